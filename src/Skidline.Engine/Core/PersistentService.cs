@@ -1,0 +1,21 @@
+namespace Skidline.Engine;
+
+/// <summary>
+/// The keep-the-first-instance rule for services that outlive scene loads: the first
+/// claimant is kept across loads, any later copy destroys its own object.
+/// </summary>
+public static class PersistentService
+{
+    /// <summary>Returns true when <paramref name="self"/> is (now) the kept instance.</summary>
+    public static bool Claim<T>(T self, ref T? instance) where T : Component
+    {
+        if (instance != null && !instance.IsDestroyed && instance != self)
+        {
+            self.Runtime.Destroy(self.GameObject);
+            return false;
+        }
+        instance = self;
+        self.Runtime.DontDestroyOnLoad(self.GameObject);
+        return true;
+    }
+}

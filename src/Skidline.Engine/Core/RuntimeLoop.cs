@@ -1,0 +1,226 @@
+namespace Skidline.Engine;
+
+public sealed partial class Runtime
+{
+    /// <summary>
+    /// One frame: main-thread queue, scene activation, first-frame hooks, fixed steps
+    /// (fixed hooks, then systems such as physics with their contact hooks), frame hooks,
+    /// timed calls, routines, late hooks, destroys, end-of-frame systems, preference save.
+    /// </summary>
+    public void Tick(float realDelta)
+    {
+        MainThread.Drain();
+        Scenes.Process();
+        Time.BeginFrame(realDelta);
+        RunStarts();
+
+        while (Time.TryTakeFixedStep())
+        {
+            Time.InFixedStep = true;
+            var count = live.Count;
+            for (var i = 0; i < count; i++)
+            {
+                var c = live[i];
+                if (c.IsStarted && c.IsActiveAndEnabled)
+                    c.OnFixedUpdate();
+            }
+            foreach (var s in systems)
+                s.FixedStep(Time.FixedDeltaTime);
+            Time.InFixedStep = false;
+        }
+
+        Time.AdvanceScaled();
+        RunStarts();
+        var n = live.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var c = live[i];
+            if (c.IsStarted && c.IsActiveAndEnabled)
+                c.OnUpdate();
+        }
+        TimedCalls.Run();
+        Routines.Run();
+        n = live.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var c = live[i];
+            if (c.IsStarted && c.IsActiveAndEnabled)
+                c.OnLateUpdate();
+        }
+
+        FlushDestroys();
+        foreach (var s in systems)
+            s.EndOfFrame();
+        Prefs.SaveIfDirty();
+        Time.EndFrame();
+    }
+
+    private void RunStarts()
+    {
+        for (var i = 0; i < startQueue.Count; i++)
+        {
+            var c = startQueue[i];
+            if (c.IsStarted || !c.IsActiveAndEnabled)
+                continue;
+            c.IsStarted = true;
+            c.OnStart();
+        }
+        startQueue.Clear();
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (!c.GameObject.Scene.IsLive)
+            return;
+        Register(c);
+        if (constructionDepth > 0)
+            pendingCreate.Add(c);
+        else
+            CreateIfActive(c);
+    }
+
+    private void Register(Component c)
+    {
+        if (c.IsLive)
+            return;
+        c.IsLive = true;
+        live.Add(c);
+    }
+
+    private void CreateIfActive(Component c)
+    {
+        if (c.IsCreated || c.IsDestroyed || !c.GameObject.ActiveInHierarchy)
+            return;
+        c.IsCreated = true;
+        c.OnCreate();
+        if (c.Enabled && c.GameObject.ActiveInHierarchy && !c.IsDestroyed)
+            RunEnable(c);
+    }
+
+    private void RunEnable(Component c)
+    {
+        if (c.EnabledHookDone)
+            return;
+        c.EnabledHookDone = true;
+        c.OnEnable();
+        if (!c.IsStarted)
+            startQueue.Add(c);
+    }
+
+    private void RunDisable(Component c)
+    {
+        if (!c.EnabledHookDone)
+            return;
+        c.EnabledHookDone = false;
+        c.OnDisable();
+    }
+
+    internal void OnActiveChanged(Component c, bool active)
+    {
+        if (!c.IsLive)
+            return;
+        if (active)
+        {
+            if (!c.IsCreated)
+            {
+                if (constructionDepth > 0)
+                    pendingCreate.Add(c);
+                else
+                    CreateIfActive(c);
+            }
+            else if (c.Enabled)
+                RunEnable(c);
+        }
+        else
+        {
+            Routines.StopAll(c);
+            if (c.IsCreated)
+                RunDisable(c);
+        }
+    }
+
+    internal void OnEnabledChanged(Component c)
+    {
+        if (!c.IsLive || !c.IsCreated || !c.GameObject.ActiveInHierarchy)
+            return;
+        if (c.Enabled)
+            RunEnable(c);
+        else
+            RunDisable(c);
+    }
+
+    private void FlushDestroys()
+    {
+        while (destroyQueue.Count > 0 || componentDestroyQueue.Count > 0)
+        {
+            var objects = destroyQueue.ToArray();
+            var comps = componentDestroyQueue.ToArray();
+            destroyQueue.Clear();
+            componentDestroyQueue.Clear();
+            foreach (var c in comps)
+                DestroyComponent(c);
+            foreach (var go in objects)
+                DestroyObjectNow(go);
+        }
+        if (anyDead)
+        {
+            live.RemoveAll(static c => c.IsDestroyed);
+            anyDead = false;
+        }
+    }
+
+    internal void DestroyObjectNow(GameObject go)
+    {
+        if (go.IsDestroyed)
+            return;
+        foreach (var child in go.Transform.Children.ToArray())
+            DestroyObjectNow(child.GameObject);
+        foreach (var c in go.Components)
+            DestroyComponent(c);
+        if (go.Transform.Parent == null)
+            go.Scene.RemoveRoot(go);
+        go.MarkDestroyed();
+    }
+
+    private void DestroyComponent(Component c)
+    {
+        if (c.IsDestroyed)
+            return;
+        TimedCalls.Cancel(c, null);
+        Routines.StopAll(c);
+        if (c.IsCreated)
+        {
+            RunDisable(c);
+            c.OnDestroy();
+        }
+        c.IsDestroyed = true;
+        anyDead = true;
+    }
+
+    /// <summary>Replaces the active scene by a prepared one: old objects go, then every creation hook runs.</summary>
+    internal void ActivateScene(Scene next)
+    {
+        var old = ActiveScene;
+        FlushDestroys();
+        foreach (var root in old.Roots.ToArray())
+            DestroyObjectNow(root);
+        old.IsLive = false;
+        FlushDestroys();
+        foreach (var s in systems)
+            s.SceneUnloaded();
+
+        ActiveScene = next;
+        next.IsLive = true;
+        using (BeginConstruction())
+        {
+            next.Visit(go =>
+            {
+                foreach (var c in go.Components)
+                {
+                    Register(c);
+                    pendingCreate.Add(c);
+                }
+            });
+        }
+    }
+}

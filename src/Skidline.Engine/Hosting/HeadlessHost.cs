@@ -1,0 +1,88 @@
+namespace Skidline.Engine.Hosting;
+
+/// <summary>
+/// Runs a runtime without a window: fixed frame time, fixed seed, a fresh data folder
+/// (deleted on dispose when the host made it). Tests, benchmarks and --headless use it.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    private readonly bool ownsDataDirectory;
+
+    public HeadlessHost(Action<Runtime>? install = null, int seed = 1, float frameTime = 1f / 60f,
+        string? dataDirectory = null, IClock? clock = null)
+    {
+        ownsDataDirectory = dataDirectory == null;
+        DataDirectory = dataDirectory ?? FreshDirectory();
+        FrameTime = frameTime;
+        Seed = seed;
+        Clock = clock;
+        Runtime = new Runtime(new RuntimeOptions { DataDirectory = DataDirectory, Seed = seed, Clock = clock });
+        install?.Invoke(Runtime);
+    }
+
+    public Runtime Runtime { get; private set; }
+    public string DataDirectory { get; }
+    public float FrameTime { get; set; }
+    public int Seed { get; }
+    public IClock? Clock { get; }
+    public IReadOnlyList<string> Log => Runtime.Log.Lines;
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+            Runtime.Tick(FrameTime);
+    }
+
+    /// <summary>Steps whole frames until at least <paramref name="seconds"/> of real time have passed.</summary>
+    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime - 1e-4f));
+
+    /// <summary>Steps until the condition holds; fails with its description after <paramref name="maxFrames"/>.</summary>
+    public int RunUntil(Func<bool> condition, int maxFrames, string description = "condition")
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+                return i;
+            Runtime.Tick(FrameTime);
+        }
+        if (condition())
+            return maxFrames;
+        throw new TimeoutException($"Gave up waiting for {description} after {maxFrames} frames.");
+    }
+
+    /// <summary>Loads a build index and steps until it is active.</summary>
+    public void Load(int buildIndex)
+    {
+        var load = Runtime.Scenes.LoadScene(buildIndex);
+        RunUntil(() => load.IsDone, 10, $"scene {buildIndex} to load");
+    }
+
+    public GameObject? Find(string path) => Runtime.Find(path);
+
+    public GameObject Get(string path) => Find(path) ?? throw new InvalidOperationException($"No object at '{path}'.");
+
+    /// <summary>Ends this runtime and starts another on the same data folder, as a relaunch would.</summary>
+    public void Restart(Action<Runtime>? install = null)
+    {
+        Runtime.Dispose();
+        Runtime = new Runtime(new RuntimeOptions { DataDirectory = DataDirectory, Seed = Seed, Clock = Clock });
+        install?.Invoke(Runtime);
+    }
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        if (ownsDataDirectory)
+        {
+            try { Directory.Delete(DataDirectory, recursive: true); }
+            catch (IOException) { }
+        }
+    }
+
+    private static string FreshDirectory()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "skidline-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+}
