@@ -50,12 +50,8 @@ public sealed class HeadlessHost : IDisposable
         throw new TimeoutException($"Gave up waiting for {description} after {maxFrames} frames.");
     }
 
-    /// <summary>Loads a build index and steps until it is active.</summary>
-    public void Load(int buildIndex)
-    {
-        var load = Runtime.Scenes.LoadScene(buildIndex);
-        RunUntil(() => load.IsDone, 10, $"scene {buildIndex} to load");
-    }
+    /// <summary>Loads a build index at once: its objects are created, no frame has run yet.</summary>
+    public void Load(int buildIndex) => Runtime.Scenes.LoadSceneNow(buildIndex);
 
     public GameObject? Find(string path) => Runtime.Find(path);
 

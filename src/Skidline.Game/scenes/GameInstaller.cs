@@ -7,6 +7,7 @@ public static class GameInstaller
 {
     public static void Install(Runtime runtime)
     {
+        runtime.AddSystem(new GameContext());
         runtime.Scenes.Register(BuildIndex.Loader, "Loader", rt => PlaceholderScene.Build(rt, "Loader"));
         runtime.Scenes.Register(BuildIndex.Menu, "Menu", rt => PlaceholderScene.Build(rt, "Menu"));
         for (var i = BuildIndex.FirstTrack; i <= BuildIndex.Last; i++)

@@ -1,0 +1,24 @@
+namespace Skidline.Game.Profile;
+
+/// <summary>How stored setting values read back; unexpected values fall to the documented default.</summary>
+public static class StoredSettings
+{
+    public static ControlType Control(int stored) => stored switch
+    {
+        0 => ControlType.Auto,
+        1 => ControlType.Manual_Left,
+        _ => ControlType.Manual_Right,
+    };
+
+    public static GraphicsType Graphics(int stored) => stored switch
+    {
+        0 => GraphicsType.Low,
+        1 => GraphicsType.Mid,
+        _ => GraphicsType.High,
+    };
+
+    public static SpeedMeter Speed(int stored) => stored == 1 ? SpeedMeter.MPH : SpeedMeter.KPH;
+
+    /// <summary>The toggle writes 1 only when the stored value was 0.</summary>
+    public static int ToggledSpeed(int stored) => stored == 0 ? 1 : 0;
+}

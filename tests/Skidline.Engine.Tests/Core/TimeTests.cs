@@ -1,0 +1,131 @@
+using System.Collections;
+using Skidline.Engine;
+using Skidline.Engine.Hosting;
+
+namespace Skidline.Engine.Tests.Core;
+
+public class TimeTests
+{
+    private sealed class Probe : Component
+    {
+        public int FixedSteps;
+        protected internal override void OnFixedUpdate() => FixedSteps++;
+    }
+
+    private static (HeadlessHost Host, Probe Probe) Start()
+    {
+        var host = new HeadlessHost(rt => rt.Scenes.Register(1, "T", r => r.CreateObject("P").AddComponent<Probe>()));
+        host.Load(1);
+        return (host, host.Get("P").GetComponent<Probe>()!);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.2f)]
+    public void RepeatingCallFiresAtEveryGameSecondFromZero(float scale)
+    {
+        var (host, probe) = Start();
+        using var _ = host;
+        host.Runtime.Time.TimeScale = scale;
+        var firedAt = new List<double>();
+        probe.InvokeRepeating("Invoke_Tick", () => firedAt.Add(host.Runtime.Time.Time), 0f, 1f);
+        host.StepSeconds(2.05f / scale);
+        Assert.Equal(3, firedAt.Count);
+        for (var i = 0; i < 3; i++)
+            Assert.InRange(firedAt[i], i, i + 1 / 60.0 + 1e-6);
+    }
+
+    [Fact]
+    public void PausedTimeStopsTimedCallsScaledWaitsAndFixedStepsButNotRealWaits()
+    {
+        var (host, probe) = Start();
+        using var _ = host;
+        var calls = 0;
+        var scaledDone = false;
+        var realDone = false;
+        IEnumerator Scaled() { yield return new WaitForSeconds(0.5f); scaledDone = true; }
+        IEnumerator Real() { yield return new WaitForSecondsRealtime(0.5f); realDone = true; }
+        probe.InvokeRepeating("Invoke_Tick", () => calls++, 0.5f, 1f);
+        probe.StartCoroutine(Scaled());
+        probe.StartCoroutine(Real());
+        host.Runtime.Time.TimeScale = 0f;
+        var steps = probe.FixedSteps;
+        host.StepSeconds(5f);
+        Assert.Equal(0, calls);
+        Assert.False(scaledDone);
+        Assert.True(realDone);
+        Assert.Equal(steps, probe.FixedSteps);
+        Assert.Equal(0, host.Runtime.Time.Time, 6);
+
+        host.Runtime.Time.TimeScale = 1f;
+        host.StepSeconds(0.55f);
+        Assert.Equal(1, calls);
+        Assert.True(scaledDone);
+    }
+
+    [Theory]
+    [InlineData(1f, 0.02f, 50)]
+    [InlineData(0.2f, 0.02f, 10)]
+    [InlineData(0.2f, 0.004f, 50)]
+    public void FixedStepsPerRealSecondFollowTheScaleAndTheStep(float scale, float step, int expected)
+    {
+        var (host, probe) = Start();
+        using var _ = host;
+        host.Runtime.Time.TimeScale = scale;
+        host.Runtime.Time.FixedDeltaTime = step;
+        host.Step();
+        var before = probe.FixedSteps;
+        host.StepSeconds(1f);
+        Assert.InRange(probe.FixedSteps - before, expected - 1, expected + 1);
+    }
+
+    [Fact]
+    public void ALongHitchRunsOnlyTheCappedNumberOfFixedSteps()
+    {
+        var (host, probe) = Start();
+        using var _ = host;
+        host.Step();
+        var before = probe.FixedSteps;
+        host.Runtime.Tick(10f);
+        var cap = (int)Math.Round(host.Runtime.Time.MaximumDeltaTime / GameTime.DefaultFixedDeltaTime);
+        Assert.InRange(probe.FixedSteps - before, cap - 1, cap);
+        Assert.Equal(10.0 + 1 / 60.0, host.Runtime.Time.UnscaledTime, 4);
+    }
+
+    [Fact]
+    public void RoutineRunsToItsFirstWaitAtOnceThenWaitsFramesAndSeconds()
+    {
+        var (host, probe) = Start();
+        using var _ = host;
+        var steps = new List<string>();
+        IEnumerator Body()
+        {
+            steps.Add("start");
+            yield return null;
+            steps.Add("frame");
+            yield return new WaitForSeconds(1f);
+            steps.Add("second");
+        }
+        probe.StartCoroutine(Body());
+        Assert.Equal(new[] { "start" }, steps);
+        host.Step();
+        Assert.Equal(new[] { "start", "frame" }, steps);
+        host.StepSeconds(0.9f);
+        Assert.Equal(2, steps.Count);
+        host.StepSeconds(0.15f);
+        Assert.Equal(3, steps.Count);
+    }
+
+    [Fact]
+    public void WorkPostedFromAnotherThreadRunsOnTheNextFrame()
+    {
+        var (host, _) = Start();
+        using var __ = host;
+        var ranOn = -1;
+        var t = new Thread(() => host.Runtime.MainThread.Post(() => ranOn = Environment.CurrentManagedThreadId));
+        t.Start();
+        t.Join();
+        host.Step();
+        Assert.Equal(Environment.CurrentManagedThreadId, ranOn);
+    }
+}
