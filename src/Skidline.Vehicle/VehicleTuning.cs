@@ -29,7 +29,7 @@ public sealed class VehicleTuning
     public float SuspensionSpring { get; set; } = 35000f;
     public float SuspensionDamper { get; set; } = 4000f;
 
-    public float EngineTorque { get; set; } = 1900f;
+    public float EngineTorque { get; set; } = 2400f;
     public float BrakeTorque { get; set; } = 3200f;
     public float MinEngineRpm { get; set; } = 1000f;
     public float MaxEngineRpm { get; set; } = 7000f;

@@ -83,6 +83,8 @@ public sealed partial class PhysicsWorld
             if (w.IsGrounded)
                 grounded++;
         }
+        for (var i = 0; i < rb.Wheels.Count; i++)
+            rb.Wheels[i].ApplyImpulses();
         rb.GroundedWheelCount = grounded;
         if (rb.PendingForce != Vector3.Zero)
         {

@@ -12,8 +12,22 @@ public sealed partial class WheelCollider
     private Vector3 mount;
     private float extraLoad;
     private WheelHit lastHit;
+    private Vector3 pendingSupport, pendingSupportPoint, pendingGrip, pendingGripPoint;
 
-    /// <summary>One fixed step: ray, suspension, tyre forces with an implicit wheel-spin update, impulses.</summary>
+    /// <summary>
+    /// Pushes the body with what <see cref="Simulate"/> worked out. All wheels of a body are
+    /// worked out from the same state first, so no wheel sees another's push of this step.
+    /// </summary>
+    internal void ApplyImpulses()
+    {
+        if (!IsGrounded)
+            return;
+        var body = AttachedRigidbody!.Body!;
+        body.ApplyImpulse(pendingSupport, pendingSupportPoint);
+        body.ApplyImpulse(pendingGrip, pendingGripPoint);
+    }
+
+    /// <summary>One fixed step: ray, suspension, tyre forces with an implicit wheel-spin update.</summary>
     internal void Simulate(PhysicsWorld world, float dt)
     {
         var rb = AttachedRigidbody!;
@@ -101,8 +115,10 @@ public sealed partial class WheelCollider
         var jLong = Math.Clamp(forceLong * dt, -MathF.Max(limitLong, MathF.Abs(MotorTorque) / Radius * dt), MathF.Max(limitLong, MathF.Abs(MotorTorque) / Radius * dt));
 
         var lift = (1 - RollInfluence) * Vector3.Dot(com - p, up);
-        body.ApplyImpulse(n * (suspension * dt), p);
-        body.ApplyImpulse(fwd * jLong + right * jLat, p + up * lift);
+        pendingSupport = n * (suspension * dt);
+        pendingSupportPoint = p;
+        pendingGrip = fwd * jLong + right * jLat;
+        pendingGripPoint = p + up * lift;
 
         IsGrounded = true;
         lastHit = new WheelHit(ground.Collider, p, n, fwd, right, slipRatio, sideSlip, suspension);
