@@ -1,8 +1,18 @@
+using System.Globalization;
 using BenchmarkDotNet.Running;
+using Skidline.Bench.KillTest;
 
 namespace Skidline.Bench;
 
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static int Main(string[] args)
+    {
+        if (args.Length == 2 && args[0] == "killtest-write")
+            return SaveWriter.Write(args[1]);
+        if (args.Length == 3 && args[0] == "killtest-verify")
+            return SaveWriter.Verify(args[1], int.Parse(args[2], CultureInfo.InvariantCulture));
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }
