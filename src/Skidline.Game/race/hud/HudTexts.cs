@@ -1,10 +1,9 @@
 namespace Skidline.Game.Race.Hud;
 
-/// <summary>The race HUD's number formats: speed, respawn and drift timers, positions, results.</summary>
+/// <summary>The race HUD's number formats: speed, respawn timer, positions, results.</summary>
 public static class HudTexts
 {
     private static readonly TimeTexts Respawn = new("", ".", padHundredths: true, maxWhole: 9);
-    private static readonly TimeTexts Drift = new("+ ", ":", padHundredths: false, maxWhole: 59);
     private const int PositionCache = 16;
     private static readonly string?[] Positions = new string?[PositionCache * PositionCache];
 
@@ -16,13 +15,6 @@ public static class HudTexts
     {
         var whole = (int)seconds;
         return Respawn.Get(whole, (int)((seconds - whole) * 100f));
-    }
-
-    /// <summary>"+ ", whole seconds modulo 60, ":", hundredths, no leading zeros: 75.5 s reads + 15:50.</summary>
-    public static string DriftTime(float seconds)
-    {
-        var whole = (int)seconds;
-        return Drift.Get((int)(seconds % 60f), (int)((seconds - whole) * 100f));
     }
 
     /// <summary>Minutes, seconds and hundredths, each at least two digits: 119 s reads 01:59:00.</summary>
