@@ -1,4 +1,5 @@
 using Skidline.Engine;
+using Skidline.Game.Platform;
 using Skidline.Game.Profile;
 
 namespace Skidline.Game;
@@ -10,6 +11,9 @@ namespace Skidline.Game;
 public sealed class GameContext : IRuntimeSystem
 {
     public So_GameConfig Config { get; } = new();
+
+    /// <summary>The advertising controller; null until one is installed, and then every advert is skipped.</summary>
+    public IAdController? AdController { get; set; }
 
     public static GameContext Of(Runtime runtime) =>
         runtime.GetSystem<GameContext>() ?? throw new InvalidOperationException("The game is not installed in this runtime.");

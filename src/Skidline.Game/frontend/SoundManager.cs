@@ -34,7 +34,7 @@ public sealed class SoundManager : Component
 
     public AudioSource source_Racestart = null!;
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         if (!PersistentService.Claim(this, ref instance))
             return;
