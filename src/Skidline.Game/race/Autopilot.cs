@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skidline.Engine;
+using Skidline.Game.Race.Hud;
 using Skidline.Vehicle;
 
 namespace Skidline.Game.Race;

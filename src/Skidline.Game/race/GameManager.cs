@@ -1,6 +1,7 @@
 using Skidline.Engine;
 using Skidline.Game.Data;
 using Skidline.Game.Profile;
+using Skidline.Game.Race.Hud;
 using Skidline.Vehicle;
 
 namespace Skidline.Game.Race;
@@ -19,7 +20,6 @@ public sealed class GameManager : Component
 
     public So_GameConfig so_GameConfig = null!;
     public Transform playerar_SpawnPoint = null!;
-    public VehicleCamera? pursuit_Camera;
     public GameObject? boost_PostProcessin;
     public RacingManager? racingManager;
     public TimeLap_Controller? timeLap_Controller;
@@ -55,16 +55,8 @@ public sealed class GameManager : Component
         car.GetComponent<Racing_Controller>()!.Set_Headlights(HeadlightsOn());
     }
 
-    /// <summary>Spawns the chase car and points the pursuit camera at it; the pursuit car's own wiring comes with its component.</summary>
-    public void Set_PursuitMode()
-    {
-        var car = SpawnPlayer(so_GameConfig.selectedCar.chasemode_Template);
-        if (pursuit_Camera != null)
-        {
-            pursuit_Camera.playerCar = car.Transform;
-            pursuit_Camera.pivot = car.GetComponent<VehicleController>()?.COM?.GameObject;
-        }
-    }
+    /// <summary>Spawns the chase car; the pursuit camera and the pursuit car's own wiring come with the pursuit run.</summary>
+    public void Set_PursuitMode() => SpawnPlayer(so_GameConfig.selectedCar.chasemode_Template);
 
     private GameObject SpawnPlayer(Template template)
     {

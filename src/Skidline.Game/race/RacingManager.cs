@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Numerics;
-using Skidline.Engine;
 using Skidline.Engine.UI;
+using Skidline.Engine;
 using Skidline.Game.Data;
+using Skidline.Game.Frontend;
 using Skidline.Game.Profile;
+using Skidline.Game.Race.Hud;
 using Skidline.Vehicle;
 
 namespace Skidline.Game.Race;

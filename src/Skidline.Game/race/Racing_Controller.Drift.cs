@@ -1,4 +1,5 @@
 using Skidline.Engine.UI;
+using Skidline.Game.Race.Hud;
 
 namespace Skidline.Game.Race;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Skidline.Engine;
 using Skidline.Engine.Physics;
 using Skidline.Engine.Render;
 using Skidline.Engine.UI;
+using Skidline.Engine;
+using Skidline.Game.Race.Hud;
 using Skidline.Vehicle;
 
 namespace Skidline.Game.Race;
@@ -12,7 +13,7 @@ namespace Skidline.Game.Race;
 /// through the half-way checkpoint, respawns of stuck, flipped or foul cars, its lights and
 /// boost flames, and the player's drift scoring.
 /// </summary>
-public sealed partial class Racing_Controller : Component
+public sealed partial class Racing_Controller : Component, IRaceCarEffects
 {
     public const string HalfCheckPointTag = "Half_CheckPoint";
     public const string DanzerZoneTag = "DanzerZone";

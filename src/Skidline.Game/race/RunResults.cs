@@ -1,6 +1,7 @@
 using Skidline.Engine;
 using Skidline.Game.Data;
 using Skidline.Game.Profile;
+using Skidline.Game.Race.Hud;
 
 namespace Skidline.Game.Race;
 

@@ -1,8 +1,10 @@
 using System.Collections;
-using Skidline.Engine;
 using Skidline.Engine.UI;
+using Skidline.Engine;
 using Skidline.Game.Data;
+using Skidline.Game.Frontend;
 using Skidline.Game.Profile;
+using Skidline.Game.Race.Hud;
 using Skidline.Vehicle;
 
 namespace Skidline.Game.Race;
