@@ -13,7 +13,7 @@ namespace Skidline.Game.Race;
 /// through the half-way checkpoint, respawns of stuck, flipped or foul cars, its lights and
 /// boost flames, and the player's drift scoring.
 /// </summary>
-public sealed partial class Racing_Controller : Component, IRaceCarEffects
+public sealed partial class Racing_Controller : Component
 {
     public const string HalfCheckPointTag = "Half_CheckPoint";
     public const string DanzerZoneTag = "DanzerZone";
