@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Skidline.Engine;
+using Skidline.Game.Data;
 using Skidline.Game.Scenes;
 using static Raylib_cs.Raylib;
 
@@ -22,6 +23,11 @@ public static class Program
             GameInstaller.Install(runtime);
             runtime.Scenes.LoadSceneNow(BuildIndex.Menu);
             return cl.Headless ? RunHeadless(runtime, cl) : RunWindow(runtime, cl);
+        }
+        catch (ContentError e)
+        {
+            Console.Error.WriteLine($"Skidline: {e.Message}");
+            return 1;
         }
         catch (IOException e)
         {

@@ -1,13 +1,20 @@
 using Skidline.Engine;
+using Skidline.Game.Data;
 
 namespace Skidline.Game.Scenes;
 
 /// <summary>Registers every scene of the game with a runtime.</summary>
 public static class GameInstaller
 {
-    public static void Install(Runtime runtime)
+    /// <summary>Loads and checks the shipped content first; a fault there throws <see cref="ContentError"/>.</summary>
+    public static void Install(Runtime runtime) => Install(runtime, ContentLoader.LoadShipped());
+
+    public static void Install(Runtime runtime, GameContent content)
     {
-        runtime.AddSystem(new GameContext());
+        var context = new GameContext { Content = content };
+        // The garage selects the stored car at every menu start; until then the first car is in play.
+        context.Config.selectedCar = content.Cars.cars[0];
+        runtime.AddSystem(context);
         runtime.Scenes.Register(BuildIndex.Loader, "Loader", rt => PlaceholderScene.Build(rt, "Loader"));
         runtime.Scenes.Register(BuildIndex.Menu, "Menu", rt => PlaceholderScene.Build(rt, "Menu"));
         for (var i = BuildIndex.FirstTrack; i <= BuildIndex.Last; i++)

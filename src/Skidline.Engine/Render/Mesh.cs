@@ -1,0 +1,80 @@
+using System.Numerics;
+
+namespace Skidline.Engine.Render;
+
+/// <summary>
+/// Triangles kept on the CPU: positions, normals, vertex colours and indices (counter-clockwise
+/// front faces, as the physics uses). Code may rewrite the arrays at run time (skid marks do);
+/// <see cref="MarkChanged"/> then tells the renderer to upload them again.
+/// </summary>
+public sealed class Mesh
+{
+    /// <summary>The renderer draws with 16-bit indices, so one mesh holds at most this many vertices.</summary>
+    public const int MaxVertices = 65535;
+
+    public Mesh(string name, int vertexCapacity, int indexCapacity)
+    {
+        Name = name;
+        Positions = new Vector3[vertexCapacity];
+        Normals = new Vector3[vertexCapacity];
+        Colors = new Color32[vertexCapacity];
+        Indices = new int[indexCapacity];
+    }
+
+    public string Name { get; }
+    public Vector3[] Positions { get; private set; }
+    public Vector3[] Normals { get; private set; }
+    public Color32[] Colors { get; private set; }
+    public int[] Indices { get; private set; }
+
+    /// <summary>How many entries of the vertex arrays are in use.</summary>
+    public int VertexCount { get; set; }
+
+    /// <summary>How many entries of <see cref="Indices"/> are in use (three per triangle).</summary>
+    public int IndexCount { get; set; }
+
+    /// <summary>A mesh rewritten often; the renderer keeps it in a buffer it can update cheaply.</summary>
+    public bool Dynamic { get; set; }
+
+    /// <summary>Bumped by <see cref="MarkChanged"/>.</summary>
+    public int Version { get; private set; }
+
+    public Bounds Bounds { get; private set; } = Bounds.Empty;
+
+    public int TriangleCount => IndexCount / 3;
+
+    /// <summary>Grows the arrays (keeping their contents) so they hold at least the given counts.</summary>
+    public void EnsureCapacity(int vertices, int indices)
+    {
+        if (vertices > Positions.Length)
+        {
+            var n = Math.Max(vertices, Positions.Length * 2);
+            Positions = Grow(Positions, n);
+            Normals = Grow(Normals, n);
+            Colors = Grow(Colors, n);
+        }
+        if (indices > Indices.Length)
+            Indices = Grow(Indices, Math.Max(indices, Indices.Length * 2));
+    }
+
+    /// <summary>Recomputes the bounds and asks the renderer to upload the mesh again.</summary>
+    public void MarkChanged()
+    {
+        if (VertexCount > MaxVertices)
+            throw new InvalidOperationException($"Mesh '{Name}' has {VertexCount} vertices; split it into meshes of at most {MaxVertices}.");
+        if (IndexCount % 3 != 0 || VertexCount > Positions.Length || IndexCount > Indices.Length)
+            throw new InvalidOperationException($"Mesh '{Name}' has inconsistent counts ({VertexCount} vertices, {IndexCount} indices).");
+        var b = Bounds.Empty;
+        for (var i = 0; i < VertexCount; i++)
+            b = b.Encapsulate(Positions[i]);
+        Bounds = b;
+        Version++;
+    }
+
+    private static T[] Grow<T>(T[] old, int size)
+    {
+        var a = new T[size];
+        Array.Copy(old, a, old.Length);
+        return a;
+    }
+}

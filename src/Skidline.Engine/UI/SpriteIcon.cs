@@ -1,0 +1,35 @@
+namespace Skidline.Engine.UI;
+
+/// <summary>Pictograms the renderer draws from simple shapes inside a sprite.</summary>
+public enum SpriteIcon
+{
+    None,
+    ArrowLeft,
+    ArrowRight,
+    ArrowUp,
+    ArrowDown,
+    Pause,
+    Play,
+    Home,
+    Restart,
+    Gear,
+    SoundOn,
+    SoundOff,
+    MusicOn,
+    MusicOff,
+    Coin,
+    Diamond,
+    Lock,
+    Star,
+    Check,
+    Close,
+    Flame,
+    Trophy,
+    Car,
+    Gift,
+    Cart,
+    Person,
+    Plus,
+    Camera,
+    Shield,
+}

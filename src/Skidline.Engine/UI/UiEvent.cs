@@ -1,0 +1,18 @@
+namespace Skidline.Engine.UI;
+
+/// <summary>A list of handlers a control calls, in the order they were added.</summary>
+public sealed class UiEvent
+{
+    private readonly List<Action> listeners = new();
+
+    public int ListenerCount => listeners.Count;
+    public void AddListener(Action listener) => listeners.Add(listener);
+    public void RemoveListener(Action listener) => listeners.Remove(listener);
+    public void RemoveAllListeners() => listeners.Clear();
+
+    public void Invoke()
+    {
+        for (var i = 0; i < listeners.Count; i++)
+            listeners[i]();
+    }
+}
