@@ -1,29 +1,36 @@
 using System.Collections;
 using Skidline.Engine;
+using Skidline.Engine.UI;
 
 namespace Skidline.Game.Frontend;
 
 /// <summary>
-/// The polling loop of a loading screen: the scene loads with activation held back, every
-/// 0.025 s the bar is told the progress, and once the load reports at least 0.9 (prepared and
-/// waiting) the bar is filled and the scene allowed to replace the current one.
+/// The loading screen every way into or out of a scene goes through: a random background, the
+/// scene loaded with activation held back, the bar following the progress, then activation.
 /// </summary>
 public static class LoadingRoutine
 {
-    public const float PollSeconds = 0.025f;
-    public const float ReadyProgress = 0.9f;
+    private const float PollSeconds = 0.025f;
 
-    public static IEnumerator Run(SceneManager scenes, int buildIndex, Action<float> showProgress, Action showFull)
+    /// <param name="showProgress">How the bar follows the progress; by default its fill is set at once.</param>
+    public static IEnumerator Co_LoadingEffect(Runtime runtime, int sceneIndex, Image background, Sprite[] backgrounds,
+        Image fillBar, Action<Image, float>? showProgress = null)
     {
-        var load = scenes.LoadSceneAsync(buildIndex);
+        background.GameObject.SetActive(true);
+        if (backgrounds.Length > 0)
+            background.Sprite = backgrounds[runtime.Random.Range(0, backgrounds.Length)];
+        var load = runtime.Scenes.LoadSceneAsync(sceneIndex);
         while (!load.IsDone)
         {
-            showProgress(load.Progress);
+            if (showProgress != null)
+                showProgress(fillBar, load.Progress);
+            else
+                fillBar.FillAmount = load.Progress;
             yield return new WaitForSeconds(PollSeconds);
-            // "At least": an exact float comparison could leave the screen waiting for ever.
-            if (load.Progress >= ReadyProgress && !load.AllowSceneActivation)
+            // At least 0.9, or the ready flag: a progress that rounds to 0.8999 must not hold the screen forever.
+            if (load.IsReady || load.Progress >= 0.9f)
             {
-                showFull();
+                fillBar.FillAmount = 1f;
                 load.AllowSceneActivation = true;
             }
         }

@@ -15,15 +15,11 @@ public sealed partial class SplashManger
     public Image img_loadingFillBar = null!;
     public StorePage storePage = null!;
 
-    public void Show_Loading(int _index) => StartCoroutine(Co_LoadingEffect(_index));
-
-    private System.Collections.IEnumerator Co_LoadingEffect(int _index)
+    public void Show_Loading(int _index)
     {
         canvas_Loading.SetActive(true);
-        if (sprites_loadingBG.Length > 0)
-            img_Loadingbg.Sprite = sprites_loadingBG[Runtime.Random.Range(0, sprites_loadingBG.Length)];
         img_loadingFillBar.FillAmount = 0f;
-        return LoadingRoutine.Run(Runtime.Scenes, _index, TweenLoadingBar, FillLoadingBar);
+        StartCoroutine(LoadingRoutine.Co_LoadingEffect(Runtime, _index, img_Loadingbg, sprites_loadingBG, img_loadingFillBar, TweenLoadingBar));
     }
 
     public void OnClick_RateUs(bool _RateNow)
@@ -38,15 +34,9 @@ public sealed partial class SplashManger
         canvas_RateUs.SetActive(false);
     }
 
-    private void TweenLoadingBar(float progress)
+    private static void TweenLoadingBar(Image bar, float progress)
     {
-        img_loadingFillBar.KillTweens();
-        img_loadingFillBar.TweenFill(progress, FillTweenSeconds);
-    }
-
-    private void FillLoadingBar()
-    {
-        img_loadingFillBar.KillTweens();
-        img_loadingFillBar.FillAmount = 1f;
+        bar.KillTweens();
+        bar.TweenFill(progress, FillTweenSeconds);
     }
 }

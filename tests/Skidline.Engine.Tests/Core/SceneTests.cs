@@ -74,6 +74,25 @@ public class SceneTests
     }
 
     [Fact]
+    public void AServiceKeptByAnEndedRuntimeDoesNotBlockTheNextOne()
+    {
+        Service.Instance = null;
+        Service first;
+        using (var old = Host())
+        {
+            old.Load(1);
+            first = old.Get("Service").GetComponent<Service>()!;
+        }
+        using var host = Host();
+        host.Load(1);
+        var second = host.Get("Service").GetComponent<Service>()!;
+        Assert.NotSame(first, second);
+        Assert.Same(second, Service.Instance);
+        Assert.Same(second, second.Kept);
+        Service.Instance = null;
+    }
+
+    [Fact]
     public void LoadingAnUnknownBuildIndexFailsClearly()
     {
         using var host = Host();
