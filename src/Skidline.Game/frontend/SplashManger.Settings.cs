@@ -1,6 +1,7 @@
 using Skidline.Engine;
 using Skidline.Engine.UI;
 using Skidline.Game.Profile;
+using Skidline.Vehicle;
 
 namespace Skidline.Game.Frontend;
 
@@ -16,6 +17,7 @@ public sealed partial class SplashManger
     public GameObject canvas_Setting = null!;
     public GameObject go_Setting_Main_Highligh = null!, go_Setting_Graphics_HighLight = null!;
     public GameObject go_Setting_MainPanel = null!, go_Setting_GraphicsPanel = null!;
+    public VehicleSettings vehicleSettings = null!;
     public Image img_Sound = null!, img_Music = null!;
     public Sprite sprite_Sound_On = null!, sprite_Sound_Off = null!, sprite_Music_On = null!, sprite_Music_Off = null!;
     public GameObject go_Setting_KPH_highLight = null!, go_Setting_MPH_highLight = null!;
@@ -127,6 +129,7 @@ public sealed partial class SplashManger
     private void ApplySpeedUnit(SpeedMeter unit)
     {
         so_GameConfig.speedMeter = unit;
+        vehicleSettings.units = (int)unit;
         go_Setting_KPH_highLight.SetActive(unit == SpeedMeter.KPH);
         go_Setting_MPH_highLight.SetActive(unit == SpeedMeter.MPH);
     }

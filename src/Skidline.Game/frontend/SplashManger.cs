@@ -79,9 +79,15 @@ public sealed partial class SplashManger : Component
 
     protected override void OnUpdate()
     {
-        if (KeyInput.Of(Runtime).IsDown(InputKey.Escape) && canvas_MainScreen.ActiveInHierarchy)
+        if (KeyInput.Of(Runtime).IsDown(InputKey.Escape) && IsMainScreenOnTop)
             panel_Quit.SetActive(true);
     }
+
+    // Settings, profile and the other overlays open over the main screen without hiding it;
+    // the back key asks to quit only when none of them covers it.
+    private bool IsMainScreenOnTop =>
+        canvas_MainScreen.ActiveInHierarchy && !canvas_Setting.ActiveSelf && !canvas_Profile.ActiveSelf
+        && !canvas_Tutorial.GameObject.ActiveSelf && !canvas_RateUs.ActiveSelf && !canvas_Loading.ActiveSelf && !canvas_Debug.ActiveSelf;
 
     protected override void OnDestroy()
     {
