@@ -25,7 +25,7 @@ public sealed partial class Racing_UIManager
         if (myCar == null)
             return;
         carConfigure.set_Car(myCar);
-        racing_Controller = myCar.GetComponent<IRaceCarEffects>();
+        racing_Controller = myCar.GetComponent<Racing_Controller>();
     }
 
     /// <summary>The fixed set-up of every AI race car.</summary>

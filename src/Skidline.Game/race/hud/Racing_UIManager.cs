@@ -69,7 +69,7 @@ public sealed partial class Racing_UIManager : Component
     public bool isLeftTurn, isrightTurn, isbraking, isgasing;
     public GameObject? boostEffect;
     public bool isBoostSoundPlaying;
-    public IRaceCarEffects? racing_Controller;
+    public Racing_Controller? racing_Controller;
     public Image btn_Gas = null!, btn_Brake = null!, btn_Left = null!, btn_Right = null!, btn_boost = null!;
     public bool isAutomode;
     public float mileConverter = 1f;
