@@ -9,7 +9,8 @@ public static class GameInstaller
     {
         runtime.AddSystem(new GameContext());
         runtime.Scenes.Register(BuildIndex.Loader, "Loader", rt => PlaceholderScene.Build(rt, "Loader"));
-        runtime.Scenes.Register(BuildIndex.Menu, "Menu", rt => PlaceholderScene.Build(rt, "Menu"));
+        // The demo stands in for the menu until the menu scene exists.
+        runtime.Scenes.Register(BuildIndex.Menu, "Menu", DemoScene.Build);
         for (var i = BuildIndex.FirstTrack; i <= BuildIndex.Last; i++)
         {
             var name = "Track" + i;
