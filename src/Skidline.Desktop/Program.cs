@@ -1,4 +1,5 @@
 using Skidline.Engine;
+using Skidline.Game.Data;
 using Skidline.Game.Scenes;
 
 namespace Skidline.Desktop;
@@ -18,8 +19,13 @@ public static class Program
         {
             using var runtime = new Runtime(new RuntimeOptions { DataDirectory = cl.DataDirectory, EchoLog = cl.Headless });
             GameInstaller.Install(runtime);
-            runtime.Scenes.LoadSceneNow(BuildIndex.Menu);
+            runtime.Scenes.LoadSceneNow(cl.Demo ? DemoScene.Register(runtime) : BuildIndex.Loader);
             return cl.Headless ? RunHeadless(runtime, cl) : new DesktopHost(runtime, cl).Run();
+        }
+        catch (ContentError e)
+        {
+            Console.Error.WriteLine($"Skidline: {e.Message}");
+            return 1;
         }
         catch (IOException e)
         {

@@ -30,7 +30,8 @@ public sealed class FontLibrary : IDisposable
         Path = Find();
         if (Path != null)
         {
-            Font = LoadFontEx(Path, RasterSize, Codepoints(), Codepoints().Length);
+            var codepoints = Codepoints();
+            Font = LoadFontEx(Path, RasterSize, codepoints, codepoints.Length);
             owned = IsFontValid(Font) && Font.GlyphCount > 0;
         }
         if (!owned)
@@ -75,13 +76,15 @@ public sealed class FontLibrary : IDisposable
         return null;
     }
 
-    // Printable ASCII plus the few accented letters and symbols a game text may use.
+    // Printable ASCII, Latin-1 (accents, middle dot, ×) and the dashes, quotes, arrows and signs texts use.
     private static int[] Codepoints()
     {
         var list = new List<int>();
         for (var c = 32; c < 127; c++)
             list.Add(c);
-        list.AddRange(new[] { 0xB0, 0xD7, 0xE9, 0xE8, 0xE0, 0xFC, 0xF6, 0xE4, 0x20AC, 0x2022, 0x2013, 0x2192, 0x2190 });
+        for (var c = 0xA1; c <= 0xFF; c++)
+            list.Add(c);
+        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2212, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713 });
         return list.ToArray();
     }
 }

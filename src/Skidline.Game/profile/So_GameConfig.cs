@@ -1,3 +1,5 @@
+using Skidline.Game.Data;
+
 namespace Skidline.Game.Profile;
 
 /// <summary>
@@ -11,6 +13,7 @@ public sealed class So_GameConfig
     public bool is_NightScean;
     public CurrentMode currentMode = CurrentMode.Mainscreen;
     public int selectedCar_Index;
+    public So_CarData selectedCar = null!;
     public int carrierLevelIndex;
     public int ChampionShipIndex;
     public ControlType selected_Controll = ControlType.Manual_Right;

@@ -8,10 +8,20 @@ namespace Skidline.Game.Scenes;
 /// <summary>
 /// Shows what the window can draw until the real menu exists: a car on a road with trees and
 /// blocks beside it, a sun, its shadow, exhaust and boost particles, skid marks, lamps for the
-/// night look, and the driving HUD of <see cref="DemoHud"/>.
+/// night look, and the driving HUD of <see cref="DemoHud"/>. The program opens it with --demo.
 /// </summary>
 public static class DemoScene
 {
+    /// <summary>Outside the game's build list, so the demo never stands in for a real scene.</summary>
+    public const int BuildIndex = 100;
+
+    /// <summary>Adds the demo to a runtime's scenes and returns its build index.</summary>
+    public static int Register(Runtime runtime)
+    {
+        runtime.Scenes.Register(BuildIndex, "Demo", Build);
+        return BuildIndex;
+    }
+
     public static void Build(Runtime runtime)
     {
         runtime.Time.TargetFrameRate = 60;

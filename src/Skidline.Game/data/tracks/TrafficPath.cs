@@ -1,0 +1,18 @@
+using System.Numerics;
+
+namespace Skidline.Game.Data;
+
+/// <summary>The markers of a scenery traffic loop, evenly round its ellipse in driving order.</summary>
+public static class TrafficPath
+{
+    public static Vector3[] Markers(TrafficLoop loop)
+    {
+        var points = new Vector3[loop.markers];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var a = 2 * MathF.PI * i / points.Length;
+            points[i] = new Vector3(loop.centre[0] + loop.radius[0] * MathF.Cos(a), 0, loop.centre[1] + loop.radius[1] * MathF.Sin(a));
+        }
+        return points;
+    }
+}

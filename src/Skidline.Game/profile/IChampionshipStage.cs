@@ -1,0 +1,11 @@
+namespace Skidline.Game.Profile;
+
+/// <summary>The championship stage a run may be, as the results code asks about it.</summary>
+public interface IChampionshipStage
+{
+    /// <summary>The stage being played has been cleared before.</summary>
+    bool Check_Is_LevelCleared();
+
+    /// <summary>Records the stage as cleared.</summary>
+    void Save_ChampionShip();
+}

@@ -1,0 +1,100 @@
+using System.Text.Json.Nodes;
+using Skidline.Game.Data;
+
+namespace Skidline.Game.Tests.Content;
+
+/// <summary>Each case breaks one field of a copy of the shipped content and expects start-up to name it.</summary>
+public sealed class ContentErrorTests : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "skidline-content-" + Guid.NewGuid().ToString("N"));
+
+    public ContentErrorTests() => CopyTree(ContentLoader.ShippedDirectory, dir);
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    public static TheoryData<string, string, string, string> Cases => new()
+    {
+        // file, JSON path to edit, new value (or "-" to remove), expected field
+        { "cars.json", "cars[2].price", "-", "cars[2]" },
+        { "cars.json", "cars[0].price", "\"cheap\"", "cars[0].price" },
+        { "cars.json", "cars[1].drift_Price", "[0, 100]", "cars[1].drift_Price" },
+        { "cars.json", "cars", "[]", "cars" },
+        { "cars.json", "cars[0].turbo", "true", "cars[0].turbo" },
+        { "cars.json", "cars[3].defaultColor", "\"red\"", "cars[3].defaultColor" },
+        { "cars.json", "cars[4].price", "1", "cars[4].price" },
+        { "levels/drift.json", "[1].second_DriftPoint_Target", "99999", "[1].second_DriftPoint_Target" },
+        { "levels/raceday.json", "[2].requireLevel", "0", "[2].requireLevel" },
+        { "levels/timeseries.json", "[0].first_TotalBonus", "1", "[0].first_TotalBonus" },
+        { "tracks/02-harbour-loop.json", "centreLine", "[[0, 0, 40], [0, 400, 40]]", "centreLine" },
+        { "tracks/03-canyon-run.json", "centreLine[1]", "[0, 360, 5]", "centreLine[1]" },
+        { "tracks/06-neon-hairpins.json", "maxLap", "0", "maxLap" },
+        { "tracks/10-downtown.json", "city", "-", "city" },
+        { "tracks/13-practice-park.json", "buildIndex", "4", "buildIndex" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void ABrokenFieldStopsStartUpNamingTheFileAndTheField(string file, string path, string value, string field)
+    {
+        Edit(file, path, value);
+        var error = Assert.Throws<ContentError>(() => ContentLoader.Load(dir));
+        Assert.Equal(file, error.File);
+        Assert.StartsWith(field, error.Field);
+        Assert.DoesNotContain("\n", error.Message);
+    }
+
+    [Fact]
+    public void AMissingFileIsNamed()
+    {
+        File.Delete(Path.Combine(dir, "levels", "pursuit.json"));
+        var error = Assert.Throws<ContentError>(() => ContentLoader.Load(dir));
+        Assert.Equal("levels/pursuit.json", error.File);
+        Assert.Contains("missing", error.Problem);
+    }
+
+    [Fact]
+    public void AFileThatIsNotJsonIsNamedWithItsLine()
+    {
+        File.WriteAllText(Path.Combine(dir, "police.json"), "{\n  \"body\": {,\n}");
+        var error = Assert.Throws<ContentError>(() => ContentLoader.Load(dir));
+        Assert.Equal("police.json", error.File);
+        Assert.Contains("line 2", error.Problem);
+    }
+
+    private void Edit(string file, string path, string value)
+    {
+        var full = Path.Combine(dir, file);
+        var root = JsonNode.Parse(File.ReadAllText(full))!;
+        var (parent, key) = Walk(root, path);
+        if (value == "-")
+            ((JsonObject)parent).Remove(key);
+        else if (parent is JsonArray array)
+            array[int.Parse(key)] = JsonNode.Parse(value);
+        else
+            parent[key] = JsonNode.Parse(value);
+        File.WriteAllText(full, root.ToJsonString());
+    }
+
+    // Paths look like "cars[2].price" or "[1].second_Credit".
+    private static (JsonNode Parent, string Key) Walk(JsonNode root, string path)
+    {
+        var parts = path.Replace("[", ".[").Split('.', StringSplitOptions.RemoveEmptyEntries);
+        var node = root;
+        for (var i = 0; i < parts.Length - 1; i++)
+            node = Step(node, parts[i]);
+        var last = parts[^1];
+        return (node, last.StartsWith('[') ? last.Trim('[', ']') : last);
+    }
+
+    private static JsonNode Step(JsonNode node, string part) =>
+        part.StartsWith('[') ? node[int.Parse(part.Trim('[', ']'))]! : node[part]!;
+
+    private static void CopyTree(string from, string to)
+    {
+        foreach (var d in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(d.Replace(from, to));
+        Directory.CreateDirectory(to);
+        foreach (var f in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(f, f.Replace(from, to));
+    }
+}

@@ -1,0 +1,67 @@
+using Skidline.Game.Platform;
+using Skidline.Game.Profile;
+
+namespace Skidline.Game.Tests.Race;
+
+public class RunReportTests
+{
+    [Fact]
+    public void ReportIsOneCompactObjectInTheAgreedOrder()
+    {
+        var r = new RunReport
+        {
+            mode = "raceday", finished = true, tier = 3, coins_after = 3000, exp_after = 75,
+            lap_times = { 61.2f, 58.9f, 59.4f }, frames = 12600, game_seconds = 210, wall_seconds = 4.1,
+            frame_ms_p50 = 0.3, frame_ms_p99 = 0.9,
+        };
+        Assert.Equal("{\"mode\":\"raceday\",\"level\":0,\"finished\":true,\"tier\":3,\"coins_before\":0,\"coins_after\":3000," +
+            "\"exp_before\":0,\"exp_after\":75,\"lap_times\":[61.2,58.9,59.4],\"drift_score\":0,\"survived_seconds\":0," +
+            "\"frames\":12600,\"game_seconds\":210.0,\"wall_seconds\":4.1,\"frame_ms_p50\":0.3,\"frame_ms_p99\":0.9," +
+            "\"alloc_bytes_per_frame\":0}", r.ToJson());
+        Assert.Contains("\"lap_times\":[]", new RunReport().ToJson());
+    }
+
+    [Fact]
+    public void PercentilesUseNearestRank()
+    {
+        var stats = new FrameStats(1000);
+        for (var i = 1; i <= 100; i++)
+            stats.Add(i);
+        Assert.Equal(50, stats.Percentile(50));
+        Assert.Equal(99, stats.Percentile(99));
+        Assert.Equal(0, new FrameStats(4).Percentile(50));
+    }
+
+    private static RunOptions Parse(params string[] args)
+    {
+        var options = new RunOptions();
+        for (var i = 0; i < args.Length; i++)
+        {
+            var arg = args[i];
+            if (!options.TryTake(arg, () => i + 1 < args.Length ? args[++i] : throw new FormatException($"{arg} needs a value")))
+                throw new FormatException("unknown option " + arg);
+        }
+        options.Validate();
+        return options;
+    }
+
+    [Fact]
+    public void RunOptionsReadModeLevelAndStops()
+    {
+        var o = Parse("--mode", "timeseries", "--level", "2", "--autopilot", "--until-results", "--report", "-");
+        Assert.Equal(CurrentMode.TimeSeries, o.Mode);
+        Assert.Equal(2, o.Level);
+        Assert.True(o.Autopilot && o.UntilResults);
+        Assert.Equal("-", o.ReportPath);
+    }
+
+    [Theory]
+    [InlineData("--mode pursuit", "--mode needs raceday, drift or timeseries, not 'pursuit'")]
+    [InlineData("--mode raceday --level -1", "--level needs a level number 0 to 3, not '-1'")]
+    [InlineData("--mode raceday --level 4", "--level needs a level number 0 to 3, not '4'")]
+    [InlineData("--mode raceday --report --autopilot", "--report needs a file name or -, not '--autopilot'")]
+    [InlineData("--autopilot", "--autopilot and --until-results need --mode")]
+    [InlineData("--mode", "--mode needs a value")]
+    public void BadOptionsGiveOneClearMessage(string line, string message) =>
+        Assert.Equal(message, Assert.Throws<FormatException>(() => Parse(line.Split(' '))).Message);
+}
