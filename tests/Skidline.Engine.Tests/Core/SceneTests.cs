@@ -93,6 +93,20 @@ public class SceneTests
     }
 
     [Fact]
+    public void ADestroyedChildLeavesItsParentAtTheEndOfTheFrame()
+    {
+        using var host = new HeadlessHost();
+        var parent = host.Runtime.CreateObject("List");
+        var row = parent.CreateChild("Row");
+        parent.CreateChild("Kept");
+        row.Destroy();
+        Assert.Equal(2, parent.Transform.ChildCount);
+        host.Step();
+        Assert.True(row.IsDestroyed);
+        Assert.Equal("Kept", Assert.Single(parent.Transform.Children).GameObject.Name);
+    }
+
+    [Fact]
     public void LoadingAnUnknownBuildIndexFailsClearly()
     {
         using var host = Host();
