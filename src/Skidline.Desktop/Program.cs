@@ -1,8 +1,7 @@
-using Raylib_cs;
 using Skidline.Engine;
 using Skidline.Game.Data;
+using Skidline.Game.Platform;
 using Skidline.Game.Scenes;
-using static Raylib_cs.Raylib;
 
 namespace Skidline.Desktop;
 
@@ -19,10 +18,14 @@ public static class Program
         }
         try
         {
-            using var runtime = new Runtime(new RuntimeOptions { DataDirectory = cl.DataDirectory, EchoLog = cl.Headless });
+            // A report on standard output must stay the only thing written there.
+            var echo = cl.Headless && cl.Run.ReportPath != "-";
+            using var runtime = new Runtime(new RuntimeOptions { DataDirectory = cl.DataDirectory, EchoLog = echo });
             GameInstaller.Install(runtime);
-            runtime.Scenes.LoadSceneNow(BuildIndex.Loader);
-            return cl.Headless ? RunHeadless(runtime, cl) : RunWindow(runtime, cl);
+            if (cl.Run.Mode != null)
+                return cl.Headless ? RunDirect(runtime, cl) : new DesktopHost(runtime, cl).Run(DirectStart.Begin(runtime, cl.Run, cl.MaxSeconds));
+            runtime.Scenes.LoadSceneNow(cl.Demo ? DemoScene.Register(runtime) : BuildIndex.Loader);
+            return cl.Headless ? RunHeadless(runtime, cl) : new DesktopHost(runtime, cl).Run();
         }
         catch (ContentError e)
         {
@@ -41,41 +44,33 @@ public static class Program
         }
     }
 
+    private static int RunDirect(Runtime runtime, CommandLine cl)
+    {
+        var report = HeadlessRunner.Run(runtime, cl.Run, cl.MaxSeconds);
+        return Finish(report, cl);
+    }
+
+    /// <summary>Writes the run's report when asked; a run that never reached its results fails.</summary>
+    internal static int Finish(RunReport report, CommandLine cl)
+    {
+        if (cl.Run.ReportPath != null && !HeadlessRunner.Write(report, cl.Run.ReportPath, Console.Out, out var error))
+        {
+            Console.Error.WriteLine($"Skidline: {error}");
+            return 1;
+        }
+        if (cl.Run.UntilResults && !report.finished)
+        {
+            Console.Error.WriteLine($"Skidline: the run did not reach its results within {report.game_seconds:F0} s of game time");
+            return 4;
+        }
+        return 0;
+    }
+
     private static int RunHeadless(Runtime runtime, CommandLine cl)
     {
         var frames = (int)((cl.MaxSeconds ?? 1f) * 60f);
         for (var i = 0; i < frames; i++)
             runtime.Tick(1f / 60f);
-        return 0;
-    }
-
-    private static int RunWindow(Runtime runtime, CommandLine cl)
-    {
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow);
-        InitWindow(1280, 720, "Skidline");
-        SetTargetFPS(runtime.Time.TargetFrameRate);
-        var shotTaken = false;
-        while (!WindowShouldClose())
-        {
-            runtime.Tick(GetFrameTime());
-            BeginDrawing();
-            ClearBackground(new Color(24, 28, 38, 255));
-            DrawText("SKIDLINE", 40, 40, 64, Color.RayWhite);
-            DrawText(runtime.ActiveScene.Name, 40, 120, 32, Color.LightGray);
-            EndDrawing();
-            if (cl.ScreenshotPath != null && !shotTaken && runtime.Time.UnscaledTime >= cl.ScreenshotAt)
-            {
-                var image = LoadImageFromScreen();
-                ExportImage(image, Path.GetFullPath(cl.ScreenshotPath));
-                UnloadImage(image);
-                shotTaken = true;
-                break;
-            }
-            if (cl.MaxSeconds is { } max && runtime.Time.UnscaledTime >= max)
-                break;
-        }
-        CloseWindow();
         return 0;
     }
 }
