@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skidline.Engine;
+using Skidline.Engine.Audio;
 using Skidline.Engine.Physics;
 
 namespace Skidline.Vehicle;
@@ -11,7 +12,8 @@ namespace Skidline.Vehicle;
 /// </summary>
 public static class VehicleAssembly
 {
-    public static VehicleController Build(Runtime runtime, VehicleTuning tuning, string name = "Car")
+    /// <summary>Builds the car; with <paramref name="sounds"/> it also gets its engine, wind, brake, turbo, crash and skid sources.</summary>
+    public static VehicleController Build(Runtime runtime, VehicleTuning tuning, string name = "Car", VehicleSoundClips? sounds = null)
     {
         using (runtime.BeginConstruction())
         {
@@ -39,6 +41,8 @@ public static class VehicleAssembly
             car.RearLeftWheelCollider = AddWheel(wheels, "RearLeft", -1, -1, tuning);
             car.RearRightWheelCollider = AddWheel(wheels, "RearRight", 1, -1, tuning);
             car.ApplyTuning(tuning);
+            if (sounds != null)
+                AddSounds(car, sounds);
             return car;
         }
     }
@@ -66,5 +70,31 @@ public static class VehicleAssembly
         wheel.minForwardStiffness = tuning.MinForwardStiffness;
         wheel.maxForwardStiffness = tuning.MaxForwardStiffness;
         return wheel;
+    }
+
+    private static void AddSounds(VehicleController car, VehicleSoundClips clips)
+    {
+        var sounds = car.GameObject.CreateChild("Sounds");
+        car.engineSoundOn = Source(sounds, "Engine on", clips.EngineOn);
+        car.engineSoundOff = Source(sounds, "Engine off", clips.EngineOff);
+        car.engineSoundIdle = Source(sounds, "Idle", clips.Idle);
+        car.reversingSound = Source(sounds, "Reversing", clips.Reversing);
+        car.windSound = Source(sounds, "Wind", clips.Wind);
+        car.brakeSound = Source(sounds, "Brake", clips.Brake);
+        car.turboSound = Source(sounds, "Turbo", clips.Turbo);
+        car.crashSound = Source(sounds, "Crash", clips.Crash);
+        car.crashSound.Loop = false;
+        foreach (var wheel in new[] { car.FrontLeftWheelCollider, car.FrontRightWheelCollider, car.RearLeftWheelCollider, car.RearRightWheelCollider })
+            wheel.skidSound = Source(wheel.GameObject, "Skid", clips.Skid);
+    }
+
+    /// <summary>Each sound gets its own object, so the wind can be switched off with its object.</summary>
+    private static AudioSource Source(GameObject parent, string name, AudioClip? clip)
+    {
+        var source = parent.CreateChild(name).AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Loop = true;
+        source.SpatialBlend = 1f;
+        return source;
     }
 }
