@@ -1,3 +1,5 @@
+using Skidline.Engine.Render;
+
 namespace Skidline.Game.Data;
 
 /// <summary>The pursuit's police car: body, livery, handling and its top speed.</summary>
@@ -5,7 +7,7 @@ public sealed class PoliceCarData
 {
     public CarBody body = new();
     public CarHandling handling = new();
-    public ColorRgba bodyColor;
-    public ColorRgba stripeColor;
+    public Color32 bodyColor;
+    public Color32 stripeColor;
     public int maxspeed;
 }

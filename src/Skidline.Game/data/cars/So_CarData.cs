@@ -1,6 +1,8 @@
 using System.Text.Json.Serialization;
 using Skidline.Engine;
 
+using Skidline.Engine.Render;
+
 namespace Skidline.Game.Data;
 
 /// <summary>
@@ -12,7 +14,7 @@ public sealed class So_CarData
 {
     [JsonIgnore] public Template chasemode_Template = null!;
     [JsonIgnore] public Template racemode_Template = null!;
-    public ColorRgba defaultColor;
+    public Color32 defaultColor;
     [JsonIgnore] public List<bool> isColorUnlocked = new();
     [JsonIgnore] public int selectedColor_Index = -1;
     [JsonIgnore] public bool isUnlocked;
