@@ -1,0 +1,224 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Skidline.Engine.Physics;
+
+/// <summary>
+/// The runtime's physics: a Jitter world stepped once per fixed step, with the wheels pushed
+/// first, then poses written back to transforms and the contact hooks delivered.
+/// </summary>
+public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
+{
+    private readonly World world = new();
+    private readonly List<Rigidbody> bodies = new();
+    private readonly List<Collider> staticColliders = new();
+    private readonly ContactTracker contacts;
+    private readonly TriggerTracker triggers;
+    private readonly List<Arbiter> arbiterScratch = new();
+    private int layerVersionSeen;
+
+    public PhysicsWorld(Runtime runtime)
+    {
+        Runtime = runtime;
+        contacts = new ContactTracker();
+        triggers = new TriggerTracker();
+        world.BroadPhaseFilter = new LayerFilter(Layers);
+        world.NarrowPhaseFilter = triggers;
+        world.SubstepCount = 1;
+        raycastFilter = AcceptRayProxy;
+    }
+
+    public static PhysicsWorld Of(Runtime runtime) => runtime.GetOrAddSystem(static r => new PhysicsWorld(r));
+
+    public Runtime Runtime { get; }
+    public LayerMatrix Layers { get; } = new();
+
+    public Vector3 Gravity
+    {
+        get => world.Gravity;
+        set => world.Gravity = value;
+    }
+
+    /// <summary>Jitter sub-steps per fixed step.</summary>
+    public int SubstepCount
+    {
+        get => world.SubstepCount;
+        set => world.SubstepCount = Math.Max(1, value);
+    }
+
+    public int BodyCount => bodies.Count;
+
+    void IRuntimeSystem.FixedStep(float dt) => Step(dt);
+
+    /// <summary>One fixed step: transforms moved by code, wheels, forces, the solver, poses back, hooks.</summary>
+    public void Step(float dt)
+    {
+        if (dt <= 0)
+            return;
+        SyncMovedTransforms();
+        DropForbiddenContacts();
+        for (var i = 0; i < bodies.Count; i++)
+            PushBody(bodies[i], dt);
+        triggers.BeginStep();
+        world.Step(dt, false);
+        for (var i = 0; i < bodies.Count; i++)
+            WriteBack(bodies[i]);
+        triggers.EndStep();
+        contacts.Dispatch();
+        triggers.Dispatch();
+    }
+
+    internal JBody CreateJitterBody()
+    {
+        var body = world.CreateRigidBody();
+        body.BeginCollide += a => { if (a.Body1 == body) contacts.Begin(a); };
+        body.EndCollide += a => { if (a.Body1 == body) contacts.End(a); };
+        return body;
+    }
+
+    internal void PlaceBody(Rigidbody rb)
+    {
+        var t = rb.Transform;
+        var body = rb.Body!;
+        body.Orientation = t.Rotation;
+        body.Position = t.Position + Vector3.Transform(rb.CenterOfMass, t.Rotation);
+        rb.TransformVersion = t.Version;
+    }
+
+    internal void AddBody(Rigidbody rb)
+    {
+        rb.EnsureBody(this);
+        if (!bodies.Contains(rb))
+            bodies.Add(rb);
+        rb.IsSimulated = true;
+        rb.ApplyMotionType();
+        PlaceBody(rb);
+        rb.Stop();
+        // Colliders enabled before their body existed, or on a body that was switched off.
+        var found = new List<Collider>();
+        rb.GameObject.GetComponentsInChildren(found, includeInactive: false);
+        foreach (var c in found)
+            if (c.IsActiveAndEnabled && c.AttachedRigidbody != rb && FindBodyFor(c) == rb)
+            {
+                Detach(c);
+                Attach(c);
+            }
+        rb.UpdateMassInertia();
+    }
+
+    internal void RemoveBody(Rigidbody rb)
+    {
+        bodies.Remove(rb);
+        for (var i = rb.Colliders.Count - 1; i >= 0; i--)
+            Detach(rb.Colliders[i]);
+        rb.IsSimulated = false;
+        rb.ApplyMotionType();
+        rb.GroundedWheelCount = 0;
+    }
+
+    internal void Attach(Collider c)
+    {
+        if (c.IsAttached || !c.IsActiveAndEnabled)
+            return;
+        var rb = c.StaticOnly ? null : FindBodyFor(c);
+        var t = c.Transform;
+        JBody body;
+        Vector3 offset;
+        Quaternion turn;
+        if (rb != null)
+        {
+            body = rb.EnsureBody(this);
+            var bodyRot = rb.Transform.Rotation;
+            var inv = Quaternion.Inverse(bodyRot);
+            turn = Quaternion.Normalize(inv * t.Rotation);
+            offset = Vector3.Transform(t.Position - rb.Transform.Position, inv) - rb.CenterOfMass;
+        }
+        else
+        {
+            body = CreateJitterBody();
+            body.MotionType = MotionType.Static;
+            body.Position = t.Position;
+            body.Orientation = t.Rotation;
+            offset = Vector3.Zero;
+            turn = Quaternion.Identity;
+            c.OwnsBody = true;
+            staticColliders.Add(c);
+        }
+        body.Tag = rb ?? (object)c;
+        BuildShapes(c, offset, turn);
+        c.Body = body;
+        c.AttachedRigidbody = rb;
+        c.TransformVersion = t.Version;
+        c.LayerSeen = c.GameObject.Layer;
+        body.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
+        if (c.Material != null)
+            body.Friction = Math.Max(body.Friction, 0.2f * c.Material.Friction);
+        contacts.Register(c);
+        if (rb != null)
+        {
+            rb.Colliders.Add(c);
+            rb.UpdateMassInertia();
+        }
+    }
+
+    internal void Detach(Collider c)
+    {
+        var body = c.Body;
+        if (body == null)
+            return;
+        contacts.Forget(c);
+        triggers.Forget(c);
+        if (c.OwnsBody)
+        {
+            world.Remove(body);
+            staticColliders.Remove(c);
+            c.OwnsBody = false;
+        }
+        else if (body.IsValid)
+            body.RemoveShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
+        var rb = c.AttachedRigidbody;
+        c.Body = null;
+        c.AttachedRigidbody = null;
+        c.Shapes.Clear();
+        if (rb != null)
+        {
+            rb.Colliders.Remove(c);
+            rb.UpdateMassInertia();
+        }
+    }
+
+    /// <summary>Re-places every shape of a body, after its centre of mass moved.</summary>
+    internal void ReplaceShapes(Rigidbody rb)
+    {
+        var attached = rb.Colliders.ToArray();
+        foreach (var c in attached)
+            Detach(c);
+        if (rb.Body != null && rb.IsSimulated)
+            PlaceBody(rb);
+        foreach (var c in attached)
+            Attach(c);
+    }
+
+    private static Rigidbody? FindBodyFor(Collider c)
+    {
+        var rb = c.GetComponentInParent<Rigidbody>();
+        return rb != null && rb.Enabled && !rb.IsDestroyed ? rb : null;
+    }
+
+    private static void BuildShapes(Collider c, Vector3 offset, Quaternion turn)
+    {
+        c.Shapes.Clear();
+        var raw = new List<RigidBodyShape>();
+        c.CreateShapes(raw, c.Transform.LossyScale);
+        var orientation = JMatrix.CreateFromQuaternion(turn);
+        var translation = offset + Vector3.Transform(c.Center * c.Transform.LossyScale, turn);
+        foreach (var s in raw)
+            c.Shapes.Add(s is IColliderShape ? s : new ColliderShape(c, s, translation, orientation));
+    }
+
+    public void Dispose() => world.Dispose();
+}

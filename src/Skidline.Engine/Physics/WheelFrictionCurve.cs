@@ -1,0 +1,58 @@
+namespace Skidline.Engine.Physics;
+
+/// <summary>
+/// Tyre friction against slip: rises smoothly to the extremum, eases down to the asymptote and
+/// stays there; all of it scaled by <see cref="Stiffness"/>. Values are friction coefficients
+/// (force per unit load); slips are ratios forward and radians sideways.
+/// </summary>
+public struct WheelFrictionCurve
+{
+    public float ExtremumSlip;
+    public float ExtremumValue;
+    public float AsymptoteSlip;
+    public float AsymptoteValue;
+    public float Stiffness;
+
+    public WheelFrictionCurve(float extremumSlip, float extremumValue, float asymptoteSlip, float asymptoteValue, float stiffness = 1f)
+    {
+        ExtremumSlip = extremumSlip;
+        ExtremumValue = extremumValue;
+        AsymptoteSlip = asymptoteSlip;
+        AsymptoteValue = asymptoteValue;
+        Stiffness = stiffness;
+    }
+
+    public static WheelFrictionCurve DefaultForward => new(0.2f, 1f, 0.8f, 0.75f);
+    public static WheelFrictionCurve DefaultSideways => new(0.15f, 1f, 0.6f, 0.7f);
+
+    /// <summary>The peak coefficient, stiffness included.</summary>
+    public readonly float Peak => MathF.Max(MathF.Max(ExtremumValue, AsymptoteValue), 0f) * MathF.Max(Stiffness, 0f);
+
+    /// <summary>Coefficient at |slip|, stiffness included.</summary>
+    public readonly float Evaluate(float slip) => Evaluate(slip, out _);
+
+    /// <summary>Coefficient at |slip| and its slope, stiffness included.</summary>
+    public readonly float Evaluate(float slip, out float slope)
+    {
+        var s = MathF.Abs(slip);
+        var se = MathF.Max(ExtremumSlip, 1e-4f);
+        var sa = MathF.Max(AsymptoteSlip, se + 1e-4f);
+        var ye = MathF.Max(ExtremumValue, 0f);
+        var ya = MathF.Max(AsymptoteValue, 0f);
+        var k = MathF.Max(Stiffness, 0f);
+        if (s <= se)
+        {
+            var t = s / se;
+            slope = k * ye * (2 - 2 * t) / se;
+            return k * ye * t * (2 - t);
+        }
+        if (s < sa)
+        {
+            var u = (s - se) / (sa - se);
+            slope = k * (ya - ye) * (6 * u - 6 * u * u) / (sa - se);
+            return k * (ye + (ya - ye) * u * u * (3 - 2 * u));
+        }
+        slope = 0;
+        return k * ya;
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Skidline.Engine;
+using Skidline.Engine.Physics;
+
+namespace Skidline.Vehicle;
+
+public sealed partial class AiDriver
+{
+    private void Chase(Transform target, float dt)
+    {
+        if (Recovering(dt))
+            return;
+        var p = car.Transform.Position;
+        var goal = target.Position;
+        var distance = Vector3.Distance(p, goal);
+        var body = target.GameObject.GetComponent<Rigidbody>();
+        if (body != null && distance > 25f)
+        {
+            var closing = MathF.Max(car.ForwardSpeed - Vector3.Dot(body.Velocity, car.Transform.Forward), 5f);
+            var lead = Math.Clamp(distance / closing, 0, 1.5f);
+            goal += body.Velocity * lead;
+        }
+        car.steerInput = SteerTowards(goal);
+        Throttle(SpeedCap());
+    }
+}

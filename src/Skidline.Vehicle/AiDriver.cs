@@ -1,0 +1,119 @@
+using System.Numerics;
+using Skidline.Engine;
+
+namespace Skidline.Vehicle;
+
+/// <summary>
+/// Drives its car round the scene's waypoints in a loop (pure pursuit steering, speed planned from
+/// the bends ahead), or chases the container's target when it has one. It writes the same inputs
+/// a player would.
+/// </summary>
+public sealed partial class AiDriver : Component
+{
+    private VehicleController car = null!;
+
+    public WaypointsContainer? waypointsContainer;
+    public int currentWaypoint;
+    public int totalWaypointPassed;
+    public bool limitSpeed;
+
+    /// <summary>Speed cap in km/h while <see cref="limitSpeed"/> is set.</summary>
+    public float maximumSpeed = 100f;
+
+    /// <summary>The path-finding part; switched off with the driver by the pool.</summary>
+    public bool navigationEnabled = true;
+
+    /// <summary>Cornering grip the speed plan counts on, in g.</summary>
+    public float CorneringGrip { get; set; } = 0.7f;
+
+    /// <summary>Deceleration the speed plan counts on, m/s².</summary>
+    public float BrakingDeceleration { get; set; } = 6f;
+
+    /// <summary>Distance at which a waypoint counts as reached, m.</summary>
+    public float ReachDistance { get; set; } = 4f;
+
+    /// <summary>Switches the driver and its navigation together.</summary>
+    public void SetDriving(bool on)
+    {
+        Enabled = on;
+        navigationEnabled = on;
+    }
+
+    protected override void OnCreate()
+    {
+        car = GetComponent<VehicleController>() ?? throw new InvalidOperationException($"AI driver on '{Name}' has no car.");
+        car.AIController = true;
+    }
+
+    protected override void OnStart() => waypointsContainer ??= Runtime.FindObjectOfType<WaypointsContainer>();
+
+    /// <summary>Called by the car at the start of its fixed step.</summary>
+    internal void Drive(float dt)
+    {
+        if (!navigationEnabled || waypointsContainer == null)
+        {
+            Hold();
+            return;
+        }
+        var target = waypointsContainer.target;
+        if (target != null)
+            Chase(target, dt);
+        else if (waypointsContainer.waypoints.Count >= 2)
+            FollowPath(dt);
+        else
+            Hold();
+    }
+
+    private void Hold()
+    {
+        car.gasInput = 0;
+        car.brakeInput = 0;
+        car.steerInput = 0;
+    }
+
+    /// <summary>Steer input that bends the car's path through <paramref name="aim"/>.</summary>
+    private float SteerTowards(Vector3 aim)
+    {
+        var t = car.Transform;
+        var to = aim - t.Position;
+        var x = Vector3.Dot(to, t.Right);
+        var z = Vector3.Dot(to, t.Forward);
+        var lengthSq = MathF.Max(x * x + z * z, 1f);
+        if (z < 0)
+            return MathF.Sign(x == 0 ? 1 : x);
+        var curvature = 2 * x / lengthSq;
+        var wheelBase = Vector3.Distance(car.FrontLeftWheelCollider.Transform.Position, car.RearLeftWheelCollider.Transform.Position);
+        var angle = MathF.Atan(wheelBase * curvature) * Rotations.Rad2Deg;
+        var lockAngle = car.steerAngle / (1 + MathF.Abs(car.ForwardSpeed) / 12f);
+        return Math.Clamp(angle / MathF.Max(lockAngle, 1f), -1, 1);
+    }
+
+    /// <summary>Gas and brake towards a target speed in m/s.</summary>
+    private void Throttle(float targetSpeed)
+    {
+        var v = car.ForwardSpeed;
+        if (v < targetSpeed - 0.5f)
+        {
+            car.gasInput = 1;
+            car.brakeInput = 0;
+        }
+        else if (v > targetSpeed + 2f)
+        {
+            car.gasInput = 0;
+            car.brakeInput = 1;
+        }
+        else
+        {
+            car.gasInput = 0.3f;
+            car.brakeInput = 0;
+        }
+    }
+
+    private float SpeedCap()
+    {
+        var cap = car.maxspeed;
+        if (limitSpeed)
+            cap = MathF.Min(cap, maximumSpeed);
+        return cap / 3.6f;
+    }
+}

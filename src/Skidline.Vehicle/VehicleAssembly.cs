@@ -1,0 +1,70 @@
+using System.Numerics;
+using Skidline.Engine;
+using Skidline.Engine.Physics;
+
+namespace Skidline.Vehicle;
+
+/// <summary>
+/// Builds a drivable car from a tuning record: a rigid body with the body box on a "Chassis"
+/// child, a "COM" child at the centre of mass and four wheels. The origin sits on the ground
+/// between the axles when the car is at rest. Templates add looks and game components on top.
+/// </summary>
+public static class VehicleAssembly
+{
+    public static VehicleController Build(Runtime runtime, VehicleTuning tuning, string name = "Car")
+    {
+        using (runtime.BeginConstruction())
+        {
+            var root = runtime.CreateObject(name);
+            var rigid = root.AddComponent<Rigidbody>();
+            rigid.Mass = tuning.Mass;
+            rigid.AngularDrag = 0.1f;
+
+            var chassis = root.CreateChild("Chassis");
+            chassis.Transform.LocalPosition = new Vector3(0, tuning.BodyClearance + tuning.BodyHeight / 2, 0);
+            var box = chassis.AddComponent<BoxCollider>();
+            box.Size = new Vector3(tuning.BodyWidth, tuning.BodyHeight, tuning.BodyLength);
+
+            var com = root.CreateChild("COM");
+            com.Transform.LocalPosition = new Vector3(0, tuning.CenterOfMassHeight, tuning.CenterOfMassForward);
+            rigid.CenterOfMass = com.Transform.LocalPosition;
+
+            var wheels = root.CreateChild("Wheels");
+            var car = root.AddComponent<VehicleController>();
+            car.rigid = rigid;
+            car.chassis = chassis;
+            car.COM = com.Transform;
+            car.FrontLeftWheelCollider = AddWheel(wheels, "FrontLeft", -1, 1, tuning);
+            car.FrontRightWheelCollider = AddWheel(wheels, "FrontRight", 1, 1, tuning);
+            car.RearLeftWheelCollider = AddWheel(wheels, "RearLeft", -1, -1, tuning);
+            car.RearRightWheelCollider = AddWheel(wheels, "RearRight", 1, -1, tuning);
+            car.ApplyTuning(tuning);
+            return car;
+        }
+    }
+
+    private static VehicleWheel AddWheel(GameObject parent, string name, int side, int end, VehicleTuning tuning)
+    {
+        var sag = tuning.Mass * 9.81f / 4 / MathF.Max(tuning.SuspensionSpring, 1);
+        var mountHeight = tuning.WheelRadius + MathF.Max(tuning.SuspensionDistance - sag, 0);
+        var go = parent.CreateChild(name);
+        go.Transform.LocalPosition = new Vector3(side * tuning.TrackWidth / 2, mountHeight, end * tuning.WheelBase / 2);
+        var collider = go.AddComponent<WheelCollider>();
+        collider.Radius = tuning.WheelRadius;
+        collider.WheelMass = tuning.WheelMass;
+        collider.SuspensionDistance = tuning.SuspensionDistance;
+        collider.Spring = tuning.SuspensionSpring;
+        collider.Damper = tuning.SuspensionDamper;
+        var wheel = go.AddComponent<VehicleWheel>();
+        var stiffness = end > 0 ? tuning.FrontStiffness : tuning.RearStiffness;
+        wheel.BaseForwardFriction = tuning.ForwardFriction.ToCurve(stiffness);
+        wheel.BaseSidewaysFriction = tuning.SidewaysFriction.ToCurve(stiffness);
+        collider.ForwardFriction = wheel.BaseForwardFriction;
+        collider.SidewaysFriction = wheel.BaseSidewaysFriction;
+        wheel.min_slip = tuning.MinSlip;
+        wheel.max_slip = tuning.MaxSlip;
+        wheel.minForwardStiffness = tuning.MinForwardStiffness;
+        wheel.maxForwardStiffness = tuning.MaxForwardStiffness;
+        return wheel;
+    }
+}

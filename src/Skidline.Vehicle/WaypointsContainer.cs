@@ -1,0 +1,33 @@
+using System.Numerics;
+using Skidline.Engine;
+
+namespace Skidline.Vehicle;
+
+/// <summary>
+/// The scene's AI path: waypoint transforms in driving order (each facing along the road), and
+/// in pursuit scenes the car the AI drivers chase.
+/// </summary>
+public sealed class WaypointsContainer : Component
+{
+    public List<Transform> waypoints = new();
+
+    /// <summary>The car to chase; null outside pursuit.</summary>
+    public Transform? target;
+
+    /// <summary>Adds a waypoint child at a world position, facing <paramref name="forward"/>.</summary>
+    public Transform AddWaypoint(Vector3 position, Vector3 forward)
+    {
+        var go = GameObject.CreateChild("Waypoint " + waypoints.Count);
+        go.Transform.Position = position;
+        if (forward.LengthSquared() > 1e-8f)
+            go.Transform.Rotation = Rotations.LookRotation(forward, Vector3.UnitY);
+        waypoints.Add(go.Transform);
+        return go.Transform;
+    }
+
+    protected override void OnStart()
+    {
+        if (target == null)
+            target = (Runtime.FindObjectOfType<IPursuitPlayerCar>() as Component)?.Transform;
+    }
+}

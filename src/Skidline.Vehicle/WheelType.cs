@@ -1,0 +1,10 @@
+namespace Skidline.Vehicle;
+
+/// <summary>Which wheels the engine drives; BIASED splits by <see cref="VehicleController.biasedWheelTorque"/>.</summary>
+public enum WheelType
+{
+    FWD = 0,
+    RWD = 1,
+    AWD = 2,
+    BIASED = 3,
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Skidline.Engine.Physics;
+
+namespace Skidline.Engine.Tests.Physics;
+
+public class RigidbodyTests
+{
+    [Theory]
+    [InlineData(ForceMode.Force, 100f, 0.5f)]          // 100 N on 4 kg for one 0.02 s step
+    [InlineData(ForceMode.Acceleration, 100f, 2f)]     // 100 m/s² for one step
+    [InlineData(ForceMode.Impulse, 10f, 2.5f)]         // 10 N·s on 4 kg
+    [InlineData(ForceMode.VelocityChange, 3f, 3f)]
+    public void Each_force_mode_changes_velocity_by_its_own_rule(ForceMode mode, float amount, float expected)
+    {
+        using var scene = new PhysicsScene();
+        scene.World.Gravity = Vector3.Zero;
+        var rb = scene.Ball("Ball", Vector3.Zero, mass: 4f);
+        rb.AngularDrag = 0;
+        scene.Steps(1);
+
+        rb.AddForce(new Vector3(amount, 0, 0), mode);
+        scene.Steps(1);
+
+        Assert.Equal(expected, rb.Velocity.X, 3);
+        Assert.True(rb.Transform.Position.X > 0);
+    }
+
+    [Fact]
+    public void Torque_impulses_and_mass_changes_act_on_the_body()
+    {
+        using var scene = new PhysicsScene();
+        scene.World.Gravity = Vector3.Zero;
+        var rb = scene.Ball("Ball", Vector3.Zero, mass: 4f);
+        rb.AngularDrag = 0;
+        scene.Steps(1);
+        rb.AddTorque(new Vector3(0, 1, 0), ForceMode.Impulse);
+        var spinAtFour = rb.AngularVelocity.Y;
+        rb.Mass = 1f;
+        rb.AngularVelocity = Vector3.Zero;
+        rb.AddTorque(new Vector3(0, 1, 0), ForceMode.Impulse);
+
+        Assert.True(spinAtFour > 0);
+        Assert.Equal(spinAtFour * 4, rb.AngularVelocity.Y, 2);
+        Assert.Throws<ArgumentOutOfRangeException>(() => rb.Mass = 0);
+    }
+
+    [Fact]
+    public void Moving_the_transform_in_code_moves_the_body()
+    {
+        using var scene = new PhysicsScene();
+        scene.StaticBox("Floor", new Vector3(0, -0.5f, 0), new Vector3(200, 1, 200));
+        var rb = scene.Ball("Ball", new Vector3(0, 0.5f, 0));
+        scene.Steps(20);
+
+        rb.Transform.Position = new Vector3(50, 0.5f, 0);
+        scene.Steps(5);
+
+        Assert.InRange(rb.Transform.Position.X, 49.9f, 50.1f);
+        Assert.InRange(rb.Transform.Position.Y, 0.4f, 0.6f);
+    }
+
+    [Fact]
+    public void A_ray_finds_the_first_collider_on_the_masked_layers_with_its_material()
+    {
+        using var scene = new PhysicsScene();
+        var ice = new PhysicsMaterial("Ice", 0.2f);
+        var floor = scene.StaticBox("Floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        floor.Material = ice;
+        scene.StaticBox("Roof", new Vector3(0, 3, 0), new Vector3(4, 0.2f, 4), layer: 9);
+        scene.StaticBox("Sensor", new Vector3(0, 5, 0), new Vector3(4, 0.2f, 4), trigger: true);
+        scene.Steps(1);
+
+        Assert.True(scene.World.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, out var first));
+        Assert.Equal("Roof", first.Collider.Name);
+        Assert.True(scene.World.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, out var masked, 100f, ~(1 << 9)));
+        Assert.Equal("Floor", masked.Collider.Name);
+        Assert.Same(ice, masked.Material);
+        Assert.Equal(10f, masked.Distance, 2);
+        Assert.Equal(Vector3.UnitY, masked.Normal);
+        Assert.False(scene.World.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, out _, 5f, ~(1 << 9)));
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Skidline.Vehicle;
+
+namespace Skidline.Game.Tests.Vehicle;
+
+public class DrivingTests
+{
+    [Fact]
+    public void Full_gas_reaches_100_kmh_in_a_plausible_time_and_never_passes_maxspeed()
+    {
+        using var track = new VehicleTrack();
+        track.AddGround(8000f);
+        var car = track.AddCar(new VehicleTuning { MaxSpeed = 150f }, new Vector3(0, 0, -3900));
+        track.Seconds(1);
+        car.gasInput = 1;
+
+        var toHundred = track.SecondsUntil(() => car.speed >= 100f, 20f);
+        var fastest = 0f;
+        for (var i = 0; i < 2500; i++)
+        {
+            track.Host.Step();
+            fastest = MathF.Max(fastest, car.speed);
+        }
+
+        Assert.InRange(toHundred, 5f, 12f);
+        Assert.InRange(fastest, 140f, 150f);
+        Assert.True(MathF.Abs(car.Transform.Position.X) < 1f, $"drifted sideways to {car.Transform.Position.X}");
+    }
+
+    [Fact]
+    public void Braking_from_100_kmh_stops_the_car_in_a_few_seconds()
+    {
+        using var track = new VehicleTrack();
+        track.AddGround(4000f);
+        var car = track.AddCar(position: new Vector3(0, 0, -1900));
+        car.gasInput = 1;
+        track.SecondsUntil(() => car.speed >= 100f, 20f);
+        car.gasInput = 0;
+        car.brakeInput = 1;
+        var start = car.Transform.Position;
+
+        var stopTime = track.SecondsUntil(() => car.speed < 1f, 10f);
+        var distance = Vector3.Distance(start, car.Transform.Position);
+        car.brakeInput = 0;
+        track.Seconds(2);
+
+        Assert.InRange(stopTime, 2f, 6f);
+        Assert.InRange(distance, 30f, 90f);
+        Assert.True(car.speed < 1f);
+    }
+
+    [Fact]
+    public void A_car_held_without_control_stays_put()
+    {
+        using var track = new VehicleTrack();
+        track.AddGround();
+        var car = track.AddCar();
+        car.canControl = false;
+        car.gasInput = 1;
+
+        track.Seconds(5);
+
+        Assert.True(car.speed < 0.1f);
+        Assert.True(car.Transform.Position.Length() < 0.05f);
+    }
+}
