@@ -17,10 +17,7 @@ public static class GameInstaller
         runtime.AddSystem(context);
         runtime.Scenes.Register(BuildIndex.Loader, "Loader", rt => PlaceholderScene.Build(rt, "Loader"));
         runtime.Scenes.Register(BuildIndex.Menu, "Menu", rt => PlaceholderScene.Build(rt, "Menu"));
-        for (var i = BuildIndex.FirstTrack; i <= BuildIndex.Last; i++)
-        {
-            var name = "Track" + i;
-            runtime.Scenes.Register(i, name, rt => PlaceholderScene.Build(rt, name));
-        }
+        foreach (var track in content.Tracks)
+            runtime.Scenes.Register(track.buildIndex, track.name, rt => TrackSceneBuilder.Build(rt, track));
     }
 }
