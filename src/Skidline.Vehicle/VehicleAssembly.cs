@@ -11,7 +11,10 @@ namespace Skidline.Vehicle;
 /// </summary>
 public static class VehicleAssembly
 {
-    public static VehicleController Build(Runtime runtime, VehicleTuning tuning, string name = "Car")
+    /// <param name="configure">Runs on the finished car before any of its creation hooks, so that
+    /// components and authored values added there are seen when the car and its wheels are created.</param>
+    public static VehicleController Build(Runtime runtime, VehicleTuning tuning, string name = "Car",
+        Action<VehicleController>? configure = null)
     {
         using (runtime.BeginConstruction())
         {
@@ -39,6 +42,7 @@ public static class VehicleAssembly
             car.RearLeftWheelCollider = AddWheel(wheels, "RearLeft", -1, -1, tuning);
             car.RearRightWheelCollider = AddWheel(wheels, "RearRight", 1, -1, tuning);
             car.ApplyTuning(tuning);
+            configure?.Invoke(car);
             return car;
         }
     }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+using Skidline.Engine;
 using Skidline.Engine.Render;
 
 namespace Skidline.Game.Data;
@@ -10,4 +12,7 @@ public sealed class PoliceCarData
     public Color32 bodyColor;
     public Color32 stripeColor;
     public int maxspeed;
+
+    /// <summary>The police car as the pursuit pools it; made at start from this record.</summary>
+    [JsonIgnore] public Template template = null!;
 }

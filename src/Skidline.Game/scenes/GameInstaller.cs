@@ -11,6 +11,8 @@ public static class GameInstaller
 
     public static void Install(Runtime runtime, GameContent content)
     {
+        CarTemplates.Attach(content.Cars);
+        content.Police.template = PoliceTemplate.Create(content.Police);
         var context = new GameContext { Content = content };
         // The garage selects the stored car at every menu start; until then the first car is in play.
         context.Config.selectedCar = content.Cars.cars[0];

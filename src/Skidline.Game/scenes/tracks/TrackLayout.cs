@@ -19,15 +19,15 @@ public sealed class TrackLayout
     {
         Data = data;
         Line = line;
-        Waypoints = BuildWaypoints(line, data.waypointSpacing);
         Finish = PoseAt(data.finishAt, 0);
         HalfWay = PoseAt(data.finishAt + line.Length / 2, 0);
         var grid = new Pose[TrackChecks.GridSlots];
         for (var k = 0; k < grid.Length; k++)
         {
             var lateral = (k % 2 == 0 ? -1 : 1) * data.roadWidth / 4;
-            grid[k] = PoseAt(data.finishAt - TrackChecks.GridFrontGap - k * TrackChecks.GridRowSpacing, lateral, SpawnHeight);
+            grid[k] = PoseAt(SlotDistance(k), lateral, SpawnHeight);
         }
+        Waypoints = BuildWaypoints(line, data.waypointSpacing, SlotDistance(data.playerGridSlot) + 2f);
         Grid = grid;
         PlayerSpawn = grid[data.playerGridSlot];
         AiSpawns = grid.Where((_, k) => k != data.playerGridSlot).ToArray();
@@ -62,14 +62,16 @@ public sealed class TrackLayout
         return Pose.Along(s.Beside(lateral) + new Vector3(0, height, 0), s.Forward);
     }
 
-    private static Pose[] BuildWaypoints(CentreLine line, float spacing)
+    private float SlotDistance(int slot) => Data.finishAt - TrackChecks.GridFrontGap - slot * TrackChecks.GridRowSpacing;
+
+    private static Pose[] BuildWaypoints(CentreLine line, float spacing, float start)
     {
         var count = Math.Max(3, (int)MathF.Round(line.Length / spacing));
         var step = line.Length / count;
         var points = new Pose[count];
         for (var i = 0; i < count; i++)
         {
-            var s = line.At(i * step);
+            var s = line.At(start + i * step);
             points[i] = Pose.Along(s.Position, s.Forward);
         }
         return points;
