@@ -21,7 +21,7 @@ public static class Program
         {
             using var runtime = new Runtime(new RuntimeOptions { DataDirectory = cl.DataDirectory, EchoLog = cl.Headless });
             GameInstaller.Install(runtime);
-            runtime.Scenes.LoadSceneNow(BuildIndex.Menu);
+            runtime.Scenes.LoadSceneNow(BuildIndex.Loader);
             return cl.Headless ? RunHeadless(runtime, cl) : RunWindow(runtime, cl);
         }
         catch (ContentError e)

@@ -1,5 +1,6 @@
 using Skidline.Engine;
 using Skidline.Game.Data;
+using Skidline.Game.Platform;
 using Skidline.Game.Profile;
 
 namespace Skidline.Game;
@@ -14,6 +15,9 @@ public sealed class GameContext : IRuntimeSystem
 
     /// <summary>The authored content, loaded and checked when the game was installed.</summary>
     public GameContent Content { get; init; } = null!;
+
+    /// <summary>The advertising controller; null until one is installed, and then every advert is skipped.</summary>
+    public IAdController? AdController { get; set; }
 
     public static GameContext Of(Runtime runtime) =>
         runtime.GetSystem<GameContext>() ?? throw new InvalidOperationException("The game is not installed in this runtime.");

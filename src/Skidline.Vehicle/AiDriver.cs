@@ -43,6 +43,7 @@ public sealed partial class AiDriver : Component
     {
         car = GetComponent<VehicleController>() ?? throw new InvalidOperationException($"AI driver on '{Name}' has no car.");
         car.AIController = true;
+        car.Driver = this;
     }
 
     protected override void OnStart() => waypointsContainer ??= Runtime.FindObjectOfType<WaypointsContainer>();

@@ -9,8 +9,6 @@ namespace Skidline.Vehicle;
 /// </summary>
 public sealed partial class VehicleController : Component
 {
-    private AiDriver? driver;
-
     public bool canControl = true;
     public bool AIController;
     public Transform? COM;
@@ -61,6 +59,9 @@ public sealed partial class VehicleController : Component
     public bool isSoundOn;
     public int boostForce = 250;
 
+    /// <summary>The AI driver steering this car, if any.</summary>
+    public AiDriver? Driver { get; internal set; }
+
     /// <summary>Steering lock at standstill, degrees.</summary>
     public float steerAngle = 34f;
     public float[] gearRatios = { 1.0f, 0.72f, 0.53f, 0.41f, 0.33f, 0.28f };
@@ -83,7 +84,6 @@ public sealed partial class VehicleController : Component
             allWheelColliders.Add(RearLeftWheelCollider);
             allWheelColliders.Add(RearRightWheelCollider);
         }
-        driver = GetComponent<AiDriver>();
         isPlayer = GetComponent<IPursuitPlayerCar>() != null;
         isSoundOn = Runtime.Prefs.GetInt(Key_Sound) == 1;
         Set_Sound_On_WHeels(isSoundOn);
@@ -94,8 +94,8 @@ public sealed partial class VehicleController : Component
         var dt = Time.DeltaTime;
         speed = rigid.Velocity.Length() * 3.6f;
         var settings = VehicleSettings.Of(Runtime);
-        if (driver != null && driver.IsActiveAndEnabled)
-            driver.Drive(dt);
+        if (Driver != null && Driver.IsActiveAndEnabled)
+            Driver.Drive(dt);
         EngineStep(dt);
         SteerStep(dt);
         AntiRollStep();

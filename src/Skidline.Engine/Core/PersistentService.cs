@@ -9,7 +9,8 @@ public static class PersistentService
     /// <summary>Returns true when <paramref name="self"/> is (now) the kept instance.</summary>
     public static bool Claim<T>(T self, ref T? instance) where T : Component
     {
-        if (instance != null && !instance.IsDestroyed && instance != self)
+        // A copy left by another runtime (an earlier test, a restarted host) is not alive here.
+        if (instance != null && !instance.IsDestroyed && instance != self && instance.Runtime == self.Runtime)
         {
             self.Runtime.Destroy(self.GameObject);
             return false;

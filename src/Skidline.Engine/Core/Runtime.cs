@@ -54,6 +54,11 @@ public sealed partial class Runtime : IDisposable
 
     public int LiveComponentCount => live.Count;
 
+    /// <summary>Set when the game asked to close; the program ends its loop after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
     public GameObject CreateObject(string name)
     {
         var target = BuildTarget ?? ActiveScene;

@@ -179,6 +179,8 @@ public sealed partial class Runtime
             DestroyComponent(c);
         if (go.Transform.Parent == null)
             go.Scene.RemoveRoot(go);
+        else
+            go.Transform.LeaveParent();
         go.MarkDestroyed();
     }
 

@@ -159,6 +159,9 @@ public sealed class Transform
 
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>A destroyed object leaves its parent's children, so lists and layouts skip it.</summary>
+    internal void LeaveParent() => Parent?.children.Remove(this);
+
     /// <summary>Finds a descendant by a slash-separated path of names.</summary>
     public Transform? Find(string path)
     {

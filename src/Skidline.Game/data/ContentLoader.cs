@@ -13,6 +13,7 @@ public static class ContentLoader
     public const string TimeSeriesFile = "levels/timeseries.json";
     public const string PursuitFile = "levels/pursuit.json";
     public const string TracksFolder = "tracks";
+    public const string MenuFile = "menu.json";
 
     /// <summary>The content that ships next to the program.</summary>
     public static string ShippedDirectory => Path.Combine(AppContext.BaseDirectory, "data");
@@ -31,6 +32,9 @@ public static class ContentLoader
         var timeSeries = ReadLevels<So_TimeSeriesData>(directory, TimeSeriesFile);
         var pursuit = ReadLevels<So_PursiutData>(directory, PursuitFile);
 
+        var menu = Read<MenuData>(directory, MenuFile);
+        MenuChecks.Check(MenuFile, menu);
+
         var tracks = new List<TrackData>();
         foreach (var file in TrackFiles(directory))
         {
@@ -40,7 +44,7 @@ public static class ContentLoader
         }
         TrackChecks.CheckBuildList(TracksFolder, tracks);
         tracks.Sort((a, b) => a.buildIndex.CompareTo(b.buildIndex));
-        return new GameContent(cars, police, raceDay, drift, timeSeries, pursuit, tracks);
+        return new GameContent(cars, police, raceDay, drift, timeSeries, pursuit, tracks) { Menu = menu };
     }
 
     private static List<T> ReadLevels<T>(string directory, string file) where T : LevelRecord

@@ -22,6 +22,8 @@ public sealed class GameContent
     public List<So_TimeSeriesData> TimeSeries { get; }
     public List<So_PursiutData> Pursuit { get; }
 
+    public MenuData Menu { get; init; } = new();
+
     /// <summary>The track scenes in build-index order.</summary>
     public IReadOnlyList<TrackData> Tracks { get; }
 

@@ -1,5 +1,8 @@
 namespace Skidline.Game.Race;
 
+/// <summary>What one frame of drift scoring did.</summary>
+public enum DriftStep { Idle, Drifting, Settling, Scored }
+
 /// <summary>
 /// Times a drift while it lasts and scores it once the car has stopped drifting for a second,
 /// so a short loss of grip inside a drift does not split it in two.
@@ -18,33 +21,34 @@ public sealed class DriftScoring
     public int driftPointPerSecond = 25;
     public int score;
 
-    /// <summary>Points the pending drift is worth now.</summary>
-    public int PendingPoints => (int)(driftTime * driftPointPerSecond);
+    /// <summary>Points of the drift scored by the last <see cref="DriftStep.Scored"/> step.</summary>
+    public int LastPoints { get; private set; }
 
-    /// <summary>Advances by one frame; returns the points scored this frame, or 0.</summary>
-    public int Step(float dt, bool isDrifting, float speed)
+    /// <summary>Advances by one frame; a settled drift is added to <see cref="score"/>.</summary>
+    public DriftStep Step(float dt, bool isDrifting, float speed)
     {
         if (isDrifting && speed > MinimumSpeed)
         {
             driftTime += dt;
             timer = 0f;
-            return 0;
+            return DriftStep.Drifting;
         }
         if (driftTime <= 0f)
-            return 0;
+            return DriftStep.Idle;
         timer += dt;
         if (timer < SettleSeconds)
-            return 0;
-        return ScorePending();
+            return DriftStep.Settling;
+        ScorePending();
+        return DriftStep.Scored;
     }
 
-    /// <summary>Scores the pending drift at once (at the finish) and clears it.</summary>
+    /// <summary>Scores the pending drift at once (at the finish) and clears it; returns its points.</summary>
     public int ScorePending()
     {
-        var points = PendingPoints;
-        score += points;
+        LastPoints = (int)(driftTime * driftPointPerSecond);
+        score += LastPoints;
         timer = 0f;
         driftTime = 0f;
-        return points;
+        return LastPoints;
     }
 }

@@ -1,5 +1,6 @@
 using Skidline.Engine;
 using Skidline.Game.Data;
+using Skidline.Game.Platform;
 
 namespace Skidline.Game.Scenes;
 
@@ -17,8 +18,9 @@ public static class GameInstaller
         // The garage selects the stored car at every menu start; until then the first car is in play.
         context.Config.selectedCar = content.Cars.cars[0];
         runtime.AddSystem(context);
-        runtime.Scenes.Register(BuildIndex.Loader, "Loader", rt => PlaceholderScene.Build(rt, "Loader"));
-        runtime.Scenes.Register(BuildIndex.Menu, "Menu", rt => PlaceholderScene.Build(rt, "Menu"));
+        runtime.AddSystem(new StorePage(new Uri(content.Menu.storePageAddress), new SystemBrowser(), runtime.Log));
+        runtime.Scenes.Register(BuildIndex.Loader, "Loader", LoaderScene.Build);
+        runtime.Scenes.Register(BuildIndex.Menu, "Menu", MenuScene.Build);
         foreach (var track in content.Tracks)
             runtime.Scenes.Register(track.buildIndex, track.name, rt => TrackSceneBuilder.Build(rt, track));
     }

@@ -74,6 +74,39 @@ public class SceneTests
     }
 
     [Fact]
+    public void AServiceKeptByAnEndedRuntimeDoesNotBlockTheNextOne()
+    {
+        Service.Instance = null;
+        Service first;
+        using (var old = Host())
+        {
+            old.Load(1);
+            first = old.Get("Service").GetComponent<Service>()!;
+        }
+        using var host = Host();
+        host.Load(1);
+        var second = host.Get("Service").GetComponent<Service>()!;
+        Assert.NotSame(first, second);
+        Assert.Same(second, Service.Instance);
+        Assert.Same(second, second.Kept);
+        Service.Instance = null;
+    }
+
+    [Fact]
+    public void ADestroyedChildLeavesItsParentAtTheEndOfTheFrame()
+    {
+        using var host = new HeadlessHost();
+        var parent = host.Runtime.CreateObject("List");
+        var row = parent.CreateChild("Row");
+        parent.CreateChild("Kept");
+        row.Destroy();
+        Assert.Equal(2, parent.Transform.ChildCount);
+        host.Step();
+        Assert.True(row.IsDestroyed);
+        Assert.Equal("Kept", Assert.Single(parent.Transform.Children).GameObject.Name);
+    }
+
+    [Fact]
     public void LoadingAnUnknownBuildIndexFailsClearly()
     {
         using var host = Host();

@@ -11,7 +11,8 @@ public class DriftScoringTests
     {
         var scored = 0;
         for (var i = 0; i < (int)Math.Round(seconds / Frame); i++)
-            scored += d.Step(Frame, drifting, speed);
+            if (d.Step(Frame, drifting, speed) == DriftStep.Scored)
+                scored += d.LastPoints;
         return scored;
     }
 
@@ -35,7 +36,7 @@ public class DriftScoringTests
         var scores = 0;
         foreach (var (seconds, drifting) in new[] { (1f, true), (gap, false), (1f, true), (1.5f, false) })
             for (var i = 0; i < (int)Math.Round(seconds / Frame); i++)
-                if (d.Step(Frame, drifting, 80f) > 0)
+                if (d.Step(Frame, drifting, 80f) == DriftStep.Scored)
                     scores++;
         Assert.Equal(expectedScores, scores);
         Assert.Equal(50, d.score);
@@ -58,6 +59,6 @@ public class DriftScoringTests
         var d = new DriftScoring { driftPointPerSecond = 40 };
         Run(d, 0.5f, true);
         Assert.Equal(20, d.ScorePending());
-        Assert.Equal(0, d.Step(Frame, false, 0f));
+        Assert.Equal(DriftStep.Idle, d.Step(Frame, false, 0f));
     }
 }

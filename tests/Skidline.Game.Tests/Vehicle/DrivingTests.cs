@@ -63,4 +63,28 @@ public class DrivingTests
         Assert.True(car.speed < 0.1f);
         Assert.True(car.Transform.Position.Length() < 0.05f);
     }
+
+    [Fact]
+    public void A_respawned_car_stands_still_2_m_above_the_point_facing_its_way()
+    {
+        using var track = new VehicleTrack();
+        track.AddGround();
+        var car = track.AddCar();
+        car.gasInput = 1;
+        track.Seconds(3);
+        var point = track.Runtime.CreateObject("Point").Transform;
+        point.Position = new Vector3(30, 0, -40);
+        point.EulerAngles = new Vector3(0, 90, 0);
+
+        car.Respawn_Car(point);
+
+        Assert.Equal(new Vector3(30, 2, -40), car.Transform.Position);
+        Assert.Equal(Vector3.Zero, car.rigid.Velocity);
+        Assert.Equal(Vector3.Zero, car.rigid.AngularVelocity);
+        car.gasInput = 0;
+        track.Seconds(2);
+        Assert.InRange(car.Transform.Position.Y, -0.05f, 0.1f);
+        Assert.True(Vector3.Distance(new Vector3(30, 0, -40), car.Transform.Position with { Y = 0 }) < 0.5f);
+        Assert.True(Vector3.Dot(car.Transform.Forward, Vector3.UnitX) > 0.99f);
+    }
 }

@@ -45,6 +45,37 @@ internal sealed class VehicleTrack : IDisposable
         return car;
     }
 
+    /// <summary>A rear-loose car with the player's assists, as the game sets them for its own car.</summary>
+    public static VehicleTuning DriftTuning() => new()
+    {
+        RearStiffness = 0.85f,
+        Abs = false,
+        Esp = false,
+        Tcs = false,
+        TractionHelper = true,
+        SteeringHelper = true,
+    };
+
+    public VehicleSkidmarks AddSkidmarks() => Runtime.CreateObject("Skidmarks").AddComponent<VehicleSkidmarks>();
+
+    /// <summary>A car floating in a world without gravity or ground, moving at <paramref name="velocity"/>.</summary>
+    public VehicleController FloatingCar(Vector3 velocity)
+    {
+        Physics.Gravity = Vector3.Zero;
+        var car = AddCar(position: new Vector3(0, 50, 0));
+        Host.Step();
+        car.rigid.Velocity = velocity;
+        car.rigid.AngularVelocity = Vector3.Zero;
+        return car;
+    }
+
+    /// <summary>Body slip angle in degrees: how far the travel direction is from the nose.</summary>
+    public static float BodySlip(VehicleController car)
+    {
+        var v = car.rigid.Velocity;
+        return MathF.Atan2(Vector3.Dot(v, car.Transform.Right), MathF.Abs(Vector3.Dot(v, car.Transform.Forward))) * Rotations.Rad2Deg;
+    }
+
     public void Seconds(float seconds) => Host.Step((int)MathF.Round(seconds / Step));
 
     /// <summary>Steps until the condition holds; returns the seconds it took, or −1.</summary>

@@ -1,0 +1,7 @@
+namespace Skidline.Game.Frontend;
+
+/// <summary>One line of a level-unlock file: whether that level is playable.</summary>
+public sealed class RaceLevel
+{
+    public bool isUnlocked;
+}

@@ -1,0 +1,14 @@
+using Skidline.Game.Profile;
+
+namespace Skidline.Game.Frontend;
+
+/// <summary>Time-series levels: targets are two-lap times shown as "02:05"; the file is race day's.</summary>
+public sealed class TimeSeries_UiManager : LevelSelectScreen
+{
+    public override CurrentMode Mode => CurrentMode.TimeSeries;
+    public override string FileName => LevelUnlockFile.RaceMapData;
+
+    protected override void LevelTapped() => so_GameConfig.is_NightScean = false;
+
+    protected override string FormatTarget(int value) => TimeText.PaddedMinutesSeconds(value);
+}

@@ -1,0 +1,31 @@
+using Skidline.Engine;
+using Skidline.Game.Frontend;
+using Skidline.Game.Profile;
+using Skidline.Game.Race;
+
+namespace Skidline.Game.Platform;
+
+/// <summary>Starts a run straight from the command line, setting the configuration as the level select would.</summary>
+public static class DirectStart
+{
+    /// <summary>Loads the run's track (its objects are created, no frame has run) and returns its monitor.</summary>
+    public static RunMonitor Begin(Runtime runtime, RunOptions options, float? maxSeconds)
+    {
+        var mode = options.Mode ?? throw new InvalidOperationException("A direct start needs a mode.");
+        var config = GameContext.Of(runtime).Config;
+        var prefs = runtime.Prefs;
+        config.Set_Controll(StoredSettings.Control(prefs.GetInt(PrefKeys.Controll)));
+        config.Set_Graphics(StoredSettings.Graphics(prefs.GetInt(PrefKeys.Graphics)));
+        config.Set_SpeedMeter(StoredSettings.Speed(prefs.GetInt(PrefKeys.SpeedMeter)));
+        // The autopilot needs the gas and brake buttons, which the automatic layout does not have.
+        if (options.Autopilot && config.selected_Controll == ControlType.Auto)
+            config.Set_Controll(ControlType.Manual_Right);
+        config.Set_CarrierMode(false);
+        config.Set_CurrentMode(mode);
+        config.Set_NightScean(LevelScenes.IsNight(mode, options.Level));
+        runtime.Scenes.LoadSceneNow(LevelScenes.SceneIndex(mode, options.Level));
+        if (options.Autopilot)
+            runtime.CreateObject("Autopilot").AddComponent<Autopilot>();
+        return new RunMonitor(runtime, options, maxSeconds);
+    }
+}

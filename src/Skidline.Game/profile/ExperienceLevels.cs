@@ -1,0 +1,17 @@
+namespace Skidline.Game.Profile;
+
+/// <summary>
+/// The player level from total experience: the index of the first threshold strictly above the
+/// experience (experience equal to a threshold belongs to the next level), or the table length
+/// once every threshold is reached.
+/// </summary>
+public static class ExperienceLevels
+{
+    public static int LevelIndex(IReadOnlyList<int> thresholds, int experience)
+    {
+        for (var i = 0; i < thresholds.Count; i++)
+            if (thresholds[i] > experience)
+                return i;
+        return thresholds.Count;
+    }
+}

@@ -1,0 +1,79 @@
+using Skidline.Engine;
+using Skidline.Engine.UI;
+using Skidline.Vehicle;
+
+namespace Skidline.Game.Race.Hud;
+
+// What the run's other components hand to the HUD or ask it to show.
+public sealed partial class Racing_UIManager
+{
+    public Text? txt_DriftTime;
+    public Image? img_DriftFillBar;
+    public Text? txt_score;
+    public RectTransform? obj_DriftPointSPawnPoint;
+    public Template? txt_DriftScore_Template;
+
+    /// <summary>The player's car is spawned: its vehicle takes the controls and the cameras follow it.</summary>
+    public void Set_PlayerCAr(GameObject car)
+    {
+        myCar = car.GetComponent<VehicleController>();
+    }
+
+    /// <summary>Applies the car's upgrades through the tuning panel and takes its tracker.</summary>
+    public void Set_CarProperty()
+    {
+        if (myCar == null)
+            return;
+        carConfigure.set_Car(myCar);
+        racing_Controller = myCar.GetComponent<Racing_Controller>();
+    }
+
+    /// <summary>The fixed set-up of every AI race car.</summary>
+    public void Set_Ai_Car_Property(VehicleController car)
+    {
+        car._wheelTypeChoise = WheelType.BIASED;
+        car.biasedWheelTorque = 70f;
+        car.antiRollFrontHorizontal = 50000f;
+        car.antiRollRearHorizontal = 50000f;
+        car.antiRollVertical = 50000f;
+        carConfigure.set_AICar(car);
+    }
+
+    public void Show_RacePos(int position, int total) => txt_RacePos.Value = HudTexts.RacePosition(position, total);
+
+    /// <summary>Shows or hides the respawn sign (the countdown text's parent).</summary>
+    public void Show_RespawnText(bool show) => txt_reSpawn.Transform.Parent?.GameObject.SetActive(show);
+
+    public void Show_RespawnText(float seconds) => txt_reSpawn.Value = HudTexts.RespawnTime(seconds);
+
+    public void Show_DriftTime(float seconds)
+    {
+        if (txt_DriftTime == null)
+            return;
+        txt_DriftTime.Value = RaceTexts.DriftTime(seconds);
+        if (!txt_DriftTime.GameObject.ActiveSelf)
+            txt_DriftTime.GameObject.SetActive(true);
+    }
+
+    public void Hide_DriftTime() => txt_DriftTime?.GameObject.SetActive(false);
+
+    /// <summary>The progress bar towards the first-tier target, including the drift in progress.</summary>
+    public void Show_DriftFillBar(float points, int target)
+    {
+        if (img_DriftFillBar != null)
+            img_DriftFillBar.FillAmount = points / target;
+    }
+
+    public void Show_DriftScore(int score, int target)
+    {
+        Show_DriftFillBar(score, target);
+        if (txt_score != null)
+            txt_score.Value = NumberTexts.Of(score);
+    }
+
+    public void Show_Final_DriftSCore(int score)
+    {
+        if (txt_ScorePoint != null)
+            txt_ScorePoint.Value = NumberTexts.Of(score);
+    }
+}

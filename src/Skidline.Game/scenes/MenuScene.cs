@@ -1,0 +1,48 @@
+using Skidline.Engine;
+using Skidline.Game.Frontend;
+using Skidline.Game.Platform;
+using Skidline.Game.Profile;
+using Skidline.Game.Scenes.Menu;
+using Skidline.Vehicle;
+
+namespace Skidline.Game.Scenes;
+
+/// <summary>
+/// Assembles the menu scene: the controller objects first, then the 3D backdrop, the menu
+/// canvases under one root, and the intro over them.
+/// </summary>
+public static class MenuScene
+{
+    public static void Build(Runtime runtime)
+    {
+        var context = GameContext.Of(runtime);
+        var controller = runtime.CreateObject("MenuController");
+        // The controller comes before the profile on purpose: it must not depend on creation order.
+        var splash = controller.AddComponent<SplashManger>();
+        var profile = controller.AddComponent<ProfileManager>();
+        controller.AddComponent<PlayTimeCounter>();
+        var intro = runtime.CreateObject("IntroSequence").AddComponent<Combine_Sceans>();
+
+        splash.profileManager = profile;
+        splash.so_GameConfig = context.Config;
+        splash.vehicleSettings = VehicleSettings.Of(runtime);
+        splash.storePage = StorePage.Of(runtime);
+        profile.splashManger = splash;
+        profile.all_Levels = context.Content.Menu.experienceThresholds;
+
+        MenuBackdrop.Build(runtime, context.Content, context.Config.selectedCar);
+        var w = new MenuWidgets(runtime);
+        var root = runtime.CreateObject("AllCanvas");
+        splash.all_Canvas = root;
+        MainScreenCanvas.Build(w, root, splash, profile);
+        GameModeCanvas.Build(w, root, splash, profile, context.Content, context.Config);
+        ProfileCanvas.Build(w, root, splash, profile);
+        SettingsCanvas.Build(w, root, splash);
+        splash.canvas_Tutorial = GuideCanvas.Build(w, root);
+        OverlayCanvases.Build(w, root, splash);
+
+        intro.so_GameConfig = context.Config;
+        intro.AllCanvas = root;
+        IntroCanvas.Build(w, intro);
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Skidline.Engine;
+using Skidline.Engine.Render;
+using Skidline.Game.Data;
+using Skidline.Game.Frontend;
+
+namespace Skidline.Game.Scenes.Menu;
+
+/// <summary>The 3D scene behind the menu: the car in play on a lit turntable in a dusk showroom yard.</summary>
+public static class MenuBackdrop
+{
+    private static readonly Color32 Floor = new(26, 30, 42);
+    private static readonly Color32 Disc = new(52, 58, 74);
+    private static readonly Color32 Glow = new(255, 128, 16);
+
+    public static void Build(Runtime runtime, GameContent content, So_CarData car)
+    {
+        var root = runtime.CreateObject("Backdrop");
+        var lighting = root.AddComponent<SceneLighting>();
+        lighting.SkyTop = new Color32(14, 18, 44);
+        lighting.SkyHorizon = new Color32(120, 70, 110);
+        lighting.FogColor = new Color32(60, 44, 78);
+        lighting.FogDensity = 0.02f;
+        lighting.AmbientSky = new Color32(90, 96, 140);
+        lighting.AmbientGround = new Color32(40, 34, 44);
+        lighting.DrawDistance = 200f;
+
+        var sun = root.CreateChild("Key");
+        sun.Transform.Rotation = Rotations.FromEuler(40f, -30f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.Type = LightType.Directional;
+        light.Color = new Color32(255, 226, 200);
+        light.Intensity = 1.1f;
+
+        var camera = root.CreateChild("Camera");
+        camera.Tag = Camera.MainCameraTag;
+        camera.Transform.Position = new Vector3(-1.4f, 1.9f, -7.2f);
+        camera.Transform.LookAt(new Vector3(-2.0f, 0.6f, 0f));
+        camera.AddComponent<Camera>().FieldOfView = 42f;
+
+        Static(root, "Floor", Ground());
+        var table = root.CreateChild("Turntable");
+        table.AddComponent<MenuTurntable>();
+        Static(table, "Disc", Turntable(car.body.length * 0.75f));
+        var show = Static(table, "Car", CarMesh(car));
+        var shadow = show.AddComponent<BlobShadow>();
+        shadow.Size = new Vector2(car.body.width * 1.2f, car.body.length * 1.1f);
+        shadow.LocalOffset = new Vector3(0, 0.07f, 0);
+    }
+
+    private static GameObject Static(GameObject parent, string name, Mesh mesh)
+    {
+        var go = parent.CreateChild(name);
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = new Material(name, Color32.White);
+        return go;
+    }
+
+    private static Mesh Ground()
+    {
+        var b = new MeshBuilder();
+        b.AddQuad(new Vector3(-60, 0, -60), new Vector3(-60, 0, 60), new Vector3(60, 0, 60), new Vector3(60, 0, -60), Floor);
+        // Light strips on the floor lead the eye to the car.
+        for (var i = -4; i <= 4; i++)
+        {
+            var x = i * 3.2f;
+            b.AddQuad(new Vector3(x - 0.05f, 0.01f, 4f), new Vector3(x - 0.05f, 0.01f, 40f), new Vector3(x + 0.05f, 0.01f, 40f),
+                new Vector3(x + 0.05f, 0.01f, 4f), Glow.Scaled(0.5f));
+        }
+        return b.ToMesh("MenuFloor");
+    }
+
+    private static Mesh Turntable(float radius)
+    {
+        const int sides = 48;
+        var b = new MeshBuilder();
+        for (var i = 0; i < sides; i++)
+        {
+            var a0 = MathF.Tau * i / sides;
+            var a1 = MathF.Tau * (i + 1) / sides;
+            var d0 = new Vector3(MathF.Sin(a0), 0, MathF.Cos(a0));
+            var d1 = new Vector3(MathF.Sin(a1), 0, MathF.Cos(a1));
+            var top = new Vector3(0, 0.06f, 0);
+            b.AddTriangle(top, top + d0 * radius, top + d1 * radius, Disc);
+            b.AddQuad(d0 * radius, top + d0 * radius, top + d1 * radius, d1 * radius, Glow);
+            b.AddQuad(top + d0 * (radius - 0.12f) + new Vector3(0, 0.005f, 0), top + d0 * radius + new Vector3(0, 0.005f, 0),
+                top + d1 * radius + new Vector3(0, 0.005f, 0), top + d1 * (radius - 0.12f) + new Vector3(0, 0.005f, 0), Glow.Scaled(0.8f));
+        }
+        return b.ToMesh("Turntable");
+    }
+
+    private static Mesh CarMesh(So_CarData car)
+    {
+        var b = new MeshBuilder();
+        var paint = car.defaultColor;
+        CarShowMesh.Build(b, car.body, new Color32(paint.R, paint.G, paint.B), new Color32(30, 42, 54), new Color32(22, 22, 24),
+            new Color32(200, 204, 210));
+        return b.ToMesh("ShowCar");
+    }
+}

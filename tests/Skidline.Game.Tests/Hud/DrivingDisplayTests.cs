@@ -1,0 +1,111 @@
+using System.Numerics;
+using Skidline.Engine.UI;
+using Skidline.Game.Profile;
+
+namespace Skidline.Game.Tests.Hud;
+
+public class DrivingDisplayTests
+{
+    [Theory]
+    [InlineData(SpeedMeter.MPH, "62", "MPH")]
+    [InlineData(SpeedMeter.KPH, "100", "KMH")]
+    public void SpeedometerShowsTheSpeedInTheChosenUnit(SpeedMeter unit, string value, string label)
+    {
+        using var f = new HudFixture(ControlType.Manual_Right, unit);
+        f.Lift(Vector3.UnitZ); // in the air only the air drag slows it
+        f.Car.rigid.Velocity = f.Car.Transform.Forward * (100.3f / 3.6f);
+        f.Host.Step(2);
+        Assert.InRange(f.Car.speed, 100f, 100.3f);
+        Assert.Equal(value, f.Hud.txt_Speed.Value);
+        Assert.Equal(label, f.Hud.txt_SpeedMeter.Value);
+    }
+
+    [Fact]
+    public void PauseStopsThePlayTimeCounterAndResumeContinuesIt()
+    {
+        using var f = new HudFixture();
+        var prefs = f.Runtime.Prefs;
+        const string key = "Total_Time_Played";
+        f.Host.StepSeconds(2.5f);
+        Assert.Equal(3, prefs.GetInt(key)); // counted at once, then every second
+
+        f.Tap(f.Host.Get("RaceHud/Controls/Pause").GetComponent<Button>()!);
+        Assert.Equal(0f, f.Runtime.Time.TimeScale);
+        Assert.True(f.Hud.panel_Pause.ActiveInHierarchy);
+        f.Host.StepSeconds(5f);
+        Assert.Equal(3, prefs.GetInt(key));
+
+        f.Keys.Tap(InputKey.Escape);
+        Assert.Equal(1f, f.Runtime.Time.TimeScale);
+        Assert.False(f.Hud.panel_Pause.ActiveSelf);
+        f.Host.StepSeconds(1.1f);
+        Assert.Equal(4, prefs.GetInt(key));
+        Assert.Equal(1, prefs.GetInt("Total_Raced"));
+    }
+
+    [Fact]
+    public void AirborneTurningOfACarHeadingAlongWorldXStopsPushingAtTwoRadiansPerSecond()
+    {
+        using var f = new HudFixture(ControlType.Manual_Right);
+        f.Lift(Vector3.UnitX);
+        f.Press(f.Hud.btn_Right);
+        var fastest = 0f;
+        for (var i = 0; i < 180; i++)
+        {
+            f.Host.Step();
+            fastest = MathF.Max(fastest, MathF.Abs(Vector3.Dot(f.Car.rigid.AngularVelocity, f.Car.Transform.Forward)));
+        }
+        Assert.False(f.Car.isOnRoad);
+        // It turned, and stopped adding spin once past the limit (one step's impulse may overshoot it).
+        Assert.InRange(fastest, 2f, 3.5f);
+    }
+
+    [Fact]
+    public void OnTheRoadTheSteeringButtonsNeverRollTheCar()
+    {
+        using var f = new HudFixture(ControlType.Manual_Right);
+        f.Press(f.Hud.btn_Left);
+        f.Host.StepSeconds(2f);
+        Assert.True(f.Car.isOnRoad);
+        Assert.Equal(0f, f.Hud.carRotate_Timer);
+        Assert.InRange(Vector3.Dot(f.Car.rigid.AngularVelocity, f.Car.Transform.Forward), -0.2f, 0.2f);
+    }
+
+    [Fact]
+    public void AirborneAidPushesAboutTheForwardAxisOnlyBelowTheSpinLimit()
+    {
+        var x = Vector3.UnitX;
+        Assert.Equal(x * 250f, Racing_UIManagerTorque(x, new Vector3(1.9f, 0, 5f), 1));
+        Assert.Equal(Vector3.Zero, Racing_UIManagerTorque(x, new Vector3(2f, 0, 0), 1));
+        Assert.Equal(x * -250f, Racing_UIManagerTorque(x, new Vector3(-1.5f, 0, 0), -1));
+    }
+
+    private static Vector3 Racing_UIManagerTorque(Vector3 forward, Vector3 spin, int direction) =>
+        Game.Race.Hud.Racing_UIManager.AirborneTurnTorque(forward, spin, direction);
+
+    [Fact]
+    public void SignsAndBoardsShowWhatTheRunHandsThem()
+    {
+        using var f = new HudFixture();
+        var hud = f.Hud;
+        hud.Show_RacePos(3, 5);
+        Assert.Equal("3/5", hud.txt_RacePos.Value);
+        hud.Show_RespawnText(true);
+        hud.Show_RespawnText(0.5f);
+        Assert.True(hud.txt_reSpawn.GameObject.ActiveInHierarchy);
+        Assert.Equal("0.50", hud.txt_reSpawn.Value);
+        hud.Show_RespawnText(false);
+        Assert.False(hud.txt_reSpawn.GameObject.ActiveInHierarchy);
+        Assert.True(hud.panel_racing_board.ActiveInHierarchy);
+        Assert.False(hud.panel_lap_board!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TimeTrialShowsTheLapBoardAndItsCameraInsteadOfTheRaceBoard()
+    {
+        using var f = new HudFixture(mode: CurrentMode.TimeSeries);
+        Assert.False(f.Hud.panel_racing_board.ActiveInHierarchy);
+        Assert.True(f.Hud.panel_lap_board!.ActiveInHierarchy);
+        Assert.False(f.Hud.txt_lap2_timer!.GameObject.ActiveSelf);
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Skidline.Engine;
+using Skidline.Engine.Hosting;
+using Skidline.Engine.Physics;
+using Skidline.Engine.UI;
+using Skidline.Game.Profile;
+using Skidline.Game.Race.Hud;
+using Skidline.Game.Scenes;
+using Skidline.Vehicle;
+
+namespace Skidline.Game.Tests.Hud;
+
+/// <summary>
+/// A track scene (build index 2) with flat ground, the player's car and the race HUD, on a
+/// headless host at 60 frames per second. Tests press the HUD's buttons through hit-testing.
+/// </summary>
+internal sealed class HudFixture : IDisposable
+{
+    public const int TrackIndex = 2;
+
+    public HudFixture(ControlType layout = ControlType.Auto, SpeedMeter unit = SpeedMeter.KPH,
+        CurrentMode mode = CurrentMode.RaceDay, Action<Runtime>? beforeLoad = null, bool isDrift = false)
+    {
+        Host = new HeadlessHost(GameInstaller.Install);
+        var config = GameContext.Of(Runtime).Config;
+        config.selected_Controll = layout;
+        config.speedMeter = unit;
+        config.currentMode = mode;
+        beforeLoad?.Invoke(Runtime);
+        Runtime.Scenes.Register(TrackIndex, "HudTrack", rt => BuildTrack(rt, isDrift));
+        Host.Load(TrackIndex);
+        // As the race manager does before the first frame, once the car exists.
+        Hud.Set_CarProperty();
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+    public Runtime Runtime => Host.Runtime;
+    public UiSystem Ui => UiSystem.Of(Runtime);
+    public KeyInput Keys => KeyInput.Of(Runtime);
+    public Racing_UIManager Hud => Racing_UIManager.instance!;
+    public VehicleController Car => Hud.myCar!;
+
+    public void Press(Image button, int finger = 1) => Ui.PointerDown(finger, UiSystem.CenterOf(button));
+    public void Release(Image button, int finger = 1) => Ui.PointerUp(finger, UiSystem.CenterOf(button));
+    public void Tap(Component element) => Ui.Tap(element);
+
+    /// <summary>Lifts the car above the ground, level, heading along <paramref name="heading"/>.</summary>
+    public void Lift(Vector3 heading)
+    {
+        Car.Transform.Position = new Vector3(0, 200, 0);
+        Car.Transform.Rotation = Rotations.LookRotation(heading, Vector3.UnitY);
+        Car.rigid.Stop();
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Racing_UIManager.instance = null;
+    }
+
+    private static void BuildTrack(Runtime runtime, bool isDrift)
+    {
+        var ground = runtime.CreateObject("Ground").AddComponent<MeshCollider>();
+        ground.Material = VehicleSettings.Of(runtime).Asphalt;
+        ground.SetMesh(new[] { new Vector3(-500, 0, -500), new Vector3(500, 0, -500), new Vector3(500, 0, 500), new Vector3(-500, 0, 500) },
+            new[] { 0, 2, 1, 0, 3, 2 });
+        var hud = RaceHudBuilder.Build(runtime, new RaceHudOptions { SceneIndex = TrackIndex, HasTimeSeriesGroup = !isDrift, IsDrift = isDrift });
+        var car = VehicleAssembly.Build(runtime, new VehicleTuning(), "PlayerCar");
+        hud.Manager.Set_PlayerCAr(car.GameObject);
+    }
+}

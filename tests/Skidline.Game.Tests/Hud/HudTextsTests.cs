@@ -1,0 +1,58 @@
+using Skidline.Game.Race.Hud;
+using Skidline.Game.Vehicle;
+
+namespace Skidline.Game.Tests.Hud;
+
+public class HudTextsTests
+{
+    [Theory]
+    [InlineData(2.25f, "2.25")]
+    [InlineData(0.5f, "0.50")]
+    [InlineData(2.999f, "2.99")]
+    [InlineData(0f, "0.00")]
+    public void RespawnCountdownReadsWholeSecondsAndTwoDigitHundredths(float seconds, string expected) =>
+        Assert.Equal(expected, HudTexts.RespawnTime(seconds));
+
+    [Theory]
+    [InlineData(119f, "01:59:00")]
+    [InlineData(0f, "00:00:00")]
+    [InlineData(65.5f, "01:05:50")]
+    [InlineData(725.25f, "12:05:25")]
+    public void TotalRaceTimeHasTwoDigitFields(float seconds, string expected) =>
+        Assert.Equal(expected, HudTexts.TotalRaceTime(seconds));
+
+    [Theory]
+    [InlineData(100f, 0.62f, 62)]
+    [InlineData(100f, 1f, 100)]
+    [InlineData(99.9f, 1f, 99)]
+    public void SpeedometerTruncatesTheConvertedSpeed(float kmh, float factor, int expected) =>
+        Assert.Equal(expected, HudTexts.SpeedValue(kmh, factor));
+
+    [Fact]
+    public void RepeatedTextsAreTheSameCachedStrings()
+    {
+        Assert.Same(HudTexts.RespawnTime(1.5f), HudTexts.RespawnTime(1.5f));
+        Assert.Same(NumberTexts.Of(187), NumberTexts.Of(187));
+        Assert.Same(HudTexts.RacePosition(3, 5), HudTexts.RacePosition(3, 5));
+        Assert.Equal("3/5", HudTexts.RacePosition(3, 5));
+        Assert.Equal("-4", NumberTexts.Of(-4));
+    }
+
+    [Theory]
+    [InlineData(1.239f, 1.23f, "1.23")]
+    [InlineData(-1.239f, -1.23f, "-1.23")]
+    [InlineData(1.23f, 1.23f, "1.23")]
+    [InlineData(0.29f, 0.29f, "0.29")]
+    [InlineData(2f, 2f, "2")]
+    public void TuningKeepsTwoDecimalsTruncatedTowardZero(float slider, float applied, string label)
+    {
+        Assert.Equal(applied, TuningValues.TwoDecimals(slider));
+        Assert.Equal(label, TuningValues.Label(TuningValues.TwoDecimals(slider)));
+    }
+
+    [Theory]
+    [InlineData(1234.9f, 1234)]
+    [InlineData(-3.7f, -3)]
+    [InlineData(70f, 70)]
+    public void WholeNumberSettingsTruncate(float slider, int applied) => Assert.Equal(applied, TuningValues.Whole(slider));
+}

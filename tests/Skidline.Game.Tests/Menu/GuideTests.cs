@@ -1,0 +1,102 @@
+using Skidline.Engine.UI;
+using Skidline.Game.Frontend;
+using Skidline.Game.Profile;
+
+namespace Skidline.Game.Tests.Menu;
+
+public sealed class GuideTests : IDisposable
+{
+    private static readonly string[] Pages =
+    {
+        "Agreement", "Begin", "DaillyPrize", "Setting", "Graphics", "PlayareaAuto", "PlayareaManual", "PlayareaCamera", "Garrage", "Shop", "Finish",
+    };
+
+    private readonly MenuFixture game = new();
+
+    public void Dispose() => game.Dispose();
+
+    private string ShownPage() => Assert.Single(Pages, p => game.Shown("Tutorial/" + p));
+
+    [Fact]
+    public void SkippingOnTheBeginPageGoesToTheFinishAndFinishingHidesTheGuide()
+    {
+        game.OpenMenu();
+        Assert.Equal("Agreement", ShownPage());
+        game.Press("Tutorial/Agreement/Box/Next");
+        Assert.Equal("Begin", ShownPage());
+        game.Press("Tutorial/Begin/Box/Skip");
+        Assert.Equal("Finish", ShownPage());
+        game.Press("Tutorial/Finish/Box/Next");
+        Assert.False(game.Shown("Tutorial"));
+        game.Press("MainScreen/Play");
+        Assert.True(game.Shown("GameMode"));
+    }
+
+    [Fact]
+    public void HowToPlayOpensTheDailyPrizePageAndEnterWalksThePagesInOrder()
+    {
+        game.OpenMenu();
+        game.Press("Tutorial/Agreement/Box/Next");
+        game.Press("Tutorial/Begin/Box/Skip");
+        game.Press("Tutorial/Finish/Box/Next");
+
+        game.Press("MainScreen/HowToPlay");
+        Assert.Equal("DaillyPrize", ShownPage());
+        var keys = KeyInput.Of(game.Runtime);
+        for (var i = Array.IndexOf(Pages, "DaillyPrize") + 1; i < Pages.Length; i++)
+        {
+            keys.Tap(InputKey.Enter);
+            game.Host.Step();
+            Assert.Equal(Pages[i], ShownPage());
+        }
+        keys.Tap(InputKey.Enter);
+        Assert.False(game.Shown("Tutorial"));
+    }
+
+    [Fact]
+    public void TheGuideShowsOnlyOnTheFirstLaunch()
+    {
+        game.OpenMenu();
+        Assert.True(game.Shown("Tutorial"));
+        game.Relaunch();
+        Assert.False(game.Shown("Tutorial"));
+        Assert.Equal(1, game.Pref(PrefKeys.IsThisFirstTime));
+    }
+
+    [Fact]
+    public void TheTutorialTrackRunsAtNightAndComesBackToTheModeSelect()
+    {
+        game.OpenMenu();
+        game.Press("Tutorial/Agreement/Box/Next");
+        game.Press("Tutorial/Begin/Box/Skip");
+        game.Press("Tutorial/Finish/Box/Next");
+        game.Press("MainScreen/Play");
+        game.Press("GameMode/ModeSelect/Tutorial");
+        Assert.Equal(CurrentMode.Gamemode, game.Config.currentMode);
+        Assert.True(game.Config.is_NightScean);
+        game.Host.RunUntil(() => game.Runtime.Scenes.ActiveBuildIndex == Scenes.BuildIndex.Tutorial, 120, "the tutorial track");
+
+        game.ReturnFromRun();
+        Assert.True(game.Shown("GameMode/ModeSelect"));
+        Assert.False(game.Shown("Tutorial"));
+    }
+
+    [Fact]
+    public void TheDebugLogAddsRowsInOrderAndClears()
+    {
+        game.OpenMenu();
+        var menu = game.Menu;
+        menu.OnClick_ClearLog();
+        menu.Show_Debug("day 3");
+        menu.Show_Debug("2026-12-22", "1.02:00:00", "True", "False", "3");
+        Assert.Equal(2, menu.log_list.Count);
+        Assert.Equal("day 3", menu.log_list[0].GetComponent<Debug_Reward>()!.txt_lastDate.Value);
+        Assert.Equal("3", menu.log_list[1].GetComponent<Debug_Reward>()!.txt_Day!.Value);
+        Assert.Same(menu.debug_Content, menu.log_list[1].Transform.Parent);
+        menu.OnClick_ClearLog();
+        menu.OnClick_ClearLog();
+        game.Host.Step();
+        Assert.Empty(menu.log_list);
+        Assert.Empty(menu.debug_Content.Children);
+    }
+}

@@ -1,0 +1,154 @@
+using Skidline.Game.Profile;
+
+namespace Skidline.Game.Tests.Menu;
+
+public sealed class LevelSelectTests : IDisposable
+{
+    private const string Open = "{\"isUnlocked\":true}";
+    private const string Locked = "{\"isUnlocked\":false}";
+    private MenuFixture game = new(firstRun: false);
+
+    public void Dispose() => game.Dispose();
+
+    private void Start(int experience = 0, int diamonds = 0, Action<PreferenceStoreSeed>? more = null)
+    {
+        game.Dispose();
+        game = new MenuFixture(s =>
+        {
+            s.Set(PrefKeys.CurrentExperiencLevel, experience).Set(PrefKeys.Diomand, diamonds);
+            more?.Invoke(s);
+        }, firstRun: false);
+        game.OpenMenu();
+    }
+
+    private void OpenMode(string card)
+    {
+        game.Press("MainScreen/Play");
+        game.Press("GameMode/ModeSelect/" + card);
+    }
+
+    private string[] FileLines(string name) => File.ReadAllLines(game.Runtime.DataFolder.PathOf(name));
+
+    [Theory]
+    [InlineData(600, true, true)]
+    [InlineData(1200, false, true)]
+    [InlineData(2500, false, true)]
+    [InlineData(3500, false, false)]
+    public void ModeLocksFollowThePlayerLevelFromTheFirstFrameOfAColdStart(int experience, bool driftLocked, bool pursuitLocked)
+    {
+        game.Dispose();
+        game = new MenuFixture(s => s.Set(PrefKeys.CurrentExperiencLevel, experience), firstRun: false);
+        game.OpenMenu(waitForIntro: false);
+
+        Assert.Equal(driftLocked, game.Get("GameMode/ModeSelect/Drift/Lock").ActiveSelf);
+        Assert.Equal(pursuitLocked, game.Get("GameMode/ModeSelect/Pursuit/Lock").ActiveSelf);
+        Assert.Equal(ExperienceLevels.LevelIndex(game.Content.Menu.experienceThresholds, experience), game.Pref(PrefKeys.CurrentLevel));
+    }
+
+    [Fact]
+    public void FirstOpeningCreatesTheFileAndUnlocksByPlayerLevelOnlyInMemory()
+    {
+        Start(experience: 1200);
+        OpenMode("RaceDay");
+
+        Assert.Equal(new[] { Open, Locked, Locked, Locked }, FileLines("RaceMapData.txt"));
+        Assert.False(game.Shown("GameMode/RaceDayLevels/Levels/Level2/Lock"));
+        Assert.True(game.Shown("GameMode/RaceDayLevels/Levels/Level3/Lock"));
+        game.Press("GameMode/RaceDayLevels/Levels/Level2");
+        Assert.True(game.Shown("GameMode/RaceDayLevels/Details"));
+        Assert.Equal(game.Content.RaceDay[1].first_TotalBonus.ToString(), game.Text("GameMode/RaceDayLevels/Details/Rewards/Tier1/Bonus"));
+        Assert.Equal(game.Content.RaceDay[1].third_TotalExp.ToString(), game.Text("GameMode/RaceDayLevels/Details/Rewards/Tier3/Exp"));
+        Assert.Equal(new[] { Open, Locked, Locked, Locked }, FileLines("RaceMapData.txt"));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void DiamondsBuyALevelOnlyWhenTheyCoverItsPrice(int shortBy, bool stays)
+    {
+        var price = game.Content.RaceDay[1].requireDiomand;
+        Start(diamonds: price - shortBy);
+        OpenMode("RaceDay");
+        game.Press("GameMode/RaceDayLevels/Levels/Level2");
+        Assert.True(game.Shown("GameMode/RaceDayLevels/LockLevel"));
+        Assert.Equal("2", game.Text("GameMode/RaceDayLevels/LockLevel/Box/RequireLevel"));
+        Assert.Equal(price.ToString(), game.Text("GameMode/RaceDayLevels/LockLevel/Box/RequireToken"));
+
+        game.Press("GameMode/RaceDayLevels/LockLevel/Box/Unlock");
+
+        Assert.Equal(stays, game.Shown("GameMode/RaceDayLevels/LockLevel"));
+        Assert.Equal(!stays, game.Shown("GameMode/RaceDayLevels/Details"));
+        Assert.Equal(stays ? price - shortBy : 0, game.Pref(PrefKeys.Diomand));
+        Assert.Equal(stays ? 0 : price, game.Pref(PrefKeys.Counter(AchievmentKeys.Total_Token_Spend)));
+        Assert.Equal(stays ? Locked : Open, FileLines("RaceMapData.txt")[1]);
+        Assert.Equal(game.Pref(PrefKeys.Diomand).ToString(), game.Text("GameMode/Currency/Diamonds/Value"));
+        Assert.Equal(game.Pref(PrefKeys.Diomand).ToString(), game.Text("MainScreen/Currency/Diamonds/Value"));
+    }
+
+    [Fact]
+    public void ALevelBoughtInTimeSeriesIsPlayableInRaceDay()
+    {
+        Start(diamonds: 100);
+        OpenMode("TimeSeries");
+        game.Press("GameMode/TimeSeriesLevels/Levels/Level3");
+        game.Press("GameMode/TimeSeriesLevels/LockLevel/Box/Unlock");
+        var target = game.Content.TimeSeries[2].first_lap_Target;
+        Assert.Equal($"{target / 60:00}:{target % 60:00}", game.Text("GameMode/TimeSeriesLevels/Details/Rewards/Tier1/Target"));
+        game.Press("GameMode/TimeSeriesLevels/Back");
+        game.Press("GameMode/TimeSeriesLevels/Back");
+        Assert.True(game.Shown("GameMode/ModeSelect"));
+
+        game.Press("GameMode/ModeSelect/RaceDay");
+        Assert.False(game.Shown("GameMode/RaceDayLevels/Levels/Level3/Lock"));
+        Assert.True(game.Shown("GameMode/RaceDayLevels/Levels/Level2/Lock"));
+        game.Press("GameMode/RaceDayLevels/Levels/Level3");
+        Assert.True(game.Shown("GameMode/RaceDayLevels/Details"));
+    }
+
+    [Theory]
+    [InlineData("Drift", "DriftLevels", 0, true, 6)]
+    [InlineData("Drift", "DriftLevels", 2, false, 8)]
+    [InlineData("Drift", "DriftLevels", 3, true, 9)]
+    [InlineData("Pursuit", "PursuitLevels", 0, false, 10)]
+    [InlineData("Pursuit", "PursuitLevels", 2, true, 12)]
+    [InlineData("RaceDay", "RaceDayLevels", 1, false, 3)]
+    public void PlayLoadsTheLevelsSceneWithItsNightFlag(string card, string screen, int level, bool night, int scene)
+    {
+        Start(experience: 100000);
+        game.Config.is_NightScean = !night;
+        OpenMode(card);
+        game.Press($"GameMode/{screen}/Levels/Level{level + 1}");
+        Assert.Equal(night, game.Config.is_NightScean);
+
+        game.Press($"GameMode/{screen}/Details/Play");
+        Assert.True(game.Shown("Loading"));
+        game.Host.RunUntil(() => game.Runtime.Scenes.ActiveBuildIndex == scene, 120, "the level's scene");
+        Assert.Equal(night, game.Config.is_NightScean);
+    }
+
+    [Fact]
+    public void TappingALockedRaceDayLevelStillClearsTheNightFlag()
+    {
+        Start();
+        game.Config.is_NightScean = true;
+        OpenMode("RaceDay");
+        game.Press("GameMode/RaceDayLevels/Levels/Level4");
+        Assert.True(game.Shown("GameMode/RaceDayLevels/LockLevel"));
+        Assert.False(game.Config.is_NightScean);
+        game.Press("GameMode/RaceDayLevels/LockLevel/Box/Close");
+        Assert.True(game.Shown("GameMode/RaceDayLevels/Levels"));
+    }
+
+    [Fact]
+    public void ADamagedUnlockFileKeepsItsGoodLinesAndIsSetAsideOnce()
+    {
+        Start(experience: 1500, more: s => s.File("DriftData.txt", $"{Open}\n{Open}\n#garbage\n"));
+        OpenMode("Drift");
+
+        Assert.Equal(new[] { Open, Open, Locked, Locked }, FileLines("DriftData.txt"));
+        Assert.Single(Directory.GetFiles(game.Host.DataDirectory, "DriftData.txt.corrupt-*"));
+        Assert.Equal(1, game.Runtime.Log.Count("Repaired DriftData.txt"));
+        Assert.False(game.Shown("GameMode/DriftLevels/Levels/Level2/Lock"));
+        Assert.True(game.Shown("GameMode/DriftLevels/Levels/Level3/Lock"));
+    }
+}

@@ -1,0 +1,102 @@
+using Skidline.Engine;
+using Skidline.Engine.Hosting;
+using Skidline.Engine.UI;
+using Skidline.Game.Data;
+using Skidline.Game.Frontend;
+using Skidline.Game.Platform;
+using Skidline.Game.Profile;
+using Skidline.Game.Scenes;
+
+namespace Skidline.Game.Tests.Menu;
+
+/// <summary>
+/// The game on a headless host with a fresh data folder, driven as a player would: load the
+/// menu, press its buttons by path, read its texts. The store page only records what it opens.
+/// </summary>
+public sealed class MenuFixture : IDisposable
+{
+    private static readonly Lazy<GameContent> Shipped = new(ContentLoader.LoadShipped);
+
+    /// <param name="firstRun">False starts as a returning player who has seen the guide.</param>
+    public MenuFixture(Action<PreferenceStoreSeed>? seed = null, bool firstRun = true)
+    {
+        Host = new HeadlessHost(Install, frameTime: 1f / 30f);
+        if (!firstRun)
+            Host.Runtime.Prefs.SetInt(PrefKeys.IsThisFirstTime, 1);
+        seed?.Invoke(new PreferenceStoreSeed(Host.Runtime));
+    }
+
+    public HeadlessHost Host { get; }
+    public Runtime Runtime => Host.Runtime;
+    public List<Uri> Opened { get; } = new();
+    public So_GameConfig Config => GameContext.Of(Runtime).Config;
+    public GameContent Content => Shipped.Value;
+    public SplashManger Menu => SplashManger.instance ?? throw new InvalidOperationException("No menu is loaded.");
+    public int Pref(string key) => Runtime.Prefs.GetInt(key);
+
+    public void Dispose() => Host.Dispose();
+
+    /// <summary>Loads the menu and steps past its first frame (and the intro, unless told not to).</summary>
+    public void OpenMenu(bool waitForIntro = true)
+    {
+        Host.Load(BuildIndex.Menu);
+        Host.Step();
+        if (waitForIntro)
+            Host.RunUntil(() => Runtime.FindObjectOfType<Combine_Sceans>()?.IsDone ?? false, 200, "the intro to end");
+    }
+
+    /// <summary>Ends this launch and starts another on the same data folder, with a new process's configuration.</summary>
+    public void Relaunch(CurrentMode cameFrom = CurrentMode.Mainscreen)
+    {
+        Host.Restart(Install);
+        Config.currentMode = cameFrom;
+        OpenMenu();
+    }
+
+    /// <summary>Comes back from a run into the menu in this launch, as a results screen's continue does.</summary>
+    public void ReturnFromRun() => OpenMenu();
+
+    public GameObject Get(string path) => Host.Get("AllCanvas/" + path);
+
+    public bool Shown(string path) => Get(path).ActiveInHierarchy;
+
+    public string Text(string path) => Get(path).GetComponent<Text>()!.Value;
+
+    /// <summary>Taps a button through hit-testing, then steps a frame; fails if the press did not reach it.</summary>
+    public void Press(string path)
+    {
+        var target = Get(path);
+        var button = target.GetComponent<Button>() ?? throw new InvalidOperationException($"'{path}' is not a button.");
+        var ui = UiSystem.Of(Runtime);
+        Assert.True(ui.HandlerAt(UiSystem.CenterOf(button)) == (IPointerHandler)button, $"'{path}' cannot be pressed: it is hidden or covered.");
+        ui.Tap(button);
+        Host.Step();
+    }
+
+    private void Install(Runtime runtime)
+    {
+        GameInstaller.Install(runtime, Shipped.Value);
+        StorePage.Of(runtime).Opener = new Recorder(Opened);
+    }
+
+    private sealed class Recorder(List<Uri> opened) : IUrlOpener
+    {
+        public bool Open(Uri address)
+        {
+            opened.Add(address);
+            return true;
+        }
+    }
+}
+
+/// <summary>Stored values a test starts from, written before the menu loads.</summary>
+public sealed class PreferenceStoreSeed(Runtime runtime)
+{
+    public PreferenceStoreSeed Set(string key, int value)
+    {
+        runtime.Prefs.SetInt(key, value);
+        return this;
+    }
+
+    public void File(string name, string text) => System.IO.File.WriteAllText(runtime.DataFolder.PathOf(name), text);
+}

@@ -1,0 +1,160 @@
+using Skidline.Engine.UI;
+using Skidline.Game.Frontend;
+using Skidline.Game.Profile;
+using Skidline.Game.Scenes;
+
+namespace Skidline.Game.Tests.Menu;
+
+public sealed class MenuStartTests : IDisposable
+{
+    private readonly MenuFixture game = new(firstRun: false);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void FreshInstallGoesThroughLoaderLogoAndSplashIntoTheGuide()
+    {
+        using var fresh = new MenuFixture();
+        var game = fresh;
+        var host = game.Host;
+        host.Load(BuildIndex.Loader);
+        host.StepSeconds(0.9f);
+        Assert.Equal(BuildIndex.Loader, game.Runtime.Scenes.ActiveBuildIndex);
+        host.RunUntil(() => game.Runtime.Scenes.ActiveBuildIndex == BuildIndex.Menu, 60, "the menu");
+
+        Assert.True(host.Get("Intro/Logo").ActiveInHierarchy);
+        Assert.False(host.Get("AllCanvas").ActiveSelf);
+        host.StepSeconds(1.05f);
+        Assert.False(host.Get("Intro/Logo").ActiveInHierarchy);
+        Assert.True(host.Get("Intro/Splash").ActiveInHierarchy);
+        host.StepSeconds(1.8f);
+        Assert.False(host.Get("AllCanvas").ActiveSelf);
+        host.StepSeconds(0.3f);
+        Assert.True(host.Get("AllCanvas").ActiveSelf);
+        Assert.False(host.Get("Intro/Splash").ActiveInHierarchy);
+
+        Assert.True(game.Shown("Tutorial/Agreement"));
+        Assert.False(game.Shown("RateUs"));
+        Assert.True(game.Shown("MainScreen"));
+        Assert.Equal(1, game.Pref(PrefKeys.IsThisFirstTime));
+        Assert.Equal(0, game.Pref(PrefKeys.Is_Rated));
+        Assert.InRange(game.Pref(PrefKeys.Last_Rate), 3, 4);
+        Assert.Equal(2, game.Pref(PrefKeys.Graphics));
+        Assert.Equal(2, game.Runtime.Time.QualityLevel);
+        Assert.Equal(30, game.Runtime.Time.TargetFrameRate);
+        Assert.Equal(ControlType.Manual_Right, game.Config.selected_Controll);
+        Assert.Equal(GraphicsType.High, game.Config.graphicsType);
+        Assert.Equal(SpeedMeter.KPH, game.Config.speedMeter);
+        Assert.Equal(1, game.Pref(PrefKeys.isSoundOn));
+        Assert.Equal(1, game.Pref(PrefKeys.isMusicOn));
+        Assert.False(game.Runtime.Prefs.HasKey(PrefKeys.Controll));
+        Assert.Equal("0", game.Text("MainScreen/Currency/Coins/Value"));
+        Assert.Equal("0", game.Text("MainScreen/Currency/Diamonds/Value"));
+        Assert.Equal("0", game.Text("MainScreen/PlayerLevel/Value"));
+        Assert.True(game.Runtime.Log.Contains("Rate  us remaining =" + game.Pref(PrefKeys.Last_Rate)));
+    }
+
+    [Fact]
+    public void AClickOrEnterSkipsTheIntroAndAReturnFromATrackHasNone()
+    {
+        game.OpenMenu(waitForIntro: false);
+        Assert.True(game.Host.Get("Intro/Logo").ActiveInHierarchy);
+        UiSystem.Of(game.Runtime).Tap(game.Host.Get("Intro/Logo").GetComponent<Button>()!);
+        Assert.True(game.Host.Get("AllCanvas").ActiveSelf);
+        Assert.False(game.Host.Get("Intro/Logo").ActiveInHierarchy);
+        game.Host.StepSeconds(4f);
+        Assert.True(game.Host.Get("AllCanvas").ActiveSelf);
+
+        game.Relaunch();
+        game.Host.Load(BuildIndex.Menu);
+        game.Host.StepSeconds(1.2f);
+        KeyInput.Of(game.Runtime).Tap(InputKey.Enter);
+        Assert.True(game.Host.Get("AllCanvas").ActiveSelf);
+
+        game.Config.currentMode = CurrentMode.RaceDay;
+        game.Host.Load(BuildIndex.Menu);
+        Assert.True(game.Host.Get("AllCanvas").ActiveSelf);
+        Assert.False(game.Host.Get("Intro/Logo").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void RatePromptOpensAfterItsCountdownAndLaterStartsANewOne()
+    {
+        game.OpenMenu();
+        var countdown = game.Pref(PrefKeys.Last_Rate);
+        for (var run = 1; run <= countdown; run++)
+        {
+            Assert.False(game.Shown("RateUs"), $"prompt before run {run}");
+            // Each finished run's results screen counts the prompt down.
+            game.Runtime.Prefs.SetInt(PrefKeys.Last_Rate, game.Pref(PrefKeys.Last_Rate) - 1);
+            game.ReturnFromRun();
+        }
+        Assert.True(game.Shown("RateUs"));
+
+        game.Press("RateUs/Prompt/Box/Later");
+        Assert.False(game.Shown("RateUs"));
+        Assert.InRange(game.Pref(PrefKeys.Last_Rate), 3, 4);
+        Assert.Empty(game.Opened);
+        game.ReturnFromRun();
+        Assert.False(game.Shown("RateUs"));
+    }
+
+    [Fact]
+    public void RateNowOpensOnlyTheConfiguredStorePageAndEndsThePromptForGood()
+    {
+        using var rated = new MenuFixture(s => s.Set(PrefKeys.Is_Rated, 0).Set(PrefKeys.Last_Rate, -2), firstRun: false);
+        rated.OpenMenu();
+        Assert.True(rated.Shown("RateUs"));
+        rated.Press("RateUs/Prompt/Box/RateNow");
+
+        Assert.Equal(new Uri(rated.Content.Menu.storePageAddress), Assert.Single(rated.Opened));
+        Assert.Equal("https", rated.Opened[0].Scheme);
+        Assert.Equal(1, rated.Pref(PrefKeys.Is_Rated));
+        Assert.False(rated.Shown("RateUs"));
+        rated.Runtime.Prefs.SetInt(PrefKeys.Last_Rate, -5);
+        rated.Relaunch();
+        Assert.False(rated.Shown("RateUs"));
+    }
+
+    [Theory]
+    [InlineData(CurrentMode.RaceDay, "GameMode/RaceDayLevels")]
+    [InlineData(CurrentMode.TimeSeries, "GameMode/TimeSeriesLevels")]
+    [InlineData(CurrentMode.Drift, "GameMode/DriftLevels")]
+    [InlineData(CurrentMode.Pursuit, "GameMode/PursuitLevels")]
+    [InlineData(CurrentMode.Gamemode, "GameMode/ModeSelect")]
+    public void ReturningFromARunReopensThePanelItStartedFrom(CurrentMode mode, string panel)
+    {
+        game.OpenMenu();
+        game.Config.currentMode = mode;
+        game.ReturnFromRun();
+        Assert.True(game.Shown(panel));
+        Assert.False(game.Shown("MainScreen"));
+        foreach (var other in new[] { "GameMode/RaceDayLevels", "GameMode/TimeSeriesLevels", "GameMode/DriftLevels", "GameMode/PursuitLevels", "GameMode/ModeSelect" })
+            if (other != panel)
+                Assert.False(game.Shown(other), other);
+    }
+
+    [Fact]
+    public void BackKeyAsksToQuitOnlyFromTheMainScreen()
+    {
+        game.OpenMenu();
+        var keys = KeyInput.Of(game.Runtime);
+        game.Press("MainScreen/Settings");
+        keys.SetKey(InputKey.Escape, true);
+        game.Host.Step(3);
+        keys.SetKey(InputKey.Escape, false);
+        Assert.False(game.Shown("MainScreen/QuitPanel"));
+        game.Press("Settings/Window/Box/Close");
+
+        keys.SetKey(InputKey.Escape, true);
+        game.Host.Step(3);
+        keys.SetKey(InputKey.Escape, false);
+        Assert.True(game.Shown("MainScreen/QuitPanel"));
+        game.Press("MainScreen/QuitPanel/Box/No");
+        Assert.False(game.Shown("MainScreen/QuitPanel"));
+        Assert.False(game.Runtime.QuitRequested);
+        game.Press("MainScreen/Quit");
+        game.Press("MainScreen/QuitPanel/Box/Yes");
+        Assert.True(game.Runtime.QuitRequested);
+    }
+}

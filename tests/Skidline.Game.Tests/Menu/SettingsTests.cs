@@ -1,0 +1,87 @@
+using Skidline.Engine.UI;
+using Skidline.Game.Profile;
+using Skidline.Vehicle;
+
+namespace Skidline.Game.Tests.Menu;
+
+public sealed class SettingsTests : IDisposable
+{
+    private const string Tab = "Settings/Window/Box/Graphics/";
+    private readonly MenuFixture game = new(firstRun: false);
+
+    public void Dispose() => game.Dispose();
+
+    private Sprite? ImageOf(string path) => game.Get(path).GetComponent<Image>()!.Sprite;
+
+    [Fact]
+    public void ChoicesAreKeptAcrossARestart()
+    {
+        game.OpenMenu();
+        game.Press("MainScreen/Settings");
+        Assert.True(game.Shown("Settings/Window/Box/General"));
+        Assert.True(game.Shown("Settings/Window/Box/General/SpeedUnit/KPH/Highlight"));
+        game.Press("Settings/Window/Box/General/SpeedUnit");
+        game.Press("Settings/Window/Box/General/Sound");
+        game.Press("Settings/Window/Box/General/Music");
+        game.Press("Settings/Window/Box/GraphicsTab");
+        Assert.True(game.Shown(Tab + "ManualRight/Highlight"));
+        Assert.True(game.Shown(Tab + "High/Highlight"));
+        game.Press(Tab + "ManualLeft");
+        game.Press(Tab + "Low");
+        Assert.True(game.Shown(Tab + "ManualLeft/Highlight"));
+        Assert.False(game.Shown(Tab + "ManualRight/Highlight"));
+        Assert.Equal(0, game.Runtime.Time.QualityLevel);
+
+        game.Relaunch();
+
+        Assert.Equal(ControlType.Manual_Left, game.Config.selected_Controll);
+        Assert.Equal(GraphicsType.Low, game.Config.graphicsType);
+        Assert.Equal(0, game.Runtime.Time.QualityLevel);
+        Assert.Equal(SpeedMeter.MPH, game.Config.speedMeter);
+        Assert.Equal(1, VehicleSettings.Of(game.Runtime).units);
+        Assert.Equal((1, 0, 0, 1), (game.Pref(PrefKeys.Controll), game.Pref(PrefKeys.isSoundOn), game.Pref(PrefKeys.isMusicOn), game.Pref(PrefKeys.SpeedMeter)));
+        Assert.Equal("sound-off", ImageOf("Settings/Window/Box/General/Sound")!.Name);
+        Assert.Equal("music-off", ImageOf("Settings/Window/Box/General/Music")!.Name);
+        game.Press("MainScreen/Settings");
+        Assert.True(game.Shown("Settings/Window/Box/General/SpeedUnit/MPH/Highlight"));
+        Assert.False(game.Shown("Settings/Window/Box/General/SpeedUnit/KPH/Highlight"));
+        game.Press("Settings/Window/Box/GraphicsTab");
+        Assert.True(game.Shown(Tab + "Low/Highlight"));
+        Assert.True(game.Shown(Tab + "ManualLeft/Highlight"));
+    }
+
+    [Theory]
+    [InlineData(0, ControlType.Auto, "Auto")]
+    [InlineData(1, ControlType.Manual_Left, "ManualLeft")]
+    [InlineData(7, ControlType.Manual_Right, "ManualRight")]
+    public void StoredControlLayoutsReadBack(int stored, ControlType expected, string highlighted)
+    {
+        using var seeded = new MenuFixture(s => s.Set(PrefKeys.Controll, stored).Set(PrefKeys.Graphics, 9), firstRun: false);
+        seeded.OpenMenu();
+        Assert.Equal(expected, seeded.Config.selected_Controll);
+        Assert.Equal(GraphicsType.High, seeded.Config.graphicsType);
+        Assert.Equal(9, seeded.Runtime.Time.QualityLevel);
+        seeded.Press("MainScreen/Settings");
+        seeded.Press("Settings/Window/Box/GraphicsTab");
+        Assert.True(seeded.Shown(Tab + highlighted + "/Highlight"));
+        Assert.True(seeded.Shown(Tab + "High/Highlight"));
+    }
+
+    [Fact]
+    public void AnUnexpectedSpeedUnitReadsAsKphAndTheNextToggleWritesZero()
+    {
+        using var seeded = new MenuFixture(s => s.Set(PrefKeys.SpeedMeter, 5), firstRun: false);
+        seeded.OpenMenu();
+        Assert.Equal(SpeedMeter.KPH, seeded.Config.speedMeter);
+        seeded.Press("MainScreen/Settings");
+        seeded.Press("Settings/Window/Box/General/SpeedUnit");
+        Assert.Equal(0, seeded.Pref(PrefKeys.SpeedMeter));
+        Assert.Equal(SpeedMeter.KPH, seeded.Config.speedMeter);
+        seeded.Press("Settings/Window/Box/General/SpeedUnit");
+        Assert.Equal(1, seeded.Pref(PrefKeys.SpeedMeter));
+        seeded.Press("Settings/Window/Box/General/SpeedUnit");
+        Assert.Equal(0, seeded.Pref(PrefKeys.SpeedMeter));
+        seeded.Press("Settings/Window/Box/Close");
+        Assert.False(seeded.Shown("Settings"));
+    }
+}

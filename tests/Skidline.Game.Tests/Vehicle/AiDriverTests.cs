@@ -1,0 +1,89 @@
+using System.Numerics;
+using Skidline.Vehicle;
+
+namespace Skidline.Game.Tests.Vehicle;
+
+public class AiDriverTests
+{
+    private static VehicleController AiCar(VehicleTrack track, Vector3 position, string name = "Ai")
+    {
+        var car = track.AddCar(position: position, name: name);
+        foreach (var w in car.allWheelColliders)
+        {
+            w.Change_Drift_Streght(1.5f);
+            w.Change_Forward_Streght(1.5f);
+        }
+        car.GameObject.AddComponent<AiDriver>();
+        return car;
+    }
+
+    [Fact]
+    public void An_AI_car_laps_the_oval_three_times_without_leaving_the_road()
+    {
+        using var track = new VehicleTrack();
+        var oval = new OvalTrack(track);
+        var car = AiCar(track, oval.Start);
+        var driver = car.GetComponent<AiDriver>()!;
+        var laps = 3 * oval.Waypoints.waypoints.Count;
+        var worst = 0f;
+        var last = 0;
+
+        var seconds = track.SecondsUntil(() =>
+        {
+            worst = MathF.Max(worst, oval.Deviation(car.Transform.Position));
+            Assert.True(driver.totalWaypointPassed >= last);
+            last = driver.totalWaypointPassed;
+            return driver.totalWaypointPassed >= laps;
+        }, 240f);
+
+        Assert.InRange(seconds, 30f, 200f);
+        Assert.True(worst < oval.HalfWidth - 1.5f, $"strayed {worst:F1} m from the centre line");
+        Assert.InRange(driver.currentWaypoint, 0, oval.Waypoints.waypoints.Count - 1);
+    }
+
+    [Fact]
+    public void A_speed_limit_caps_the_AI_car()
+    {
+        using var track = new VehicleTrack();
+        track.AddGround(6000f);
+        var container = track.Runtime.CreateObject("Waypoints").AddComponent<WaypointsContainer>();
+        for (var z = -2900; z <= 2900; z += 100)
+            container.AddWaypoint(new Vector3(0, 0, z), Vector3.UnitZ);
+        var car = AiCar(track, new Vector3(0, 0, -2900));
+        var driver = car.GetComponent<AiDriver>()!;
+        driver.limitSpeed = true;
+        driver.maximumSpeed = 90f;
+        var fastest = 0f;
+
+        for (var i = 0; i < 1500; i++)
+        {
+            track.Host.Step();
+            fastest = MathF.Max(fastest, car.speed);
+        }
+
+        Assert.InRange(fastest, 80f, 100f);
+        Assert.True(driver.totalWaypointPassed > 3);
+    }
+
+    [Fact]
+    public void In_pursuit_the_AI_chases_the_containers_target_and_stops_when_switched_off()
+    {
+        using var track = new VehicleTrack();
+        track.AddGround(2000f);
+        var container = track.Runtime.CreateObject("Waypoints").AddComponent<WaypointsContainer>();
+        container.AddWaypoint(new Vector3(0, 0, -500), Vector3.UnitZ);
+        container.AddWaypoint(new Vector3(0, 0, 500), Vector3.UnitZ);
+        var target = track.AddCar(position: new Vector3(80, 0, 60), name: "Target");
+        container.target = target.Transform;
+        var cop = AiCar(track, Vector3.Zero, "Cop");
+
+        var reached = track.SecondsUntil(() => Vector3.Distance(cop.Transform.Position, target.Transform.Position) < 8f, 30f);
+        Assert.InRange(reached, 1f, 30f);
+
+        cop.GetComponent<AiDriver>()!.SetDriving(false);
+        cop.gasInput = 0;
+        cop.steerInput = 0.5f;
+        track.Seconds(1);
+        Assert.Equal((0f, 0.5f), (cop.gasInput, cop.steerInput));
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Skidline.Vehicle;
+
+namespace Skidline.Game.Tests.Vehicle;
+
+public class DriftTests
+{
+    [Fact]
+    public void Steering_at_80_kmh_with_the_drift_tuning_holds_a_drift_and_the_car_recovers_when_straightened()
+    {
+        using var track = new VehicleTrack();
+        track.AddGround(4000f);
+        track.AddSkidmarks();
+        var car = track.AddCar(VehicleTrack.DriftTuning());
+        car.gasInput = 1;
+        track.SecondsUntil(() => car.speed >= 80f, 20f);
+        car.steerInput = 1;
+
+        int drifting = 0, steps = 200;
+        var widest = 0f;
+        for (var i = 0; i < steps; i++)
+        {
+            track.Host.Step();
+            if (i >= 50 && car.isDrifting)
+                drifting++;
+            widest = MathF.Max(widest, MathF.Abs(VehicleTrack.BodySlip(car)));
+        }
+        car.steerInput = 0;
+        var recovery = track.SecondsUntil(() => MathF.Abs(VehicleTrack.BodySlip(car)) < 3f && MathF.Abs(car.rigid.AngularVelocity.Y) < 0.1f, 8f);
+
+        Assert.True(drifting > 0.7f * (steps - 50), $"drifting {drifting} of {steps - 50} steps");
+        Assert.InRange(widest, 10f, 60f);
+        Assert.InRange(recovery, 0f, 6f);
+        Assert.True(car.Transform.Up.Y > 0.95f);
+        Assert.True(car.speed > 50f);
+    }
+
+    [Fact]
+    public void A_rear_wheel_slide_always_registers_as_drifting()
+    {
+        using var track = new VehicleTrack();
+        track.AddGround(2000f, track.Settings.Ice);
+        track.AddSkidmarks();
+        var car = track.AddCar(new VehicleTuning { DriveType = WheelType.RWD, Tcs = false });
+        car.gasInput = 1;
+
+        var spinning = 0;
+        for (var i = 0; i < 50; i++)
+        {
+            // The wheels judge the contact of the previous physics step.
+            car.RearLeftWheelCollider.wheelCollider.GetGroundHit(out var rear);
+            car.FrontRightWheelCollider.wheelCollider.GetGroundHit(out var front);
+            track.Host.Step();
+            if (rear.ForwardSlip > 0.5f && MathF.Abs(front.ForwardSlip) < 0.5f && MathF.Abs(front.SidewaysSlip) < 0.25f)
+            {
+                spinning++;
+                Assert.True(car.isDrifting, $"rear wheelspin at step {i} did not register");
+            }
+        }
+        Assert.True(spinning > 10, $"only {spinning} steps of rear wheelspin");
+    }
+
+    [Fact]
+    public void AI_driven_cars_leave_no_skid_marks_and_never_set_drifting()
+    {
+        using var track = new VehicleTrack();
+        track.AddGround(2000f, track.Settings.Ice);
+        var marks = track.AddSkidmarks();
+        var player = track.AddCar(new VehicleTuning { DriveType = WheelType.RWD, Tcs = false }, new Vector3(-10, 0, 0), name: "Player");
+        var ai = track.AddCar(new VehicleTuning { DriveType = WheelType.RWD, Tcs = false }, new Vector3(10, 0, 0), name: "Ai");
+        var driver = ai.GameObject.AddComponent<AiDriver>();
+        driver.SetDriving(false);
+        track.Host.Step();
+        player.gasInput = 1;
+        var aiSpun = false;
+        for (var i = 0; i < 50; i++)
+        {
+            ai.gasInput = 1;
+            track.Host.Step();
+            ai.RearLeftWheelCollider.wheelCollider.GetGroundHit(out var hit);
+            aiSpun |= hit.ForwardSlip > 0.5f;
+            Assert.False(ai.isDrifting);
+            Assert.Equal(0f, ai.RearLeftWheelCollider.SkidVolume);
+        }
+
+        Assert.True(aiSpun);
+        Assert.False(ai.RearLeftWheelCollider.isPlayer);
+        Assert.True(player.RearLeftWheelCollider.isPlayer);
+        var written = marks.currentMesh!.Count;
+        Assert.True(written > 0);
+        for (var i = 0; i < written; i++)
+            Assert.True(marks.currentMesh[i].Position.X < 0, "a mark was written on the AI car's side");
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Skidline.Vehicle;
+
+namespace Skidline.Game.Tests.Vehicle;
+
+public class SkidSurfaceTests
+{
+    [Fact]
+    public void A_change_of_ground_kind_switches_the_mark_surface_and_wipes_the_marks_but_the_fourth_kind_keeps_it()
+    {
+        using var track = new VehicleTrack();
+        var marks = track.AddSkidmarks();
+        var wheel = track.AddCar().RearLeftWheelCollider;
+        track.Host.Step();
+        marks.AddSkidMark(Vector3.Zero, Vector3.UnitY, 1, -1);
+
+        wheel.collided_phisycsMaterial = track.Settings.Sand;
+        wheel.Check_Skid_Material();
+        Assert.Same(marks.all_Meshs[1], marks.currentMesh);
+        Assert.Equal(0, marks.all_Meshs[0].Count);
+        marks.AddSkidMark(Vector3.Zero, Vector3.UnitY, 1, -1);
+
+        wheel.collided_phisycsMaterial = track.Settings.Gravel;
+        wheel.Check_Skid_Material();
+        Assert.Same(marks.all_Meshs[1], marks.currentMesh);
+        Assert.Same(track.Settings.Sand, wheel.current_PhysicsMterial);
+        Assert.Equal(1, marks.currentMesh!.Count);
+
+        wheel.collided_phisycsMaterial = track.Settings.Grass;
+        wheel.Check_Skid_Material();
+        Assert.Same(marks.all_Meshs[2], marks.currentMesh);
+        marks.Change_Material(2);
+        Assert.Same(marks.all_Meshs[1], marks.currentMesh);
+    }
+
+    [Fact]
+    public void Choosing_the_surface_already_in_use_keeps_the_marks_and_clearing_keeps_the_surface()
+    {
+        using var track = new VehicleTrack();
+        var marks = track.AddSkidmarks();
+        marks.Change_Material(3);
+        marks.AddSkidMark(Vector3.Zero, Vector3.UnitY, 1, -1);
+
+        marks.Change_Material(3);
+        Assert.Equal(1, marks.all_Meshs[3].Count);
+        marks.Clear_SkidMarks();
+        Assert.Equal(0, marks.all_Meshs[3].Count);
+        Assert.Same(marks.all_Meshs[3], marks.currentMesh);
+    }
+
+    [Fact]
+    public void A_skidding_player_wheel_recognises_the_ground_and_marks_it()
+    {
+        using var track = new VehicleTrack();
+        track.AddGround(2000f, track.Settings.Snow);
+        var marks = track.AddSkidmarks();
+        var car = track.AddCar(new VehicleTuning { DriveType = WheelType.RWD, Tcs = false });
+        car.gasInput = 1;
+
+        track.Seconds(1);
+
+        Assert.Same(track.Settings.Snow, car.RearLeftWheelCollider.collided_phisycsMaterial);
+        Assert.Same(marks.all_Meshs[4], marks.currentMesh);
+        Assert.True(marks.currentMesh!.Count > 5);
+    }
+}
