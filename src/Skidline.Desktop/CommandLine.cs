@@ -11,6 +11,20 @@ public sealed class CommandLine
     public float ScreenshotAt { get; private set; } = 1f;
     public float? MaxSeconds { get; private set; }
 
+    /// <summary>Quality level 0–2 forced for this run; null keeps the game's setting.</summary>
+    public int? Quality { get; private set; }
+
+    /// <summary>Frame rate forced for this run (0 = as fast as possible); null keeps the scene's target.</summary>
+    public int? FrameRate { get; private set; }
+
+    /// <summary>Start in the renderer's demo scene instead of the game.</summary>
+    public bool Demo { get; private set; }
+
+    /// <summary>Print frame statistics when the program ends.</summary>
+    public bool Stats { get; private set; }
+
+    private bool atGiven;
+
     /// <summary>Parses <paramref name="args"/>; on failure returns null and a one-line message.</summary>
     public static CommandLine? Parse(string[] args, out string error)
     {
@@ -32,7 +46,11 @@ public sealed class CommandLine
                     case "--data-dir": cl.DataDirectory = Next(); break;
                     case "--headless": cl.Headless = true; break;
                     case "--screenshot": cl.ScreenshotPath = Next(); break;
-                    case "--at": cl.ScreenshotAt = Seconds(arg, Next()); break;
+                    case "--at": cl.ScreenshotAt = Seconds(arg, Next()); cl.atGiven = true; break;
+                    case "--quality": cl.Quality = QualityLevel(Next()); break;
+                    case "--stats": cl.Stats = true; break;
+                    case "--demo": cl.Demo = true; break;
+                    case "--fps": cl.FrameRate = FramesPerSecond(Next()); break;
                     case "--max-seconds": cl.MaxSeconds = Seconds(arg, Next()); break;
                     default: throw new FormatException($"unknown option {arg}");
                 }
@@ -43,7 +61,32 @@ public sealed class CommandLine
                 return null;
             }
         }
+        if (cl.atGiven && cl.ScreenshotPath == null)
+        {
+            error = "--at needs --screenshot FILE";
+            return null;
+        }
+        if (cl.Headless && cl.ScreenshotPath != null)
+        {
+            error = "--screenshot needs a window; leave out --headless";
+            return null;
+        }
         return cl;
+    }
+
+    private static int QualityLevel(string text) => text.ToLowerInvariant() switch
+    {
+        "low" => 0,
+        "mid" => 1,
+        "high" => 2,
+        _ => throw new FormatException($"--quality needs low, mid or high, not '{text}'"),
+    };
+
+    private static int FramesPerSecond(string text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var v) || v > 1000)
+            throw new FormatException($"--fps needs a whole number from 0 to 1000, not '{text}'");
+        return v;
     }
 
     private static float Seconds(string option, string text)
@@ -54,5 +97,5 @@ public sealed class CommandLine
     }
 
     public const string Usage =
-        "usage: Skidline [--data-dir DIR] [--headless] [--max-seconds S] [--screenshot FILE --at S]";
+        "usage: Skidline [--data-dir DIR] [--headless] [--max-seconds S] [--screenshot FILE --at S] [--quality low|mid|high] [--fps N] [--stats] [--demo]";
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skidline.Engine;
+using Skidline.Engine.Audio;
 using Skidline.Engine.Physics;
 
 namespace Skidline.Vehicle;
@@ -11,9 +12,10 @@ namespace Skidline.Vehicle;
 /// </summary>
 public static class VehicleAssembly
 {
+    /// <summary>Builds the car; with <paramref name="sounds"/> it also gets its engine, wind, brake, turbo, crash and skid sources.</summary>
     /// <param name="configure">Runs on the finished car before any of its creation hooks, so that
     /// components and authored values added there are seen when the car and its wheels are created.</param>
-    public static VehicleController Build(Runtime runtime, VehicleTuning tuning, string name = "Car",
+    public static VehicleController Build(Runtime runtime, VehicleTuning tuning, string name = "Car", VehicleSoundClips? sounds = null,
         Action<VehicleController>? configure = null)
     {
         using (runtime.BeginConstruction())
@@ -42,6 +44,8 @@ public static class VehicleAssembly
             car.RearLeftWheelCollider = AddWheel(wheels, "RearLeft", -1, -1, tuning);
             car.RearRightWheelCollider = AddWheel(wheels, "RearRight", 1, -1, tuning);
             car.ApplyTuning(tuning);
+            if (sounds != null)
+                AddSounds(car, sounds);
             configure?.Invoke(car);
             return car;
         }
@@ -70,5 +74,31 @@ public static class VehicleAssembly
         wheel.minForwardStiffness = tuning.MinForwardStiffness;
         wheel.maxForwardStiffness = tuning.MaxForwardStiffness;
         return wheel;
+    }
+
+    private static void AddSounds(VehicleController car, VehicleSoundClips clips)
+    {
+        var sounds = car.GameObject.CreateChild("Sounds");
+        car.engineSoundOn = Source(sounds, "Engine on", clips.EngineOn);
+        car.engineSoundOff = Source(sounds, "Engine off", clips.EngineOff);
+        car.engineSoundIdle = Source(sounds, "Idle", clips.Idle);
+        car.reversingSound = Source(sounds, "Reversing", clips.Reversing);
+        car.windSound = Source(sounds, "Wind", clips.Wind);
+        car.brakeSound = Source(sounds, "Brake", clips.Brake);
+        car.turboSound = Source(sounds, "Turbo", clips.Turbo);
+        car.crashSound = Source(sounds, "Crash", clips.Crash);
+        car.crashSound.Loop = false;
+        foreach (var wheel in new[] { car.FrontLeftWheelCollider, car.FrontRightWheelCollider, car.RearLeftWheelCollider, car.RearRightWheelCollider })
+            wheel.skidSound = Source(wheel.GameObject, "Skid", clips.Skid);
+    }
+
+    /// <summary>Each sound gets its own object, so the wind can be switched off with its object.</summary>
+    private static AudioSource Source(GameObject parent, string name, AudioClip? clip)
+    {
+        var source = parent.CreateChild(name).AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Loop = true;
+        source.SpatialBlend = 1f;
+        return source;
     }
 }

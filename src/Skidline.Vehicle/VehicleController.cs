@@ -86,8 +86,10 @@ public sealed partial class VehicleController : Component
         }
         isPlayer = GetComponent<IPursuitPlayerCar>() != null;
         isSoundOn = Runtime.Prefs.GetInt(Key_Sound) == 1;
-        Set_Sound_On_WHeels(isSoundOn);
     }
+
+    // The sound sources are created after the controller, so the switch waits for the first frame.
+    protected override void OnStart() => Set_Sound_On_WHeels(isSoundOn);
 
     protected override void OnFixedUpdate()
     {

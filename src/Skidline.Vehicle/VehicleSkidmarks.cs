@@ -1,28 +1,46 @@
 using System.Numerics;
 using Skidline.Engine;
+using Skidline.Engine.Render;
 
 namespace Skidline.Vehicle;
 
 /// <summary>
-/// The scene's skid marks: one section per ground surface (asphalt, sand, grass, ice, snow);
-/// new marks go into the current one, and a change of surface wipes all marks at once.
+/// The scene's skid marks: one drawn section per ground surface (asphalt, sand, grass, ice,
+/// snow); new marks go into the current one, and a change of surface wipes all marks at once.
 /// </summary>
 public sealed class VehicleSkidmarks : Component
 {
-    /// <summary>Surface index (as used by the wheels) → section of <see cref="all_Meshs"/>.</summary>
+    /// <summary>Surface index (as the wheels use it) → section of <see cref="all_Meshs"/>.</summary>
     private static readonly int[] SectionOfSurface = { 0, 2, 1, 3, 4 };
 
+    private readonly int[] uploaded = new int[5];
+
+    public Material mat_Ashphalt_road = Mark("Skid asphalt", new Color32(20, 20, 20, 200));
+    public Material mat_Sand_road = Mark("Skid sand", new Color32(120, 95, 60, 200));
+    public Material mat_Grass_road = Mark("Skid grass", new Color32(55, 70, 30, 200));
+    public Material mat_Ice_road = Mark("Skid ice", new Color32(210, 225, 235, 160));
+    public Material mat_Snow_road = Mark("Skid snow", new Color32(170, 175, 185, 200));
     public List<SkidmarkSection> all_Meshs = new();
     public SkidmarkSection? currentMesh;
 
     /// <summary>Half the width of a mark, metres.</summary>
     public float MarkHalfWidth { get; set; } = 0.12f;
 
+    /// <summary>Points kept per surface before the oldest are overwritten.</summary>
+    public int Capacity { get; set; } = 1024;
+
     protected override void OnCreate()
     {
-        if (all_Meshs.Count == 0)
-            for (var i = 0; i < 5; i++)
-                all_Meshs.Add(new SkidmarkSection());
+        var materials = new[] { mat_Ashphalt_road, mat_Sand_road, mat_Grass_road, mat_Ice_road, mat_Snow_road };
+        foreach (var material in materials)
+        {
+            var section = new SkidmarkSection(material.Name, Capacity);
+            all_Meshs.Add(section);
+            var child = GameObject.CreateChild(material.Name);
+            var renderer = child.AddComponent<MeshRenderer>();
+            renderer.Mesh = section.Mesh;
+            renderer.Material = material;
+        }
         currentMesh = all_Meshs[0];
     }
 
@@ -33,6 +51,19 @@ public sealed class VehicleSkidmarks : Component
         var settings = VehicleSettings.Of(Runtime);
         if (settings.Skidmarks == this)
             settings.Skidmarks = null;
+    }
+
+    /// <summary>Sends the sections that changed this frame to the renderer.</summary>
+    protected override void OnLateUpdate()
+    {
+        for (var i = 0; i < all_Meshs.Count && i < uploaded.Length; i++)
+        {
+            var section = all_Meshs[i];
+            if (uploaded[i] == section.Version)
+                continue;
+            uploaded[i] = section.Version;
+            section.Mesh.MarkChanged();
+        }
     }
 
     /// <summary>Writes new marks on surface <paramref name="surface"/> (0–4); a real change clears every mark.</summary>
@@ -53,7 +84,9 @@ public sealed class VehicleSkidmarks : Component
             section.Clear();
     }
 
-    /// <summary>Adds a mark point to the current surface; returns the index to pass with the wheel's next point.</summary>
+    /// <summary>Adds a mark point to the current surface; returns the handle to pass with the wheel's next point.</summary>
     public int AddSkidMark(Vector3 position, Vector3 normal, float intensity, int previous) =>
         currentMesh?.Add(position, normal, MarkHalfWidth, intensity, previous) ?? -1;
+
+    private static Material Mark(string name, Color32 colour) => new(name, colour) { Transparent = true };
 }

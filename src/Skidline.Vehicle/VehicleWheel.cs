@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skidline.Engine;
+using Skidline.Engine.Audio;
 using Skidline.Engine.Physics;
 
 namespace Skidline.Vehicle;
@@ -34,6 +35,7 @@ public sealed partial class VehicleWheel : Component
     public bool isPlayer;
     public string Key_Sound = "isSoundOn";
     public bool isSoundOn;
+    public AudioSource? skidSound;
 
     /// <summary>The engine wheel collider underneath.</summary>
     public WheelCollider wheelCollider => collider ??= GetComponent<WheelCollider>()
@@ -95,6 +97,7 @@ public sealed partial class VehicleWheel : Component
         }
         else
             SkidVolume = 0f;
+        VehicleController.Loop(skidSound, SkidVolume, 1f);
     }
 
     private static readonly int[] SkidSurfaceEntries = { 0, 1, 2, 4, 5 };

@@ -12,10 +12,10 @@ public sealed partial class PhysicsWorld
     private bool rayHitsTriggers;
     private JBody? rayIgnores;
 
-    /// <summary>The first collider along a ray, on the layers of <paramref name="layerMask"/>.</summary>
+    /// <summary>The first collider along a ray, on the layers of <paramref name="layerMask"/>, skipping <paramref name="ignore"/>'s shapes.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.MaxValue,
-        int layerMask = LayerMatrix.AllLayers, bool hitTriggers = false) =>
-        Raycast(origin, direction, out hit, maxDistance, layerMask, hitTriggers, null);
+        int layerMask = LayerMatrix.AllLayers, bool hitTriggers = false, Rigidbody? ignore = null) =>
+        Raycast(origin, direction, out hit, maxDistance, layerMask, hitTriggers, ignore?.Body);
 
     internal bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask,
         bool hitTriggers, JBody? ignore)

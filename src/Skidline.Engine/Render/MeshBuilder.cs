@@ -62,6 +62,37 @@ public sealed class MeshBuilder
         AddQuad(P(-1, -1, -1), P(-1, -1, 1), P(-1, 1, 1), P(-1, 1, -1), color); // -x
     }
 
+    /// <summary>A closed prism around <paramref name="axis"/> (wheels, posts, tree trunks), with flat sides.</summary>
+    public void AddCylinder(Vector3 center, Vector3 axis, float radius, float length, int sides, Color32 color)
+    {
+        var a = Vector3.Normalize(axis);
+        var u = Vector3.Normalize(Vector3.Cross(a, MathF.Abs(a.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
+        var v = Vector3.Cross(a, u);
+        var h = a * (length * 0.5f);
+        Vector3 Rim(int i) => center + (u * MathF.Cos(i * MathF.Tau / sides) + v * MathF.Sin(i * MathF.Tau / sides)) * radius;
+        for (var i = 0; i < sides; i++)
+        {
+            Vector3 p0 = Rim(i), p1 = Rim(i + 1);
+            AddQuad(p0 - h, p1 - h, p1 + h, p0 + h, color);
+            AddTriangle(center + h, p0 + h, p1 + h, color);
+            AddTriangle(center - h, p1 - h, p0 - h, color);
+        }
+    }
+
+    /// <summary>A cone standing on its base circle (trees, markers).</summary>
+    public void AddCone(Vector3 baseCenter, float radius, float height, int sides, Color32 color)
+    {
+        var tip = baseCenter + new Vector3(0, height, 0);
+        for (var i = 0; i < sides; i++)
+        {
+            var a0 = i * MathF.Tau / sides;
+            var a1 = (i + 1) * MathF.Tau / sides;
+            var p0 = baseCenter + new Vector3(MathF.Cos(a0), 0, MathF.Sin(a0)) * radius;
+            var p1 = baseCenter + new Vector3(MathF.Cos(a1), 0, MathF.Sin(a1)) * radius;
+            AddTriangle(p0, tip, p1, color);
+        }
+    }
+
     public Mesh ToMesh(string name)
     {
         var mesh = new Mesh(name, positions.Count, indices.Count) { VertexCount = positions.Count, IndexCount = indices.Count };

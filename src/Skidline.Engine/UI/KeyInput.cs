@@ -32,6 +32,22 @@ public sealed class KeyInput : IRuntimeSystem
 
     public void Bind(InputKey key, Button button) => bindings.Add((key, button));
 
+    /// <summary>The usual driving keys: arrows or WASD steer, gas and brake; Space or either Shift boosts.</summary>
+    public void BindDriving(Button gas, Button brake, Button left, Button right, Button boost)
+    {
+        Bind(InputKey.Up, gas);
+        Bind(InputKey.W, gas);
+        Bind(InputKey.Down, brake);
+        Bind(InputKey.S, brake);
+        Bind(InputKey.Left, left);
+        Bind(InputKey.A, left);
+        Bind(InputKey.Right, right);
+        Bind(InputKey.D, right);
+        Bind(InputKey.Space, boost);
+        Bind(InputKey.LeftShift, boost);
+        Bind(InputKey.RightShift, boost);
+    }
+
     public void Unbind(Button button) => bindings.RemoveAll(b => b.Button == button);
 
     /// <summary>Reports a key going down or up; a bound button is pressed or released at once.</summary>

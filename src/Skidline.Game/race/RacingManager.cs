@@ -157,7 +157,7 @@ public sealed partial class RacingManager : Component
 
     protected override void OnTriggerEnter(ICollider other)
     {
-        var car = other.GameObject.GetComponent<Racing_Controller>();
+        var car = CarBodies.Of(other).GetComponent<Racing_Controller>();
         if (car != null && car.isHalfCompleted)
             car.Lap_Completed();
     }

@@ -75,6 +75,8 @@ public sealed partial class Racing_Controller : Component
 
     protected override void OnCreate()
     {
+        // Taken at creation: the race manager's countdown reaches the vehicles before their first frame.
+        vehicleCar = GetComponent<VehicleController>() ?? throw new InvalidOperationException($"Car '{Name}' has no vehicle.");
         if (!isPlayer)
             return;
         booster_Emution_1 = boosters.Length > 0 ? boosters[0].Emission : null;
@@ -85,7 +87,6 @@ public sealed partial class Racing_Controller : Component
     protected override void OnStart()
     {
         racing_UIManager = Racing_UIManager.instance;
-        vehicleCar = GetComponent<VehicleController>() ?? throw new InvalidOperationException($"Car '{Name}' has no vehicle.");
         aiDriver = GetComponent<AiDriver>();
         if (isPlayer)
         {

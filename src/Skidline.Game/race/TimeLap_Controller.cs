@@ -93,9 +93,10 @@ public sealed class TimeLap_Controller : Component
 
     protected override void OnTriggerEnter(ICollider other)
     {
-        if (other.GameObject.Tag != PlayerTag)
+        var body = CarBodies.Of(other);
+        if (body.Tag != PlayerTag)
             return;
-        var car = other.GameObject.GetComponent<Racing_Controller>();
+        var car = body.GetComponent<Racing_Controller>();
         if (car == null || !car.isHalfCompleted || IsCompleted)
             return;
         isStarted = true;

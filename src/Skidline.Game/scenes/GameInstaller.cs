@@ -1,6 +1,7 @@
 using Skidline.Engine;
 using Skidline.Game.Data;
 using Skidline.Game.Platform;
+using Skidline.Vehicle;
 
 namespace Skidline.Game.Scenes;
 
@@ -12,8 +13,9 @@ public static class GameInstaller
 
     public static void Install(Runtime runtime, GameContent content)
     {
-        CarTemplates.Attach(content.Cars);
-        content.Police.template = PoliceTemplate.Create(content.Police);
+        var sounds = VehicleSoundClips.Synthesize();
+        CarTemplates.Attach(content.Cars, sounds);
+        content.Police.template = PoliceTemplate.Create(content.Police, sounds);
         var context = new GameContext { Content = content };
         // The garage selects the stored car at every menu start; until then the first car is in play.
         context.Config.selectedCar = content.Cars.cars[0];

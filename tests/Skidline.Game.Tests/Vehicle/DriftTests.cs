@@ -89,6 +89,6 @@ public class DriftTests
         var written = marks.currentMesh!.Count;
         Assert.True(written > 0);
         for (var i = 0; i < written; i++)
-            Assert.True(marks.currentMesh[i].Position.X < 0, "a mark was written on the AI car's side");
+            Assert.True(marks.currentMesh.PointAt(i).X < 0, "a mark was written on the AI car's side");
     }
 }

@@ -63,4 +63,29 @@ public class SkidSurfaceTests
         Assert.Same(marks.all_Meshs[4], marks.currentMesh);
         Assert.True(marks.currentMesh!.Count > 5);
     }
+
+    [Fact]
+    public void Marks_are_drawn_as_strips_and_a_full_ring_reuses_its_oldest_points()
+    {
+        var section = new SkidmarkSection("Test", capacity: 4);
+        var handle = -1;
+        for (var i = 0; i < 3; i++)
+            handle = section.Add(new Vector3(0, 0, i), Vector3.UnitY, 0.1f, 1, handle);
+        var quad = section.Mesh.Positions;
+        Assert.Equal(12, section.Mesh.VertexCount);
+        Assert.Equal(0.2f, Vector3.Distance(quad[8], quad[9]), 3);
+        Assert.Equal(1f, quad[10].Z - quad[8].Z, 3);
+
+        for (var i = 3; i < 10; i++)
+            handle = section.Add(new Vector3(0, 0, i), Vector3.UnitY, 0.1f, 1, handle);
+        Assert.Equal(4, section.Count);
+        Assert.Equal(16, section.Mesh.VertexCount);
+
+        var stale = section.Add(new Vector3(5, 0, 0), Vector3.UnitY, 0.1f, 1, -1);
+        for (var i = 0; i < 4; i++)
+            section.Add(new Vector3(9, 0, i), Vector3.UnitY, 0.1f, 1, -1);
+        var restarted = section.Add(new Vector3(5, 0, 1), Vector3.UnitY, 0.1f, 1, stale);
+        var slot = (restarted & 0xFFFF) * 4;
+        Assert.Equal(section.Mesh.Positions[slot], section.Mesh.Positions[slot + 1]);
+    }
 }

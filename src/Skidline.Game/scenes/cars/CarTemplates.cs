@@ -15,15 +15,15 @@ public static class CarTemplates
 {
     public const string PlayerTag = "Player";
 
-    public static void Attach(CarCatalogue catalogue)
+    public static void Attach(CarCatalogue catalogue, VehicleSoundClips sounds)
     {
         foreach (var car in catalogue.cars)
         {
             car.bodyMaterial = new Material(car.name + " paint", car.defaultColor);
             car.tailLight = TailLight(car.name);
-            car.racemode_Template = new Template(car.name + " race", rt => Player(rt, car, "race"));
-            car.chasemode_Template = new Template(car.name + " chase", rt => Player(rt, car, "chase"));
-            car.ai_Template = new Template(car.name + " AI", rt => Ai(rt, car));
+            car.racemode_Template = new Template(car.name + " race", rt => Player(rt, car, "race", sounds));
+            car.chasemode_Template = new Template(car.name + " chase", rt => Player(rt, car, "chase", sounds));
+            car.ai_Template = new Template(car.name + " AI", rt => Ai(rt, car, sounds));
         }
     }
 
@@ -64,8 +64,8 @@ public static class CarTemplates
     /// <summary>A drivable car with its looks: body, cabin, wheels, lights and boosters.</summary>
     /// <param name="configure">Adds the role's components (AI driver, run components) before the car is created.</param>
     public static VehicleController Build(Runtime runtime, string name, CarBody body, CarHandling handling, int maxSpeed,
-        Material paint, Material tailLight, Action<VehicleController>? configure = null) =>
-        VehicleAssembly.Build(runtime, Tuning(body, handling, maxSpeed), name, car =>
+        Material paint, Material tailLight, VehicleSoundClips? sounds, Action<VehicleController>? configure = null) =>
+        VehicleAssembly.Build(runtime, Tuning(body, handling, maxSpeed), name, sounds, car =>
         {
             foreach (var rear in (ReadOnlySpan<VehicleWheel>)[car.RearLeftWheelCollider, car.RearRightWheelCollider])
             {
@@ -76,10 +76,10 @@ public static class CarTemplates
             configure?.Invoke(car);
         });
 
-    private static GameObject Player(Runtime runtime, So_CarData data, string kind)
+    private static GameObject Player(Runtime runtime, So_CarData data, string kind, VehicleSoundClips sounds)
     {
         var car = Build(runtime, $"{data.name} ({kind})", data.body, data.handling, data.speed_Upgrade[0], data.bodyMaterial,
-            TailLight(data.name), c =>
+            TailLight(data.name), sounds, c =>
             {
                 c.GameObject.Tag = PlayerTag;
                 c.chassis!.Tag = PlayerTag;
@@ -87,10 +87,10 @@ public static class CarTemplates
         return car.GameObject;
     }
 
-    private static GameObject Ai(Runtime runtime, So_CarData data)
+    private static GameObject Ai(Runtime runtime, So_CarData data, VehicleSoundClips sounds)
     {
         var car = Build(runtime, $"{data.name} (AI)", data.body, data.handling, data.speed_Upgrade[0],
-            data.bodyMaterial.Clone(data.name + " AI paint"), TailLight(data.name), c => c.GameObject.AddComponent<AiDriver>());
+            data.bodyMaterial.Clone(data.name + " AI paint"), TailLight(data.name), sounds, c => c.GameObject.AddComponent<AiDriver>());
         return car.GameObject;
     }
 

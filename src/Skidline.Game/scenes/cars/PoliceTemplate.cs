@@ -10,13 +10,13 @@ namespace Skidline.Game.Scenes;
 /// <summary>The pursuit's police car: the police record's body in its livery, a light bar on the roof, a siren and an AI driver.</summary>
 public static class PoliceTemplate
 {
-    public static Template Create(PoliceCarData police) => new("Police car", rt => Build(rt, police));
+    public static Template Create(PoliceCarData police, VehicleSoundClips sounds) => new("Police car", rt => Build(rt, police, sounds));
 
-    private static GameObject Build(Runtime runtime, PoliceCarData police)
+    private static GameObject Build(Runtime runtime, PoliceCarData police, VehicleSoundClips sounds)
     {
         var paint = new Material("Police paint", police.bodyColor);
         var tail = new Material("Police tail light", new Color32(150, 20, 24)) { EmissionColor = new Color32(255, 40, 40) };
-        var car = CarTemplates.Build(runtime, "Police car", police.body, police.handling, police.maxspeed, paint, tail,
+        var car = CarTemplates.Build(runtime, "Police car", police.body, police.handling, police.maxspeed, paint, tail, sounds,
             c => c.GameObject.AddComponent<AiDriver>());
         var parts = car.GetComponent<Vehicle.CarParts>()!;
         var body = car.chassis!.Transform.Find("Body")!.GameObject;

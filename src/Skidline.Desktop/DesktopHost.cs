@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Skidline.Desktop.Audio;
+using Skidline.Desktop.Input;
+using Skidline.Desktop.Render;
+using Skidline.Desktop.UI;
+using Skidline.Engine;
+using Skidline.Engine.Audio;
+using static Raylib_cs.Raylib;
+
+namespace Skidline.Desktop;
+
+/// <summary>
+/// The window and its loop: input, one engine tick, the scene, the canvases on top; at the
+/// scene's target frame rate. Owns the renderer and the sound device for the program's life.
+/// </summary>
+public sealed class DesktopHost
+{
+    private readonly Runtime runtime;
+    private readonly CommandLine cl;
+    private readonly FrameStats stats = new();
+
+    public DesktopHost(Runtime runtime, CommandLine cl)
+    {
+        this.runtime = runtime;
+        this.cl = cl;
+    }
+
+    public int Run()
+    {
+        var renderer = OpenWindow();
+        var software = GlInfo.IsSoftware(renderer);
+        runtime.Log.Write($"GL renderer: {renderer}{(software ? " (software: no multisampling)" : "")}");
+        var audio = RaylibAudioBackend.TryOpen();
+        runtime.Log.Write(audio == null ? "No sound device: running silent" : "Sound device open");
+        if (audio != null)
+            AudioSystem.Of(runtime).Backend = audio;
+
+        using var scene = new SceneRenderer();
+        using var canvases = new CanvasRenderer();
+        runtime.Log.Write(canvases.FontPath == null ? "No TTF font found: using the built-in font" : $"Font: {canvases.FontPath}");
+        var input = new DesktopInput();
+        var fps = -1;
+        var exit = 0;
+        var quality = QualitySettings.For(runtime.Time.QualityLevel, software);
+        while (!WindowShouldClose())
+        {
+            var target = cl.FrameRate ?? runtime.Time.TargetFrameRate;
+            if (fps != target)
+                SetTargetFPS(fps = target);
+            stats.BeginWork();
+            input.Poll(runtime);
+            if (input.FullscreenToggled)
+                ToggleBorderlessWindowed();
+            if (cl.Quality is { } forced)
+                runtime.Time.QualityLevel = forced;
+            runtime.Tick(stats.Frames == 0 ? 0f : GetFrameTime());
+            quality = QualitySettings.For(runtime.Time.QualityLevel, software);
+
+            BeginDrawing();
+            scene.Draw(runtime, quality, GetScreenWidth(), GetScreenHeight());
+            canvases.Draw(runtime, GetScreenWidth(), GetScreenHeight());
+            stats.EndWork();
+            EndDrawing();
+            if (stats.Frames == 1)
+                runtime.Log.Write($"First frame {(DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds:F0} ms after start");
+
+            if (cl.ScreenshotPath != null && runtime.Time.UnscaledTime >= cl.ScreenshotAt)
+            {
+                if (!Screenshot.Save(cl.ScreenshotPath, out var error))
+                {
+                    Console.Error.WriteLine($"Skidline: {error}");
+                    exit = 3;
+                }
+                break;
+            }
+            if (cl.MaxSeconds is { } max && runtime.Time.UnscaledTime >= max)
+                break;
+        }
+        if (cl.Stats)
+        {
+            Console.WriteLine(stats.Summary(renderer, quality.Name, scene.TrianglesDrawn));
+            foreach (var line in runtime.Log.Lines)
+                if (line.Contains("First frame") || line.Contains("renderer") || line.Contains("ound"))
+                    Console.WriteLine(line);
+        }
+        // The device closes before the window; the runtime itself is disposed by its owner.
+        AudioSystem.Of(runtime).Backend = new SilentAudioBackend();
+        audio?.Dispose();
+        CloseWindow();
+        return exit;
+    }
+
+    // Opens without multisampling to learn the GL renderer; on real hardware at High quality it
+    // reopens with 4× multisampling, which software GL cannot afford.
+    private string OpenWindow()
+    {
+        Init(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        var renderer = GlInfo.Renderer();
+        var level = cl.Quality ?? runtime.Time.QualityLevel;
+        if (!GlInfo.IsSoftware(renderer) && QualitySettings.For(level, false).Multisample)
+        {
+            CloseWindow();
+            Init(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+            renderer = GlInfo.Renderer();
+        }
+        return renderer;
+    }
+
+    private static void Init(ConfigFlags flags)
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(flags);
+        InitWindow(1280, 720, "Skidline");
+        SetWindowMinSize(640, 360);
+        SetExitKey(KeyboardKey.Null);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Diagnostics;
+
+namespace Skidline.Desktop;
+
+/// <summary>
+/// Frame figures for --stats: frames per second over the run, the time between frames, the work of a frame (input,
+/// update and drawing, not the wait for the next frame) as median and 99th percentile, and
+/// managed bytes allocated per frame after a warm-up.
+/// </summary>
+public sealed class FrameStats
+{
+    private const int WarmUpFrames = 60;
+    private readonly List<double> workMs = new(1 << 14);
+    private readonly List<double> frameMs = new(1 << 14);
+    private double lastEnd;
+    private readonly Stopwatch wall = Stopwatch.StartNew();
+    private readonly Stopwatch work = new();
+    private long allocStart;
+    private double wallAtWarmUp;
+
+    public int Frames { get; private set; }
+
+    public void BeginWork() => work.Restart();
+
+    public void EndWork()
+    {
+        work.Stop();
+        Frames++;
+        if (Frames == WarmUpFrames)
+        {
+            allocStart = GC.GetAllocatedBytesForCurrentThread();
+            wallAtWarmUp = wall.Elapsed.TotalSeconds;
+        }
+        var now = wall.Elapsed.TotalMilliseconds;
+        if (Frames > WarmUpFrames && workMs.Count < workMs.Capacity)
+        {
+            workMs.Add(work.Elapsed.TotalMilliseconds);
+            frameMs.Add(now - lastEnd);
+        }
+        lastEnd = now;
+    }
+
+    public string Summary(string renderer, string quality, int triangles)
+    {
+        var measured = Math.Max(0, Frames - WarmUpFrames);
+        var seconds = wall.Elapsed.TotalSeconds - wallAtWarmUp;
+        var fps = measured > 0 && seconds > 0 ? measured / seconds : 0;
+        var alloc = measured > 0 ? (GC.GetAllocatedBytesForCurrentThread() - allocStart) / (double)measured : 0;
+        workMs.Sort();
+        frameMs.Sort();
+        static double P(List<double> l, double q) => l.Count == 0 ? 0 : l[Math.Min(l.Count - 1, (int)(q * l.Count))];
+        return FormattableString.Invariant(
+            $"frames {Frames}, fps {fps:F1}, frame p50 {P(frameMs, 0.5):F2} ms p99 {P(frameMs, 0.99):F2} ms, work p50 {P(workMs, 0.5):F2} ms p99 {P(workMs, 0.99):F2} ms, alloc {alloc:F0} B/frame, triangles {triangles}, quality {quality}, renderer {renderer}");
+    }
+}

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Raylib_cs;
+using Skidline.Engine;
+using Skidline.Engine.Render;
+using static Raylib_cs.Raylib;
+using Camera = Skidline.Engine.Render.Camera;
+using EngineMaterial = Skidline.Engine.Render.Material;
+
+namespace Skidline.Desktop.Render;
+
+/// <summary>
+/// Draws the 3D part of a frame: sky, opaque meshes (culled by cell and frustum), blob
+/// shadows, transparent meshes far to near, particles. The view mirrors world x, because the
+/// engine's axes are left-handed and GL's are right-handed.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private static readonly EngineMaterial DefaultMaterial = new("default", Color32.White);
+    private static readonly SceneLighting DefaultLighting = new();
+    private readonly LitShader shader = new();
+    private readonly MeshCache meshes = new();
+    private readonly EffectsRenderer effects = new();
+    private readonly CullingGrid grid = new();
+    private readonly LightGatherer lights = new();
+    private readonly List<MeshRenderer> visible = new();
+    private readonly List<(float Distance, MeshRenderer Renderer)> transparent = new();
+    private int framesSinceRelease;
+
+    /// <summary>Triangles drawn in the last frame.</summary>
+    public int TrianglesDrawn { get; private set; }
+    public int DrawCalls { get; private set; }
+
+    public void Draw(Runtime runtime, QualitySettings quality, int width, int height)
+    {
+        var world = RenderWorld.Of(runtime);
+        var cam = world.MainCamera;
+        TrianglesDrawn = 0;
+        DrawCalls = 0;
+        if (cam == null)
+        {
+            ClearBackground(new Color(20, 22, 30, 255));
+            return;
+        }
+        var lighting = world.Lighting ?? DefaultLighting;
+        SkyPainter.Paint(cam, lighting, width, height);
+        var drawDistance = MathF.Min(cam.FarClip, lighting.DrawDistance * quality.DrawDistanceScale);
+        var view = ViewFrustum.From(cam, width / (float)height, drawDistance);
+
+        grid.Refresh(world.Renderers, runtime.ActiveScene.GetHashCode());
+        visible.Clear();
+        grid.Collect(view, visible);
+        foreach (var r in world.Renderers)
+            if (!r.IsStatic && r.Mesh != null && view.Sees(r.WorldBounds))
+                visible.Add(r);
+        lights.Gather(world.Lights, view, quality.MaxLights);
+
+        var t = cam.Transform;
+        var camera3D = new Camera3D(ColorMath.Mirror(t.Position), ColorMath.Mirror(t.Position + t.Forward),
+            ColorMath.Mirror(t.Up), cam.FieldOfView, CameraProjection.Perspective);
+        Rlgl.SetClipPlanes(cam.NearClip, drawDistance * 1.05f);
+        BeginMode3D(camera3D);
+        Rlgl.MultMatrixf(Matrix4x4.CreateScale(-1f, 1f, 1f));
+        SetFrameUniforms(lighting, t.Position, drawDistance, quality);
+
+        transparent.Clear();
+        foreach (var r in visible)
+        {
+            if (!r.IsActiveAndEnabled)
+                continue;
+            var m = r.Material ?? DefaultMaterial;
+            if (m.Transparent)
+                transparent.Add((Vector3.DistanceSquared(r.WorldBounds.Center, t.Position), r));
+            else
+                DrawRenderer(r, m);
+        }
+
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        if (quality.BlobShadows)
+        {
+            Rlgl.DrawRenderBatchActive();
+            effects.DrawShadows(world.Shadows, view);
+            Rlgl.DrawRenderBatchActive();
+        }
+        SortFarToNear(transparent);
+        foreach (var (_, r) in transparent)
+            DrawRenderer(r, r.Material!);
+        effects.DrawParticles(world.ParticleSystems, view, t.Right, t.Up, quality.ParticleShare);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        EndMode3D();
+
+        if (++framesSinceRelease >= 120)
+        {
+            framesSinceRelease = 0;
+            meshes.ReleaseUnused();
+        }
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        effects.Dispose();
+        shader.Dispose();
+    }
+
+    private void SetFrameUniforms(SceneLighting lighting, Vector3 eye, float drawDistance, QualitySettings quality)
+    {
+        // Fog must have swallowed everything by the draw distance, whatever the scene asked for.
+        var density = MathF.Max(lighting.FogDensity, 1.6f / drawDistance);
+        shader.SetFrame(lights.SunDirection, lights.SunColor, lighting.AmbientSky.ToRgb(), lighting.AmbientGround.ToRgb(),
+            eye, lighting.FogColor.ToRgb(), density, quality.Specular);
+        lights.Apply(shader);
+    }
+
+    private void DrawRenderer(MeshRenderer r, EngineMaterial m)
+    {
+        var source = r.Mesh!;
+        if (source.IndexCount == 0)
+            return;
+        var gpu = meshes.Get(source);
+        meshes.MarkUsed(source);
+        var emission = m.EmissionEnabled ? m.EmissionColor.ToRgb() : Vector3.Zero;
+        shader.SetSurface(m.Color.ToRaylib(), emission, m.Unlit);
+        DrawMesh(gpu, shader.Material, Matrix4x4.Transpose(r.Transform.LocalToWorld));
+        TrianglesDrawn += source.TriangleCount;
+        DrawCalls++;
+    }
+
+    // Insertion sort: the list is short and mostly in last frame's order, and List.Sort would allocate a delegate.
+    private static void SortFarToNear(List<(float Distance, MeshRenderer Renderer)> items)
+    {
+        for (var i = 1; i < items.Count; i++)
+        {
+            var item = items[i];
+            var j = i - 1;
+            while (j >= 0 && items[j].Distance < item.Distance)
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+            items[j + 1] = item;
+        }
+    }
+}

@@ -1,0 +1,148 @@
+namespace Skidline.Engine.Audio;
+
+/// <summary>Recipes for the game's sound effects, all made from oscillators and noise.</summary>
+public static class SoundEffects
+{
+    /// <summary>Engine base tone: 1 s of a rough firing note at 56 Hz (whole cycles, so it loops); pitch follows rpm.</summary>
+    public static AudioClip EngineTone()
+    {
+        var s = new float[Synth.Samples(1.1f)];
+        var synth = new Synth(11);
+        var lp = Synth.LowPass(900f);
+        var y = 0f;
+        for (var i = 0; i < s.Length; i++)
+        {
+            var p = 56f * i / Synth.SampleRate;
+            var firing = 0.6f + 0.4f * Synth.Sine(p * 0.5f);
+            var raw = (Synth.Saw(p) * 0.6f + Synth.Square(p * 2f) * 0.25f + synth.Noise() * 0.15f) * firing;
+            y += (raw - y) * lp;
+            s[i] = y;
+        }
+        return Synth.Clip("engine", Synth.Normalize(Synth.MakeLoop(s, 0.1f), 0.8f));
+    }
+
+    /// <summary>Tyre squeal: a wavering high tone in band-limited noise, looping.</summary>
+    public static AudioClip SkidNoise()
+    {
+        var s = new float[Synth.Samples(1.2f)];
+        var synth = new Synth(23);
+        var lp = Synth.LowPass(2400f);
+        float y = 0f, phase = 0f;
+        for (var i = 0; i < s.Length; i++)
+        {
+            var t = i / (float)Synth.SampleRate;
+            phase += (820f + 60f * MathF.Sin(t * 23f) + 25f * synth.Noise()) / Synth.SampleRate;
+            y += (synth.Noise() - y) * lp;
+            s[i] = Synth.Triangle(phase) * 0.5f + y * 0.5f;
+        }
+        return Synth.Clip("skid", Synth.Normalize(Synth.MakeLoop(s, 0.2f), 0.7f));
+    }
+
+    /// <summary>Police wail rising and falling between two pitches every second, looping.</summary>
+    public static AudioClip Siren()
+    {
+        var s = new float[Synth.Samples(2f)];
+        var phase = 0f;
+        for (var i = 0; i < s.Length; i++)
+        {
+            var t = i / (float)Synth.SampleRate;
+            var f = 950f + 350f * MathF.Sin(MathF.PI * t);   // one up-and-down per 2 s, seamless
+            phase += f / Synth.SampleRate;
+            s[i] = Synth.Square(phase) * 0.3f + Synth.Sine(phase) * 0.5f;
+        }
+        return Synth.Clip("siren", Synth.Normalize(s, 0.7f));
+    }
+
+    /// <summary>Boost roar: low rumble and hissing noise, looping.</summary>
+    public static AudioClip Nitro()
+    {
+        var s = new float[Synth.Samples(1.5f)];
+        var synth = new Synth(37);
+        float hiss = 0f, rumble = 0f;
+        for (var i = 0; i < s.Length; i++)
+        {
+            var n = synth.Noise();
+            hiss += (n - hiss) * Synth.LowPass(3500f);
+            rumble += (n - rumble) * Synth.LowPass(160f);
+            s[i] = hiss * 0.4f + rumble * 2.2f;
+        }
+        return Synth.Clip("nitro", Synth.Normalize(Synth.MakeLoop(s, 0.3f), 0.8f));
+    }
+
+    /// <summary>The puff when the boost runs out.</summary>
+    public static AudioClip NitroEnd() => Burst("nitro_end", 0.5f, 1800f, 0.12f, 41);
+
+    /// <summary>Tone sweeping down as time slows; the end clip sweeps back up.</summary>
+    public static AudioClip SlowMotion(bool start) => Sweep(start ? "slowmo_start" : "slowmo_end",
+        start ? 700f : 140f, start ? 140f : 700f, 1.1f);
+
+    /// <summary>A blast: a falling thump under crackling noise.</summary>
+    public static AudioClip Explosion()
+    {
+        var s = new float[Synth.Samples(1.6f)];
+        var synth = new Synth(53);
+        float y = 0f, phase = 0f;
+        for (var i = 0; i < s.Length; i++)
+        {
+            var t = i / (float)Synth.SampleRate;
+            y += (synth.Noise() - y) * Synth.LowPass(600f + 2400f * MathF.Exp(-t * 6f));
+            phase += (40f + 60f * MathF.Exp(-t * 8f)) / Synth.SampleRate;
+            s[i] = (y * 1.6f + Synth.Sine(phase) * 0.9f) * Synth.Pluck(t, 0.005f, 0.35f);
+        }
+        return Synth.Clip("explosion", Synth.Normalize(s, 0.9f));
+    }
+
+    /// <summary>A short crunch for hits and broken props.</summary>
+    public static AudioClip Crash() => Burst("crash", 0.35f, 1200f, 0.07f, 59);
+
+    /// <summary>A soft, short tick for buttons.</summary>
+    public static AudioClip ButtonClick()
+    {
+        var s = new float[Synth.Samples(0.06f)];
+        for (var i = 0; i < s.Length; i++)
+        {
+            var t = i / (float)Synth.SampleRate;
+            s[i] = Synth.Sine(t * 1600f) * Synth.Pluck(t, 0.001f, 0.012f);
+        }
+        return Synth.Clip("click", Synth.Normalize(s, 0.6f));
+    }
+
+    /// <summary>The start beep of a race countdown.</summary>
+    public static AudioClip RaceStart()
+    {
+        var s = new float[Synth.Samples(0.6f)];
+        for (var i = 0; i < s.Length; i++)
+        {
+            var t = i / (float)Synth.SampleRate;
+            s[i] = (Synth.Square(t * 880f) * 0.3f + Synth.Sine(t * 1760f) * 0.4f) * Synth.Pluck(t, 0.01f, 0.2f);
+        }
+        return Synth.Clip("race_start", Synth.Normalize(s, 0.7f));
+    }
+
+    private static AudioClip Burst(string name, float seconds, float cutoff, float decay, uint seed)
+    {
+        var s = new float[Synth.Samples(seconds)];
+        var synth = new Synth(seed);
+        var y = 0f;
+        for (var i = 0; i < s.Length; i++)
+        {
+            var t = i / (float)Synth.SampleRate;
+            y += (synth.Noise() - y) * Synth.LowPass(cutoff);
+            s[i] = y * Synth.Pluck(t, 0.004f, decay);
+        }
+        return Synth.Clip(name, Synth.Normalize(s, 0.8f));
+    }
+
+    private static AudioClip Sweep(string name, float from, float to, float seconds)
+    {
+        var s = new float[Synth.Samples(seconds)];
+        var phase = 0f;
+        for (var i = 0; i < s.Length; i++)
+        {
+            var t = i / (float)s.Length;
+            phase += from * MathF.Pow(to / from, t) / Synth.SampleRate;
+            s[i] = (Synth.Triangle(phase) * 0.7f + Synth.Sine(phase * 0.5f) * 0.3f) * MathF.Sin(MathF.PI * t);
+        }
+        return Synth.Clip(name, Synth.Normalize(s, 0.7f));
+    }
+}

@@ -1,0 +1,10 @@
+using Skidline.Engine;
+using Skidline.Engine.Physics;
+
+namespace Skidline.Game.Race;
+
+/// <summary>Which car a collider belongs to: the car's colliders sit on child objects of its body.</summary>
+public static class CarBodies
+{
+    public static GameObject Of(ICollider collider) => (collider as Collider)?.AttachedRigidbody?.GameObject ?? collider.GameObject;
+}

@@ -1,0 +1,54 @@
+using Skidline.Engine.Audio;
+
+namespace Skidline.Engine.Tests.Audio;
+
+public class GeneratedSoundsTests
+{
+    private static readonly GeneratedSounds Sounds = new();
+
+    public static TheoryData<string> Names => new()
+    {
+        "engine", "skid", "siren", "nitro", "nitro_end", "slowmo_start", "slowmo_end",
+        "explosion", "crash", "click", "race_start", "music_drive", "music_night",
+    };
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Every_clip_is_audible_and_never_clips(string name)
+    {
+        var clip = All().Single(c => c.Name == name);
+        var peak = clip.Samples.Max(MathF.Abs);
+        var rms = MathF.Sqrt(clip.Samples.Average(v => v * v));
+        Assert.All(clip.Samples, v => Assert.True(float.IsFinite(v)));
+        Assert.InRange(peak, 0.5f, 1f);
+        Assert.True(rms > 0.02f, $"{name} is too quiet (rms {rms})");
+    }
+
+    [Theory]
+    [InlineData("engine")]
+    [InlineData("skid")]
+    [InlineData("siren")]
+    [InlineData("nitro")]
+    [InlineData("music_drive")]
+    [InlineData("music_night")]
+    public void Looping_clips_join_without_a_jump(string name)
+    {
+        var s = All().Single(c => c.Name == name).Samples;
+        var typicalStep = Enumerable.Range(1, s.Length - 1).Average(i => MathF.Abs(s[i] - s[i - 1]));
+        Assert.True(MathF.Abs(s[0] - s[^1]) < typicalStep * 8 + 0.05f, $"{name} jumps {s[0] - s[^1]} at the seam");
+    }
+
+    [Fact]
+    public void The_music_loops_are_two_different_tracks_of_several_bars()
+    {
+        Assert.Equal(2, Sounds.MusicLoops.Count);
+        Assert.All(Sounds.MusicLoops, m => Assert.InRange(m.Length, 10f, 30f));
+        Assert.NotEqual(Sounds.MusicLoops[0].Length, Sounds.MusicLoops[1].Length);
+    }
+
+    private static IEnumerable<AudioClip> All() => new[]
+    {
+        Sounds.Engine, Sounds.Skid, Sounds.Siren, Sounds.Nitro, Sounds.NitroEnd, Sounds.SlowMotionStart,
+        Sounds.SlowMotionEnd, Sounds.Explosion, Sounds.Crash, Sounds.ButtonClick, Sounds.RaceStart,
+    }.Concat(Sounds.MusicLoops);
+}

@@ -1,0 +1,27 @@
+using Skidline.Game.Profile;
+using Skidline.Game.Race;
+
+namespace Skidline.Game.Tests.Race;
+
+public class GameManagerTests
+{
+    [Theory]
+    [InlineData(CurrentMode.RaceDay)]
+    [InlineData(CurrentMode.Drift)]
+    [InlineData(CurrentMode.TimeSeries)]
+    public void TheCarGoesToTheModesManagerAndTheHud(CurrentMode mode)
+    {
+        using var f = new RaceFixture(mode);
+        Assert.Same(f.PlayerVehicle, f.Hud.myCar);
+        Assert.Equal(60, f.Runtime.Time.TargetFrameRate);
+        Assert.Equal(0.02f, f.Runtime.Time.FixedDeltaTime);
+        if (mode == CurrentMode.TimeSeries)
+        {
+            Assert.Same(f.PlayerVehicle, f.Trial!.myCar);
+            Assert.True(f.Player.isHalfCompleted);
+            Assert.Null(f.Player.racingManager);
+        }
+        else
+            Assert.Same(f.Player, f.Manager!.player_Racing_Controller);
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Skidline.Engine;
+using Skidline.Engine.Physics;
+using Skidline.Game.Profile;
+using Skidline.Game.Race;
+using Skidline.Game.Race.Hud;
+using Skidline.Game.Scenes;
+using Skidline.Game.Tests.Vehicle;
+using Skidline.Vehicle;
+
+namespace Skidline.Game.Tests.Race;
+
+/// <summary>
+/// A run on the small test oval: the race HUD, the finish line on the first straight (race
+/// manager or time-trial controller), the half-way trigger on the far straight, four AI start
+/// slots and the bootstrap, one fixed step per frame. The player's car starts just behind the line.
+/// </summary>
+internal sealed class RaceFixture : IDisposable
+{
+    public static readonly Vector3 FinishLine = new(45, 0, -60);
+    public static readonly Vector3 HalfWay = new(-45, 0, 0);
+
+    public RaceFixture(CurrentMode mode = CurrentMode.RaceDay, ControlType layout = ControlType.Manual_Right,
+        int selectedCar = 0, int aiTemplates = 6, int maxLap = 3)
+    {
+        Track = new VehicleTrack();
+        GameInstaller.Install(Runtime);
+        var context = GameContext.Of(Runtime);
+        Config.currentMode = mode;
+        Config.selected_Controll = layout;
+        Config.selectedCar_Index = selectedCar;
+        Config.selectedCar.racemode_Template = TestCars.Player();
+        Oval = new OvalTrack(Track);
+        using (Runtime.BeginConstruction())
+        {
+            var hud = RaceHudBuilder.Build(Runtime, new RaceHudOptions { SceneIndex = 2, HasTimeSeriesGroup = mode != CurrentMode.Drift, IsDrift = mode == CurrentMode.Drift });
+            var finish = Trigger("FinishLine", FinishLine, new Vector3(14, 4, 2));
+            Trigger("Half_CheckPoint", HalfWay, new Vector3(14, 4, 2)).Tag = Racing_Controller.HalfCheckPointTag;
+            var spawn = Runtime.CreateObject("PlayerSpawn").Transform;
+            spawn.Position = FinishLine + new Vector3(0, 0.1f, -8);
+            var gm = Runtime.CreateObject("GameManager").AddComponent<GameManager>();
+            gm.playerar_SpawnPoint = spawn;
+            gm.racing_UIManager = hud.Manager;
+            if (mode == CurrentMode.TimeSeries)
+            {
+                Trial = finish.AddComponent<TimeLap_Controller>();
+                Trial.map_Data = context.Content.TimeSeries[0];
+                Trial.txt_countDown = hud.Countdown;
+                gm.timeLap_Controller = Trial;
+            }
+            else
+            {
+                Manager = finish.AddComponent<RacingManager>();
+                Manager.maxLap = maxLap;
+                Manager.txt_countDown = hud.Countdown;
+                Manager.ALl_Ai_Cars = new Template[aiTemplates];
+                for (var i = 0; i < aiTemplates; i++)
+                    Manager.ALl_Ai_Cars[i] = TestCars.Ai("Ai" + i);
+                Manager.ai_Spawn_Point = new Transform[4];
+                for (var k = 0; k < 4; k++)
+                {
+                    var slot = Runtime.CreateObject("Slot" + k).Transform;
+                    slot.Position = FinishLine + new Vector3(k % 2 == 0 ? -3 : 3, 0.1f, -16 - 7 * (k / 2));
+                    Manager.ai_Spawn_Point[k] = slot;
+                }
+                if (mode == CurrentMode.Drift)
+                    Manager.map_DriftData = context.Content.Drift[0];
+                else
+                    Manager.map_Data = context.Content.RaceDay[0];
+                gm.racingManager = Manager;
+            }
+        }
+    }
+
+    public VehicleTrack Track { get; }
+    public OvalTrack Oval { get; }
+    public Runtime Runtime => Track.Runtime;
+    public So_GameConfig Config => GameContext.Of(Runtime).Config;
+    public RacingManager? Manager { get; }
+    public TimeLap_Controller? Trial { get; }
+    public Racing_UIManager Hud => Racing_UIManager.instance!;
+    public GameObject PlayerCar => GameManager.instance!.PlayerCar!;
+    public Racing_Controller Player => PlayerCar.GetComponent<Racing_Controller>()!;
+    public VehicleController PlayerVehicle => PlayerCar.GetComponent<VehicleController>()!;
+    public IReadOnlyList<string> Log => Runtime.Log.Lines;
+
+    public void Step(int frames = 1) => Track.Host.Step(frames);
+    public void StepSeconds(float seconds) => Track.Host.StepSeconds(seconds);
+    public int RunUntil(Func<bool> condition, float seconds, string what) =>
+        Track.Host.RunUntil(condition, (int)(seconds / VehicleTrack.Step), what);
+
+    /// <summary>Puts the player's car at <paramref name="position"/>, heading along +Z or along <paramref name="heading"/>, at rest.</summary>
+    public void Place(Vector3 position, float heading = 0)
+    {
+        PlayerCar.Transform.Position = position + new Vector3(0, 0.1f, 0);
+        PlayerCar.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * Rotations.Deg2Rad);
+        PlayerVehicle.rigid.Stop();
+    }
+
+    private GameObject Trigger(string name, Vector3 position, Vector3 size)
+    {
+        var go = Runtime.CreateObject(name);
+        go.Transform.Position = position;
+        var box = go.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.Center = new Vector3(0, size.Y / 2, 0);
+        box.IsTrigger = true;
+        return go;
+    }
+
+    public void Dispose()
+    {
+        Track.Dispose();
+        Racing_UIManager.instance = null;
+        GameManager.instance = null;
+    }
+}

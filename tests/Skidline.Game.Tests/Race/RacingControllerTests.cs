@@ -1,0 +1,112 @@
+using System.Numerics;
+using Skidline.Engine;
+using Skidline.Engine.Physics;
+using Skidline.Game.Race;
+
+namespace Skidline.Game.Tests.Race;
+
+public class RacingControllerTests
+{
+    private static bool RespawnSignShown(RaceFixture f) => f.Hud.txt_reSpawn.Transform.Parent!.GameObject.ActiveSelf;
+
+    [Fact]
+    public void DrivingBackPastTheLastWaypointWarnsThenPutsTheCarBack()
+    {
+        using var f = new RaceFixture();
+        f.StepSeconds(1f);
+        var last = f.Oval.Waypoints.waypoints[^1];
+        f.Place(last.Position - last.Forward * 30f, 180f);
+        f.StepSeconds(0.6f);
+        Assert.True(f.Hud.lbl_wrongWay.ActiveSelf);
+        f.Place(last.Position - last.Forward * 70f, 180f);
+        f.StepSeconds(0.6f);
+        var first = f.Oval.Waypoints.waypoints[0];
+        Assert.True(Vector3.Distance(first.Position + new Vector3(0, 2, 0), f.PlayerCar.Transform.Position) < 1f);
+        f.StepSeconds(0.6f);
+        Assert.False(f.Hud.lbl_wrongWay.ActiveSelf);
+    }
+
+    [Fact]
+    public void WaypointsAdvanceWithWrapAroundAndKeepCounting()
+    {
+        using var f = new RaceFixture();
+        var points = f.Oval.Waypoints.waypoints;
+        f.Step();
+        for (var lap = 0; lap < 2; lap++)
+            for (var i = 1; i <= points.Count; i++)
+            {
+                f.Place(points[i % points.Count].Position, 0);
+                f.StepSeconds(0.26f);
+            }
+        Assert.Equal(1 + 2 * points.Count, f.Player.totalWaypointPassed);
+        Assert.Equal(1, f.Player.next_Waypoint_index);
+    }
+
+    [Fact]
+    public void AFlippedCarRespawnsAfterThreeSecondsButNotDuringTheCoolDown()
+    {
+        using var f = new RaceFixture();
+        f.Step();
+        FlipOnTheTrack(f);
+        f.StepSeconds(2.5f);
+        Assert.False(RespawnSignShown(f));
+        f.StepSeconds(1f);
+        Assert.True(RespawnSignShown(f));
+        Assert.Matches(@"^\d\.\d\d$", f.Hud.txt_reSpawn.Value);
+        FlipOnTheTrack(f);
+        f.StepSeconds(3f);
+        Assert.False(RespawnSignShown(f));
+        Assert.True(f.PlayerCar.Transform.Up.Y > 0.9f);
+        Assert.True(f.Player.respawn_CoolDown > 0f);
+    }
+
+    [Fact]
+    public void FoulGroundStartsTheCountdownAndTheRoadCancelsIt()
+    {
+        using var f = new RaceFixture();
+        var foul = Ground(f, "Foul", new Vector3(200, 0.05f, 0));
+        foul.Tag = Racing_Controller.FoulTriggerTag;
+        f.StepSeconds(3.2f);
+        f.Place(new Vector3(200, 0.05f, 0));
+        f.StepSeconds(1f);
+        Assert.True(RespawnSignShown(f));
+        f.Place(f.Oval.Start);
+        f.StepSeconds(0.5f);
+        Assert.False(RespawnSignShown(f));
+        Assert.Equal(f.Player.maxResetTime, f.Player.resetTime);
+    }
+
+    [Fact]
+    public void ADangerZoneRespawnsWithinASecond()
+    {
+        using var f = new RaceFixture();
+        var zone = f.Runtime.CreateObject("Zone");
+        zone.Tag = Racing_Controller.DanzerZoneTag;
+        zone.Transform.Position = new Vector3(200, 0, 0);
+        var box = zone.AddComponent<BoxCollider>();
+        box.Size = new Vector3(10, 4, 10);
+        box.IsTrigger = true;
+        f.StepSeconds(3.2f);
+        f.Place(new Vector3(200, 0, 0));
+        var frames = f.RunUntil(() => f.PlayerCar.Transform.Position.X < 100, 1.2f, "the respawn");
+        Assert.InRange(frames * 0.02f, 0.5f, 1.1f);
+    }
+
+    private static void FlipOnTheTrack(RaceFixture f)
+    {
+        f.PlayerCar.Transform.Position = f.Oval.Start + new Vector3(0, 1.5f, 20);
+        f.PlayerCar.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        f.PlayerVehicle.rigid.Stop();
+    }
+
+    private static GameObject Ground(RaceFixture f, string name, Vector3 centre)
+    {
+        var go = f.Runtime.CreateObject(name);
+        go.Transform.Position = centre;
+        var mesh = go.AddComponent<MeshCollider>();
+        mesh.Material = f.Track.Settings.Grass;
+        mesh.SetMesh(new[] { new Vector3(-20, 0, -20), new Vector3(20, 0, -20), new Vector3(20, 0, 20), new Vector3(-20, 0, 20) },
+            new[] { 0, 2, 1, 0, 3, 2 });
+        return go;
+    }
+}

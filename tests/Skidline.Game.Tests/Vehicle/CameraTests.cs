@@ -1,0 +1,72 @@
+using System.Numerics;
+using Skidline.Engine.Render;
+using Skidline.Vehicle;
+
+namespace Skidline.Game.Tests.Vehicle;
+
+public class CameraTests
+{
+    private static VehicleCamera Camera(VehicleTrack track)
+    {
+        var go = track.Runtime.CreateObject("Camera");
+        go.AddComponent<Camera>();
+        var camera = new VehicleCamera();
+        camera.cameraAngles.Clear();
+        camera.cameraAngles.AddRange(new[] { new Vector2(6, 2), new Vector2(8, 3), new Vector2(4, 1.5f) });
+        return go.AddComponent(camera);
+    }
+
+    [Fact]
+    public void Presets_cycle_with_their_heading_rates()
+    {
+        using var track = new VehicleTrack();
+        var camera = Camera(track);
+        Assert.Same(camera, VehicleCamera.instance);
+        Assert.Equal((0, 2f, 6f, 2f), (camera.cameraIndex, camera.lerpROt, camera.distance, camera.height));
+
+        var seen = new List<(int, float, float)>();
+        for (var i = 0; i < 3; i++)
+        {
+            camera.Change_Camera();
+            seen.Add((camera.cameraIndex, camera.lerpROt, camera.distance));
+        }
+        Assert.Equal(new[] { (1, 1f, 8f), (2, 2f, 4f), (0, 1f, 6f) }, seen);
+
+        seen.Clear();
+        for (var i = 0; i < 3; i++)
+        {
+            camera.Change_Camera_ChaseMode();
+            seen.Add((camera.cameraIndex, camera.lerpROt, camera.distance));
+        }
+        Assert.Equal(new[] { (1, 1f, 8f), (2, 3f, 4f), (0, 1f, 6f) }, seen);
+    }
+
+    [Fact]
+    public void The_camera_takes_a_new_car_follows_it_from_behind_and_widens_its_view_with_speed_up_to_the_cap()
+    {
+        using var track = new VehicleTrack();
+        track.AddGround(4000f);
+        var camera = Camera(track);
+        var car = track.AddCar(position: new Vector3(0, 0, -1800));
+        car.GameObject.AddComponent<VehicleCameraConfig>().distance = 7f;
+
+        camera.SetPlayerCar(car.GameObject, car.COM!.GameObject);
+        Assert.Equal(car.Transform.Position, camera.Transform.Position);
+        Assert.Equal(7f, camera.distance);
+        Assert.Same(car.COM.GameObject, camera.pivot);
+
+        track.Seconds(1);
+        var slowView = camera.Camera!.FieldOfView;
+        car.gasInput = 1;
+        track.Seconds(10);
+        var offset = camera.Transform.Position - car.Transform.Position;
+        Assert.InRange(Vector3.Dot(offset, car.Transform.Forward), -8f, -5f);
+        Assert.InRange(offset.Y, 1.5f, 2.5f);
+        Assert.True(Vector3.Dot(camera.Transform.Forward, Vector3.Normalize(car.COM.Position - camera.Transform.Position)) > 0.999f);
+        Assert.True(camera.Camera.FieldOfView > slowView + 2f);
+
+        camera.maximumFOV = 30f;
+        track.Seconds(3);
+        Assert.InRange(camera.Camera.FieldOfView, 29f, 30.5f);
+    }
+}
