@@ -3,12 +3,15 @@ namespace Skidline.Game.Race;
 /// <summary>The time displays of the race runs.</summary>
 public static class RaceTexts
 {
+    // Cached: the drift timer changes every frame while the car drifts.
+    private static readonly Hud.TimeTexts DriftTexts = new("+ ", ":", padHundredths: false, maxWhole: 59);
+
     /// <summary>"+ " then seconds (modulo 60) ":" hundredths, no leading zeros: 12.25 s reads "+ 12:25".</summary>
     public static string DriftTime(float seconds)
     {
         var whole = (int)seconds;
         var hundredths = (int)((seconds - whole) * 100f);
-        return "+ " + (whole % 60) + ":" + hundredths;
+        return DriftTexts.Get(whole % 60, hundredths);
     }
 
     /// <summary>Two-digit minutes and seconds, then hundredths without a leading zero: 65.5 s reads "01:05:50".</summary>
