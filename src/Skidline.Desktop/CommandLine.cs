@@ -1,4 +1,5 @@
 using System.Globalization;
+using Skidline.Game.Platform;
 
 namespace Skidline.Desktop;
 
@@ -22,6 +23,9 @@ public sealed class CommandLine
 
     /// <summary>Print frame statistics when the program ends.</summary>
     public bool Stats { get; private set; }
+
+    /// <summary>The direct start of a run: mode, level, autopilot, stop and report.</summary>
+    public RunOptions Run { get; } = new();
 
     private bool atGiven;
 
@@ -52,7 +56,10 @@ public sealed class CommandLine
                     case "--demo": cl.Demo = true; break;
                     case "--fps": cl.FrameRate = FramesPerSecond(Next()); break;
                     case "--max-seconds": cl.MaxSeconds = Seconds(arg, Next()); break;
-                    default: throw new FormatException($"unknown option {arg}");
+                    default:
+                        if (!cl.Run.TryTake(arg, Next))
+                            throw new FormatException($"unknown option {arg}");
+                        break;
                 }
             }
             catch (FormatException e)
@@ -60,6 +67,15 @@ public sealed class CommandLine
                 error = e.Message;
                 return null;
             }
+        }
+        try
+        {
+            cl.Run.Validate();
+        }
+        catch (FormatException e)
+        {
+            error = e.Message;
+            return null;
         }
         if (cl.atGiven && cl.ScreenshotPath == null)
         {
@@ -97,5 +113,5 @@ public sealed class CommandLine
     }
 
     public const string Usage =
-        "usage: Skidline [--data-dir DIR] [--headless] [--max-seconds S] [--screenshot FILE --at S] [--quality low|mid|high] [--fps N] [--stats] [--demo]";
+        "usage: Skidline [--data-dir DIR] [--headless] [--max-seconds S] [--screenshot FILE --at S] [--quality low|mid|high] [--fps N] [--stats] [--demo]\n       " + RunOptions.Usage;
 }

@@ -6,6 +6,7 @@ using Skidline.Desktop.Render;
 using Skidline.Desktop.UI;
 using Skidline.Engine;
 using Skidline.Engine.Audio;
+using Skidline.Game.Platform;
 using static Raylib_cs.Raylib;
 
 namespace Skidline.Desktop;
@@ -26,7 +27,8 @@ public sealed class DesktopHost
         this.cl = cl;
     }
 
-    public int Run()
+    /// <summary>Runs the window; with a monitor, the run it watches may end the loop and is reported at the end.</summary>
+    public int Run(RunMonitor? monitor = null)
     {
         var renderer = OpenWindow();
         var software = GlInfo.IsSoftware(renderer);
@@ -65,7 +67,9 @@ public sealed class DesktopHost
             if (stats.Frames == 1)
                 runtime.Log.Write($"First frame {(DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds:F0} ms after start");
 
-            if (cl.ScreenshotPath != null && runtime.Time.UnscaledTime >= cl.ScreenshotAt)
+            monitor?.FrameDone(stats.LastWorkMilliseconds);
+            var runDone = monitor?.IsDone ?? false;
+            if (cl.ScreenshotPath != null && (runDone || runtime.Time.UnscaledTime >= cl.ScreenshotAt))
             {
                 if (!Screenshot.Save(cl.ScreenshotPath, out var error))
                 {
@@ -74,7 +78,7 @@ public sealed class DesktopHost
                 }
                 break;
             }
-            if (cl.MaxSeconds is { } max && runtime.Time.UnscaledTime >= max)
+            if (runDone || (monitor == null && cl.MaxSeconds is { } max && runtime.Time.UnscaledTime >= max))
                 break;
         }
         if (cl.Stats)
@@ -88,6 +92,8 @@ public sealed class DesktopHost
         AudioSystem.Of(runtime).Backend = new SilentAudioBackend();
         audio?.Dispose();
         CloseWindow();
+        if (monitor != null && exit == 0)
+            exit = Program.Finish(monitor.Report(stats.WallSeconds), cl);
         return exit;
     }
 

@@ -20,6 +20,11 @@ public sealed class FrameStats
 
     public int Frames { get; private set; }
 
+    /// <summary>The work of the last finished frame.</summary>
+    public double LastWorkMilliseconds => work.Elapsed.TotalMilliseconds;
+
+    public double WallSeconds => wall.Elapsed.TotalSeconds;
+
     public void BeginWork() => work.Restart();
 
     public void EndWork()

@@ -1,5 +1,6 @@
 using Skidline.Engine;
 using Skidline.Game.Data;
+using Skidline.Game.Platform;
 using Skidline.Game.Scenes;
 
 namespace Skidline.Desktop;
@@ -17,8 +18,12 @@ public static class Program
         }
         try
         {
-            using var runtime = new Runtime(new RuntimeOptions { DataDirectory = cl.DataDirectory, EchoLog = cl.Headless });
+            // A report on standard output must stay the only thing written there.
+            var echo = cl.Headless && cl.Run.ReportPath != "-";
+            using var runtime = new Runtime(new RuntimeOptions { DataDirectory = cl.DataDirectory, EchoLog = echo });
             GameInstaller.Install(runtime);
+            if (cl.Run.Mode != null)
+                return cl.Headless ? RunDirect(runtime, cl) : new DesktopHost(runtime, cl).Run(DirectStart.Begin(runtime, cl.Run, cl.MaxSeconds));
             runtime.Scenes.LoadSceneNow(cl.Demo ? DemoScene.Register(runtime) : BuildIndex.Loader);
             return cl.Headless ? RunHeadless(runtime, cl) : new DesktopHost(runtime, cl).Run();
         }
@@ -37,6 +42,28 @@ public static class Program
             Console.Error.WriteLine($"Skidline: cannot use the data folder: {e.Message}");
             return 1;
         }
+    }
+
+    private static int RunDirect(Runtime runtime, CommandLine cl)
+    {
+        var report = HeadlessRunner.Run(runtime, cl.Run, cl.MaxSeconds);
+        return Finish(report, cl);
+    }
+
+    /// <summary>Writes the run's report when asked; a run that never reached its results fails.</summary>
+    internal static int Finish(RunReport report, CommandLine cl)
+    {
+        if (cl.Run.ReportPath != null && !HeadlessRunner.Write(report, cl.Run.ReportPath, Console.Out, out var error))
+        {
+            Console.Error.WriteLine($"Skidline: {error}");
+            return 1;
+        }
+        if (cl.Run.UntilResults && !report.finished)
+        {
+            Console.Error.WriteLine($"Skidline: the run did not reach its results within {report.game_seconds:F0} s of game time");
+            return 4;
+        }
+        return 0;
     }
 
     private static int RunHeadless(Runtime runtime, CommandLine cl)

@@ -1,0 +1,19 @@
+using Skidline.Game.Profile;
+using Skidline.Game.Race;
+
+namespace Skidline.Game.Tests.Race;
+
+public class AutopilotTests
+{
+    [Theory]
+    [InlineData(CurrentMode.RaceDay)]
+    [InlineData(CurrentMode.TimeSeries)]
+    public void TheAutopilotFinishesARunByPressingTheHudButtons(CurrentMode mode)
+    {
+        using var f = new RaceFixture(mode, maxLap: 2);
+        f.Runtime.CreateObject("Autopilot").AddComponent<Autopilot>();
+        f.RunUntil(() => f.Hud.panel_GameCompleted.ActiveSelf, 240f, "the results");
+        Assert.False(f.PlayerVehicle.canControl);
+        Assert.True(f.Runtime.Prefs.GetInt(PrefKeys.TotalCoin) > 0);
+    }
+}
