@@ -7,10 +7,4 @@ public sealed class Drift_UIManager : LevelSelectScreen
 {
     public override CurrentMode Mode => CurrentMode.Drift;
     public override string FileName => LevelUnlockFile.DriftData;
-
-    public override int Get_SceanIndex(int _index)
-    {
-        so_GameConfig.is_NightScean = LevelScenes.IsNight(Mode, _index);
-        return base.Get_SceanIndex(_index);
-    }
 }

@@ -82,7 +82,8 @@ public abstract class LevelSelectScreen : Component
         }
         else
             Show_Lock_Level_Details(_index);
-        LevelTapped();
+        if (IsDaylightMode)
+            so_GameConfig.is_NightScean = false;
     }
 
     public void Show_MapData(int _index)
@@ -104,7 +105,12 @@ public abstract class LevelSelectScreen : Component
     }
 
     /// <summary>The level's build scene; drift and pursuit also set the night flag here.</summary>
-    public virtual int Get_SceanIndex(int _index) => Frontend.LevelScenes.SceneIndex(Mode, _index);
+    public int Get_SceanIndex(int _index)
+    {
+        if (!IsDaylightMode)
+            so_GameConfig.is_NightScean = LevelScenes.IsNight(Mode, _index);
+        return LevelScenes.SceneIndex(Mode, _index);
+    }
 
     public void Show_Lock_Level_Details(int _index)
     {
@@ -160,8 +166,8 @@ public abstract class LevelSelectScreen : Component
         splashManger.Show_Loading(sceanIndex);
     }
 
-    /// <summary>Race day and time series clear the night flag on every level tap.</summary>
-    protected virtual void LevelTapped() { }
+    /// <summary>Race day and time series run by day: every level tap clears the night flag.</summary>
+    protected virtual bool IsDaylightMode => false;
 
     protected virtual string FormatTarget(int value) => Number(value);
 

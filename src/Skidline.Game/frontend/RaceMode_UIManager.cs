@@ -8,5 +8,5 @@ public sealed class RaceMode_UIManager : LevelSelectScreen
     public override CurrentMode Mode => CurrentMode.RaceDay;
     public override string FileName => LevelUnlockFile.RaceMapData;
 
-    protected override void LevelTapped() => so_GameConfig.is_NightScean = false;
+    protected override bool IsDaylightMode => true;
 }

@@ -8,7 +8,7 @@ public sealed class TimeSeries_UiManager : LevelSelectScreen
     public override CurrentMode Mode => CurrentMode.TimeSeries;
     public override string FileName => LevelUnlockFile.RaceMapData;
 
-    protected override void LevelTapped() => so_GameConfig.is_NightScean = false;
+    protected override bool IsDaylightMode => true;
 
     protected override string FormatTarget(int value) => TimeText.PaddedMinutesSeconds(value);
 }

@@ -5,13 +5,15 @@ using Skidline.Game.Scenes.Menu;
 
 namespace Skidline.Game.Scenes;
 
-/// <summary>The first scene of the build: a dark screen with the name while the menu is loaded.</summary>
+/// <summary>The first scene of the build: a dark screen with the name while the menu loads.</summary>
 public static class LoaderScene
 {
     public static void Build(Runtime runtime)
     {
         var manager = runtime.CreateObject("LogoScreen").AddComponent<LogoScreen_Manager>();
         manager.sceanIndx = BuildIndex.Menu;
+        // Nothing needs a pause before the menu on a desktop: the logo and splash follow at once.
+        manager.can_Load_Instant = true;
         var ui = new UiBuilder(runtime);
         var canvas = ui.Canvas("Loader");
         ui.Panel(canvas, "Background", Place.Fill(), MenuStyle.Night);

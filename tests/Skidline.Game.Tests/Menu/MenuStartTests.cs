@@ -18,9 +18,8 @@ public sealed class MenuStartTests : IDisposable
         var game = fresh;
         var host = game.Host;
         host.Load(BuildIndex.Loader);
-        host.StepSeconds(0.9f);
         Assert.Equal(BuildIndex.Loader, game.Runtime.Scenes.ActiveBuildIndex);
-        host.RunUntil(() => game.Runtime.Scenes.ActiveBuildIndex == BuildIndex.Menu, 60, "the menu");
+        Assert.True(host.RunUntil(() => game.Runtime.Scenes.ActiveBuildIndex == BuildIndex.Menu, 60, "the menu") <= 2);
 
         Assert.True(host.Get("Intro/Logo").ActiveInHierarchy);
         Assert.False(host.Get("AllCanvas").ActiveSelf);

@@ -30,9 +30,11 @@ public static class CarShowMesh
 
         var halfBase = body.wheelbase / 2f;
         var centreZ = body.length / 2f - body.axleCentre * body.length;
+        // The wheels stand just proud of the body's sides, so the whole tyre shows on the turntable.
+        var wheelX = body.width / 2f - body.wheelWidth / 2f + 0.03f;
         foreach (var z in new[] { centreZ + halfBase, centreZ - halfBase })
             foreach (var side in new[] { -1f, 1f })
-                Wheel(b, new Vector3(side * (body.track / 2f), body.wheelRadius, z), body.wheelRadius, body.wheelWidth, tyre, rim);
+                Wheel(b, new Vector3(side * wheelX, body.wheelRadius, z), body.wheelRadius, body.wheelWidth, tyre, rim);
     }
 
     // Six points round the body at one station: sill, beltline and roof on each side.
@@ -51,25 +53,25 @@ public static class CarShowMesh
 
     private static void Skin(MeshBuilder b, Vector3[] a, Vector3[] c, Color32 paint, Color32 glass)
     {
-        b.AddQuad(a[0], a[1], c[1], c[0], paint);
-        b.AddQuad(a[1], a[2], c[2], c[1], glass);
-        b.AddQuad(a[2], a[3], c[3], c[2], paint);
-        b.AddQuad(a[3], a[4], c[4], c[3], glass);
-        b.AddQuad(a[4], a[5], c[5], c[4], paint);
-        b.AddQuad(a[5], a[0], c[0], c[5], paint.Scaled(0.3f));
+        Quad(b, a[0], a[1], c[1], c[0], paint);
+        Quad(b, a[1], a[2], c[2], c[1], glass);
+        Quad(b, a[2], a[3], c[3], c[2], paint);
+        Quad(b, a[3], a[4], c[4], c[3], glass);
+        Quad(b, a[4], a[5], c[5], c[4], paint);
+        Quad(b, a[5], a[0], c[0], c[5], paint.Scaled(0.3f));
     }
 
     private static void Cap(MeshBuilder b, Vector3[] r, Color32 paint, bool front)
     {
         if (front)
         {
-            b.AddQuad(r[0], r[5], r[4], r[1], paint);
-            b.AddQuad(r[1], r[4], r[3], r[2], paint.Scaled(0.85f));
+            Quad(b, r[0], r[5], r[4], r[1], paint);
+            Quad(b, r[1], r[4], r[3], r[2], paint.Scaled(0.85f));
         }
         else
         {
-            b.AddQuad(r[1], r[4], r[5], r[0], paint);
-            b.AddQuad(r[2], r[3], r[4], r[1], paint.Scaled(0.85f));
+            Quad(b, r[1], r[4], r[5], r[0], paint);
+            Quad(b, r[2], r[3], r[4], r[1], paint.Scaled(0.85f));
         }
     }
 
@@ -83,10 +85,23 @@ public static class CarShowMesh
             var a1 = MathF.Tau * (i + 1) / WheelSides;
             var p0 = new Vector3(0, MathF.Cos(a0) * radius, MathF.Sin(a0) * radius);
             var p1 = new Vector3(0, MathF.Cos(a1) * radius, MathF.Sin(a1) * radius);
-            b.AddQuad(inner + p0, outer + p0, outer + p1, inner + p1, tyre);
-            b.AddTriangle(outer, outer + p1 * 0.7f, outer + p0 * 0.7f, rim);
-            b.AddQuad(outer + p0 * 0.7f, outer + p1 * 0.7f, outer + p1, outer + p0, tyre.Scaled(1.4f));
+            Quad(b, inner + p0, outer + p0, outer + p1, inner + p1, tyre);
+            Triangle(b, outer, outer + p1 * 0.7f, outer + p0 * 0.7f, rim);
+            Quad(b, outer + p0 * 0.7f, outer + p1 * 0.7f, outer + p1, outer + p0, tyre.Scaled(1.4f));
         }
+    }
+
+    // Both faces, so the show car reads the same whatever way a face was wound.
+    private static void Quad(MeshBuilder b, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Color32 color)
+    {
+        b.AddQuad(p0, p1, p2, p3, color);
+        b.AddQuad(p3, p2, p1, p0, color);
+    }
+
+    private static void Triangle(MeshBuilder b, Vector3 p0, Vector3 p1, Vector3 p2, Color32 color)
+    {
+        b.AddTriangle(p0, p1, p2, color);
+        b.AddTriangle(p2, p1, p0, color);
     }
 
     private static float Interpolate(List<float[]> pairs, float t)

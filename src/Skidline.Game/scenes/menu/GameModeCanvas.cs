@@ -87,8 +87,8 @@ public static class GameModeCanvas
     private static GameObject Lock(MenuWidgets w, Button card, int level)
     {
         var cover = w.Ui.Panel(card, "Lock", Place.Fill(), Color32.White, MenuStyle.Rounded("lock", new Color32(0, 0, 0, 190), 0f, 0.12f));
-        w.Ui.Image(cover, "Icon", Place.Center(0, 60, 180, 180), Color32.White, MenuStyle.Icon("lock-icon", SpriteIcon.Lock, MenuStyle.Gold)).RaycastTarget = false;
-        w.Label(cover, "Text", "REACH LEVEL " + level, Place.Center(0, -90, 400, 70), 40f, MenuStyle.Gold);
+        w.Ui.Image(cover, "Icon", Place.Top(90, 180, 180), Color32.White, MenuStyle.Icon("lock-icon", SpriteIcon.Lock, MenuStyle.Gold)).RaycastTarget = false;
+        w.Label(cover, "Text", "REACH LEVEL " + level, Place.Top(20, 400, 60), 40f, MenuStyle.Gold);
         return cover.GameObject;
     }
 }

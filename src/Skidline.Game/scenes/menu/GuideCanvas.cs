@@ -39,7 +39,7 @@ public static class GuideCanvas
             new[] { new Key(SpriteIcon.Gear, "QUALITY"), new Key(SpriteIcon.Plus, "F11 FULL SCREEN") },
             "NEXT", guide.OnCick_Graphics);
         guide.panel_Playarea_Auto = Page(w, canvas, keys, "PlayareaAuto", "DRIVING: AUTO GAS",
-            "With auto gas the car accelerates by itself.\nSteer with A/D or the arrow keys, brake with S or Down, boost with Space or Shift.\nOn a gamepad: left stick or d-pad steers, A boosts.",
+            "With auto gas the car accelerates by itself: you only steer and boost.\nSteer with A/D or the arrow keys, boost with Space or Shift.\nOn a gamepad: left stick or d-pad steers, A boosts.",
             new[] { new Key(SpriteIcon.ArrowLeft, "A / LEFT"), new Key(SpriteIcon.ArrowRight, "D / RIGHT"), new Key(SpriteIcon.Flame, "SPACE BOOST") },
             "NEXT", guide.OnCick_Playarea_Auto);
         guide.panel_Playarea_Manual = Page(w, canvas, keys, "PlayareaManual", "DRIVING: PEDALS",

@@ -21,7 +21,7 @@ public static class IntroCanvas
         w.Ui.Image(splash, "Car", Place.Center(0, 170, 360, 360), Color32.White, MenuStyle.Badge("car", MenuStyle.Orange, SpriteIcon.Car, 0.62f))
             .RaycastTarget = false;
         w.Label(splash, "Title", "SKIDLINE", Place.Center(0, -90, 1400, 180), 160f, MenuStyle.Ink);
-        w.Label(splash, "Modes", "RACE DAY  ·  TIME SERIES  ·  DRIFT  ·  PURSUIT", Place.Center(0, -210, 1500, 70), 46f, MenuStyle.Gold);
+        w.Label(splash, "Modes", "RACE DAY  |  TIME SERIES  |  DRIFT  |  PURSUIT", Place.Center(0, -210, 1500, 70), 46f, MenuStyle.Gold);
         w.Label(splash, "Skip", "click or press Enter to skip", Place.Bottom(60, 900, 50), 32f, MenuStyle.Muted);
 
         intro.logo = logo.GameObject;

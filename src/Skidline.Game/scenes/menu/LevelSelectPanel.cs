@@ -58,15 +58,16 @@ public sealed class LevelSelectPanel
                 screen.sprites_Lock_Levels[i - 1] = MenuStyle.LevelPicture("LEVEL " + (i + 1), new Color32(70, 76, 96), Patterns[i % Patterns.Length], SpriteIcon.Lock);
         }
         w.RoundButton(panel, "Back", Place.TopLeft(40, 30, 90, 90), SpriteIcon.ArrowLeft, MenuStyle.PanelLight, screen.OnCLick_back);
-        LevelList(panel, screen, records.Count);
+        LevelList(panel, screen, records);
         Details(panel, screen, targetCaption);
         LockPanel(panel, screen);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
 
-    private void LevelList(RectTransform panel, LevelSelectScreen screen, int count)
+    private void LevelList(RectTransform panel, LevelSelectScreen screen, IReadOnlyList<LevelRecord> records)
     {
+        var count = records.Count;
         var list = w.Ui.Group(panel, "Levels", Place.Fill());
         screen.panel_Level = list.GameObject;
         screen.allLevel_locks = new GameObject[count - 1];
@@ -77,7 +78,8 @@ public sealed class LevelSelectPanel
             var index = i;
             var card = w.Ui.Button(list, "Level" + (i + 1), Place.Center(left + i * (width + gap), 0, width, 520), "",
                 () => screen.OnClick_Level(index), screen.sprites_All_Levels[i]);
-            w.Label(card, "Name", "LEVEL " + (i + 1), Place.Bottom(40, 360, 80), 52f);
+            w.Label(card, "Name", "LEVEL " + (i + 1), Place.Bottom(80, 360, 80), 52f);
+            w.Label(card, "Prize", "1ST PRIZE " + records[i].first_TotalBonus, Place.Bottom(30, 360, 50), 30f, MenuStyle.Gold);
             if (i == 0)
                 continue;
             var cover = w.Ui.Image(card, "Lock", Place.Fill(), Color32.White, MenuStyle.Rounded("cover", new Color32(0, 0, 0, 170), 0f, 0.12f));
@@ -97,7 +99,7 @@ public sealed class LevelSelectPanel
         caption.image = screen.img_selectedLevel;
         caption.text = w.Label(screen.img_selectedLevel, "Name", "", Place.Bottom(30, 560, 80), 56f);
 
-        var table = w.Ui.Group(details, "Rewards", Place.Right(60, 880, 520));
+        var table = w.Ui.Group(details, "Rewards", Place.TopRight(60, 60, 880, 520));
         w.Label(table, "Head1", targetCaption ?? "FINISH", Place.TopLeft(0, 0, 300, 60), 32f, MenuStyle.Muted);
         w.Label(table, "Head2", "COINS", Place.TopLeft(320, 0, 300, 60), 32f, MenuStyle.Muted);
         w.Label(table, "Head3", "EXP", Place.TopLeft(640, 0, 240, 60), 32f, MenuStyle.Muted);
@@ -116,7 +118,8 @@ public sealed class LevelSelectPanel
         (screen.txt_First_Bonus, screen.txt_First_EXP) = (texts[1], texts[2]);
         (screen.txt_Second_Bonus, screen.txt_Second_EXP) = (texts[4], texts[5]);
         (screen.txt_Third_Bonus, screen.txt_Third_EXP) = (texts[7], texts[8]);
-        w.IconButton(details, "Play", Place.BottomRight(60, 50, 520, 120), "RACE", SpriteIcon.Play, MenuStyle.Orange, screen.OnClick_Play, 56f);
+        var play = w.IconButton(details, "Play", Place.BottomRight(60, 50, 520, 120), "RACE", SpriteIcon.Play, MenuStyle.Orange, screen.OnClick_Play, 56f);
+        KeyInput.Of(panel.Runtime).Bind(InputKey.Enter, play);
         details.GameObject.SetActive(false);
     }
 
@@ -125,11 +128,15 @@ public sealed class LevelSelectPanel
         var box = w.Modal(panel, "LockLevel", 1200, 700);
         screen.panel_Lock_Level = box.Transform.Parent!.GameObject;
         screen.img_Lock_Levle = w.Ui.Image(box, "Picture", Place.Left(50, 440, 400), Color32.White, screen.sprites_Lock_Levels.Length > 0 ? screen.sprites_Lock_Levels[0] : null);
+        var caption = screen.img_Lock_Levle.GameObject.AddComponent<SpriteCaption>();
+        caption.image = screen.img_Lock_Levle;
+        caption.text = w.Label(screen.img_Lock_Levle, "Name", "", Place.Bottom(24, 400, 70), 48f, MenuStyle.Muted);
         w.Label(box, "Title", "LEVEL LOCKED", Place.TopRight(50, 50, 620, 80), 60f, MenuStyle.Gold);
-        w.Label(box, "NeedLevel", "Unlocks at player level", Place.TopRight(150, 170, 520, 60), 36f, MenuStyle.Muted, TextAnchor.MiddleLeft);
-        screen.txt_RequireLevel = w.Label(box, "RequireLevel", "", Place.TopRight(50, 170, 100, 60), 48f);
-        w.Label(box, "NeedToken", "or unlock it now for", Place.TopRight(150, 260, 520, 60), 36f, MenuStyle.Muted, TextAnchor.MiddleLeft);
-        screen.txt_RequireToken = w.Label(box, "RequireToken", "", Place.TopRight(50, 260, 100, 60), 48f, MenuStyle.Cyan);
+        w.Label(box, "NeedLevel", "Unlocks at player level", Place.TopRight(190, 170, 480, 60), 36f, MenuStyle.Muted, TextAnchor.MiddleLeft);
+        screen.txt_RequireLevel = w.Label(box, "RequireLevel", "", Place.TopRight(90, 170, 100, 60), 48f);
+        w.Label(box, "NeedToken", "or unlock it now for", Place.TopRight(190, 260, 480, 60), 36f, MenuStyle.Muted, TextAnchor.MiddleLeft);
+        screen.txt_RequireToken = w.Label(box, "RequireToken", "", Place.TopRight(90, 260, 100, 60), 48f, MenuStyle.Cyan);
+        w.Ui.Image(box, "Diamond", Place.TopRight(40, 265, 50, 50), Color32.White, MenuStyle.Icon("diamond", SpriteIcon.Diamond, MenuStyle.Cyan)).RaycastTarget = false;
         w.IconButton(box, "Unlock", Place.BottomRight(50, 170, 560, 110), "UNLOCK", SpriteIcon.Diamond, MenuStyle.Cyan, screen.OnClick_UnlockLevel);
         w.LabelButton(box, "Close", Place.BottomRight(50, 40, 560, 100), "NOT NOW", MenuStyle.PanelLight, screen.OnClick_Close_LockLevel);
         screen.panel_Lock_Level.SetActive(false);

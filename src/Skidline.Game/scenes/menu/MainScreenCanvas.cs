@@ -19,7 +19,7 @@ public static class MainScreenCanvas
             blocksPointer: false);
 
         w.Label(canvas, "Title", "SKIDLINE", Place.TopLeft(70, 40, 760, 140), 124f, MenuStyle.Orange, TextAnchor.MiddleLeft);
-        w.Label(canvas, "Tagline", "RACE  ·  DRIFT  ·  ESCAPE", Place.TopLeft(76, 176, 760, 50), 36f, MenuStyle.Muted, TextAnchor.MiddleLeft);
+        w.Label(canvas, "Tagline", "RACE  |  DRIFT  |  ESCAPE", Place.TopLeft(76, 176, 760, 50), 36f, MenuStyle.Muted, TextAnchor.MiddleLeft);
 
         var level = ui.Image(canvas, "PlayerLevel", Place.TopLeft(70, 250, 300, 96), Color32.White,
             MenuStyle.Rounded("level", MenuStyle.PanelLight, 2f, 1f));
@@ -30,8 +30,9 @@ public static class MainScreenCanvas
 
         (splash.txt_MainScreen_Diamond, splash.txt_MainScreen_Coin) = w.CurrencyBar(canvas);
 
-        w.IconButton(canvas, "Play", Place.TopLeft(70, 400, 640, 140), "PLAY", SpriteIcon.Play, MenuStyle.Orange,
+        var play = w.IconButton(canvas, "Play", Place.TopLeft(70, 400, 640, 140), "PLAY", SpriteIcon.Play, MenuStyle.Orange,
             () => splash.OnClick_GameMode(true), 64f);
+        KeyInput.Of(canvas.Runtime).Bind(InputKey.Enter, play);
         w.IconButton(canvas, "Profile", Place.TopLeft(70, 570, 560, 104), "PROFILE", SpriteIcon.Person, MenuStyle.Violet,
             () => profile.OnClick_Profile(true));
         w.IconButton(canvas, "Settings", Place.TopLeft(70, 694, 560, 104), "SETTINGS", SpriteIcon.Gear, new Color32(40, 110, 210),
@@ -41,7 +42,7 @@ public static class MainScreenCanvas
 
         w.RoundButton(canvas, "Quit", Place.BottomLeft(70, 40, 84, 84), SpriteIcon.Close, MenuStyle.Red, () => splash.panel_Quit.SetActive(true));
         w.LabelButton(canvas, "Log", Place.BottomRight(40, 40, 120, 60), "LOG", new Color32(40, 48, 70), () => splash.OnClick_Debug(true), 28f);
-        w.Label(canvas, "Keys", "Mouse or arrows/WASD · Enter to press · Esc to quit · F11 full screen",
+        w.Label(canvas, "Keys", "Mouse: choose  |  Enter: play  |  Esc: quit  |  F11: full screen",
             Place.Bottom(48, 1100, 44), 30f, MenuStyle.Muted);
 
         splash.panel_Quit = QuitPanel(w, canvas, splash);

@@ -34,9 +34,9 @@ public static class MenuBackdrop
 
         var camera = root.CreateChild("Camera");
         camera.Tag = Camera.MainCameraTag;
-        camera.Transform.Position = new Vector3(-1.4f, 1.9f, -7.2f);
-        camera.Transform.LookAt(new Vector3(-2.0f, 0.6f, 0f));
-        camera.AddComponent<Camera>().FieldOfView = 42f;
+        camera.Transform.Position = new Vector3(-2.2f, 2.6f, -9.6f);
+        camera.Transform.LookAt(new Vector3(-2.3f, 0.5f, 0f));
+        camera.AddComponent<Camera>().FieldOfView = 40f;
 
         Static(root, "Floor", Ground());
         var table = root.CreateChild("Turntable");

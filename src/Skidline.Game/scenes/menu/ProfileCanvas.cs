@@ -14,7 +14,7 @@ public static class ProfileCanvas
         var ui = w.Ui;
         var canvas = w.Canvas(root, "Profile", 5, shown: false);
         profile.canvas_Profile = splash.canvas_Profile = canvas.GameObject;
-        ui.Panel(canvas, "Dim", Place.Fill(), new Color32(6, 9, 22, 200));
+        ui.Panel(canvas, "Dim", Place.Fill(), new Color32(6, 9, 22, 240));
         w.Header(canvas, "PROFILE");
         w.RoundButton(canvas, "Back", Place.TopLeft(40, 30, 90, 90), SpriteIcon.ArrowLeft, MenuStyle.PanelLight, () => profile.OnClick_Profile(false));
         (splash.txt_Profile_Diomand, splash.txt_Profile_coin) = w.CurrencyBar(canvas);
