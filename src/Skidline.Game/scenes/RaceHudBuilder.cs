@@ -3,6 +3,7 @@ using Skidline.Engine.Render;
 using Skidline.Engine.UI;
 using Skidline.Game.Profile;
 using Skidline.Game.Race.Hud;
+using Skidline.Vehicle;
 
 namespace Skidline.Game.Scenes;
 
@@ -25,6 +26,9 @@ public static class RaceHudBuilder
             hud.sceanIndex = options.SceneIndex;
             hud.go_raceDay_Camera = options.RaceCameraRig;
             hud.go_TimeSeries_Camera = options.HasTimeSeriesGroup ? options.TimeSeriesCameraRig : null;
+            hud.vehicleCamera_race = hud.go_raceDay_Camera?.GetComponentInChildren<VehicleCamera>(true);
+            hud.vehicleCamera_lap = hud.go_TimeSeries_Camera?.GetComponentInChildren<VehicleCamera>(true);
+            hud.boostEffect_Template = BoostEffect;
 
             hud.obj_raceMode = ui.Group(canvas, "RaceMode", Place.Fill()).GameObject;
             var raceGroup = hud.obj_raceMode.GetComponent<RectTransform>()!;
@@ -45,6 +49,21 @@ public static class RaceHudBuilder
             return new RaceHud(hud, countdown);
         }
     }
+
+    /// <summary>A blue wash with speed streaks over the track while the boost burns.</summary>
+    private static readonly Template BoostEffect = new("BoostEffect", rt =>
+    {
+        var ui = new UiBuilder(rt);
+        var canvas = ui.Canvas("BoostEffect", sortOrder: 5);
+        var streaks = new Sprite("boost-streaks", SpriteShape.Rectangle, new Color32(90, 190, 255, 60))
+        {
+            FillBottom = new Color32(40, 120, 255, 20),
+            Pattern = SpritePattern.Stripes,
+            PatternColor = new Color32(200, 240, 255, 50),
+        };
+        ui.Panel(canvas, "Streaks", Place.Fill(), Color32.White, streaks, blocksPointer: false);
+        return canvas.GameObject;
+    });
 
     private static void BuildRaceBoard(UiBuilder ui, RectTransform group, Racing_UIManager hud)
     {
