@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Skidline.Engine.UI;
 using Skidline.Engine;
+using Skidline.Engine.UI;
 using Skidline.Game.Data;
 using Skidline.Game.Frontend;
 using Skidline.Game.Profile;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Skidline.Engine;
 using Skidline.Engine.Render;
 using Skidline.Game.Data;
+using Skidline.Game.Race;
 using Skidline.Vehicle;
 
 namespace Skidline.Game.Scenes;
@@ -83,6 +84,8 @@ public static class CarTemplates
             {
                 c.GameObject.Tag = PlayerTag;
                 c.chassis!.Tag = PlayerTag;
+                if (kind == "race")
+                    Racing_Controller.AddTo(c, isPlayer: true);
             });
         return car.GameObject;
     }
@@ -90,7 +93,11 @@ public static class CarTemplates
     private static GameObject Ai(Runtime runtime, So_CarData data, VehicleSoundClips sounds)
     {
         var car = Build(runtime, $"{data.name} (AI)", data.body, data.handling, data.speed_Upgrade[0],
-            data.bodyMaterial.Clone(data.name + " AI paint"), TailLight(data.name), sounds, c => c.GameObject.AddComponent<AiDriver>());
+            data.bodyMaterial.Clone(data.name + " AI paint"), TailLight(data.name), sounds, c =>
+            {
+                c.GameObject.AddComponent<AiDriver>();
+                Racing_Controller.AddTo(c, isPlayer: false);
+            });
         return car.GameObject;
     }
 
