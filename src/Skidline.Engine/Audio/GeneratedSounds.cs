@@ -1,10 +1,13 @@
 namespace Skidline.Engine.Audio;
 
-/// <summary>Every sound the game plays, made in code when this is created (a few milliseconds; nothing is downloaded).</summary>
+/// <summary>Every sound the game plays, made in code when this is created (under 0.1 s; nothing is downloaded).</summary>
 public sealed class GeneratedSounds
 {
     public GeneratedSounds()
     {
+        // The music loops take most of the time; they are made alongside the effects.
+        var drive = Task.Run(Audio.MusicLoops.Drive);
+        var night = Task.Run(Audio.MusicLoops.Night);
         Engine = SoundEffects.EngineTone();
         Skid = SoundEffects.SkidNoise();
         Siren = SoundEffects.Siren();
@@ -16,7 +19,7 @@ public sealed class GeneratedSounds
         Crash = SoundEffects.Crash();
         ButtonClick = SoundEffects.ButtonClick();
         RaceStart = SoundEffects.RaceStart();
-        MusicLoops = new[] { Audio.MusicLoops.Drive(), Audio.MusicLoops.Night() };
+        MusicLoops = new[] { drive.Result, night.Result };
     }
 
     /// <summary>Loops; set the source's pitch from the engine's rpm (about 0.6 at idle to 2.2 at the limiter).</summary>

@@ -22,23 +22,28 @@ public static class MusicLoops
         var s = new float[total];
         var synth = new Synth(seed);
         var third = minor ? 3 : 4;
+        var rootHz = new float[roots.Length];
+        for (var b = 0; b < roots.Length; b++)
+            rootHz[b] = 110f * Semi(roots[b]);
+        float thirdRatio = Semi(third), fifthRatio = Semi(7);
+        var arpRatios = new[] { 1f, thirdRatio, fifthRatio, 2f };
+        var bassFilter = Synth.LowPass(500f);
         float bassY = 0f, hatY = 0f;
         for (var i = 0; i < total; i++)
         {
             var t = i / (float)Synth.SampleRate;
             var beatPos = t / beat;
             var bar = (int)(beatPos / 4f) % roots.Length;
-            var root = 110f * MathF.Pow(2f, roots[bar] / 12f);
+            var root = rootHz[bar];
             var inBeat = beatPos - MathF.Floor(beatPos);
             var eighth = beatPos * 2f - MathF.Floor(beatPos * 2f);
             var sixteenth = (int)(beatPos * 4f) % 4;
 
             var bassRaw = Synth.Saw(t * root * 0.5f) * Synth.Pluck(eighth * beat * 0.5f, 0.004f, 0.16f);
-            bassY += (bassRaw - bassY) * Synth.LowPass(500f);
+            bassY += (bassRaw - bassY) * bassFilter;
 
-            var chord = Synth.Triangle(t * root * 2f) + Synth.Triangle(t * root * 2f * Semi(third)) + Synth.Triangle(t * root * 2f * Semi(7));
-            var arpNote = sixteenth switch { 0 => 0, 1 => third, 2 => 7, _ => 12 };
-            var arp = Synth.Square(t * root * 4f * Semi(arpNote)) * Synth.Pluck((beatPos * 4f % 1f) * beat * 0.25f, 0.002f, 0.05f);
+            var chord = Synth.Triangle(t * root * 2f) + Synth.Triangle(t * root * 2f * thirdRatio) + Synth.Triangle(t * root * 2f * fifthRatio);
+            var arp = Synth.Square(t * root * 4f * arpRatios[sixteenth]) * Synth.Pluck((beatPos * 4f % 1f) * beat * 0.25f, 0.002f, 0.05f);
 
             var kick = Synth.Sine(45f * inBeat * beat + 90f * (1f - MathF.Exp(-inBeat * beat * 30f)) / 30f) * Synth.Pluck(inBeat * beat, 0.001f, 0.09f);
             var back = ((int)beatPos % 2 == 1) ? synth.Noise() * Synth.Pluck(inBeat * beat, 0.001f, 0.06f) : 0f;

@@ -9,7 +9,7 @@ public sealed class BlobShadow : Component
     public Vector2 Size { get; set; } = new(2.2f, 4.6f);
 
     /// <summary>0 = invisible, 1 = black at the centre.</summary>
-    public float Opacity { get; set; } = 0.6f;
+    public float Opacity { get; set; } = 0.8f;
 
     /// <summary>Where the patch lies, in the object's own space (usually just under the wheels).</summary>
     public Vector3 LocalOffset { get; set; } = new(0f, -0.45f, 0f);

@@ -2,6 +2,7 @@ using Skidline.Engine;
 using Skidline.Game.Frontend;
 using Skidline.Game.Profile;
 using Skidline.Game.Race;
+using Skidline.Game.Scenes;
 
 namespace Skidline.Game.Platform;
 
@@ -23,6 +24,8 @@ public static class DirectStart
         config.Set_CarrierMode(false);
         config.Set_CurrentMode(mode);
         config.Set_NightScean(LevelScenes.IsNight(mode, options.Level));
+        // No menu ran: build the audio service and apply the sound setting as the menu would.
+        SoundManagerBuilder.Ensure(runtime).isSoundOn = prefs.GetInt(PrefKeys.isSoundOn) == 1;
         runtime.Scenes.LoadSceneNow(LevelScenes.SceneIndex(mode, options.Level));
         if (options.Autopilot)
             runtime.CreateObject("Autopilot").AddComponent<Autopilot>();

@@ -23,6 +23,8 @@ public sealed class DemoCar : Component
     private GameObject headlights = null!;
     private AudioSource engine = null!, skid = null!, nitro = null!;
     private int view;
+    private float idle;
+    private float autoClock;
 
     public GeneratedSounds Sounds { get; set; } = null!;
     public SceneLighting Lighting { get; set; } = null!;
@@ -71,11 +73,13 @@ public sealed class DemoCar : Component
     protected override void OnUpdate()
     {
         var dt = Time.DeltaTime;
-        var boost = Boosting && BoostReserve > 0f;
+        idle = Gas || Brake || Steer != 0f || Boosting ? 0f : idle + dt;
+        var (gas, steer, boosting) = idle > 1.5f ? AutoPilot(dt) : (Gas, Steer, Boosting);
+        var boost = boosting && BoostReserve > 0f;
         BoostReserve = Math.Clamp(BoostReserve + (boost ? -1.2f : 0.35f) * dt, 0f, 5f);
-        var target = Brake ? 0f : Gas || boost ? (boost ? 48f : 32f) : Speed * 0.98f;
+        var target = Brake ? 0f : gas || boost ? (boost ? 48f : 32f) : Speed * 0.98f;
         Speed += Math.Clamp(target - Speed, -18f * dt, (boost ? 14f : 6f) * dt);
-        var yawRate = Steer * 55f * Math.Clamp(Speed / 12f, 0f, 1f);
+        var yawRate = steer * 55f * Math.Clamp(Speed / 12f, 0f, 1f);
         Transform.Rotate(new Vector3(0, yawRate * dt, 0));
         Transform.Position += Transform.Forward * Speed * dt;
         var p = Transform.Position;
@@ -97,9 +101,21 @@ public sealed class DemoCar : Component
             else nitro.Stop();
         }
         engine.Pitch = 0.7f + Speed / 30f;
-        var sliding = MathF.Abs(Steer) > 0.5f && Speed > 14f;
+        var sliding = MathF.Abs(steer) > 0.5f && Speed > 14f;
         skid.Volume = sliding ? 0.5f : 0f;
         UpdateSkidmarks(sliding);
+    }
+
+    // Left alone, the car shows itself off: full gas, weaving from kerb to kerb, boosting when the reserve is full.
+    private (bool Gas, float Steer, bool Boost) AutoPilot(float dt)
+    {
+        autoClock += dt;
+        var wave = MathF.Sin(autoClock * 1.3f);
+        var steer = MathF.Abs(wave) > 0.35f ? MathF.Sign(wave) : 0f;
+        var heading = Transform.Forward.X;
+        if (MathF.Abs(Transform.Position.X) > DemoWorldMeshes.RoadHalfWidth - 3f && MathF.Sign(heading) == MathF.Sign(Transform.Position.X))
+            steer = -MathF.Sign(Transform.Position.X);
+        return (true, steer, BoostReserve > 2.5f || autoClock % 6f > 4.5f);
     }
 
     protected override void OnLateUpdate()

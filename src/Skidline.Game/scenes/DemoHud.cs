@@ -14,7 +14,7 @@ public sealed class DemoHud : Component
     private Text speed = null!;
     private Image boostBar = null!;
 
-    public static void Build(Runtime runtime, DemoCar car, GeneratedSounds sounds)
+    public static void Build(Runtime runtime, DemoCar car, GeneratedSounds sounds, AudioSource music)
     {
         var ui = new UiBuilder(runtime);
         var canvas = ui.Canvas("canvas_HUD");
@@ -62,8 +62,7 @@ public sealed class DemoHud : Component
         ui.Text(box, "title", "PAUSED", Place.Top(30, 600, 100), 80);
         var resume = ui.Button(box, "btn_Resume", Place.Top(150, 460, 110), "RESUME", null, fontSize: 48);
         ui.Text(box, "label_music", "MUSIC", Place.TopLeft(60, 300, 200, 50), 34, TextAnchor.MiddleLeft);
-        var music = runtime.Find("source_Bg")?.GetComponent<AudioSource>();
-        ui.Slider(box, "slider_Music", Place.TopLeft(260, 308, 420, 34), 0f, 1f, music?.Volume ?? 0f, v => { if (music != null) music.Volume = v; });
+        ui.Slider(box, "slider_Music", Place.TopLeft(260, 308, 420, 34), 0f, 1f, music.Volume, v => music.Volume = v);
         for (var q = 0; q < 3; q++)
         {
             var level = q;

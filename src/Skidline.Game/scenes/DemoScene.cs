@@ -53,7 +53,7 @@ public static class DemoScene
         music.Volume = 0.35f;
         music.Play();
 
-        DemoHud.Build(runtime, driver, sounds);
+        DemoHud.Build(runtime, driver, sounds, music);
     }
 
     private static void Static(Runtime runtime, string name, Mesh mesh, Material material)

@@ -3,6 +3,7 @@ using Skidline.Engine.Render;
 using Skidline.Engine.UI;
 using Skidline.Game.Profile;
 using Skidline.Game.Race.Hud;
+using Skidline.Vehicle;
 
 namespace Skidline.Game.Scenes;
 
@@ -25,10 +26,13 @@ public static class RaceHudBuilder
             hud.sceanIndex = options.SceneIndex;
             hud.go_raceDay_Camera = options.RaceCameraRig;
             hud.go_TimeSeries_Camera = options.HasTimeSeriesGroup ? options.TimeSeriesCameraRig : null;
+            hud.vehicleCamera_race = hud.go_raceDay_Camera?.GetComponentInChildren<VehicleCamera>(true);
+            hud.vehicleCamera_lap = hud.go_TimeSeries_Camera?.GetComponentInChildren<VehicleCamera>(true);
+            hud.boostEffect_Template = BoostEffect;
 
             hud.obj_raceMode = ui.Group(canvas, "RaceMode", Place.Fill()).GameObject;
             var raceGroup = hud.obj_raceMode.GetComponent<RectTransform>()!;
-            BuildRaceBoard(ui, raceGroup, hud);
+            BuildRaceBoard(ui, raceGroup, hud, showPosition: !options.IsDrift);
             if (options.IsDrift)
                 BuildDriftDisplays(ui, raceGroup, hud);
             if (options.HasTimeSeriesGroup)
@@ -46,21 +50,39 @@ public static class RaceHudBuilder
         }
     }
 
-    private static void BuildRaceBoard(UiBuilder ui, RectTransform group, Racing_UIManager hud)
+    /// <summary>A blue wash with speed streaks over the track while the boost burns.</summary>
+    private static readonly Template BoostEffect = new("BoostEffect", rt =>
     {
-        var board = ui.Panel(group, "RaceBoard", Place.TopLeft(30, 30, 400, 190), RaceHudStyle.Board, RaceHudStyle.Panel(), blocksPointer: false);
+        var ui = new UiBuilder(rt);
+        var canvas = ui.Canvas("BoostEffect", sortOrder: 5);
+        var streaks = new Sprite("boost-streaks", SpriteShape.Rectangle, new Color32(90, 190, 255, 60))
+        {
+            FillBottom = new Color32(40, 120, 255, 20),
+            Pattern = SpritePattern.Stripes,
+            PatternColor = new Color32(200, 240, 255, 50),
+        };
+        ui.Panel(canvas, "Streaks", Place.Fill(), Color32.White, streaks, blocksPointer: false);
+        return canvas.GameObject;
+    });
+
+    private static void BuildRaceBoard(UiBuilder ui, RectTransform group, Racing_UIManager hud, bool showPosition)
+    {
+        var board = ui.Panel(group, "RaceBoard", Place.TopLeft(30, 30, 400, 190), Color32.White, RaceHudStyle.Board(), blocksPointer: false);
         hud.panel_racing_board = board.GameObject;
         ui.Text(board, "LapLabel", "LAP", Place.TopLeft(24, 18, 140, 70), 44f, TextAnchor.MiddleLeft, RaceHudStyle.Muted);
         hud.txt_CurrentLap = ui.Text(board, "Lap", "1/3", Place.TopRight(24, 14, 230, 80), 64f, TextAnchor.MiddleRight);
-        ui.Text(board, "PosLabel", "POS", Place.TopLeft(24, 104, 140, 70), 44f, TextAnchor.MiddleLeft, RaceHudStyle.Muted);
+        var label = ui.Text(board, "PosLabel", "POS", Place.TopLeft(24, 104, 140, 70), 44f, TextAnchor.MiddleLeft, RaceHudStyle.Muted);
         hud.txt_RacePos = ui.Text(board, "Pos", "", Place.TopRight(24, 100, 230, 80), 64f, TextAnchor.MiddleRight, RaceHudStyle.Accent);
+        // Drift runs rank nobody live, so the position line stays off.
+        label.GameObject.SetActive(showPosition);
+        hud.txt_RacePos.GameObject.SetActive(showPosition);
     }
 
     private static void BuildLapBoard(UiBuilder ui, Canvas canvas, Racing_UIManager hud)
     {
         var group = ui.Group(canvas, "TimeLapMode", Place.Fill());
         hud.obj_TimelapMode = group.GameObject;
-        var board = ui.Panel(group, "LapBoard", Place.TopLeft(30, 30, 460, 190), RaceHudStyle.Board, RaceHudStyle.Panel(), blocksPointer: false);
+        var board = ui.Panel(group, "LapBoard", Place.TopLeft(30, 30, 460, 190), Color32.White, RaceHudStyle.Board(), blocksPointer: false);
         hud.panel_lap_board = board.GameObject;
         ui.Text(board, "Lap1Label", "LAP 1", Place.TopLeft(24, 18, 160, 70), 40f, TextAnchor.MiddleLeft, RaceHudStyle.Muted);
         hud.txt_lap1_Timer = ui.Text(board, "Lap1", "00:00:0", Place.TopRight(24, 14, 260, 80), 56f, TextAnchor.MiddleRight);
@@ -71,7 +93,7 @@ public static class RaceHudBuilder
 
     private static void BuildDriftDisplays(UiBuilder ui, RectTransform group, Racing_UIManager hud)
     {
-        var board = ui.Panel(group, "DriftBoard", Place.Top(30, 680, 150), RaceHudStyle.Board, RaceHudStyle.Panel(), blocksPointer: false);
+        var board = ui.Panel(group, "DriftBoard", Place.Top(30, 680, 150), Color32.White, RaceHudStyle.Board(), blocksPointer: false);
         ui.Text(board, "DriftLabel", "DRIFT", Place.TopLeft(28, 16, 220, 64), 44f, TextAnchor.MiddleLeft, RaceHudStyle.Muted);
         hud.txt_score = ui.Text(board, "Score", "0", Place.TopRight(28, 12, 360, 72), 60f, TextAnchor.MiddleRight, RaceHudStyle.Accent);
         hud.img_DriftFillBar = ui.Bar(board, "Progress", Place.Bottom(22, 620, 34), RaceHudStyle.DriftFill, RaceHudStyle.BarBack, 0f);
@@ -105,7 +127,7 @@ public static class RaceHudBuilder
         hud.lbl_wrongWay = wrongWay.GameObject;
         hud.lbl_wrongWay.SetActive(false);
 
-        var sign = ui.Panel(canvas, "Respawn", Place.Center(0, 20, 480, 190), RaceHudStyle.Board, RaceHudStyle.Panel(), blocksPointer: false);
+        var sign = ui.Panel(canvas, "Respawn", Place.Center(0, 20, 480, 190), Color32.White, RaceHudStyle.Board(), blocksPointer: false);
         ui.Text(sign, "Label", "RESPAWN IN", Place.Top(16, 440, 60), 44f, color: RaceHudStyle.Muted);
         hud.txt_reSpawn = ui.Text(sign, "Time", "", Place.Bottom(14, 440, 100), 88f, color: RaceHudStyle.Accent);
         sign.GameObject.SetActive(false);

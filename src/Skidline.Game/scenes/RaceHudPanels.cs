@@ -21,6 +21,9 @@ public static class RaceHudPanels
         RaceHudControls.Caption(ui, pause, "ESC");
         keys.Bind(InputKey.Escape, pause);
         keys.Bind(InputKey.P, pause);
+        var camera = ui.Button(board, "Camera", Place.TopRight(190, 30, 130, 130), "", hud.OnClick_ChangeCamera, RaceHudStyle.Round(SpriteIcon.Camera));
+        RaceHudControls.Caption(ui, camera, "C");
+        keys.Bind(InputKey.C, camera);
 
         var screen = ui.Panel(canvas, "PauseScreen", Place.Fill(), RaceHudStyle.Dim);
         hud.panel_Pause = screen.GameObject;

@@ -62,6 +62,35 @@ public class ControlTests
     }
 
     [Fact]
+    public void Dragging_a_list_scrolls_it_instead_of_pressing_the_row()
+    {
+        using var f = new UiFixture();
+        var list = f.Ui.List(f.Canvas, "list", Place.Center(0, 0, 600, 400));
+        var held = new List<bool>();
+        var clicks = 0;
+        for (var i = 0; i < 6; i++)
+        {
+            var b = f.Ui.HoldButton(f.Ui.Row(list, "row" + i, 120), "btn", Place.Fill(), i == 0 ? held.Add : _ => { });
+            b.OnClick.AddListener(() => clicks++);
+        }
+        var start = UiSystem.CenterOf(f.Host.Get("canvas_Test/list/row0/btn").GetComponent<Button>()!);
+
+        f.Pointer.PointerDown(0, start);
+        f.Pointer.PointerMove(0, start + new Vector2(0, 5));     // a shaky tap is still a tap
+        Assert.Equal(new[] { true }, held);
+        f.Pointer.PointerMove(0, start + new Vector2(0, 60));    // finger moves up: rows follow
+        Assert.Equal(new[] { true, false }, held);
+        Assert.Equal(55f / f.Canvas.ScaleFactor, list.ScrollOffset, 2);
+        f.Pointer.PointerUp(0, start + new Vector2(0, 60));
+        Assert.Equal(0, clicks);
+
+        f.Pointer.Scroll(start, -1f);                             // wheel down scrolls on
+        Assert.Equal(55f / f.Canvas.ScaleFactor + 80f, list.ScrollOffset, 2);
+        f.Pointer.Scroll(start, 50f);
+        Assert.Equal(0f, list.ScrollOffset);
+    }
+
+    [Fact]
     public void A_slider_clamps_every_value_it_takes()
     {
         using var f = new UiFixture();

@@ -59,7 +59,7 @@ public class ControlsTests
     [Fact]
     public void BoostNeedsHalfASecondOfReserveAndReleasesItselfWhenEmpty()
     {
-        using var f = new HudFixture(ControlType.Manual_Right);
+        using var f = new HudFixture(ControlType.Manual_Right, sound: true);
         f.Car.booster = 0.4f;
         f.Press(f.Hud.btn_boost);
         Assert.False(f.Hud.isBoosting);
@@ -70,10 +70,17 @@ public class ControlsTests
         f.Press(f.Hud.btn_boost);
         Assert.True(f.Hud.isBoosting);
         Assert.Equal((1f, 2.5f), (f.Car.gasInput, f.Car.boostInput));
+        f.Host.Step(2);
+        Assert.True(f.Hud.boostEffect!.ActiveSelf);
+        Assert.Equal(1, f.Heard.CountSounding("nitro"));
         f.Host.RunUntil(() => !f.Hud.isBoosting, 120, "the boost to run out");
         Assert.True(f.Car.booster <= 0f);
         Assert.Equal((0f, 1f), (f.Car.gasInput, f.Car.boostInput));
         f.Release(f.Hud.btn_boost);
+        f.Host.Step(30);
+        Assert.Equal(1, f.Heard.CountStarts("nitro_end"));
+        Assert.Equal(0, f.Heard.CountSounding("nitro"));
+        Assert.False(f.Hud.boostEffect.ActiveSelf);
     }
 
     [Theory]

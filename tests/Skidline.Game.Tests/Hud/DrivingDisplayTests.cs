@@ -21,22 +21,28 @@ public class DrivingDisplayTests
     }
 
     [Fact]
-    public void PauseStopsThePlayTimeCounterAndResumeContinuesIt()
+    public void PauseStopsThePlayTimeCounterAndTheBoostSoundAndResumeContinuesBoth()
     {
-        using var f = new HudFixture();
+        using var f = new HudFixture(ControlType.Manual_Right, sound: true);
         var prefs = f.Runtime.Prefs;
         const string key = "Total_Time_Played";
-        f.Host.StepSeconds(2.5f);
+        f.Host.StepSeconds(2f);
+        f.Car.booster = 4f;
+        f.Press(f.Hud.btn_boost);
+        f.Host.StepSeconds(0.5f);
         Assert.Equal(3, prefs.GetInt(key)); // counted at once, then every second
+        Assert.Equal(1, f.Heard.CountSounding("nitro"));
 
         f.Tap(f.Host.Get("RaceHud/Controls/Pause").GetComponent<Button>()!);
         Assert.Equal(0f, f.Runtime.Time.TimeScale);
         Assert.True(f.Hud.panel_Pause.ActiveInHierarchy);
+        Assert.Equal(0, f.Heard.CountSounding("nitro"));
         f.Host.StepSeconds(5f);
         Assert.Equal(3, prefs.GetInt(key));
 
         f.Keys.Tap(InputKey.Escape);
         Assert.Equal(1f, f.Runtime.Time.TimeScale);
+        Assert.Equal(1, f.Heard.CountSounding("nitro"));
         Assert.False(f.Hud.panel_Pause.ActiveSelf);
         f.Host.StepSeconds(1.1f);
         Assert.Equal(4, prefs.GetInt(key));
@@ -100,12 +106,24 @@ public class DrivingDisplayTests
         Assert.False(hud.panel_lap_board!.ActiveInHierarchy);
     }
 
-    [Fact]
-    public void TimeTrialShowsTheLapBoardAndItsCameraInsteadOfTheRaceBoard()
+    [Theory]
+    [InlineData(CurrentMode.RaceDay)]
+    [InlineData(CurrentMode.TimeSeries)]
+    public void TheModeShowsItsBoardAndCameraAndTheCameraKeyChangesThatCamerasPreset(CurrentMode mode)
     {
-        using var f = new HudFixture(mode: CurrentMode.TimeSeries);
-        Assert.False(f.Hud.panel_racing_board.ActiveInHierarchy);
-        Assert.True(f.Hud.panel_lap_board!.ActiveInHierarchy);
-        Assert.False(f.Hud.txt_lap2_timer!.GameObject.ActiveSelf);
+        using var f = new HudFixture(mode: mode);
+        var hud = f.Hud;
+        var timeSeries = mode == CurrentMode.TimeSeries;
+        Assert.Equal(!timeSeries, hud.panel_racing_board.ActiveInHierarchy);
+        Assert.Equal(timeSeries, hud.panel_lap_board!.ActiveInHierarchy);
+        Assert.False(hud.txt_lap2_timer!.GameObject.ActiveSelf);
+        var shown = timeSeries ? hud.vehicleCamera_lap : hud.vehicleCamera_race;
+        Assert.Same(shown, hud.vehicleCamera);
+        Assert.True(shown!.GameObject.ActiveSelf);
+        Assert.False((timeSeries ? hud.vehicleCamera_race : hud.vehicleCamera_lap)!.GameObject.ActiveSelf);
+        Assert.Same(f.Car.Transform, shown.playerCar);
+        Assert.Same(f.Car.COM!.GameObject, shown.pivot);
+        f.Keys.Tap(InputKey.C);
+        Assert.Equal(1, shown.cameraIndex);
     }
 }

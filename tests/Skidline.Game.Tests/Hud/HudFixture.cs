@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skidline.Engine;
+using Skidline.Engine.Audio;
 using Skidline.Engine.Hosting;
 using Skidline.Engine.Physics;
 using Skidline.Engine.UI;
@@ -19,9 +20,12 @@ internal sealed class HudFixture : IDisposable
     public const int TrackIndex = 2;
 
     public HudFixture(ControlType layout = ControlType.Auto, SpeedMeter unit = SpeedMeter.KPH,
-        CurrentMode mode = CurrentMode.RaceDay, Action<Runtime>? beforeLoad = null, bool isDrift = false)
+        CurrentMode mode = CurrentMode.RaceDay, Action<Runtime>? beforeLoad = null, bool isDrift = false, bool sound = false)
     {
         Host = new HeadlessHost(GameInstaller.Install);
+        AudioSystem.Of(Runtime).Backend = Heard;
+        if (sound)
+            SoundManagerBuilder.Ensure(Runtime).isSoundOn = true;
         var config = GameContext.Of(Runtime).Config;
         config.selected_Controll = layout;
         config.speedMeter = unit;
@@ -35,6 +39,7 @@ internal sealed class HudFixture : IDisposable
     }
 
     public HeadlessHost Host { get; }
+    public RecordingAudioBackend Heard { get; } = new();
     public Runtime Runtime => Host.Runtime;
     public UiSystem Ui => UiSystem.Of(Runtime);
     public KeyInput Keys => KeyInput.Of(Runtime);
@@ -57,6 +62,7 @@ internal sealed class HudFixture : IDisposable
     {
         Host.Dispose();
         Racing_UIManager.instance = null;
+        Skidline.Game.Frontend.SoundManager.instance = null;
     }
 
     private static void BuildTrack(Runtime runtime, bool isDrift)
@@ -65,7 +71,18 @@ internal sealed class HudFixture : IDisposable
         ground.Material = VehicleSettings.Of(runtime).Asphalt;
         ground.SetMesh(new[] { new Vector3(-500, 0, -500), new Vector3(500, 0, -500), new Vector3(500, 0, 500), new Vector3(-500, 0, 500) },
             new[] { 0, 2, 1, 0, 3, 2 });
-        var hud = RaceHudBuilder.Build(runtime, new RaceHudOptions { SceneIndex = TrackIndex, HasTimeSeriesGroup = !isDrift, IsDrift = isDrift });
+        var raceCamera = runtime.CreateObject("RaceCamera");
+        raceCamera.AddComponent<VehicleCamera>();
+        var lapCamera = runtime.CreateObject("LapCamera");
+        lapCamera.AddComponent<VehicleCamera>();
+        var hud = RaceHudBuilder.Build(runtime, new RaceHudOptions
+        {
+            SceneIndex = TrackIndex,
+            HasTimeSeriesGroup = !isDrift,
+            IsDrift = isDrift,
+            RaceCameraRig = raceCamera,
+            TimeSeriesCameraRig = lapCamera,
+        });
         var car = VehicleAssembly.Build(runtime, new VehicleTuning(), "PlayerCar");
         hud.Manager.Set_PlayerCAr(car.GameObject);
     }

@@ -17,6 +17,9 @@ public sealed partial class Racing_UIManager
     public void Set_PlayerCAr(GameObject car)
     {
         myCar = car.GetComponent<VehicleController>();
+        var pivot = myCar?.COM?.GameObject ?? car;
+        vehicleCamera_race?.SetPlayerCar(car, pivot);
+        vehicleCamera_lap?.SetPlayerCar(car, pivot);
     }
 
     /// <summary>Applies the car's upgrades through the tuning panel and takes its tracker.</summary>

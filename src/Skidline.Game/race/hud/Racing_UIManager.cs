@@ -62,6 +62,9 @@ public sealed partial class Racing_UIManager : Component
     public GameObject? panel_lap_board;
     public Text? txt_lap1_Timer;
     public Text? txt_lap2_timer;
+    public VehicleCamera? vehicleCamera_race;
+    public VehicleCamera? vehicleCamera_lap;
+    public VehicleCamera? vehicleCamera;
     public VehicleController? myCar;
     public bool isBoosting;
     public int rotateDirection;
@@ -151,7 +154,11 @@ public sealed partial class Racing_UIManager : Component
         panel_lap_board?.SetActive(timeSeries);
         go_TimeSeries_Camera?.SetActive(timeSeries);
         go_raceDay_Camera?.SetActive(!timeSeries);
+        vehicleCamera = timeSeries ? vehicleCamera_lap : vehicleCamera_race;
     }
+
+    /// <summary>The camera button: the next distance preset of the camera in use.</summary>
+    public void OnClick_ChangeCamera() => vehicleCamera?.Change_Camera();
 
     private void Set_SpeedUnit(SpeedMeter unit)
     {
