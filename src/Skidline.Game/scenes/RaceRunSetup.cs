@@ -14,11 +14,12 @@ namespace Skidline.Game.Scenes;
 /// </summary>
 public static class RaceRunSetup
 {
-    /// <summary>Builds a track scene and, on a race-type track, its run.</summary>
+    /// <summary>Builds a track scene and, on a race-type track loaded for a race-type run, that run.</summary>
     public static void BuildTrack(Runtime runtime, TrackData data)
     {
         var track = TrackSceneBuilder.Build(runtime, data);
-        if (data.kind is TrackKind.Circuit or TrackKind.Drift)
+        var mode = GameContext.Of(runtime).Config.currentMode;
+        if (data.kind is TrackKind.Circuit or TrackKind.Drift && mode is CurrentMode.RaceDay or CurrentMode.Drift or CurrentMode.TimeSeries)
             Build(runtime, track, data);
     }
 

@@ -93,11 +93,7 @@ public static class CarTemplates
     private static GameObject Ai(Runtime runtime, So_CarData data, VehicleSoundClips sounds)
     {
         var car = Build(runtime, $"{data.name} (AI)", data.body, data.handling, data.speed_Upgrade[0],
-            data.bodyMaterial.Clone(data.name + " AI paint"), TailLight(data.name), sounds, c =>
-            {
-                c.GameObject.AddComponent<AiDriver>();
-                Racing_Controller.AddTo(c, isPlayer: false);
-            });
+            data.bodyMaterial.Clone(data.name + " AI paint"), TailLight(data.name), sounds, c => c.GameObject.AddComponent<AiDriver>());
         return car.GameObject;
     }
 
