@@ -10,6 +10,7 @@ namespace Skidline.Bench;
 /// five AI racers, or one car chased by ten AI cars. Cars are warmed up before measuring.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class PhysicsRaceBenchmark
 {
     private VehicleTrack track = null!;

@@ -78,14 +78,14 @@ public sealed class DesktopHost
                 }
                 break;
             }
-            if (runDone || (monitor == null && cl.MaxSeconds is { } max && runtime.Time.UnscaledTime >= max))
+            if (runDone || runtime.QuitRequested || (monitor == null && cl.MaxSeconds is { } max && runtime.Time.UnscaledTime >= max))
                 break;
         }
         if (cl.Stats)
         {
             Console.WriteLine(stats.Summary(renderer, quality.Name, scene.TrianglesDrawn));
             foreach (var line in runtime.Log.Lines)
-                if (line.Contains("First frame") || line.Contains("renderer") || line.Contains("ound"))
+                if (line.Contains("First frame") || line.Contains("Main screen") || line.Contains("renderer") || line.Contains("ound"))
                     Console.WriteLine(line);
         }
         // The device closes before the window; the runtime itself is disposed by its owner.

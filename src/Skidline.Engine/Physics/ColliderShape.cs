@@ -24,10 +24,14 @@ internal sealed class ColliderShape : TransformedShape, IColliderShape
 /// <summary>One triangle of a static mesh collider.</summary>
 internal sealed class MeshTriangleShape : TriangleShape, IColliderShape
 {
-    public MeshTriangleShape(Collider owner, TriangleMesh mesh, int index) : base(mesh, index)
+    public MeshTriangleShape(Collider owner, TriangleMesh mesh, int index, bool isFloor) : base(mesh, index)
     {
         Owner = owner;
+        IsFloor = isFloor;
     }
 
     public Collider Owner { get; }
+
+    /// <summary>Faces mostly up: ground that wheels stand on, not a wall.</summary>
+    public bool IsFloor { get; }
 }

@@ -16,6 +16,9 @@ public sealed class MeshCollider : Collider
 
     public int TriangleCount => indices.Length / 3;
 
+    /// <summary>Triangles whose normal leans less than about 45° from up count as floor.</summary>
+    private const float FloorSlope = 0.7f;
+
     internal override bool StaticOnly => true;
 
     /// <summary>Sets the triangles; zero-area ones are dropped.</summary>
@@ -52,7 +55,11 @@ public sealed class MeshCollider : Collider
         for (var i = 0; i < placed.Length; i++)
             placed[i] = (Vector3)vertices[i] * scale + Center;
         var mesh = new TriangleMesh(placed, indices);
+        var rotation = Transform.Rotation;
         for (var t = 0; t < indices.Length / 3; t++)
-            into.Add(new MeshTriangleShape(this, mesh, t));
+        {
+            var up = Vector3.Transform(mesh.Indices[t].Normal, rotation).Y;
+            into.Add(new MeshTriangleShape(this, mesh, t, up > FloorSlope));
+        }
     }
 }

@@ -86,6 +86,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < rb.Wheels.Count; i++)
             rb.Wheels[i].ApplyImpulses();
         rb.GroundedWheelCount = grounded;
+        rb.RidesOnWheels = grounded >= 3 && JVector.Transform(JVector.UnitY, body.Orientation).Y > 0.7f;
         if (rb.PendingForce != Vector3.Zero)
         {
             body.ApplyImpulse(rb.PendingForce * dt);

@@ -29,6 +29,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
         world.BroadPhaseFilter = new LayerFilter(Layers);
         world.NarrowPhaseFilter = triggers;
         world.SubstepCount = 1;
+        PairTableSize.Shrink(world.DynamicTree);
         raycastFilter = AcceptRayProxy;
     }
 

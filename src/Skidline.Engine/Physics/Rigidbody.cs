@@ -92,6 +92,9 @@ public sealed class Rigidbody : Component
     /// <summary>Wheels of this body touching ground after the last step.</summary>
     public int GroundedWheelCount { get; internal set; }
 
+    /// <summary>Upright with at least three wheels on the ground.</summary>
+    internal bool RidesOnWheels { get; set; }
+
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         if (Body == null || !IsSimulated || isKinematic)

@@ -53,5 +53,6 @@ public sealed class Combine_Sceans : Component
         Splash.SetActive(false);
         AllCanvas.SetActive(true);
         IsDone = true;
+        Log("Main screen shown " + Time.UnscaledTime.ToString("F2", System.Globalization.CultureInfo.InvariantCulture) + " s after the first frame");
     }
 }

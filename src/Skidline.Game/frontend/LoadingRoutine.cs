@@ -1,5 +1,6 @@
 using System.Collections;
 using Skidline.Engine;
+using Skidline.Engine.Tweens;
 using Skidline.Engine.UI;
 
 namespace Skidline.Game.Frontend;
@@ -30,8 +31,12 @@ public static class LoadingRoutine
             // At least 0.9, or the ready flag: a progress that rounds to 0.8999 must not hold the screen forever.
             if (load.IsReady || load.Progress >= 0.9f)
             {
+                // A bar that tweens towards the progress must not pull the full bar back.
+                fillBar.KillTweens();
                 fillBar.FillAmount = 1f;
                 load.AllowSceneActivation = true;
+                // The scene replaces this one at the next frame; the full bar stays until then.
+                yield break;
             }
         }
     }

@@ -32,7 +32,7 @@ public static class RaceHudBuilder
 
             hud.obj_raceMode = ui.Group(canvas, "RaceMode", Place.Fill()).GameObject;
             var raceGroup = hud.obj_raceMode.GetComponent<RectTransform>()!;
-            BuildRaceBoard(ui, raceGroup, hud);
+            BuildRaceBoard(ui, raceGroup, hud, showPosition: !options.IsDrift);
             if (options.IsDrift)
                 BuildDriftDisplays(ui, raceGroup, hud);
             if (options.HasTimeSeriesGroup)
@@ -65,21 +65,24 @@ public static class RaceHudBuilder
         return canvas.GameObject;
     });
 
-    private static void BuildRaceBoard(UiBuilder ui, RectTransform group, Racing_UIManager hud)
+    private static void BuildRaceBoard(UiBuilder ui, RectTransform group, Racing_UIManager hud, bool showPosition)
     {
-        var board = ui.Panel(group, "RaceBoard", Place.TopLeft(30, 30, 400, 190), RaceHudStyle.Board, RaceHudStyle.Panel(), blocksPointer: false);
+        var board = ui.Panel(group, "RaceBoard", Place.TopLeft(30, 30, 400, 190), Color32.White, RaceHudStyle.Board(), blocksPointer: false);
         hud.panel_racing_board = board.GameObject;
         ui.Text(board, "LapLabel", "LAP", Place.TopLeft(24, 18, 140, 70), 44f, TextAnchor.MiddleLeft, RaceHudStyle.Muted);
         hud.txt_CurrentLap = ui.Text(board, "Lap", "1/3", Place.TopRight(24, 14, 230, 80), 64f, TextAnchor.MiddleRight);
-        ui.Text(board, "PosLabel", "POS", Place.TopLeft(24, 104, 140, 70), 44f, TextAnchor.MiddleLeft, RaceHudStyle.Muted);
+        var label = ui.Text(board, "PosLabel", "POS", Place.TopLeft(24, 104, 140, 70), 44f, TextAnchor.MiddleLeft, RaceHudStyle.Muted);
         hud.txt_RacePos = ui.Text(board, "Pos", "", Place.TopRight(24, 100, 230, 80), 64f, TextAnchor.MiddleRight, RaceHudStyle.Accent);
+        // Drift runs rank nobody live, so the position line stays off.
+        label.GameObject.SetActive(showPosition);
+        hud.txt_RacePos.GameObject.SetActive(showPosition);
     }
 
     private static void BuildLapBoard(UiBuilder ui, Canvas canvas, Racing_UIManager hud)
     {
         var group = ui.Group(canvas, "TimeLapMode", Place.Fill());
         hud.obj_TimelapMode = group.GameObject;
-        var board = ui.Panel(group, "LapBoard", Place.TopLeft(30, 30, 460, 190), RaceHudStyle.Board, RaceHudStyle.Panel(), blocksPointer: false);
+        var board = ui.Panel(group, "LapBoard", Place.TopLeft(30, 30, 460, 190), Color32.White, RaceHudStyle.Board(), blocksPointer: false);
         hud.panel_lap_board = board.GameObject;
         ui.Text(board, "Lap1Label", "LAP 1", Place.TopLeft(24, 18, 160, 70), 40f, TextAnchor.MiddleLeft, RaceHudStyle.Muted);
         hud.txt_lap1_Timer = ui.Text(board, "Lap1", "00:00:0", Place.TopRight(24, 14, 260, 80), 56f, TextAnchor.MiddleRight);
@@ -90,7 +93,7 @@ public static class RaceHudBuilder
 
     private static void BuildDriftDisplays(UiBuilder ui, RectTransform group, Racing_UIManager hud)
     {
-        var board = ui.Panel(group, "DriftBoard", Place.Top(30, 680, 150), RaceHudStyle.Board, RaceHudStyle.Panel(), blocksPointer: false);
+        var board = ui.Panel(group, "DriftBoard", Place.Top(30, 680, 150), Color32.White, RaceHudStyle.Board(), blocksPointer: false);
         ui.Text(board, "DriftLabel", "DRIFT", Place.TopLeft(28, 16, 220, 64), 44f, TextAnchor.MiddleLeft, RaceHudStyle.Muted);
         hud.txt_score = ui.Text(board, "Score", "0", Place.TopRight(28, 12, 360, 72), 60f, TextAnchor.MiddleRight, RaceHudStyle.Accent);
         hud.img_DriftFillBar = ui.Bar(board, "Progress", Place.Bottom(22, 620, 34), RaceHudStyle.DriftFill, RaceHudStyle.BarBack, 0f);
@@ -124,7 +127,7 @@ public static class RaceHudBuilder
         hud.lbl_wrongWay = wrongWay.GameObject;
         hud.lbl_wrongWay.SetActive(false);
 
-        var sign = ui.Panel(canvas, "Respawn", Place.Center(0, 20, 480, 190), RaceHudStyle.Board, RaceHudStyle.Panel(), blocksPointer: false);
+        var sign = ui.Panel(canvas, "Respawn", Place.Center(0, 20, 480, 190), Color32.White, RaceHudStyle.Board(), blocksPointer: false);
         ui.Text(sign, "Label", "RESPAWN IN", Place.Top(16, 440, 60), 44f, color: RaceHudStyle.Muted);
         hud.txt_reSpawn = ui.Text(sign, "Time", "", Place.Bottom(14, 440, 100), 88f, color: RaceHudStyle.Accent);
         sign.GameObject.SetActive(false);

@@ -7,8 +7,7 @@ namespace Skidline.Game.Scenes;
 public static class RaceHudStyle
 {
     public static readonly Color32 Accent = new(255, 196, 40);
-    public static readonly Color32 Card = new(16, 20, 32, 235);
-    public static readonly Color32 Board = new(10, 14, 24, 170);
+    public static readonly Color32 Card = new(16, 20, 32, 248);
     public static readonly Color32 Dim = new(0, 0, 0, 150);
     public static readonly Color32 Muted = new(170, 180, 200);
     public static readonly Color32 Warning = new(230, 50, 50, 230);
@@ -56,10 +55,17 @@ public static class RaceHudStyle
 
     public static Sprite Panel() => new("hud-card", SpriteShape.RoundedRectangle, Card)
     {
-        FillBottom = new Color32(8, 10, 18, 240),
         Border = Accent.WithAlpha(160),
         BorderWidth = 3f,
         Roundness = 0.06f,
+    };
+
+    /// <summary>The see-through boards over the track (laps, drift, respawn).</summary>
+    public static Sprite Board() => new("hud-board", SpriteShape.RoundedRectangle, new Color32(10, 14, 24, 170))
+    {
+        Border = new Color32(255, 255, 255, 60),
+        BorderWidth = 2f,
+        Roundness = 0.12f,
     };
 
     public static Sprite Banner(Color32 fill) => new("banner", SpriteShape.Slanted, fill) { FillBottom = fill.Scaled(0.7f) };

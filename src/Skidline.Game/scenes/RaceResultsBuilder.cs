@@ -31,10 +31,9 @@ public static class RaceResultsBuilder
         hud.txt_Total_RaceTime = ui.Text(timeHeader, "Time", "", Place.Top(80, 1100, 110), 110f, color: RaceHudStyle.Accent);
         timeHeader.GameObject.SetActive(false);
 
-        var box = ui.Panel(card, "PosBox", Place.TopLeft(60, 250, 300, 300), RaceHudStyle.Board, RaceHudStyle.Panel(), blocksPointer: false);
-        ui.Text(box, "Label", "TIER", Place.Top(20, 260, 50), 38f, color: RaceHudStyle.Muted);
-        hud.txt_racePos_Box = ui.Text(box, "Pos", "", Place.Center(-30, -20, 160, 170), 150f, TextAnchor.MiddleRight);
-        hud.txt_racePossubtext_Box = ui.Text(box, "Suffix", "", Place.Center(85, 10, 100, 80), 60f, TextAnchor.MiddleLeft);
+        var box = ui.Panel(card, "PosBox", Place.TopLeft(60, 250, 300, 300), Color32.White, RaceHudStyle.Board(), blocksPointer: false);
+        hud.txt_racePos_Box = ui.Text(box, "Pos", "", Place.Center(-30, 0, 160, 170), 150f, TextAnchor.MiddleRight);
+        hud.txt_racePossubtext_Box = ui.Text(box, "Suffix", "", Place.Center(85, 30, 100, 80), 60f, TextAnchor.MiddleLeft);
 
         hud.txt_RacePos_Credit = Line(ui, card, 0, "Position credit");
         hud.txt_SpeedBonus_Credit = Line(ui, card, 1, "Speed bonus");

@@ -46,6 +46,20 @@ public sealed class CarConfigure : Component
         OnValueChange_WheelMode(slider_wheelMode.Value);
     }
 
+    /// <summary>
+    /// Puts the engine, brake and rpm sliders (which only act when moved) at the car's present
+    /// values, so the opened panel shows the car as it is.
+    /// </summary>
+    public void Show_CurrentValues()
+    {
+        if (myCar == null)
+            return;
+        ShowWhole(slider_maxEngine, txt_maxEngine, myCar.engineTorque);
+        ShowWhole(slider_maxBrake, txt_maxBrake, myCar.brakeTorque);
+        ShowWhole(slider_MinRpm, txt_MinRpm, myCar.minEngineRPM);
+        ShowWhole(slider_MaxRpm, txt_MaxRpm, myCar.maxEngineRPM);
+    }
+
     /// <summary>The same settings for every AI race car, whatever the player's upgrades.</summary>
     public void set_AICar(VehicleController car)
     {
@@ -115,6 +129,12 @@ public sealed class CarConfigure : Component
         if (myCar != null)
             apply(myCar, whole);
         label.Value = whole.ToString();
+    }
+
+    private static void ShowWhole(Slider slider, Text label, float value)
+    {
+        slider.SetValueWithoutNotify(value);
+        label.Value = TuningValues.Whole(value).ToString();
     }
 
     private static void SetAntiRoll(VehicleController car)

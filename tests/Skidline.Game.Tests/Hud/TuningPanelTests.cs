@@ -48,6 +48,7 @@ public class TuningPanelTests
         Assert.True(f.Hud.panel_ConfigCAr.ActiveInHierarchy);
         Assert.False(f.Hud.panel_PausePop.ActiveSelf);
         Assert.Equal(torque, f.Car.engineTorque);
+        Assert.Equal(((int)torque).ToString(), config.txt_maxEngine.Value);
 
         config.slider_maxEngine.Value = 1234.9f;
         Assert.Equal((1234f, "1234"), (f.Car.engineTorque, config.txt_maxEngine.Value));

@@ -119,10 +119,18 @@ public sealed class LevelSelectTests : IDisposable
         game.Press($"GameMode/{screen}/Levels/Level{level + 1}");
         Assert.Equal(night, game.Config.is_NightScean);
 
+        var bar = game.Menu.img_loadingFillBar;
         game.Press($"GameMode/{screen}/Details/Play");
         Assert.True(game.Shown("Loading"));
-        game.Host.RunUntil(() => game.Runtime.Scenes.ActiveBuildIndex == scene, 120, "the level's scene");
+        var fills = new List<float>();
+        game.Host.RunUntil(() =>
+        {
+            fills.Add(bar.FillAmount);
+            return game.Runtime.Scenes.ActiveBuildIndex == scene;
+        }, 120, "the level's scene");
         Assert.Equal(night, game.Config.is_NightScean);
+        Assert.Equal(1f, fills[^1]);
+        Assert.Contains(fills, f => f > 0f && f < 1f);
     }
 
     [Fact]

@@ -87,4 +87,24 @@ public class DrivingTests
         Assert.True(Vector3.Distance(new Vector3(30, 0, -40), car.Transform.Position with { Y = 0 }) < 0.5f);
         Assert.True(Vector3.Dot(car.Transform.Forward, Vector3.UnitX) > 0.99f);
     }
+
+    [Fact]
+    public void A_car_on_its_wheels_still_hits_walls_and_a_car_on_its_roof_lies_on_the_ground()
+    {
+        using var track = new VehicleTrack();
+        track.AddGround();
+        var wall = track.Runtime.CreateObject("Wall");
+        wall.Transform.Position = new Vector3(0, 1, 40);
+        wall.AddComponent<Skidline.Engine.Physics.BoxCollider>().Size = new Vector3(20, 2, 1);
+        var car = track.AddCar();
+        var upsideDown = track.AddCar(position: new Vector3(20, 1.5f, 0), name: "Flipped");
+        upsideDown.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        car.gasInput = 1;
+
+        track.Seconds(8);
+
+        Assert.InRange(car.Transform.Position.Z, 35f, 39.6f);
+        Assert.True(upsideDown.Transform.Up.Y < -0.9f);
+        Assert.InRange(upsideDown.chassis!.Transform.Position.Y, 0.1f, 0.7f);
+    }
 }

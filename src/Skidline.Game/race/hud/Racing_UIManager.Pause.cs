@@ -25,6 +25,8 @@ public sealed partial class Racing_UIManager
     {
         panel_PausePop.SetActive(!_isActive);
         panel_ConfigCAr.SetActive(_isActive);
+        if (_isActive)
+            carConfigure.Show_CurrentValues();
     }
 
     public void onvalue_Change_Drift(float value)

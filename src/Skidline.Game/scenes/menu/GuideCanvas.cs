@@ -46,9 +46,9 @@ public static class GuideCanvas
             "With pedals you press the gas yourself: W or Up. S or Down brakes and reverses.\nThe on-screen pedals sit left or right, as chosen in the settings; the mouse presses them too.\nOn a gamepad the right trigger is gas and the left trigger brake.",
             new[] { new Key(SpriteIcon.ArrowUp, "W / UP GAS"), new Key(SpriteIcon.ArrowDown, "S / DOWN BRAKE"), new Key(SpriteIcon.Flame, "SHIFT BOOST") },
             "NEXT", guide.OnCick_Playarea_Manual);
-        guide.panel_Playarea_Camera = Page(w, canvas, keys, "PlayareaCamera", "CAMERA AND PAUSE",
-            "C changes the camera view. Esc pauses the run (B or Start on a gamepad, Y for the camera).\nFrom the pause menu you can restart, tune your car or go home.",
-            new[] { new Key(SpriteIcon.Camera, "C CAMERA"), new Key(SpriteIcon.Pause, "ESC PAUSE"), new Key(SpriteIcon.Home, "HOME") },
+        guide.panel_Playarea_Camera = Page(w, canvas, keys, "PlayareaCamera", "PAUSE",
+            "Esc or P pauses a run (B or Start on a gamepad).\nFrom the pause menu you can go on, restart, tune your car or go home.\nThe results of a finished run lead back here with your coins.",
+            new[] { new Key(SpriteIcon.Pause, "ESC / P PAUSE"), new Key(SpriteIcon.Restart, "RESTART"), new Key(SpriteIcon.Home, "HOME") },
             "NEXT", guide.OnCick_Playarea_Camera);
         guide.panel_Garrage = Page(w, canvas, keys, "Garrage", "PICK A MODE",
             "PLAY opens the four modes: race day, time series, drift and pursuit.\nEach has its own levels; a level shows the coins and experience of its three prizes.",
