@@ -13,7 +13,10 @@ namespace Skidline.Vehicle;
 public static class VehicleAssembly
 {
     /// <summary>Builds the car; with <paramref name="sounds"/> it also gets its engine, wind, brake, turbo, crash and skid sources.</summary>
-    public static VehicleController Build(Runtime runtime, VehicleTuning tuning, string name = "Car", VehicleSoundClips? sounds = null)
+    /// <param name="configure">Runs on the finished car before any of its creation hooks, so that
+    /// components and authored values added there are seen when the car and its wheels are created.</param>
+    public static VehicleController Build(Runtime runtime, VehicleTuning tuning, string name = "Car", VehicleSoundClips? sounds = null,
+        Action<VehicleController>? configure = null)
     {
         using (runtime.BeginConstruction())
         {
@@ -43,6 +46,7 @@ public static class VehicleAssembly
             car.ApplyTuning(tuning);
             if (sounds != null)
                 AddSounds(car, sounds);
+            configure?.Invoke(car);
             return car;
         }
     }

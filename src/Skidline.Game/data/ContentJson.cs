@@ -2,6 +2,8 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
+using Skidline.Engine.Render;
+
 namespace Skidline.Game.Data;
 
 /// <summary>
@@ -20,7 +22,7 @@ public static class ContentJson
         AllowTrailingCommas = true,
         NumberHandling = JsonNumberHandling.Strict,
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { RequireAuthoredFields } },
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: false), new ColorRgbaJsonConverter() },
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false), new Color32JsonConverter() },
     };
 
     public static T Parse<T>(string file, string text)

@@ -1,3 +1,7 @@
+using System.Text.Json.Serialization;
+using Skidline.Engine;
+using Skidline.Engine.Render;
+
 namespace Skidline.Game.Data;
 
 /// <summary>The pursuit's police car: body, livery, handling and its top speed.</summary>
@@ -5,7 +9,10 @@ public sealed class PoliceCarData
 {
     public CarBody body = new();
     public CarHandling handling = new();
-    public ColorRgba bodyColor;
-    public ColorRgba stripeColor;
+    public Color32 bodyColor;
+    public Color32 stripeColor;
     public int maxspeed;
+
+    /// <summary>The police car as the pursuit pools it; made at start from this record.</summary>
+    [JsonIgnore] public Template template = null!;
 }

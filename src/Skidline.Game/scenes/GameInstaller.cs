@@ -1,6 +1,7 @@
 using Skidline.Engine;
 using Skidline.Game.Data;
 using Skidline.Game.Platform;
+using Skidline.Vehicle;
 
 namespace Skidline.Game.Scenes;
 
@@ -12,6 +13,9 @@ public static class GameInstaller
 
     public static void Install(Runtime runtime, GameContent content)
     {
+        var sounds = VehicleSoundClips.Synthesize();
+        CarTemplates.Attach(content.Cars, sounds);
+        content.Police.template = PoliceTemplate.Create(content.Police, sounds);
         var context = new GameContext { Content = content };
         // The garage selects the stored car at every menu start; until then the first car is in play.
         context.Config.selectedCar = content.Cars.cars[0];
@@ -19,10 +23,7 @@ public static class GameInstaller
         runtime.AddSystem(new StorePage(new Uri(content.Menu.storePageAddress), new SystemBrowser(), runtime.Log));
         runtime.Scenes.Register(BuildIndex.Loader, "Loader", LoaderScene.Build);
         runtime.Scenes.Register(BuildIndex.Menu, "Menu", MenuScene.Build);
-        for (var i = BuildIndex.FirstTrack; i <= BuildIndex.Last; i++)
-        {
-            var name = "Track" + i;
-            runtime.Scenes.Register(i, name, rt => PlaceholderScene.Build(rt, name));
-        }
+        foreach (var track in content.Tracks)
+            runtime.Scenes.Register(track.buildIndex, track.name, rt => TrackSceneBuilder.Build(rt, track));
     }
 }

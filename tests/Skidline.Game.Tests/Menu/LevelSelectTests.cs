@@ -92,7 +92,8 @@ public sealed class LevelSelectTests : IDisposable
         OpenMode("TimeSeries");
         game.Press("GameMode/TimeSeriesLevels/Levels/Level3");
         game.Press("GameMode/TimeSeriesLevels/LockLevel/Box/Unlock");
-        Assert.Equal("02:02", game.Text("GameMode/TimeSeriesLevels/Details/Rewards/Tier1/Target"));
+        var target = game.Content.TimeSeries[2].first_lap_Target;
+        Assert.Equal($"{target / 60:00}:{target % 60:00}", game.Text("GameMode/TimeSeriesLevels/Details/Rewards/Tier1/Target"));
         game.Press("GameMode/TimeSeriesLevels/Back");
         game.Press("GameMode/TimeSeriesLevels/Back");
         Assert.True(game.Shown("GameMode/ModeSelect"));

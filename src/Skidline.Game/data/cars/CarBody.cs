@@ -1,3 +1,5 @@
+using Skidline.Engine.Render;
+
 namespace Skidline.Game.Data;
 
 /// <summary>
@@ -32,7 +34,7 @@ public sealed class CarBody
     /// <summary>Where the axles sit between nose and tail: fraction of length of the wheelbase's middle.</summary>
     public float axleCentre;
 
-    public ColorRgba glassColor;
-    public ColorRgba rimColor;
-    public ColorRgba trimColor;
+    public Color32 glassColor;
+    public Color32 rimColor;
+    public Color32 trimColor;
 }

@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Skidline.Engine;
+using Skidline.Engine.Render;
 
 namespace Skidline.Game.Data;
 
@@ -12,7 +13,9 @@ public sealed class So_CarData
 {
     [JsonIgnore] public Template chasemode_Template = null!;
     [JsonIgnore] public Template racemode_Template = null!;
-    public ColorRgba defaultColor;
+    [JsonIgnore] public Material bodyMaterial = null!;
+    [JsonIgnore] public Material tailLight = null!;
+    public Color32 defaultColor;
     [JsonIgnore] public List<bool> isColorUnlocked = new();
     [JsonIgnore] public int selectedColor_Index = -1;
     [JsonIgnore] public bool isUnlocked;
@@ -36,6 +39,11 @@ public sealed class So_CarData
 
     public CarBody body = new();
     public CarHandling handling = new();
+
+    /// <summary>The car as the race manager lines it up against the player (AI-driven, not the player's).</summary>
+    [JsonIgnore] public Template ai_Template = null!;
+
+    public void SetColor(Color32 color) => bodyMaterial.Color = color;
 
     public int Get_Current_Speed() => UpgradeTrack.Current(speed_Upgrade, speed_CurrentLevel, isUnlocked);
     public float Get_Current_Drift() => UpgradeTrack.Current(drift_Upgrade, drift_CurrentLevel, isUnlocked);

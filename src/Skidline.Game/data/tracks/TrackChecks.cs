@@ -5,14 +5,14 @@ namespace Skidline.Game.Data;
 /// corners whose roundings fit, a road that never runs into its own barriers, and scenery
 /// that stays off the road.
 /// </summary>
-internal static class TrackChecks
+public static class TrackChecks
 {
     /// <summary>Start slots on the grid behind the finish line (the player's and four AI cars).</summary>
     public const int GridSlots = 5;
     public const float GridRowSpacing = 6f;
     public const float GridFrontGap = 8f;
 
-    public static void Check(string file, TrackData t)
+    internal static void Check(string file, TrackData t)
     {
         var check = new FieldCheck(file);
         check.That(t.name.Length > 0, "name", "is empty");
@@ -35,7 +35,7 @@ internal static class TrackChecks
     }
 
     /// <summary>Every track build index exactly once.</summary>
-    public static void CheckBuildList(string folder, List<TrackData> tracks)
+    internal static void CheckBuildList(string folder, List<TrackData> tracks)
     {
         var check = new FieldCheck(folder);
         for (var index = TrackIndices.First; index <= TrackIndices.Last; index++)

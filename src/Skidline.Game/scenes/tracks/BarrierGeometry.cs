@@ -1,0 +1,48 @@
+using System.Numerics;
+using Skidline.Engine.Render;
+using Skidline.Game.Data;
+
+namespace Skidline.Game.Scenes;
+
+/// <summary>The walls along both sides of a circuit: striped inner faces, a top and an outer face; the inner faces collide.</summary>
+public static class BarrierGeometry
+{
+    public const float Thickness = 0.5f;
+
+    public static void Build(TrackLayout layout, CellBatcher into, ColliderMesh collider)
+    {
+        var barrier = layout.Data.barrier!;
+        var p = layout.Data.palette;
+        var samples = layout.Line.Samples;
+        var w = layout.WallOffset;
+        var up = new Vector3(0, barrier.height, 0);
+        for (var i = 0; i < samples.Count; i++)
+        {
+            var a = samples[i];
+            var b = samples[(i + 1) % samples.Count];
+            var face = i / 2 % 2 == 0 ? p.barrier : p.barrierStripe;
+            foreach (var side in (ReadOnlySpan<int>)[-1, 1])
+            {
+                var ia = a.Beside(side * w);
+                var ib = b.Beside(side * w);
+                var oa = a.Beside(side * (w + Thickness));
+                var ob = b.Beside(side * (w + Thickness));
+                var mesh = into.At(ia);
+                if (side < 0)
+                {
+                    mesh.AddQuad(ia, ia + up, ib + up, ib, face);
+                    mesh.AddQuad(oa + up, ob + up, ib + up, ia + up, p.barrier);
+                    mesh.AddQuad(oa, ob, ob + up, oa + up, p.barrier.Scaled(0.8f));
+                    collider.AddQuad(ia, ia + up, ib + up, ib);
+                }
+                else
+                {
+                    mesh.AddQuad(ia, ib, ib + up, ia + up, face);
+                    mesh.AddQuad(ia + up, ib + up, ob + up, oa + up, p.barrier);
+                    mesh.AddQuad(oa, oa + up, ob + up, ob, p.barrier.Scaled(0.8f));
+                    collider.AddQuad(ia, ib, ib + up, ia + up);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Skidline.Engine;
+using Skidline.Engine.Physics;
+using Skidline.Engine.Render;
+
+namespace Skidline.Game.Scenes;
+
+/// <summary>Danger zones beside the road: a coloured pool just past the kerb with a trigger tagged "DanzerZone".</summary>
+public static class HazardBuilder
+{
+    public const float Depth = 1.5f;
+
+    public static void Build(GameObject root, TrackLayout layout, CellBatcher solid)
+    {
+        if (layout.Data.hazards.Count == 0)
+            return;
+        var group = root.CreateChild("Hazards");
+        for (var k = 0; k < layout.Data.hazards.Count; k++)
+        {
+            var h = layout.Data.hazards[k];
+            var lateral = h.side * (layout.RoadEdge + layout.Data.kerbWidth + 0.5f + h.width / 2);
+            var pose = layout.PoseAt(h.at * layout.Line.Length, lateral);
+            var go = group.CreateChild("DanzerZone " + k);
+            go.Tag = "DanzerZone";
+            pose.ApplyTo(go.Transform);
+            var box = go.AddComponent<BoxCollider>();
+            box.Size = new Vector3(h.width, Depth, h.length);
+            box.Center = new Vector3(0, 0.2f, 0);
+            box.IsTrigger = true;
+            var m = Matrix4x4.CreateFromQuaternion(pose.Rotation) * Matrix4x4.CreateTranslation(pose.Position);
+            var b = solid.At(pose.Position);
+            Shapes.Box(b, m, new Vector3(0, 0.04f, 0), new Vector3(h.width, 0.05f, h.length), layout.Data.palette.hazard);
+            Shapes.Box(b, m, new Vector3(0, 0.06f, 0), new Vector3(h.width * 0.7f, 0.05f, h.length * 0.8f), layout.Data.palette.hazard.Scaled(1.25f));
+            for (var c = -1; c <= 1; c += 2)
+                Shapes.Cone(b, m, new Vector3(c * h.width / 2, 0, -h.length / 2), 0.35f, 0.9f, 6, new Color32(255, 120, 20));
+        }
+    }
+}

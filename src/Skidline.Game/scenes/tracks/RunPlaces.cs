@@ -1,0 +1,65 @@
+using System.Numerics;
+using Skidline.Engine;
+using Skidline.Engine.Physics;
+using Skidline.Vehicle;
+
+namespace Skidline.Game.Scenes;
+
+/// <summary>The objects a run needs: spawn points, the waypoint container, the line triggers and the mode groups.</summary>
+public static class RunPlaces
+{
+    public static void Build(TrackScene scene, GameObject root, TrackLayout layout, CityLayout? city)
+    {
+        var spawn = root.CreateChild("PlayerSpawn");
+        layout.PlayerSpawn.ApplyTo(spawn.Transform);
+        scene.PlayerSpawn = spawn.Transform;
+
+        var waypoints = root.CreateChild("Waypoints").AddComponent<WaypointsContainer>();
+        foreach (var w in layout.Waypoints)
+            waypoints.AddWaypoint(w.Position, w.Forward);
+        scene.Waypoints = waypoints;
+
+        scene.HalfCheckPoint = LineTrigger(root, "Half_CheckPoint", layout.HalfWay, layout);
+        scene.HalfCheckPoint.Tag = "Half_CheckPoint";
+
+        scene.RaceGroup = root.CreateChild("RaceGroup");
+        scene.RaceFinishLine = LineTrigger(scene.RaceGroup, "FinishLine", layout.Finish, layout);
+        var slots = scene.RaceGroup.CreateChild("AiSpawnPoints");
+        for (var k = 0; k < layout.AiSpawns.Count; k++)
+        {
+            var slot = slots.CreateChild("Slot " + k);
+            layout.AiSpawns[k].ApplyTo(slot.Transform);
+            scene.AiSpawnPoints.Add(slot.Transform);
+        }
+        scene.TimeTrialGroup = root.CreateChild("TimeTrialGroup");
+        scene.TimeTrialFinishLine = LineTrigger(scene.TimeTrialGroup, "FinishLine", layout.Finish, layout);
+
+        if (city == null)
+            return;
+        Points(root, "PoliceSpawnPoints", city.PoliceSpawns, scene.PoliceSpawnPoints, 0.5f);
+        Points(root, "PickupPoints", city.Pickups, scene.PickupPoints, 1f);
+        Points(root, "CoinPoints", city.Coins, scene.CoinPoints, 1f);
+    }
+
+    private static GameObject LineTrigger(GameObject parent, string name, Pose pose, TrackLayout layout)
+    {
+        var go = parent.CreateChild(name);
+        pose.ApplyTo(go.Transform);
+        var box = go.AddComponent<BoxCollider>();
+        box.Size = layout.TriggerSize;
+        box.Center = new Vector3(0, TrackLayout.TriggerHeight / 2, 0);
+        box.IsTrigger = true;
+        return go;
+    }
+
+    private static void Points(GameObject root, string name, List<Vector3> points, List<Transform> into, float height)
+    {
+        var group = root.CreateChild(name);
+        for (var k = 0; k < points.Count; k++)
+        {
+            var p = group.CreateChild("Point " + k);
+            p.Transform.Position = points[k] + new Vector3(0, height, 0);
+            into.Add(p.Transform);
+        }
+    }
+}

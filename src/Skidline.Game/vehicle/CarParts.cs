@@ -1,0 +1,19 @@
+using Skidline.Engine;
+using Skidline.Engine.Audio;
+using Skidline.Engine.Render;
+
+namespace Skidline.Game.Vehicle;
+
+/// <summary>
+/// The switchable parts of a spawned car, for the run components to take over: the headlight
+/// group, the tail-light material whose emission is the brake light, the two booster flames,
+/// and on a police car its light bar and siren.
+/// </summary>
+public sealed class CarParts : Component
+{
+    public GameObject headLights = null!;
+    public Material tailLight = null!;
+    public ParticleSystem[] boosters = [];
+    public GameObject? lightBar;
+    public AudioSource? siren;
+}

@@ -1,0 +1,22 @@
+using System.Numerics;
+using Skidline.Engine;
+
+namespace Skidline.Game.Vehicle;
+
+/// <summary>Turns its object about a local axis by a fixed number of degrees every frame (not scaled by time).</summary>
+public sealed class RotatingScript : Component
+{
+    public float xRotation;
+    public float yRotation;
+    public float zRotation;
+    public float SpeedRotation = 5f;
+
+    protected override void OnUpdate()
+    {
+        var axis = new Vector3(xRotation, yRotation, zRotation);
+        if (axis.LengthSquared() < 1e-12f)
+            return;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), SpeedRotation * Rotations.Deg2Rad);
+        Transform.LocalRotation *= turn;
+    }
+}

@@ -1,0 +1,22 @@
+using Skidline.Engine;
+using Skidline.Engine.Physics;
+
+namespace Skidline.Game.Vehicle;
+
+/// <summary>Puts a wheel's model where its collider says the wheel is: steered, sprung and spinning.</summary>
+public sealed class WheelVisual : Component
+{
+    public WheelCollider? wheel;
+
+    /// <summary>Models on the car's left side are turned round so their rim faces out.</summary>
+    public bool leftSide;
+
+    protected override void OnLateUpdate()
+    {
+        if (wheel == null)
+            return;
+        wheel.GetWorldPose(out var position, out var rotation);
+        Transform.Position = position;
+        Transform.Rotation = leftSide ? rotation * Rotations.FromEuler(0, 180f, 0) : rotation;
+    }
+}
