@@ -34,6 +34,8 @@ public static class ContentLoader
 
         var menu = Read<MenuData>(directory, MenuFile);
         MenuChecks.Check(MenuFile, menu);
+        var tuningPanel = Read<TuningPanelData>(directory, TuningPanelData.File);
+        tuningPanel.Check(TuningPanelData.File);
 
         var tracks = new List<TrackData>();
         foreach (var file in TrackFiles(directory))
@@ -44,7 +46,7 @@ public static class ContentLoader
         }
         TrackChecks.CheckBuildList(TracksFolder, tracks);
         tracks.Sort((a, b) => a.buildIndex.CompareTo(b.buildIndex));
-        return new GameContent(cars, police, raceDay, drift, timeSeries, pursuit, tracks) { Menu = menu };
+        return new GameContent(cars, police, raceDay, drift, timeSeries, pursuit, tracks) { Menu = menu, TuningPanel = tuningPanel };
     }
 
     private static List<T> ReadLevels<T>(string directory, string file) where T : LevelRecord

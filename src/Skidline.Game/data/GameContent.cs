@@ -24,6 +24,8 @@ public sealed class GameContent
 
     public MenuData Menu { get; init; } = new();
 
+    public TuningPanelData TuningPanel { get; init; } = new();
+
     /// <summary>The track scenes in build-index order.</summary>
     public IReadOnlyList<TrackData> Tracks { get; }
 

@@ -60,7 +60,7 @@ public static class RaceHudPanels
     private static CarConfigure BuildTuning(UiBuilder ui, Image panel, Racing_UIManager hud)
     {
         var config = panel.GameObject.AddComponent<CarConfigure>();
-        var ranges = TuningPanelData.Shipped;
+        var ranges = GameContext.Of(panel.Runtime).Content.TuningPanel;
         ui.Text(panel, "Title", "CAR TUNING", Place.Top(30, 1200, 90), 72f, color: RaceHudStyle.Accent);
         (config.slider_Drift, config.txt_Drift) = Slider(ui, panel, 0, "Drift grip", ranges.drift, config.onvalue_Change_Drift);
         (config.slider_Accelaration, config.txt_Accellaration) = Slider(ui, panel, 1, "Forward grip", ranges.accelaration, config.onvalue_Change_Forwrd);

@@ -71,23 +71,9 @@ public sealed class CarConfigure : Component
         car.maxspeed = 660f;
     }
 
-    public void onvalue_Change_Drift(float value)
-    {
-        if (myCar == null)
-            return;
-        var x = TuningValues.TwoDecimals(value);
-        Set_Drift(myCar, x);
-        txt_Drift.Value = TuningValues.Label(x);
-    }
+    public void onvalue_Change_Drift(float value) => SetTwoDecimals(value, txt_Drift, Set_Drift);
 
-    public void onvalue_Change_Forwrd(float value)
-    {
-        if (myCar == null)
-            return;
-        var x = TuningValues.TwoDecimals(value);
-        Set_Forward(myCar, x);
-        txt_Accellaration.Value = TuningValues.Label(x);
-    }
+    public void onvalue_Change_Forwrd(float value) => SetTwoDecimals(value, txt_Accellaration, Set_Forward);
 
     public void OnValueChange_MaxSpeed(float value)
     {
@@ -121,6 +107,15 @@ public sealed class CarConfigure : Component
     {
         foreach (var wheel in car.allWheelColliders)
             wheel.Change_Forward_Streght(x);
+    }
+
+    private void SetTwoDecimals(float value, Text label, Action<VehicleController, float> apply)
+    {
+        if (myCar == null)
+            return;
+        var x = TuningValues.TwoDecimals(value);
+        apply(myCar, x);
+        label.Value = TuningValues.Label(x);
     }
 
     private void SetWhole(float value, Text label, Action<VehicleController, float> apply)

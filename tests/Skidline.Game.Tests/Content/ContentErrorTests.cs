@@ -30,6 +30,8 @@ public sealed class ContentErrorTests : IDisposable
         { "tracks/06-neon-hairpins.json", "maxLap", "0", "maxLap" },
         { "tracks/10-downtown.json", "city", "-", "city" },
         { "tracks/13-practice-park.json", "buildIndex", "4", "buildIndex" },
+        { "hud/tuning-panel.json", "maxSpeed.max", "50", "maxSpeed" },
+        { "hud/tuning-panel.json", "drift.min", "-", "drift" },
     };
 
     [Theory]

@@ -17,6 +17,8 @@ public class TuningPanelTests
             wheel_Upgrade = { wheel },
         });
 
+    private static float MaxSpeed(HudFixture f) => GameContext.Of(f.Runtime).Content.TuningPanel.maxSpeed.max;
+
     [Fact]
     public void TheCarIsSetFromItsUpgradesTruncatedAndClampedByTheSliders()
     {
@@ -27,7 +29,7 @@ public class TuningPanelTests
         Assert.Equal(wheel.startmax + 1.23f, wheel.max_slip, 5);
         Assert.Equal(wheel.forward_startMin - 0.45f, wheel.minForwardStiffness, 5);
         Assert.Equal(0.1f - 0.45f, wheel.forward_frontwheel_Min, 5);
-        Assert.Equal(TuningPanelData.Shipped.maxSpeed.max, f.Car.maxspeed);
+        Assert.Equal(MaxSpeed(f), f.Car.maxspeed);
         Assert.Equal(60f, f.Car.biasedWheelTorque);
         Assert.Equal(WheelType.BIASED, f.Car._wheelTypeChoise);
         Assert.Equal(50000f, f.Car.antiRollVertical);
@@ -58,7 +60,7 @@ public class TuningPanelTests
         var end = track.ScreenCenter + new Vector2(track.Size.X * track.ScreenScale / 2f - 1f, 0);
         f.Ui.PointerDown(1, end);
         f.Ui.PointerUp(1, end);
-        Assert.InRange(f.Car.maxspeed, TuningPanelData.Shipped.maxSpeed.max - 1f, TuningPanelData.Shipped.maxSpeed.max);
+        Assert.InRange(f.Car.maxspeed, MaxSpeed(f) - 1f, MaxSpeed(f));
 
         f.Tap(f.Host.Get("RaceHud/PauseScreen/Tuning/Back").GetComponent<Button>()!);
         Assert.True(f.Hud.panel_PausePop.ActiveInHierarchy);

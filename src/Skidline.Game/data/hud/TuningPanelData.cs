@@ -14,36 +14,22 @@ public sealed class TuningPanelData
     public SliderRange maxSpeed = new();
     public SliderRange wheelMode = new();
 
-    private static TuningPanelData? shipped;
-
-    /// <summary>The panel that ships next to the program, read and checked on first use.</summary>
-    public static TuningPanelData Shipped => shipped ??= Load(ContentLoader.ShippedDirectory);
-
-    public static TuningPanelData Load(string directory)
+    /// <summary>Every range must hold values: a minimum below its maximum.</summary>
+    public void Check(string file)
     {
-        var path = Path.Combine(directory, File);
-        if (!System.IO.File.Exists(path))
-            throw new ContentError(File, "(file)", "the file is missing");
-        var data = ContentJson.Parse<TuningPanelData>(File, System.IO.File.ReadAllText(path));
-        data.Check();
-        return data;
+        Check(file, nameof(maxEngine), maxEngine);
+        Check(file, nameof(maxBrake), maxBrake);
+        Check(file, nameof(minRpm), minRpm);
+        Check(file, nameof(maxRpm), maxRpm);
+        Check(file, nameof(drift), drift);
+        Check(file, nameof(accelaration), accelaration);
+        Check(file, nameof(maxSpeed), maxSpeed);
+        Check(file, nameof(wheelMode), wheelMode);
     }
 
-    private void Check()
-    {
-        Check(nameof(maxEngine), maxEngine);
-        Check(nameof(maxBrake), maxBrake);
-        Check(nameof(minRpm), minRpm);
-        Check(nameof(maxRpm), maxRpm);
-        Check(nameof(drift), drift);
-        Check(nameof(accelaration), accelaration);
-        Check(nameof(maxSpeed), maxSpeed);
-        Check(nameof(wheelMode), wheelMode);
-    }
-
-    private static void Check(string field, SliderRange range)
+    private static void Check(string file, string field, SliderRange range)
     {
         if (!float.IsFinite(range.min) || !float.IsFinite(range.max) || range.min >= range.max)
-            throw new ContentError(File, field, $"the range {range.min}..{range.max} is empty");
+            throw new ContentError(file, field, $"the range {range.min}..{range.max} is empty");
     }
 }
