@@ -45,6 +45,22 @@ public static class SpriteDrawer
     public static Color Multiply(Engine.Render.Color32 c, Color tint) =>
         new((byte)(c.R * tint.R / 255), (byte)(c.G * tint.G / 255), (byte)(c.B * tint.B / 255), (byte)(c.A * tint.A / 255));
 
+    private static void Corner(Vector2 p, Color c)
+    {
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    // Corners of the right-leaning parallelogram: top-left, bottom-left, bottom-right, top-right.
+    private static void Slant(Rectangle r, out Vector2 a, out Vector2 b, out Vector2 c, out Vector2 d)
+    {
+        var s = r.Height * 0.3f;
+        a = new Vector2(r.X + s, r.Y);
+        b = new Vector2(r.X, r.Y + r.Height);
+        c = new Vector2(r.X + r.Width - s, r.Y + r.Height);
+        d = new Vector2(r.X + r.Width, r.Y);
+    }
+
     // Raylib's colour has no typed equality, and the object one boxes.
     private static bool Same(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
 
@@ -81,13 +97,11 @@ public static class SpriteDrawer
                 }
                 break;
             case SpriteShape.Slanted:
-                var s = r.Height * 0.3f;
-                var a = new Vector2(r.X + s, r.Y);
-                var b = new Vector2(r.X, r.Y + r.Height);
-                var c = new Vector2(r.X + r.Width - s, r.Y + r.Height);
-                var d = new Vector2(r.X + r.Width, r.Y);
-                DrawTriangle(a, b, c, bottom);
-                DrawTriangle(a, c, d, top);
+                Slant(r, out var a, out var b, out var c, out var d);
+                Rlgl.Begin(DrawMode.Triangles);
+                Corner(a, top); Corner(b, bottom); Corner(c, bottom);
+                Corner(a, top); Corner(c, bottom); Corner(d, top);
+                Rlgl.End();
                 break;
             default:
                 if (Same(top, bottom))
@@ -108,6 +122,15 @@ public static class SpriteDrawer
                 break;
             case SpriteShape.RoundedRectangle:
                 DrawRectangleRoundedLinesEx(r, roundness, Segments, width, color);
+                break;
+            case SpriteShape.Slanted:
+                // Inset by half the width so the outline stays inside the shape, as the others do.
+                var inner = new Rectangle(r.X + width * 0.5f, r.Y + width * 0.5f, r.Width - width, r.Height - width);
+                Slant(inner, out var a, out var b, out var c, out var d);
+                DrawLineEx(a, b, width, color);
+                DrawLineEx(b, c, width, color);
+                DrawLineEx(c, d, width, color);
+                DrawLineEx(d, a, width, color);
                 break;
             default:
                 DrawRectangleLinesEx(r, width, color);

@@ -5,7 +5,8 @@ namespace Skidline.Engine.Render;
 /// <summary>
 /// Triangles kept on the CPU: positions, normals, vertex colours and indices (counter-clockwise
 /// front faces, as the physics uses). Code may rewrite the arrays at run time (skid marks do);
-/// <see cref="MarkChanged"/> then tells the renderer to upload them again.
+/// <see cref="MarkChanged"/> then tells the renderer to upload them again. Vertices start white
+/// and facing up, so a mesh that never sets colours or normals shows its material's colour.
 /// </summary>
 public sealed class Mesh
 {
@@ -16,8 +17,8 @@ public sealed class Mesh
     {
         Name = name;
         Positions = new Vector3[vertexCapacity];
-        Normals = new Vector3[vertexCapacity];
-        Colors = new Color32[vertexCapacity];
+        Normals = Grow(Array.Empty<Vector3>(), vertexCapacity, Vector3.UnitY);
+        Colors = Grow(Array.Empty<Color32>(), vertexCapacity, Color32.White);
         Indices = new int[indexCapacity];
     }
 
@@ -49,12 +50,12 @@ public sealed class Mesh
         if (vertices > Positions.Length)
         {
             var n = Math.Max(vertices, Positions.Length * 2);
-            Positions = Grow(Positions, n);
-            Normals = Grow(Normals, n);
-            Colors = Grow(Colors, n);
+            Positions = Grow(Positions, n, Vector3.Zero);
+            Normals = Grow(Normals, n, Vector3.UnitY);
+            Colors = Grow(Colors, n, Color32.White);
         }
         if (indices > Indices.Length)
-            Indices = Grow(Indices, Math.Max(indices, Indices.Length * 2));
+            Indices = Grow(Indices, Math.Max(indices, Indices.Length * 2), 0);
     }
 
     /// <summary>Recomputes the bounds and asks the renderer to upload the mesh again.</summary>
@@ -71,10 +72,11 @@ public sealed class Mesh
         Version++;
     }
 
-    private static T[] Grow<T>(T[] old, int size)
+    private static T[] Grow<T>(T[] old, int size, T fill)
     {
         var a = new T[size];
         Array.Copy(old, a, old.Length);
+        Array.Fill(a, fill, old.Length, size - old.Length);
         return a;
     }
 }

@@ -91,4 +91,23 @@ public class ContactTests
         scene.Steps(2);
         Assert.Equal(1, gateLog.Count("enter Ball"));
     }
+
+    [Fact]
+    public void A_static_trigger_moved_by_code_finds_what_it_was_moved_onto()
+    {
+        using var scene = new PhysicsScene();
+        scene.StaticBox("Floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        var pickup = scene.StaticBox("Pickup", new Vector3(10, 1, 0), new Vector3(1, 1, 1), trigger: true);
+        var ball = scene.Ball("Ball", new Vector3(0, 0.5f, 0));
+        var log = PhysicsScene.Watch(ball.GameObject);
+        scene.Steps(20);
+
+        pickup.Transform.Position = new Vector3(0, 0.8f, 0);
+        scene.Steps(2);
+
+        Assert.Equal(1, log.Count("enter Pickup"));
+        Assert.False(scene.World.Raycast(new Vector3(10, 5, 0), -Vector3.UnitY, out var hit, 4.5f, hitTriggers: true));
+        Assert.True(scene.World.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out hit, 10f, hitTriggers: true));
+        Assert.Equal("Pickup", hit.Collider.Name);
+    }
 }

@@ -79,4 +79,31 @@ public class RigidbodyTests
         Assert.Equal(Vector3.UnitY, masked.Normal);
         Assert.False(scene.World.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, out _, 5f, ~(1 << 9)));
     }
+
+    [Theory]
+    [InlineData("box", 0.5f)]
+    [InlineData("sphere", 0.5f)]
+    [InlineData("capsule", 1f)]
+    public void Each_shape_comes_to_rest_on_the_floor_at_its_own_height(string shape, float restHeight)
+    {
+        using var scene = new PhysicsScene();
+        scene.StaticBox("Floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        var go = scene.Runtime.CreateObject(shape);
+        go.Transform.Position = new Vector3(0, 3, 0);
+        go.AddComponent<Rigidbody>().Mass = 2;
+        switch (shape)
+        {
+            case "box": go.AddComponent<BoxCollider>(); break;
+            case "sphere": go.AddComponent<SphereCollider>(); break;
+            default:
+                var capsule = go.AddComponent<CapsuleCollider>();
+                capsule.Radius = 0.3f;
+                capsule.Height = 2f;
+                break;
+        }
+
+        scene.Steps(200);
+
+        Assert.InRange(go.Transform.Position.Y, restHeight - 0.05f, restHeight + 0.05f);
+    }
 }

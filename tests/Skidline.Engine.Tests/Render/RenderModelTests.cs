@@ -62,6 +62,8 @@ public class RenderModelTests : IDisposable
         var mesh = new Mesh("skidmarks", 4, 6) { Dynamic = true };
         var v0 = mesh.Version;
         mesh.EnsureCapacity(8, 12);
+        Assert.Equal(Color32.White, mesh.Colors[7]);      // grown entries too: unset vertices are not black
+        Assert.Equal(Vector3.UnitY, mesh.Normals[7]);
         for (var i = 0; i < 8; i++)
             mesh.Positions[i] = new Vector3(i, 0, -i);
         mesh.VertexCount = 8;

@@ -86,4 +86,31 @@ public class AiDriverTests
         track.Seconds(1);
         Assert.Equal((0f, 0.5f), (cop.gasInput, cop.steerInput));
     }
+
+    [Fact]
+    public void An_AI_car_stuck_nose_first_against_a_wall_backs_off_and_drives_on()
+    {
+        using var track = new VehicleTrack();
+        track.AddGround(2000f);
+        var wall = track.Runtime.CreateObject("Wall");
+        wall.Transform.Position = new Vector3(-6, 1, 0);
+        wall.AddComponent<Skidline.Engine.Physics.BoxCollider>().Size = new Vector3(1, 2, 20);
+        var container = track.Runtime.CreateObject("Waypoints").AddComponent<WaypointsContainer>();
+        for (var z = 0; z <= 400; z += 20)
+            container.AddWaypoint(new Vector3(0, 0, z), Vector3.UnitZ);
+        // Nose against the wall: full lock alone cannot clear it.
+        var car = AiCar(track, new Vector3(-3.3f, 0, 0));
+        car.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2 + 0.3f);
+        var reversed = false;
+
+        for (var i = 0; i < 1250; i++)
+        {
+            track.Host.Step();
+            reversed |= car.ForwardSpeed < -0.5f;
+        }
+
+        Assert.True(reversed);
+        Assert.True(car.Transform.Position.Z > 100f, $"still near the wall at {car.Transform.Position}");
+        Assert.True(car.GetComponent<AiDriver>()!.totalWaypointPassed > 5);
+    }
 }

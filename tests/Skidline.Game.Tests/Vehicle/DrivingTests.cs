@@ -107,4 +107,27 @@ public class DrivingTests
         Assert.True(upsideDown.Transform.Up.Y < -0.9f);
         Assert.InRange(upsideDown.chassis!.Transform.Position.Y, 0.1f, 0.7f);
     }
+
+    [Theory]
+    [InlineData(WheelType.FWD, 0f, 1f)]
+    [InlineData(WheelType.RWD, 1f, 0f)]
+    [InlineData(WheelType.AWD, 0.5f, 0.5f)]
+    [InlineData(WheelType.BIASED, 0.7f, 0.3f)]
+    public void The_drive_type_shares_the_engine_torque_between_the_axles(WheelType drive, float rear, float front)
+    {
+        using var track = new VehicleTrack();
+        track.AddGround();
+        var car = track.AddCar();
+        car._wheelTypeChoise = drive;
+        car.biasedWheelTorque = 70;
+        car.TCS = false;
+        car.gasInput = 1;
+
+        track.Host.Step();
+
+        var total = car.allWheelColliders.Sum(w => w.wheelCollider.MotorTorque);
+        Assert.True(total > 0);
+        Assert.Equal(rear, (car.RearLeftWheelCollider.wheelCollider.MotorTorque + car.RearRightWheelCollider.wheelCollider.MotorTorque) / total, 3);
+        Assert.Equal(front, (car.FrontLeftWheelCollider.wheelCollider.MotorTorque + car.FrontRightWheelCollider.wheelCollider.MotorTorque) / total, 3);
+    }
 }
