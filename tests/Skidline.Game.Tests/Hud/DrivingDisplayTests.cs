@@ -106,6 +106,24 @@ public class DrivingDisplayTests
         Assert.False(hud.panel_lap_board!.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void DriftDisplaysShowTheTimerTheBarAndTheScore()
+    {
+        using var f = new HudFixture(mode: CurrentMode.Drift, isDrift: true);
+        var hud = f.Hud;
+        Assert.False(hud.txt_DriftTime!.GameObject.ActiveSelf);
+        Assert.False(hud.txt_RacePos.GameObject.ActiveSelf);
+        hud.Show_DriftTime(12.25f);
+        Assert.True(hud.txt_DriftTime.GameObject.ActiveInHierarchy);
+        Assert.Equal("+ 12:25", hud.txt_DriftTime.Value);
+        hud.Show_DriftFillBar(1500f, 3000);
+        Assert.Equal(0.5f, hud.img_DriftFillBar!.FillAmount);
+        hud.Show_DriftScore(62, 100);
+        Assert.Equal(("62", 0.62f), (hud.txt_score!.Value, hud.img_DriftFillBar.FillAmount));
+        hud.Show_Final_DriftSCore(62);
+        Assert.Equal("62", hud.txt_ScorePoint!.Value);
+    }
+
     [Theory]
     [InlineData(CurrentMode.RaceDay)]
     [InlineData(CurrentMode.TimeSeries)]

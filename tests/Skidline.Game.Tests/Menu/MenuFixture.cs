@@ -1,4 +1,5 @@
 using Skidline.Engine;
+using Skidline.Engine.Audio;
 using Skidline.Engine.Hosting;
 using Skidline.Engine.UI;
 using Skidline.Game.Data;
@@ -20,6 +21,7 @@ public sealed class MenuFixture : IDisposable
     /// <param name="firstRun">False starts as a returning player who has seen the guide.</param>
     public MenuFixture(Action<PreferenceStoreSeed>? seed = null, bool firstRun = true)
     {
+        SoundManager.instance = null;
         Host = new HeadlessHost(Install, frameTime: 1f / 30f);
         if (!firstRun)
             Host.Runtime.Prefs.SetInt(PrefKeys.IsThisFirstTime, 1);
@@ -34,7 +36,14 @@ public sealed class MenuFixture : IDisposable
     public SplashManger Menu => SplashManger.instance ?? throw new InvalidOperationException("No menu is loaded.");
     public int Pref(string key) => Runtime.Prefs.GetInt(key);
 
-    public void Dispose() => Host.Dispose();
+    /// <summary>What the audio service played, in order.</summary>
+    public RecordingAudioBackend Heard { get; } = new();
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        SoundManager.instance = null;
+    }
 
     /// <summary>Loads the menu and steps past its first frame (and the intro, unless told not to).</summary>
     public void OpenMenu(bool waitForIntro = true)
@@ -76,6 +85,7 @@ public sealed class MenuFixture : IDisposable
     private void Install(Runtime runtime)
     {
         GameInstaller.Install(runtime, Shipped.Value);
+        AudioSystem.Of(runtime).Backend = Heard;
         StorePage.Of(runtime).Opener = new Recorder(Opened);
     }
 

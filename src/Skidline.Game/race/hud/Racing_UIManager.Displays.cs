@@ -58,8 +58,6 @@ public sealed partial class Racing_UIManager
             txt_DriftTime.GameObject.SetActive(true);
     }
 
-    public void Hide_DriftTime() => txt_DriftTime?.GameObject.SetActive(false);
-
     /// <summary>The progress bar towards the first-tier target, including the drift in progress.</summary>
     public void Show_DriftFillBar(float points, int target)
     {

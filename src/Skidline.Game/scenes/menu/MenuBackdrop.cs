@@ -20,7 +20,7 @@ public static class MenuBackdrop
         lighting.SkyTop = new Color32(14, 18, 44);
         lighting.SkyHorizon = new Color32(120, 70, 110);
         lighting.FogColor = new Color32(60, 44, 78);
-        lighting.FogDensity = 0.02f;
+        lighting.FogDensity = 0.012f;
         lighting.AmbientSky = new Color32(90, 96, 140);
         lighting.AmbientGround = new Color32(40, 34, 44);
         lighting.DrawDistance = 200f;
@@ -39,6 +39,7 @@ public static class MenuBackdrop
         camera.AddComponent<Camera>().FieldOfView = 40f;
 
         Static(root, "Floor", Ground());
+        Static(root, "Skyline", Skyline());
         var table = root.CreateChild("Turntable");
         table.AddComponent<MenuTurntable>();
         Static(table, "Disc", Turntable(car.body.length * 0.75f));
@@ -69,6 +70,26 @@ public static class MenuBackdrop
                 new Vector3(x + 0.05f, 0.01f, 4f), Glow.Scaled(0.5f));
         }
         return b.ToMesh("MenuFloor");
+    }
+
+    // Dark blocks with lit window bands far behind the car: a city at dusk.
+    private static Mesh Skyline()
+    {
+        var b = new MeshBuilder();
+        var windows = new Color32(255, 190, 110);
+        for (var i = 0; i < 28; i++)
+        {
+            var angle = MathF.PI * (0.15f + 0.7f * i / 27f);
+            var distance = 85f + (i * 37 % 13);
+            var centre = new Vector3(MathF.Cos(angle) * distance, 0, MathF.Sin(angle) * distance);
+            var height = 3f + (i * 53 % 9);
+            var width = 6f + (i * 29 % 5);
+            b.AddBox(centre + new Vector3(0, height / 2f, 0), new Vector3(width, height, width), new Color32(22, 20, 36));
+            for (var floor = 1.5f; floor < height - 0.5f; floor += 2f)
+                if ((i + (int)floor) % 3 != 0)
+                    b.AddBox(centre + new Vector3(0, floor, 0), new Vector3(width + 0.1f, 0.35f, width + 0.1f), windows.Scaled(0.55f + 0.1f * (i % 4)));
+        }
+        return b.ToMesh("Skyline");
     }
 
     private static Mesh Turntable(float radius)
