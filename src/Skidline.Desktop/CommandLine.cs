@@ -18,8 +18,6 @@ public sealed class CommandLine
     /// <summary>Frame rate forced for this run (0 = as fast as possible); null keeps the scene's target.</summary>
     public int? FrameRate { get; private set; }
 
-    /// <summary>Start in the renderer's demo scene instead of the game.</summary>
-    public bool Demo { get; private set; }
 
     /// <summary>Print frame statistics when the program ends.</summary>
     public bool Stats { get; private set; }
@@ -53,7 +51,6 @@ public sealed class CommandLine
                     case "--at": cl.ScreenshotAt = Seconds(arg, Next()); cl.atGiven = true; break;
                     case "--quality": cl.Quality = QualityLevel(Next()); break;
                     case "--stats": cl.Stats = true; break;
-                    case "--demo": cl.Demo = true; break;
                     case "--fps": cl.FrameRate = FramesPerSecond(Next()); break;
                     case "--max-seconds": cl.MaxSeconds = Seconds(arg, Next()); break;
                     default:
@@ -113,5 +110,5 @@ public sealed class CommandLine
     }
 
     public const string Usage =
-        "usage: Skidline [--data-dir DIR] [--headless] [--max-seconds S] [--screenshot FILE --at S] [--quality low|mid|high] [--fps N] [--stats] [--demo]\n       " + RunOptions.Usage;
+        "usage: Skidline [--data-dir DIR] [--headless] [--max-seconds S] [--screenshot FILE --at S] [--quality low|mid|high] [--fps N] [--stats]\n       " + RunOptions.Usage;
 }
