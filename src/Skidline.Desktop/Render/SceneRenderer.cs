@@ -25,6 +25,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<MeshRenderer> visible = new();
     private readonly List<(float Distance, MeshRenderer Renderer)> transparent = new();
     private int framesSinceRelease;
+    private Scene? warnedScene;
 
     /// <summary>Triangles drawn in the last frame.</summary>
     public int TrianglesDrawn { get; private set; }
@@ -39,6 +40,11 @@ public sealed class SceneRenderer : IDisposable
         if (cam == null)
         {
             ClearBackground(new Color(20, 22, 30, 255));
+            if (world.Renderers.Count > 0 && warnedScene != runtime.ActiveScene)
+            {
+                warnedScene = runtime.ActiveScene;
+                runtime.Log.Write($"Scene {runtime.ActiveScene.Name} has meshes but no enabled camera: nothing 3D is drawn");
+            }
             return;
         }
         var lighting = world.Lighting ?? DefaultLighting;

@@ -13,12 +13,20 @@ namespace Skidline.Game.Race;
 public sealed class Autopilot : Component
 {
     private const float Gravity = 9.81f;
-    private const float CorneringGrip = 0.55f;
+    private const float CorneringGrip = 0.7f;
+
+    /// <summary>In a drift run the bends are taken faster than the tyres hold, so the car slides.</summary>
+    private const float DriftCorneringGrip = 1.6f;
     private const float Braking = 5f;
     private const float PlanDistance = 150f;
     private const float ReachDistance = 6f;
+    private const float LostDistance = 40f;
     private const float SteerOn = 4f;
     private const float SteerOff = 1.5f;
+
+    // Drifting holds the lock longer: a held full lock at speed is what breaks the rear loose.
+    private const float DriftSteerOn = 8f;
+    private const float DriftSteerOff = 0.5f;
     private const float StraightSpeed = 1000f;
     private const float StuckSpeed = 1f;
     private const float StuckSeconds = 2f;
@@ -30,15 +38,18 @@ public sealed class Autopilot : Component
     private bool gas, brake, left, right, boost;
     private float stuckTimer, reverseTimer;
     private int reverseSide;
+    private bool drifting;
 
     protected override void OnStart()
     {
         var container = Runtime.FindObjectOfType<WaypointsContainer>();
         if (container != null)
             path = container.waypoints;
+        drifting = GameManager.instance?.racingManager?.map_DriftData != null;
+        var grip = drifting ? DriftCorneringGrip : CorneringGrip;
         bendSpeed = new float[path.Count];
         for (var i = 0; i < path.Count; i++)
-            bendSpeed[i] = BendSpeed(i);
+            bendSpeed[i] = BendSpeed(i, grip);
     }
 
     protected override void OnUpdate()
@@ -63,7 +74,8 @@ public sealed class Autopilot : Component
             Drive(ui, false, true, reverseSide, false);
             return;
         }
-        var side = Math.Abs(angle) > SteerOn ? Math.Sign(angle) : Math.Abs(angle) < SteerOff ? 0 : (right ? 1 : left ? -1 : 0);
+        var (on, off) = drifting ? (DriftSteerOn, DriftSteerOff) : (SteerOn, SteerOff);
+        var side = Math.Abs(angle) > on ? Math.Sign(angle) : Math.Abs(angle) < off ? 0 : (right ? 1 : left ? -1 : 0);
         var planned = PlannedSpeed(position, car.maxspeed / 3.6f);
         var wantBrake = speed > planned + 1.5f && speed > 3f;
         var wantGas = !wantBrake && speed < planned;
@@ -111,7 +123,8 @@ public sealed class Autopilot : Component
 
     private void Advance(Vector3 p)
     {
-        if (target < 0)
+        // Respawns and put-backs move the car; the path is then picked up where the car now is.
+        if (target < 0 || Flat(path[target].Position - p).Length() > LostDistance)
             target = Nearest(p);
         for (var i = 0; i < 4; i++)
         {
@@ -165,14 +178,14 @@ public sealed class Autopilot : Component
     }
 
     /// <summary>Cornering speed at waypoint <paramref name="i"/> from the turn between its two segments.</summary>
-    private float BendSpeed(int i)
+    private float BendSpeed(int i, float grip)
     {
         var n = path.Count;
         var ab = Flat(path[i].Position - path[(i + n - 1) % n].Position);
         var bc = Flat(path[(i + 1) % n].Position - path[i].Position);
         var lengths = (ab.Length() + bc.Length()) / 2f;
         var curvature = Rotations.AngleBetween(ab, bc) * Rotations.Deg2Rad / MathF.Max(lengths, 1e-3f);
-        return curvature < 1e-4f ? StraightSpeed : MathF.Sqrt(CorneringGrip * Gravity / curvature);
+        return curvature < 1e-4f ? StraightSpeed : MathF.Sqrt(grip * Gravity / curvature);
     }
 
     private int Next(int index) => index + 1 >= path.Count ? 0 : index + 1;

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Skidline.Engine.UI;
 using Skidline.Engine;
+using Skidline.Engine.UI;
 using Skidline.Game.Data;
 using Skidline.Game.Frontend;
 using Skidline.Game.Profile;
@@ -77,7 +77,8 @@ public sealed partial class RacingManager : Component
     {
         var point = ai_Spawn_Point[spawnPoint];
         var ai = Runtime.Spawn(ALl_Ai_Cars[template], point.Position, point.Rotation);
-        Register(ai.GetComponent<Racing_Controller>()!);
+        // The catalogue's AI cars drive anywhere; in a race they also get the tracker that counts their laps.
+        Register(ai.GetComponent<Racing_Controller>() ?? Racing_Controller.AddTo(ai.GetComponent<VehicleController>()!, isPlayer: false));
         return ai;
     }
 

@@ -23,6 +23,16 @@ public sealed partial class Racing_Controller
     {
         if (waypoints.Length < 2)
             return;
+        // A fast car can reach more waypoints between two checks than one; it takes all it has
+        // reached, or it would fall behind and, past a hairpin, look as if it drove the wrong way.
+        for (var i = 0; i < waypoints.Length && CheckOneWaypoint(); i++)
+        {
+        }
+    }
+
+    /// <summary>One wrong-way test; true when the car reached its next waypoint, so the one after may be reached too.</summary>
+    private bool CheckOneWaypoint()
+    {
         var position = Transform.Position;
         next_wayPoint_distance = (int)Vector3.Distance(position, next_waypoint_pos);
         previous_wayPoint_distance = (int)Vector3.Distance(position, previous_waypoint_pos);
@@ -33,20 +43,22 @@ public sealed partial class Racing_Controller
             if (previous_wayPoint_distance > warning_distnce && previous_wayPoint_distance > deadZone)
             {
                 vehicleCar.Respawn_Car(waypoints[current_Waypoint_index]);
-                return;
+                return false;
             }
             ShowWrongWay(previous_wayPoint_distance > warning_distnce);
-            return;
+            return false;
         }
         ShowWrongWay(false);
-        if (next_wayPoint_distance > wayPoint_pass_Distance && previous_wayPoint_distance < deadZone)
-            return;
+        var reached = next_wayPoint_distance <= wayPoint_pass_Distance;
+        if (!reached && previous_wayPoint_distance < deadZone)
+            return false;
         previous_Waypoint_index = current_Waypoint_index;
         current_Waypoint_index = Wrap(current_Waypoint_index + 1);
         next_Waypoint_index = Wrap(next_Waypoint_index + 1);
         totalWaypointPassed++;
         next_waypoint_pos = waypoints[next_Waypoint_index].Position;
         previous_waypoint_pos = waypoints[previous_Waypoint_index].Position;
+        return reached;
     }
 
     private int Wrap(int index) => index >= waypoints.Length ? index - waypoints.Length : index;

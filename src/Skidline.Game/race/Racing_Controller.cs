@@ -1,9 +1,10 @@
 using System.Numerics;
+using Skidline.Engine;
 using Skidline.Engine.Physics;
 using Skidline.Engine.Render;
 using Skidline.Engine.UI;
-using Skidline.Engine;
 using Skidline.Game.Race.Hud;
+using Skidline.Game.Vehicle;
 using Skidline.Vehicle;
 
 namespace Skidline.Game.Race;
@@ -169,4 +170,18 @@ public sealed partial class Racing_Controller : Component
         aiDriver != null && vehicleCar.AIController ? aiDriver.totalWaypointPassed : totalWaypointPassed;
 
     public int Get_Current_lap() => currentLap;
+
+    /// <summary>Puts a tracker on a car being built, taking over its headlights, brake light and booster flames.</summary>
+    public static Racing_Controller AddTo(VehicleController car, bool isPlayer)
+    {
+        var tracker = car.GameObject.AddComponent<Racing_Controller>();
+        tracker.isPlayer = isPlayer;
+        if (car.GetComponent<CarParts>() is { } parts)
+        {
+            tracker.go_HeadLight = parts.headLights;
+            tracker.breakMaterial = parts.tailLight;
+            tracker.boosters = parts.boosters;
+        }
+        return tracker;
+    }
 }

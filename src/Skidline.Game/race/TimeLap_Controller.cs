@@ -1,6 +1,6 @@
 using System.Collections;
-using Skidline.Engine.UI;
 using Skidline.Engine;
+using Skidline.Engine.UI;
 using Skidline.Game.Data;
 using Skidline.Game.Frontend;
 using Skidline.Game.Profile;

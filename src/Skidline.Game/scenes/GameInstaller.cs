@@ -24,6 +24,6 @@ public static class GameInstaller
         runtime.Scenes.Register(BuildIndex.Loader, "Loader", LoaderScene.Build);
         runtime.Scenes.Register(BuildIndex.Menu, "Menu", MenuScene.Build);
         foreach (var track in content.Tracks)
-            runtime.Scenes.Register(track.buildIndex, track.name, rt => TrackSceneBuilder.Build(rt, track));
+            runtime.Scenes.Register(track.buildIndex, track.name, rt => RaceRunSetup.BuildTrack(rt, track));
     }
 }

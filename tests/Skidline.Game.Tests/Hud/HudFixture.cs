@@ -4,6 +4,7 @@ using Skidline.Engine.Audio;
 using Skidline.Engine.Hosting;
 using Skidline.Engine.Physics;
 using Skidline.Engine.UI;
+using Skidline.Game.Data;
 using Skidline.Game.Profile;
 using Skidline.Game.Race.Hud;
 using Skidline.Game.Scenes;
@@ -19,10 +20,13 @@ internal sealed class HudFixture : IDisposable
 {
     public const int TrackIndex = 2;
 
+    /// <summary>The shipped content, read once: these tests only read it, and reading takes a second.</summary>
+    public static readonly Lazy<GameContent> SharedContent = new(ContentLoader.LoadShipped);
+
     public HudFixture(ControlType layout = ControlType.Auto, SpeedMeter unit = SpeedMeter.KPH,
         CurrentMode mode = CurrentMode.RaceDay, Action<Runtime>? beforeLoad = null, bool isDrift = false, bool sound = false)
     {
-        Host = new HeadlessHost(GameInstaller.Install);
+        Host = new HeadlessHost(rt => GameInstaller.Install(rt, SharedContent.Value));
         AudioSystem.Of(Runtime).Backend = Heard;
         if (sound)
             SoundManagerBuilder.Ensure(Runtime).isSoundOn = true;

@@ -16,7 +16,7 @@ public class SoundManagerTests : IDisposable
         SoundManager.instance = null;
         host = new HeadlessHost(rt =>
         {
-            GameInstaller.Install(rt);
+            GameInstaller.Install(rt, HudFixture.SharedContent.Value);
             AudioSystem.Of(rt).Backend = heard;
             rt.Scenes.Register(BuildIndex.Menu, "Menu", SoundManagerBuilder.Build);
         });

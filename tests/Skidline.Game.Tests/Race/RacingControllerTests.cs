@@ -32,6 +32,8 @@ public class RacingControllerTests
         using var f = new RaceFixture();
         var points = f.Oval.Waypoints.waypoints;
         f.Step();
+        // Closer than the waypoint spacing, so each visit passes exactly one.
+        f.Player.wayPoint_pass_Distance = 3;
         for (var lap = 0; lap < 2; lap++)
             for (var i = 1; i <= points.Count; i++)
             {
@@ -40,6 +42,20 @@ public class RacingControllerTests
             }
         Assert.Equal(1 + 2 * points.Count, f.Player.totalWaypointPassed);
         Assert.Equal(1, f.Player.next_Waypoint_index);
+    }
+
+    [Fact]
+    public void AFastCarTakesEveryWaypointItReachedSinceTheLastCheck()
+    {
+        using var f = new RaceFixture();
+        var points = f.Oval.Waypoints.waypoints;
+        f.Step();
+        // Waypoints 6 m apart, passed within 15 m: from waypoint 2, waypoints 1 to 4 count at once.
+        f.Place(points[2].Position, 0);
+        f.StepSeconds(0.26f);
+        Assert.Equal(5, f.Player.next_Waypoint_index);
+        Assert.Equal(5, f.Player.totalWaypointPassed);
+        Assert.False(f.Hud.lbl_wrongWay.ActiveSelf);
     }
 
     [Fact]

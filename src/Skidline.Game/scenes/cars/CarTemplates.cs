@@ -2,6 +2,7 @@ using System.Numerics;
 using Skidline.Engine;
 using Skidline.Engine.Render;
 using Skidline.Game.Data;
+using Skidline.Game.Race;
 using Skidline.Vehicle;
 
 namespace Skidline.Game.Scenes;
@@ -83,6 +84,8 @@ public static class CarTemplates
             {
                 c.GameObject.Tag = PlayerTag;
                 c.chassis!.Tag = PlayerTag;
+                if (kind == "race")
+                    Racing_Controller.AddTo(c, isPlayer: true);
             });
         return car.GameObject;
     }

@@ -1,0 +1,54 @@
+using Skidline.Engine.Hosting;
+using Skidline.Game.Platform;
+using Skidline.Game.Profile;
+using Skidline.Game.Scenes;
+
+namespace Skidline.Game.Tests.Race;
+
+/// <summary>Whole runs from the direct start, as --headless --autopilot --until-results runs them.</summary>
+public class DirectRunTests
+{
+    private static RunReport Run(string mode, int startCoins = 0)
+    {
+        using var host = new HeadlessHost(GameInstaller.Install);
+        host.Runtime.Prefs.SetInt(PrefKeys.TotalCoin, startCoins);
+        var options = new RunOptions();
+        var args = new[] { "--mode", mode, "--level", "0", "--autopilot", "--until-results" };
+        for (var i = 0; i < args.Length; i++)
+            options.TryTake(args[i], () => args[++i]);
+        var report = HeadlessRunner.Run(host.Runtime, options, null);
+        Assert.True(report.finished, report.ToJson());
+        Assert.InRange(report.tier, 1, 4);
+        Assert.Equal(report.coins_before + Paid(host, mode, report.tier).Total, report.coins_after);
+        Assert.Equal(report.exp_before + Paid(host, mode, report.tier).Exp, report.exp_after);
+        Assert.Equal(report.coins_after, host.Runtime.Prefs.GetInt(PrefKeys.TotalCoin));
+        return report;
+    }
+
+    private static Data.TierValues Paid(HeadlessHost host, string mode, int tier)
+    {
+        var content = GameContext.Of(host.Runtime).Content;
+        Data.LevelRecord level = mode switch { "drift" => content.Drift[0], "timeseries" => content.TimeSeries[0], _ => content.RaceDay[0] };
+        return RewardTiers.Values(level, tier, false);
+    }
+
+    [Fact]
+    public void ARaceDayRunFinishesThreeLapsAgainstFourAiCars()
+    {
+        var report = Run("raceday", startCoins: 500);
+        Assert.Equal(3, report.lap_times.Count);
+        Assert.Equal(500, report.coins_before);
+        Assert.Contains("\"mode\":\"raceday\"", report.ToJson());
+    }
+
+    [Fact]
+    public void ADriftRunScoresDriftPoints() => Assert.True(Run("drift").drift_score > 0);
+
+    [Fact]
+    public void ATimeSeriesRunReportsTwoWholeSecondLapTimes()
+    {
+        var report = Run("timeseries");
+        Assert.Equal(2, report.lap_times.Count);
+        Assert.All(report.lap_times, t => Assert.Equal(MathF.Floor(t), t));
+    }
+}
