@@ -18,8 +18,8 @@ public sealed class CommandLine
     /// <summary>Frame rate forced for this run (0 = as fast as possible); null keeps the scene's target.</summary>
     public int? FrameRate { get; private set; }
 
-    /// <summary>Start in the renderer's demo scene instead of the game.</summary>
-    public bool Demo { get; private set; }
+    /// <summary>Open this build scene directly, without a run (a track to look at).</summary>
+    public int? Scene { get; private set; }
 
     /// <summary>Print frame statistics when the program ends.</summary>
     public bool Stats { get; private set; }
@@ -53,7 +53,7 @@ public sealed class CommandLine
                     case "--at": cl.ScreenshotAt = Seconds(arg, Next()); cl.atGiven = true; break;
                     case "--quality": cl.Quality = QualityLevel(Next()); break;
                     case "--stats": cl.Stats = true; break;
-                    case "--demo": cl.Demo = true; break;
+                    case "--scene": cl.Scene = SceneIndex(Next()); break;
                     case "--fps": cl.FrameRate = FramesPerSecond(Next()); break;
                     case "--max-seconds": cl.MaxSeconds = Seconds(arg, Next()); break;
                     default:
@@ -98,6 +98,13 @@ public sealed class CommandLine
         _ => throw new FormatException($"--quality needs low, mid or high, not '{text}'"),
     };
 
+    private static int SceneIndex(string text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var index) || index > 13)
+            throw new FormatException($"--scene needs a build index 0 to 13, not '{text}'");
+        return index;
+    }
+
     private static int FramesPerSecond(string text)
     {
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var v) || v > 1000)
@@ -113,5 +120,5 @@ public sealed class CommandLine
     }
 
     public const string Usage =
-        "usage: Skidline [--data-dir DIR] [--headless] [--max-seconds S] [--screenshot FILE --at S] [--quality low|mid|high] [--fps N] [--stats] [--demo]\n       " + RunOptions.Usage;
+        "usage: Skidline [--data-dir DIR] [--headless] [--max-seconds S] [--screenshot FILE --at S] [--quality low|mid|high] [--fps N] [--stats] [--scene N]\n       " + RunOptions.Usage;
 }

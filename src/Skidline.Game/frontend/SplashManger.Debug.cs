@@ -11,7 +11,20 @@ public sealed partial class SplashManger
     public Template template_Text = null!;
     public readonly List<GameObject> log_list = new();
 
-    public void OnClick_Debug(bool _isActive) => canvas_Debug.SetActive(_isActive);
+    private const int LoggedRows = 40;
+    private int loggedLines;
+
+    /// <summary>Opening the log also lists the developer log lines written since it was last open (the latest ones).</summary>
+    public void OnClick_Debug(bool _isActive)
+    {
+        canvas_Debug.SetActive(_isActive);
+        if (!_isActive)
+            return;
+        var lines = Runtime.Log.Lines;
+        for (var i = Math.Max(loggedLines, lines.Count - LoggedRows); i < lines.Count; i++)
+            Show_Debug(lines[i]);
+        loggedLines = lines.Count;
+    }
 
     public void Show_Debug(string _lastDate, string _TimeSpan, string _canCollect, string _isCollected, string _day)
     {

@@ -8,10 +8,13 @@ public static class HeadlessRunner
 {
     public const float FrameTime = 1f / 60f;
 
+    /// <summary>Game seconds a headless run lasts when neither a limit nor the results end it.</summary>
+    public const float DefaultSeconds = 1f;
+
     /// <summary>Runs until the monitor says stop; returns the report.</summary>
     public static RunReport Run(Runtime runtime, RunOptions options, float? maxSeconds)
     {
-        var monitor = DirectStart.Begin(runtime, options, maxSeconds);
+        var monitor = DirectStart.Begin(runtime, options, maxSeconds ?? (options.UntilResults ? null : DefaultSeconds));
         var wall = Stopwatch.StartNew();
         while (!monitor.IsDone)
         {

@@ -33,9 +33,9 @@ public sealed class RunMonitor
         this.runtime = runtime;
         this.options = options;
         startTime = runtime.Time.Time;
-        stopAfter = maxSeconds ?? (options.UntilResults ? ResultsTimeoutSeconds : 1f);
+        stopAfter = maxSeconds ?? (options.UntilResults ? ResultsTimeoutSeconds : double.PositiveInfinity);
         lapStart = startTime + GoSeconds;
-        frameStats = new FrameStats((int)Math.Ceiling(stopAfter * 60) + 120);
+        frameStats = new FrameStats((int)Math.Ceiling(Math.Min(stopAfter, ResultsTimeoutSeconds) * 60) + 120);
         report = new RunReport
         {
             mode = options.Mode switch { CurrentMode.Drift => "drift", CurrentMode.TimeSeries => "timeseries", _ => "raceday" },

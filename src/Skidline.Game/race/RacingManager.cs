@@ -3,7 +3,6 @@ using System.Numerics;
 using Skidline.Engine;
 using Skidline.Engine.UI;
 using Skidline.Game.Data;
-using Skidline.Game.Frontend;
 using Skidline.Game.Profile;
 using Skidline.Game.Race.Hud;
 using Skidline.Vehicle;
@@ -112,14 +111,10 @@ public sealed partial class RacingManager : Component
         }
     }
 
-    /// <summary>"3", "2", "1", "Go" a second apart, then the cars are released.</summary>
+    /// <summary>"3", "2", "1", "Go" a second apart, then the cars are released; the AI cars wait from the start.</summary>
     public IEnumerator Co_CountDown()
     {
         var ui = Racing_UIManager.instance!;
-        var config = GameManager.instance!.so_GameConfig;
-        ui.panel_ControllerBorad?.SetActive(false);
-        ui.panel_racing_board?.SetActive(false);
-        txt_countDown?.GameObject.SetActive(false);
         foreach (var car in racingCars)
         {
             if (!car.vehicleCar.AIController)
@@ -127,33 +122,15 @@ public sealed partial class RacingManager : Component
             car.vehicleCar.canControl = false;
             ui.Set_Ai_Car_Property(car.vehicleCar);
         }
-        yield return new WaitForSeconds(1f);
-        SoundManager.instance?.Play_StartRace();
-        ShowCount("3");
-        yield return new WaitForSeconds(1f);
-        ShowCount("2");
-        yield return new WaitForSeconds(1f);
-        ShowCount("1");
-        yield return new WaitForSeconds(1f);
-        ShowCount("Go");
-        SoundManager.instance?.play_Playarea(true);
-        ui.panel_ControllerBorad?.SetActive(true);
-        ui.panel_racing_board?.SetActive(true);
-        yield return new WaitForSeconds(1f);
-        foreach (var car in racingCars)
-            car.vehicleCar.canControl = true;
-        if (config.selected_Controll == ControlType.Auto)
-            ui.OnClick_Gas(true);
-        yield return new WaitForSeconds(1f);
-        txt_countDown?.GameObject.SetActive(false);
+        return RaceCountdown.Run(txt_countDown, ui, ui.panel_racing_board, ReleaseCars);
     }
 
-    private void ShowCount(string text)
+    private void ReleaseCars()
     {
-        if (txt_countDown == null)
-            return;
-        txt_countDown.GameObject.SetActive(true);
-        txt_countDown.Value = text;
+        foreach (var car in racingCars)
+            car.vehicleCar.canControl = true;
+        if (GameManager.instance!.so_GameConfig.selected_Controll == ControlType.Auto)
+            Racing_UIManager.instance!.OnClick_Gas(true);
     }
 
     protected override void OnTriggerEnter(ICollider other)

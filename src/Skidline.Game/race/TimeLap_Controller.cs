@@ -2,7 +2,6 @@ using System.Collections;
 using Skidline.Engine;
 using Skidline.Engine.UI;
 using Skidline.Game.Data;
-using Skidline.Game.Frontend;
 using Skidline.Game.Profile;
 using Skidline.Game.Race.Hud;
 using Skidline.Vehicle;
@@ -59,37 +58,8 @@ public sealed class TimeLap_Controller : Component
     }
 
     /// <summary>"3", "2", "1", "Go" a second apart; the gas is pressed for the player in every layout.</summary>
-    public IEnumerator Co_CountDown()
-    {
-        var ui = racingUimanager!;
-        ui.panel_ControllerBorad?.SetActive(false);
-        ui.panel_lap_board?.SetActive(false);
-        txt_countDown?.GameObject.SetActive(false);
-        yield return new WaitForSeconds(1f);
-        SoundManager.instance?.Play_StartRace();
-        ShowCount("3");
-        yield return new WaitForSeconds(1f);
-        ShowCount("2");
-        yield return new WaitForSeconds(1f);
-        ShowCount("1");
-        yield return new WaitForSeconds(1f);
-        ShowCount("Go");
-        SoundManager.instance?.play_Playarea(true);
-        ui.panel_ControllerBorad?.SetActive(true);
-        ui.panel_lap_board?.SetActive(true);
-        yield return new WaitForSeconds(1f);
-        ui.OnClick_Gas(true);
-        yield return new WaitForSeconds(1f);
-        txt_countDown?.GameObject.SetActive(false);
-    }
-
-    private void ShowCount(string text)
-    {
-        if (txt_countDown == null)
-            return;
-        txt_countDown.GameObject.SetActive(true);
-        txt_countDown.Value = text;
-    }
+    public IEnumerator Co_CountDown() =>
+        RaceCountdown.Run(txt_countDown, racingUimanager!, racingUimanager!.panel_lap_board, () => racingUimanager!.OnClick_Gas(true));
 
     protected override void OnTriggerEnter(ICollider other)
     {

@@ -33,7 +33,7 @@ public static class MenuScene
         profile.splashManger = splash;
         profile.all_Levels = context.Content.Menu.experienceThresholds;
 
-        MenuBackdrop.Build(runtime, context.Content, context.Config.selectedCar);
+        MenuBackdrop.Build(runtime, context.Config.selectedCar);
         var w = new MenuWidgets(runtime);
         var root = runtime.CreateObject("AllCanvas");
         splash.all_Canvas = root;

@@ -15,6 +15,13 @@ public sealed class GuideTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    private void SkipGuide()
+    {
+        game.Press("Tutorial/Agreement/Box/Next");
+        game.Press("Tutorial/Begin/Box/Skip");
+        game.Press("Tutorial/Finish/Box/Next");
+    }
+
     private string ShownPage() => Assert.Single(Pages, p => game.Shown("Tutorial/" + p));
 
     [Fact]
@@ -36,9 +43,7 @@ public sealed class GuideTests : IDisposable
     public void HowToPlayOpensTheDailyPrizePageAndEnterWalksThePagesInOrder()
     {
         game.OpenMenu();
-        game.Press("Tutorial/Agreement/Box/Next");
-        game.Press("Tutorial/Begin/Box/Skip");
-        game.Press("Tutorial/Finish/Box/Next");
+        SkipGuide();
 
         game.Press("MainScreen/HowToPlay");
         Assert.Equal("DaillyPrize", ShownPage());
@@ -67,9 +72,7 @@ public sealed class GuideTests : IDisposable
     public void TheTutorialTrackRunsAtNightAndComesBackToTheModeSelect()
     {
         game.OpenMenu();
-        game.Press("Tutorial/Agreement/Box/Next");
-        game.Press("Tutorial/Begin/Box/Skip");
-        game.Press("Tutorial/Finish/Box/Next");
+        SkipGuide();
         game.Press("MainScreen/Play");
         game.Press("GameMode/ModeSelect/Tutorial");
         Assert.Equal(CurrentMode.Gamemode, game.Config.currentMode);
@@ -85,6 +88,7 @@ public sealed class GuideTests : IDisposable
     public void TheDebugLogAddsRowsInOrderAndClears()
     {
         game.OpenMenu();
+        SkipGuide();
         var menu = game.Menu;
         menu.OnClick_ClearLog();
         menu.Show_Debug("day 3");
@@ -98,5 +102,14 @@ public sealed class GuideTests : IDisposable
         game.Host.Step();
         Assert.Empty(menu.log_list);
         Assert.Empty(menu.debug_Content.Children);
+
+        game.Press("MainScreen/Log");
+        Assert.Contains(menu.log_list, row => row.GetComponent<Debug_Reward>()!.txt_lastDate.Value.StartsWith("Rate  us remaining ="));
+        var shown = menu.log_list.Count;
+        game.Press("Debug/Log/Box/Close");
+        game.Runtime.Log.Write("a new line");
+        game.Press("MainScreen/Log");
+        Assert.Equal(shown + 1, menu.log_list.Count);
+        Assert.Equal("a new line", menu.log_list[^1].GetComponent<Debug_Reward>()!.txt_lastDate.Value);
     }
 }

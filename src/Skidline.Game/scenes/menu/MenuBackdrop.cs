@@ -13,7 +13,7 @@ public static class MenuBackdrop
     private static readonly Color32 Disc = new(52, 58, 74);
     private static readonly Color32 Glow = new(255, 128, 16);
 
-    public static void Build(Runtime runtime, GameContent content, So_CarData car)
+    public static void Build(Runtime runtime, So_CarData car)
     {
         var root = runtime.CreateObject("Backdrop");
         var lighting = root.AddComponent<SceneLighting>();
@@ -43,19 +43,41 @@ public static class MenuBackdrop
         var table = root.CreateChild("Turntable");
         table.AddComponent<MenuTurntable>();
         Static(table, "Disc", Turntable(car.body.length * 0.75f));
-        var show = Static(table, "Car", CarMesh(car));
+        var show = ShowCar(table, car);
         var shadow = show.AddComponent<BlobShadow>();
         shadow.Size = new Vector2(car.body.width * 1.2f, car.body.length * 1.1f);
         shadow.LocalOffset = new Vector3(0, 0.07f, 0);
     }
 
-    private static GameObject Static(GameObject parent, string name, Mesh mesh)
+    private static GameObject Static(GameObject parent, string name, Mesh mesh, Material? material = null)
     {
         var go = parent.CreateChild(name);
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
-        renderer.Material = new Material(name, Color32.White);
+        renderer.Material = material ?? new Material(name, Color32.White);
         return go;
+    }
+
+    /// <summary>The car in play, drawn from the same meshes as on the track, standing on the turntable.</summary>
+    private static GameObject ShowCar(GameObject table, So_CarData car)
+    {
+        var body = car.body;
+        var show = table.CreateChild("Car");
+        show.Transform.LocalPosition = new Vector3(0, 0.06f, 0);
+        Static(show, "Shell", CarMeshes.Shell(body), new Material("Show paint", car.defaultColor));
+        Static(show, "Cabin", CarMeshes.Cabin(body), new Material("Show glass", Color32.White) { Transparent = true });
+        Static(show, "Trim", CarMeshes.Trim(body));
+        var wheel = CarMeshes.Wheel(body);
+        foreach (var side in new[] { -1f, 1f })
+            foreach (var end in new[] { -1f, 1f })
+            {
+                var model = Static(show, "Wheel", wheel);
+                model.Transform.LocalPosition = new Vector3(side * body.track / 2f, body.wheelRadius, end * body.wheelbase / 2f);
+                // The wheel's outer face looks along +x; the left ones are turned round.
+                if (side < 0)
+                    model.Transform.LocalRotation = Rotations.FromEuler(0, 180f, 0);
+            }
+        return show;
     }
 
     private static Mesh Ground()
@@ -109,14 +131,5 @@ public static class MenuBackdrop
                 top + d1 * radius + new Vector3(0, 0.005f, 0), top + d1 * (radius - 0.12f) + new Vector3(0, 0.005f, 0), Glow.Scaled(0.8f));
         }
         return b.ToMesh("Turntable");
-    }
-
-    private static Mesh CarMesh(So_CarData car)
-    {
-        var b = new MeshBuilder();
-        var paint = car.defaultColor;
-        CarShowMesh.Build(b, car.body, new Color32(paint.R, paint.G, paint.B), new Color32(30, 42, 54), new Color32(22, 22, 24),
-            new Color32(200, 204, 210));
-        return b.ToMesh("ShowCar");
     }
 }

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Skidline.Engine;
 using Skidline.Engine.Physics;
+using Skidline.Engine.Render;
+using Skidline.Game.Data;
+using Skidline.Game.Vehicle;
 using Skidline.Vehicle;
 
 namespace Skidline.Game.Scenes;
@@ -13,6 +16,7 @@ public static class RunPlaces
         var spawn = root.CreateChild("PlayerSpawn");
         layout.PlayerSpawn.ApplyTo(spawn.Transform);
         scene.PlayerSpawn = spawn.Transform;
+        scene.CameraRig = Camera(root, layout);
 
         var waypoints = root.CreateChild("Waypoints").AddComponent<WaypointsContainer>();
         foreach (var w in layout.Waypoints)
@@ -39,6 +43,24 @@ public static class RunPlaces
         Points(root, "PoliceSpawnPoints", city.PoliceSpawns, scene.PoliceSpawnPoints, 0.5f);
         Points(root, "PickupPoints", city.Pickups, scene.PickupPoints, 1f);
         Points(root, "CoinPoints", city.Coins, scene.CoinPoints, 1f);
+    }
+
+    /// <summary>Four follow views: three at fixed angles (pitch 40°, yaw −90°, −55°, −40°) and a closer one.</summary>
+    private static readonly Vector3[] Views = [new(13.8f, 11.6f, 0), new(11.3f, 11.6f, -7.9f), new(8.4f, 8.7f, -5.9f), new(8.9f, 11.6f, -10.6f)];
+
+    private static CameraController Camera(GameObject root, TrackLayout layout)
+    {
+        var go = root.CreateChild("TrackCamera");
+        // Circuits are seen from behind the grid; a pursuit map from above its first street, to show the blocks.
+        var city = layout.Data.kind == TrackKind.Pursuit;
+        var view = layout.PoseAt(layout.Data.finishAt - TrackChecks.GridLength - 10f, city ? 25f : 0, city ? 40f : 5f);
+        go.Transform.Position = view.Position;
+        go.Transform.LookAt(layout.PoseAt(layout.Data.finishAt + (city ? 120f : 20f), city ? -70f : 0).Position);
+        var camera = go.AddComponent<Camera>();
+        camera.FarClip = 900f;
+        var rig = go.AddComponent<CameraController>();
+        rig.offset.AddRange(Views);
+        return rig;
     }
 
     private static GameObject LineTrigger(GameObject parent, string name, Pose pose, TrackLayout layout)

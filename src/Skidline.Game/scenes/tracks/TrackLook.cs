@@ -13,9 +13,8 @@ public sealed class TrackLook
         Night = data.night;
         Solid = new Material("Track solid", Color32.White);
         Marks = new Material("Track markings", Color32.White);
-        Glow = new Material("Track glow", Color32.White) { EmissionColor = Color32.White, Unlit = true };
-        if (Night)
-            Glow.EnableKeyword(Material.EmissionKeyword);
+        // At night lit parts show their own colour at full brightness; by day they are shaded like the rest.
+        Glow = new Material("Track glow", Color32.White) { Unlit = Night };
     }
 
     public bool Night { get; }
@@ -39,7 +38,7 @@ public sealed class TrackLook
             lighting.SkyHorizon = palette.fog;
             lighting.FogColor = palette.fog;
             sun.Color = new Color32(150, 165, 220);
-            sun.Intensity = 0.3f;
+            sun.Intensity = 0.45f;
         }
         else
         {
@@ -53,7 +52,7 @@ public sealed class TrackLook
     }
 
     /// <summary>A point light for a lamp or sign, only at night.</summary>
-    public void AddLamp(GameObject parent, Vector3 position, Color32 color, float range = 28f)
+    public void AddLamp(GameObject parent, Vector3 position, Color32 color, float range = 40f)
     {
         if (!Night)
             return;
@@ -62,6 +61,6 @@ public sealed class TrackLook
         light.Type = LightType.Point;
         light.Color = color;
         light.Range = range;
-        light.Intensity = 1.6f;
+        light.Intensity = 2.4f;
     }
 }

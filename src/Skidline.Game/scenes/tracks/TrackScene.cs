@@ -1,4 +1,5 @@
 using Skidline.Engine;
+using Skidline.Game.Vehicle;
 using Skidline.Vehicle;
 
 namespace Skidline.Game.Scenes;
@@ -28,6 +29,13 @@ public sealed class TrackScene : Component
     public List<Transform> PoliceSpawnPoints { get; } = new();
     public List<Transform> PickupPoints { get; } = new();
     public List<Transform> CoinPoints { get; } = new();
+
+    /// <summary>
+    /// The scene's own camera: it looks down the grid until a car is handed to its follow rig
+    /// (<see cref="CameraController.myCar"/>, set before the first frame); chase cameras of the
+    /// run take over with a higher depth.
+    /// </summary>
+    public CameraController CameraRig { get; internal set; } = null!;
 
     /// <summary>Triangles of the static scenery, for the draw budget.</summary>
     public int StaticTriangles { get; internal set; }

@@ -1,0 +1,207 @@
+using System.Numerics;
+using Skidline.Engine;
+using Skidline.Engine.Hosting;
+using Skidline.Engine.Physics;
+using Skidline.Game.Vehicle;
+
+namespace Skidline.Game.Tests.Scenery;
+
+public class SceneryPropTests
+{
+    [Fact]
+    public void ATrafficCarDrivesItsMarkersInOrderWithoutOvershootingOrPitching()
+    {
+        using var host = new HeadlessHost(frameTime: 1f / 60f);
+        var rt = host.Runtime;
+        // Markers at different heights: the car follows them but its rotation stays level.
+        Vector3[] points = [new(0, 0, 30), new(30, 2, 30), new(30, -1, 0)];
+        var markers = points.Select((p, k) => { var m = rt.CreateObject("Marker " + k); m.Transform.Position = p; return m; }).ToList();
+        var car = rt.CreateObject("Traffic car");
+        var mover = car.AddComponent<movingCars>();
+        mover.targetLoc.AddRange(markers);
+        host.Step();
+        var visited = new List<int> { 0 };
+        var step = mover.speed / 60f;
+        for (var frame = 0; frame < 60 * 12; frame++)
+        {
+            var before = car.Transform.Position;
+            var target = mover.currentTarget;
+            host.Step();
+            var moved = Vector3.Distance(before, car.Transform.Position);
+            Assert.True(moved <= step + 1e-3f);
+            // It never passes a marker: a frame that reaches one switches without moving.
+            Assert.True(Vector3.Distance(car.Transform.Position, target) <= Vector3.Distance(before, target) + 1e-4f);
+            var e = car.Transform.EulerAngles;
+            Assert.Equal(0f, e.X, 3);
+            Assert.Equal(0f, e.Z, 3);
+            if (mover.i != visited[^1])
+                visited.Add(mover.i);
+        }
+        Assert.Equal([0, 1, 2, 0, 1], visited.Take(5));
+    }
+
+    [Fact]
+    public void CameraViewsZeroOneAndThreeSetTheAngleAndViewTwoKeepsIt()
+    {
+        using var host = new HeadlessHost();
+        var cam = host.Runtime.CreateObject("Camera").AddComponent<CameraController>();
+        cam.offset.AddRange([new(0, 5, -8), new(0, 6, -10), new(0, 3, -5), new(2, 4, -6)]);
+        cam.ChangeCamera(1);
+        Assert.Equal(new Vector3(40, 305, 0), Round(cam.Transform.EulerAngles));
+        cam.ChangeCamera(2);
+        Assert.Equal(2, cam.index);
+        Assert.Equal(new Vector3(40, 305, 0), Round(cam.Transform.EulerAngles));
+        cam.ChangeCamera(0);
+        Assert.Equal(new Vector3(40, 270, 0), Round(cam.Transform.EulerAngles));
+        cam.ChangeCamera(3);
+        Assert.Equal(new Vector3(40, 320, 0), Round(cam.Transform.EulerAngles));
+    }
+
+    [Fact]
+    public void TheFollowCameraCatchesUpTightlyThenSoftly()
+    {
+        using var host = new HeadlessHost();
+        var target = host.Runtime.CreateObject("Car");
+        var cam = host.Runtime.CreateObject("Camera").AddComponent<CameraController>();
+        cam.offset.Add(new Vector3(0, 4, -7));
+        cam.Transform.Position = new Vector3(50, 20, 50);
+        host.Step();
+        cam.target = target.Transform;
+        // A car speeding away keeps the camera lagging: it tightens toward 0.1 s.
+        for (var frame = 0; frame < 60 * 20; frame++)
+        {
+            target.Transform.Position += new Vector3(0, 0, 0.5f);
+            host.Step();
+        }
+        Assert.True(cam.moveSpeed < 0.15f, $"lagging smoothing {cam.moveSpeed}");
+        // Once the car stops and the camera has caught up, it relaxes toward 0.35 s.
+        host.StepSeconds(20);
+        Assert.True(Vector3.Distance(cam.Transform.Position, target.Transform.Position + new Vector3(0, 4, -7)) < 0.05f);
+        Assert.True(cam.moveSpeed > 0.3f, $"settled smoothing {cam.moveSpeed}");
+    }
+
+    [Fact]
+    public void CameraFollowTracksAcrossTheGroundButNeverChangesHeight()
+    {
+        using var host = new HeadlessHost();
+        var target = host.Runtime.CreateObject("Car");
+        var follow = host.Runtime.CreateObject("Camera").AddComponent<CameraFollow>();
+        follow.Transform.Position = new Vector3(3, 40, -5);
+        follow.target = target.Transform;
+        host.Step();
+        target.Transform.Position = new Vector3(100, 25, 200);
+        host.StepSeconds(2);
+        Assert.Equal(40f, follow.Transform.Position.Y, 4);
+        Assert.Equal(103f, follow.Transform.Position.X, 2);
+        Assert.Equal(195f, follow.Transform.Position.Z, 2);
+    }
+
+    [Theory]
+    [InlineData(60)]
+    [InlineData(30)]
+    public void RotatingScriptTurnsAFixedAngleEveryFrame(int fps)
+    {
+        using var host = new HeadlessHost(frameTime: 1f / fps);
+        var spin = host.Runtime.CreateObject("Sign").AddComponent<RotatingScript>();
+        spin.yRotation = 1;
+        host.Step();
+        host.StepSeconds(0.5f);
+        // Half a second is 30 frames at 60 fps (150°) but 15 at 30 fps (75°): per frame, not per second.
+        Assert.Equal(fps / 2 * 5f + 5f, spin.Transform.EulerAngles.Y, 1);
+    }
+
+    [Fact]
+    public void RotateItSpinsAboutZAtFiveHundredDegreesASecond()
+    {
+        using var host = new HeadlessHost(frameTime: 0.01f);
+        var part = host.Runtime.CreateObject("Blades");
+        var spin = host.Runtime.CreateObject("Windmill").AddComponent<rotateIt>();
+        spin.partToRotate = part;
+        host.Step();
+        var start = part.Transform.EulerAngles.Z;
+        host.Step(50);
+        Assert.Equal(Rotations.Wrap(start + 250f), part.Transform.EulerAngles.Z, 1);
+        Assert.Equal(0f, part.Transform.EulerAngles.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(40f)]
+    [InlineData(400f)]
+    public void AJetJumpsBackEverySevenSecondsWhateverItsSpeed(float speed)
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var jet = host.Runtime.CreateObject("Jet");
+        jet.Transform.Position = new Vector3(0, 120, 0);
+        var fly = jet.AddComponent<flyingJet>();
+        fly.theJets = jet;
+        fly.speed = speed;
+        host.StepSeconds(6.9f);
+        Assert.True(jet.Transform.Position.Z > speed * 6.5f);
+        host.StepSeconds(0.2f);
+        Assert.True(jet.Transform.Position.Z < speed * 0.3f);
+        Assert.Equal(120f, jet.Transform.Position.Y, 3);
+    }
+
+    [Fact]
+    public void ChaserLightsFlipEachLightInTurnAndAlternateFromPassToPass()
+    {
+        using var host = new HeadlessHost(frameTime: 0.05f);
+        var chase = host.Runtime.CreateObject("Chaser").AddComponent<toggleLights>();
+        var lights = Enumerable.Range(0, 4).Select(k => host.Runtime.CreateObject("Bulb " + k)).ToList();
+        chase.lineLights.AddRange(lights);
+        host.Step();
+        Assert.Equal([false, true, true, true], lights.Select(l => l.ActiveSelf));
+        host.StepSeconds(0.5f);
+        Assert.Equal([false, false, false, true], lights.Select(l => l.ActiveSelf));
+        host.StepSeconds(0.5f); // one whole pass flips every light once
+        Assert.Equal([true, false, false, false], lights.Select(l => l.ActiveSelf));
+    }
+
+    [Fact]
+    public void ArrowZonesShowAndHideTheirArrowsOnlyForThePlayer()
+    {
+        using var host = new HeadlessHost(frameTime: 0.02f);
+        var rt = host.Runtime;
+        var arrows = rt.CreateObject("Arrows");
+        arrows.SetActive(false);
+        Zone(rt, "Show", 0, true, arrows);
+        Zone(rt, "Hide", 40, false, arrows);
+        var other = Mover(rt, "Traffic", "Untagged", -10);
+        host.StepSeconds(1);
+        Assert.False(arrows.ActiveSelf);
+        other.Velocity = new Vector3(0, 0, 20);
+        host.StepSeconds(1);
+        Assert.False(arrows.ActiveSelf);
+        var player = Mover(rt, "Player car", "Player", -10);
+        player.Velocity = new Vector3(0, 0, 20);
+        host.StepSeconds(1);
+        Assert.True(arrows.ActiveSelf);
+        host.StepSeconds(2);
+        Assert.False(arrows.ActiveSelf);
+    }
+
+    private static void Zone(Runtime rt, string name, float z, bool show, GameObject arrows)
+    {
+        var go = rt.CreateObject(name);
+        go.Transform.Position = new Vector3(0, 0, z);
+        var box = go.AddComponent<BoxCollider>();
+        box.Size = new Vector3(10, 4, 2);
+        box.IsTrigger = true;
+        var trigger = go.AddComponent<Arrow_Trigger>();
+        trigger.is_Enter = show;
+        trigger.arrows = arrows;
+    }
+
+    private static Rigidbody Mover(Runtime rt, string name, string tag, float z)
+    {
+        var go = rt.CreateObject(name);
+        go.Tag = tag;
+        go.Transform.Position = new Vector3(0, 0, z);
+        var body = go.AddComponent<Rigidbody>();
+        body.UseGravity = false;
+        go.AddComponent<BoxCollider>().Size = new Vector3(1.8f, 1.2f, 4f);
+        return body;
+    }
+
+    private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X) % 360, MathF.Round(v.Y) % 360, MathF.Round(v.Z) % 360);
+}
