@@ -51,9 +51,11 @@ public static class RunPlaces
     private static CameraController Camera(GameObject root, TrackLayout layout)
     {
         var go = root.CreateChild("TrackCamera");
-        var view = layout.PoseAt(layout.Data.finishAt - TrackChecks.GridLength - 10f, 0, 5f);
+        // Circuits are seen from behind the grid; a pursuit map from above its first street, to show the blocks.
+        var city = layout.Data.kind == TrackKind.Pursuit;
+        var view = layout.PoseAt(layout.Data.finishAt - TrackChecks.GridLength - 10f, city ? 25f : 0, city ? 40f : 5f);
         go.Transform.Position = view.Position;
-        go.Transform.LookAt(layout.PoseAt(layout.Data.finishAt + 20f, 0).Position);
+        go.Transform.LookAt(layout.PoseAt(layout.Data.finishAt + (city ? 120f : 20f), city ? -70f : 0).Position);
         var camera = go.AddComponent<Camera>();
         camera.FarClip = 900f;
         var rig = go.AddComponent<CameraController>();
