@@ -18,9 +18,6 @@ public sealed class CommandLine
     /// <summary>Frame rate forced for this run (0 = as fast as possible); null keeps the scene's target.</summary>
     public int? FrameRate { get; private set; }
 
-    /// <summary>Start in the renderer's demo scene instead of the game.</summary>
-    public bool Demo { get; private set; }
-
     /// <summary>Open this build scene directly, without a run (a track to look at).</summary>
     public int? Scene { get; private set; }
 
@@ -56,7 +53,6 @@ public sealed class CommandLine
                     case "--at": cl.ScreenshotAt = Seconds(arg, Next()); cl.atGiven = true; break;
                     case "--quality": cl.Quality = QualityLevel(Next()); break;
                     case "--stats": cl.Stats = true; break;
-                    case "--demo": cl.Demo = true; break;
                     case "--scene": cl.Scene = SceneIndex(Next()); break;
                     case "--fps": cl.FrameRate = FramesPerSecond(Next()); break;
                     case "--max-seconds": cl.MaxSeconds = Seconds(arg, Next()); break;
@@ -124,5 +120,5 @@ public sealed class CommandLine
     }
 
     public const string Usage =
-        "usage: Skidline [--data-dir DIR] [--headless] [--max-seconds S] [--screenshot FILE --at S] [--quality low|mid|high] [--fps N] [--stats] [--demo] [--scene N]\n       " + RunOptions.Usage;
+        "usage: Skidline [--data-dir DIR] [--headless] [--max-seconds S] [--screenshot FILE --at S] [--quality low|mid|high] [--fps N] [--stats] [--scene N]\n       " + RunOptions.Usage;
 }

@@ -24,7 +24,7 @@ public static class Program
             GameInstaller.Install(runtime);
             if (cl.Run.Mode != null)
                 return cl.Headless ? RunDirect(runtime, cl) : new DesktopHost(runtime, cl).Run(DirectStart.Begin(runtime, cl.Run, cl.MaxSeconds));
-            runtime.Scenes.LoadSceneNow(cl.Demo ? DemoScene.Register(runtime) : cl.Scene ?? BuildIndex.Loader);
+            runtime.Scenes.LoadSceneNow(cl.Scene ?? BuildIndex.Loader);
             return cl.Headless ? RunHeadless(runtime, cl) : new DesktopHost(runtime, cl).Run();
         }
         catch (ContentError e)

@@ -45,6 +45,40 @@ public sealed class EffectsRenderer : IDisposable
         Rlgl.SetTexture(0);
     }
 
+    /// <summary>
+    /// A soft additive halo over each lit emissive surface, stronger the darker the scene, so lamps
+    /// and brake lights read from a distance at night.
+    /// </summary>
+    public void DrawGlows(List<MeshRenderer> visible, Vector3 camRight, Vector3 camUp, float darkness)
+    {
+        if (darkness <= 0.05f)
+            return;
+        BeginBlendMode(BlendMode.Additive);
+        Rlgl.SetTexture(puff.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        foreach (var r in visible)
+        {
+            var m = r.Material;
+            if (m == null || !m.EmissionEnabled || !r.IsActiveAndEnabled)
+                continue;
+            // The halo follows the surface's outline as the camera sees it: a bar for a row of lamps.
+            var b = r.WorldBounds;
+            var size = b.Size;
+            var across = Vector3.Dot(Vector3.Abs(camRight), size) * 0.5f + 0.25f;
+            var up = Vector3.Dot(Vector3.Abs(camUp), size) * 0.5f + 0.25f;
+            var e = m.EmissionColor;
+            var k = darkness * 0.55f;
+            var glow = new Color((byte)(e.R * k), (byte)(e.G * k), (byte)(e.B * k), (byte)255);
+            var c = b.Center;
+            var x = camRight * across;
+            var y = camUp * up;
+            Quad(c - x - y, c + x - y, c + x + y, c - x + y, glow);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        EndBlendMode();
+    }
+
     public void DrawParticles(List<ParticleSystem> systems, in ViewFrustum view, Vector3 camRight, Vector3 camUp, float share)
     {
         var step = share >= 0.99f ? 1 : Math.Max(1, (int)MathF.Round(1f / MathF.Max(share, 0.05f)));

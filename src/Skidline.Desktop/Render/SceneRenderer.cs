@@ -92,6 +92,7 @@ public sealed class SceneRenderer : IDisposable
         foreach (var (_, r) in transparent)
             DrawRenderer(r, r.Material!);
         effects.DrawParticles(world.ParticleSystems, view, t.Right, t.Up, quality.ParticleShare);
+        effects.DrawGlows(visible, t.Right, t.Up, Darkness(lighting));
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -109,6 +110,14 @@ public sealed class SceneRenderer : IDisposable
         meshes.Dispose();
         effects.Dispose();
         shader.Dispose();
+    }
+
+    // 0 on a bright day, 1 on a black night, from how much light the sky gives.
+    private static float Darkness(SceneLighting lighting)
+    {
+        var sky = lighting.AmbientSky;
+        var brightness = (sky.R * 0.3f + sky.G * 0.59f + sky.B * 0.11f) / 255f;
+        return Math.Clamp(1f - brightness * 2.2f, 0f, 1f);
     }
 
     private void SetFrameUniforms(SceneLighting lighting, Vector3 eye, float drawDistance, QualitySettings quality)

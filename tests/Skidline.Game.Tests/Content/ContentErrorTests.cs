@@ -32,6 +32,10 @@ public sealed class ContentErrorTests : IDisposable
         { "tracks/13-practice-park.json", "buildIndex", "4", "buildIndex" },
         { "hud/tuning-panel.json", "maxSpeed.max", "50", "maxSpeed" },
         { "hud/tuning-panel.json", "drift.min", "-", "drift" },
+        { "menu.json", "experienceThresholds", "[100, 200]", "experienceThresholds" },
+        { "menu.json", "experienceThresholds[3]", "100", "experienceThresholds[3]" },
+        { "menu.json", "storePageAddress", "\"http://skidline.example/store\"", "storePageAddress" },
+        { "menu.json", "storePageAddress", "\"https://player:secret@skidline.example/\"", "storePageAddress" },
     };
 
     [Theory]
