@@ -1,0 +1,55 @@
+#!/usr/bin/env bash
+# Whole-run figures: one headless autopilot run per mode on level 0, then a windowed race-day
+# run under Xvfb. One line per run: mode, finished, tier, game s per wall s, frame p50/p99,
+# allocated bytes per frame, peak memory. --vs-peer also times a peer racer side by side.
+# usage: bench/runs.sh [--vs-peer]
+set -euo pipefail
+cd "$(dirname "$0")/.."
+dotnet build -c Release src/Skidline.Desktop -v q -nologo >/dev/null
+bin=src/Skidline.Desktop/bin/Release/net10.0/Skidline.Desktop
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+
+field() { grep -o "\"$2\":[^,}]*" "$1" | head -n 1 | cut -d: -f2; }
+
+# run LABEL ARGS... : runs the program under /usr/bin/time and prints its line.
+run() {
+  local label=$1; shift
+  local report="$work/$label.json" timing="$work/$label.time"
+  rm -rf "$work/data-$label"
+  local start end
+  start=$(date +%s.%N)
+  /usr/bin/time -v -o "$timing" "$@" --data-dir "$work/data-$label" --report "$report" >"$work/$label.out" 2>&1 || {
+    echo "$label: the program failed"; tail -n 5 "$work/$label.out"; return 1; }
+  end=$(date +%s.%N)
+  local game wall peak
+  game=$(field "$report" game_seconds)
+  wall=$(echo "$end - $start" | bc -l)
+  peak=$(grep 'Maximum resident set size' "$timing" | awk '{print $NF}')
+  printf '%-22s finished=%s tier=%s game_s_per_wall_s=%.0f (in-process %.0f) frame_p50=%sms frame_p99=%sms alloc_per_frame=%sB peak=%dMB\n' \
+    "$label" "$(field "$report" finished)" "$(field "$report" tier)" \
+    "$(echo "$game / $wall" | bc -l)" "$(echo "$game / $(field "$report" wall_seconds)" | bc -l)" \
+    "$(field "$report" frame_ms_p50)" "$(field "$report" frame_ms_p99)" \
+    "$(field "$report" alloc_bytes_per_frame)" "$((peak / 1024))"
+}
+
+for mode in raceday drift timeseries; do
+  run "headless-$mode" taskset -c 0 "$bin" --headless --mode "$mode" --level 0 --autopilot --until-results
+done
+
+if command -v xvfb-run >/dev/null; then
+  run "window-raceday" xvfb-run -a -s "-screen 0 1280x720x24" "$bin" --mode raceday --level 0 --autopilot --until-results
+  grep -o 'first frame after [0-9.]* s' "$work/window-raceday.out" | head -n 1 || true
+fi
+
+if [ "${1:-}" = "--vs-peer" ]; then
+  command -v supertuxkart >/dev/null || { apt-get update -qq && apt-get install -y -qq supertuxkart >/dev/null; }
+  for i in 1 2 3; do
+    s=$(date +%s.%N)
+    taskset -c 0 supertuxkart --no-graphics --numkarts=5 --laps=3 --profile-laps=3 >/dev/null 2>&1 || true
+    peer=$(echo "$(date +%s.%N) - $s" | bc -l)
+    run "headless-raceday-$i" taskset -c 0 "$bin" --headless --mode raceday --level 0 --autopilot --until-results >/dev/null
+    ours=$(echo "$(date +%s.%N) - $s - $peer" | bc -l)
+    printf 'round %d: peer race %.1f s wall, ours %.1f s wall\n' "$i" "$peer" "$ours"
+  done
+fi
