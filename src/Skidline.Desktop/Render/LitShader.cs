@@ -44,7 +44,7 @@ public sealed class LitShader : IDisposable
                 vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
                 float sun = max(dot(n, -sunDir), 0.0);
                 light += sunColor * sun;
-                vec3 spec = sunColor * pow(max(dot(reflect(sunDir, n), toEye), 0.0), 24.0) * specular * step(0.0, sun);
+                vec3 highlight = sunColor * pow(max(dot(reflect(sunDir, n), toEye), 0.0), 24.0) * specular * step(0.0, sun);
                 for (int i = 0; i < lightCount; i++) {
                     vec3 d = lightPosRange[i].xyz - fragPos;
                     float dist = length(d);
@@ -55,7 +55,7 @@ public sealed class LitShader : IDisposable
                         cone = smoothstep(lightDirCos[i].w, mix(lightDirCos[i].w, 1.0, 0.35), dot(-l, lightDirCos[i].xyz));
                     light += lightColor[i].rgb * att * att * cone * (0.25 + 0.75 * max(dot(n, l), 0.0));
                 }
-                lit = base.rgb * light + spec;
+                lit = base.rgb * light + highlight;
             }
             lit += emission;
             float f = exp(-pow(length(viewPos - fragPos) * fogDensity, 2.0));

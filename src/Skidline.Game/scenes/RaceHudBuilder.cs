@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skidline.Engine;
 using Skidline.Engine.Render;
 using Skidline.Engine.UI;
@@ -50,20 +51,25 @@ public static class RaceHudBuilder
         }
     }
 
-    /// <summary>A blue wash with speed streaks over the track while the boost burns.</summary>
+    /// <summary>Blue speed streaks down both sides of the screen while the boost burns.</summary>
     private static readonly Template BoostEffect = new("BoostEffect", rt =>
     {
         var ui = new UiBuilder(rt);
         var canvas = ui.Canvas("BoostEffect", sortOrder: 5);
-        var streaks = new Sprite("boost-streaks", SpriteShape.Rectangle, new Color32(90, 190, 255, 60))
+        var streaks = new Sprite("boost-streaks", SpriteShape.Rectangle, new Color32(90, 190, 255, 70))
         {
             FillBottom = new Color32(40, 120, 255, 20),
             Pattern = SpritePattern.Stripes,
-            PatternColor = new Color32(200, 240, 255, 50),
+            PatternColor = new Color32(200, 240, 255, 60),
         };
-        ui.Panel(canvas, "Streaks", Place.Fill(), Color32.White, streaks, blocksPointer: false);
+        ui.Panel(canvas, "Left", SideBand(0f), Color32.White, streaks, blocksPointer: false);
+        ui.Panel(canvas, "Right", SideBand(1f), Color32.White, streaks, blocksPointer: false);
         return canvas.GameObject;
     });
+
+    /// <summary>A full-height band 220 wide along the left (0) or right (1) edge.</summary>
+    private static Place SideBand(float side) =>
+        new(new Vector2(side, 0f), new Vector2(side, 1f), new Vector2(side, 0.5f), Vector2.Zero, new Vector2(220f, 0f));
 
     private static void BuildRaceBoard(UiBuilder ui, RectTransform group, Racing_UIManager hud, bool showPosition)
     {
@@ -103,7 +109,7 @@ public static class RaceHudBuilder
         hud.txt_DriftScore_Template = new Template("DriftPoints", rt =>
         {
             var go = rt.CreateObject("DriftPointsText");
-            go.AddComponent<RectTransform>().SizeDelta = new System.Numerics.Vector2(400, 90);
+            go.AddComponent<RectTransform>().SizeDelta = new Vector2(400, 90);
             var text = go.AddComponent<Text>();
             text.FontSize = 72f;
             text.Color = RaceHudStyle.Accent;

@@ -25,7 +25,7 @@ public static class TrackChecks
         check.That(t.playerGridSlot >= 0 && t.playerGridSlot < GridSlots, "playerGridSlot", $"must be 0 to {GridSlots - 1}");
         Kind(check, t);
 
-        var line = CentreLine.Build(t.centreLine, 2f);
+        var line = CentreLine.Build(t.centreLine, 5f);
         check.That(line.Length / t.waypointSpacing >= 3, "waypointSpacing", "gives fewer than 3 waypoints on this loop");
         check.That(t.finishAt >= GridLength && t.finishAt < line.Length, "finishAt",
             $"must leave {GridLength:0} m for the grid and lie on the loop ({line.Length:0} m)");
@@ -97,16 +97,18 @@ public static class TrackChecks
     {
         var gap = 2 * HalfWidth(t) + 2f;
         var samples = line.Samples;
-        for (var i = 0; i < samples.Count; i += 2)
-            for (var j = i + 2; j < samples.Count; j += 2)
+        for (var i = 0; i < samples.Count; i++)
+            for (var j = i + 1; j < samples.Count; j++)
             {
                 var along = MathF.Abs(samples[j].Distance - samples[i].Distance);
                 along = MathF.Min(along, line.Length - along);
                 if (along < 2 * gap)
                     continue;
                 var apart = System.Numerics.Vector3.Distance(samples[i].Position, samples[j].Position);
-                check.That(apart >= gap, "centreLine",
-                    $"the road comes within {apart:0.#} m of itself {samples[i].Distance:0} m and {samples[j].Distance:0} m along the loop; it needs {gap:0.#} m");
+                // Checked before the message is made: this runs for every pair of samples.
+                if (apart < gap)
+                    check.That(false, "centreLine",
+                        $"the road comes within {apart:0.#} m of itself {samples[i].Distance:0} m and {samples[j].Distance:0} m along the loop; it needs {gap:0.#} m");
             }
     }
 

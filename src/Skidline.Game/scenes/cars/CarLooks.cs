@@ -22,9 +22,9 @@ public static class CarLooks
         var looks = chassis.CreateChild("Body");
         // The chassis sits at the collision box's centre; the meshes are built from the ground up.
         looks.Transform.LocalPosition = -chassis.Transform.LocalPosition;
-        Draw(looks.CreateChild("Shell"), CarMeshes.Shell(body), paint);
-        Draw(looks.CreateChild("Cabin"), CarMeshes.Cabin(body), Glass);
-        Draw(looks.CreateChild("Trim"), CarMeshes.Trim(body), Neutral);
+        SceneParts.Draw(looks.CreateChild("Shell"), CarMeshes.Shell(body), paint);
+        SceneParts.Draw(looks.CreateChild("Cabin"), CarMeshes.Cabin(body), Glass);
+        SceneParts.Draw(looks.CreateChild("Trim"), CarMeshes.Trim(body), Neutral);
         Wheels(car, chassis, body);
 
         var nose = CarMeshes.NoseZ(body);
@@ -36,10 +36,10 @@ public static class CarLooks
         foreach (var x in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var at = new Vector3(x * body.width * 0.3f, lampY, nose - 0.02f);
-            Draw(looks.CreateChild("Headlamp"), lens, Neutral).Transform.LocalPosition = at;
+            SceneParts.Draw(looks.CreateChild("Headlamp"), lens, Neutral).Transform.LocalPosition = at;
             var glow = headLights.CreateChild("Beam");
             glow.Transform.LocalPosition = at + new Vector3(0, 0, 0.02f);
-            Draw(glow, lens, HeadGlow);
+            SceneParts.Draw(glow, lens, HeadGlow);
             var light = glow.AddComponent<Light>();
             light.Type = LightType.Spot;
             light.Range = 45f;
@@ -49,7 +49,7 @@ public static class CarLooks
             glow.Transform.LocalRotation = Rotations.FromEuler(6f, 0, 0);
             var tailLamp = looks.CreateChild("Tail light");
             tailLamp.Transform.LocalPosition = new Vector3(x * body.width * 0.32f, lampY, tail + 0.02f);
-            Draw(tailLamp, lens, tailLight);
+            SceneParts.Draw(tailLamp, lens, tailLight);
         }
         headLights.SetActive(false);
 
@@ -78,7 +78,7 @@ public static class CarLooks
                  [car.FrontLeftWheelCollider, car.FrontRightWheelCollider, car.RearLeftWheelCollider, car.RearRightWheelCollider])
         {
             var model = chassis.CreateChild("Wheel " + wheel.Name);
-            Draw(model, mesh, Neutral);
+            SceneParts.Draw(model, mesh, Neutral);
             var visual = model.AddComponent<WheelVisual>();
             visual.wheel = wheel.wheelCollider;
             visual.leftSide = wheel.Transform.LocalPosition.X < 0;
@@ -105,11 +105,4 @@ public static class CarLooks
         return ps;
     }
 
-    private static GameObject Draw(GameObject go, Mesh mesh, Material material)
-    {
-        var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
-        return go;
-    }
 }

@@ -26,7 +26,7 @@ public static class PoliceTemplate
         var mid = CarMeshes.NoseZ(police.body) - police.body.length / 2;
         var y = police.body.clearance + (police.body.beltline - police.body.clearance) * 0.45f;
         Shapes.Box(stripe, Matrix4x4.Identity, new Vector3(0, y, mid), new Vector3(police.body.width * 1.01f, 0.22f, police.body.length * 0.7f), police.stripeColor);
-        Draw(livery, stripe.ToMesh("Police stripe"), new Material("Police stripe", Color32.White));
+        SceneParts.Draw(livery, stripe.ToMesh("Police stripe"), new Material("Police stripe", Color32.White));
 
         var roof = 0f;
         foreach (var p in police.body.sideProfile)
@@ -39,7 +39,7 @@ public static class PoliceTemplate
             lamp.Transform.LocalPosition = new Vector3(x, 0, 0);
             var glow = new Material("Light bar " + lamp.Name, color) { EmissionColor = color, Unlit = true };
             glow.EnableKeyword(Material.EmissionKeyword);
-            Draw(lamp, CarMeshes.Lens(new Vector3(0.55f, 0.14f, 0.3f), Color32.White), glow);
+            SceneParts.Draw(lamp, CarMeshes.Lens(new Vector3(0.55f, 0.14f, 0.3f), Color32.White), glow);
         }
         parts.lightBar = bar;
         var siren = car.GameObject.CreateChild("Siren").AddComponent<AudioSource>();
@@ -49,10 +49,4 @@ public static class PoliceTemplate
         return car.GameObject;
     }
 
-    private static void Draw(GameObject go, Mesh mesh, Material material)
-    {
-        var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
-    }
 }

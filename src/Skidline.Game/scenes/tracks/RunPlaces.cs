@@ -23,11 +23,11 @@ public static class RunPlaces
             waypoints.AddWaypoint(w.Position, w.Forward);
         scene.Waypoints = waypoints;
 
-        scene.HalfCheckPoint = LineTrigger(root, "Half_CheckPoint", layout.HalfWay, layout);
+        scene.HalfCheckPoint = SceneParts.Trigger(root, "Half_CheckPoint", layout.HalfWay, layout.TriggerSize);
         scene.HalfCheckPoint.Tag = "Half_CheckPoint";
 
         scene.RaceGroup = root.CreateChild("RaceGroup");
-        scene.RaceFinishLine = LineTrigger(scene.RaceGroup, "FinishLine", layout.Finish, layout);
+        scene.RaceFinishLine = SceneParts.Trigger(scene.RaceGroup, "FinishLine", layout.Finish, layout.TriggerSize);
         var slots = scene.RaceGroup.CreateChild("AiSpawnPoints");
         for (var k = 0; k < layout.AiSpawns.Count; k++)
         {
@@ -36,7 +36,7 @@ public static class RunPlaces
             scene.AiSpawnPoints.Add(slot.Transform);
         }
         scene.TimeTrialGroup = root.CreateChild("TimeTrialGroup");
-        scene.TimeTrialFinishLine = LineTrigger(scene.TimeTrialGroup, "FinishLine", layout.Finish, layout);
+        scene.TimeTrialFinishLine = SceneParts.Trigger(scene.TimeTrialGroup, "FinishLine", layout.Finish, layout.TriggerSize);
 
         if (city == null)
             return;
@@ -51,9 +51,11 @@ public static class RunPlaces
     private static CameraController Camera(GameObject root, TrackLayout layout)
     {
         var go = root.CreateChild("TrackCamera");
-        var view = layout.PoseAt(layout.Data.finishAt - TrackChecks.GridLength - 10f, 0, 5f);
+        // Circuits are seen from behind the grid; a pursuit map from above its first street, to show the blocks.
+        var city = layout.Data.kind == TrackKind.Pursuit;
+        var view = layout.PoseAt(layout.Data.finishAt - TrackChecks.GridLength - 10f, city ? 25f : 0, city ? 40f : 5f);
         go.Transform.Position = view.Position;
-        go.Transform.LookAt(layout.PoseAt(layout.Data.finishAt + 20f, 0).Position);
+        go.Transform.LookAt(layout.PoseAt(layout.Data.finishAt + (city ? 120f : 20f), city ? -70f : 0).Position);
         var camera = go.AddComponent<Camera>();
         camera.FarClip = 900f;
         var rig = go.AddComponent<CameraController>();
@@ -61,16 +63,6 @@ public static class RunPlaces
         return rig;
     }
 
-    private static GameObject LineTrigger(GameObject parent, string name, Pose pose, TrackLayout layout)
-    {
-        var go = parent.CreateChild(name);
-        pose.ApplyTo(go.Transform);
-        var box = go.AddComponent<BoxCollider>();
-        box.Size = layout.TriggerSize;
-        box.Center = new Vector3(0, TrackLayout.TriggerHeight / 2, 0);
-        box.IsTrigger = true;
-        return go;
-    }
 
     private static void Points(GameObject root, string name, List<Vector3> points, List<Transform> into, float height)
     {

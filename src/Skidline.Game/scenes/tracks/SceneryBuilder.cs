@@ -42,7 +42,7 @@ public static class SceneryBuilder
                 mill.Transform.SetPositionAndRotation(spot.Position + new Vector3(0, 17.5f, 0), Rotations.FromEuler(0, spot.Yaw, 0));
                 var blades = mill.CreateChild("Blades");
                 blades.Transform.LocalPosition = new Vector3(0, 0, 1.4f);
-                Draw(blades, PropMeshes.WindmillBlades(p), look.Solid);
+                SceneParts.Draw(blades, PropMeshes.WindmillBlades(p), look.Solid);
                 var spin = mill.AddComponent<rotateIt>();
                 spin.partToRotate = blades;
                 spin.speed = 60f + 40f * Noise.Hash(spot.Seed, 11);
@@ -52,7 +52,7 @@ public static class SceneryBuilder
             {
                 var sign = props.CreateChild("Sign");
                 sign.Transform.SetPositionAndRotation(spot.Position + new Vector3(0, 4f, 0), Rotations.FromEuler(0, spot.Yaw, 0));
-                Draw(sign, PropMeshes.SignPanel(p), look.Night ? look.Glow : look.Solid);
+                SceneParts.Draw(sign, PropMeshes.SignPanel(p), look.Night ? look.Glow : look.Solid);
                 var turn = sign.AddComponent<RotatingScript>();
                 turn.yRotation = 1f;
                 turn.SpeedRotation = 1.5f;
@@ -89,7 +89,7 @@ public static class SceneryBuilder
             var car = group.CreateChild("Traffic car " + c);
             car.Transform.Position = list[start].Transform.Position;
             car.Transform.LookAt(list[(start + 1) % list.Count].Transform.Position);
-            Draw(car, TrafficCarMesh(Noise.Hash(k, c)), look.Solid);
+            SceneParts.Draw(car, TrafficCarMesh(Noise.Hash(k, c)), look.Solid);
             var mover = car.AddComponent<movingCars>();
             // Each car drives the loop from its own starting marker.
             for (var i = 0; i < list.Count; i++)
@@ -113,7 +113,7 @@ public static class SceneryBuilder
             var go = props.CreateChild("Jet " + k);
             go.Transform.SetPositionAndRotation(centre - forward * (run / 2) + right * ((k - (jets.count - 1) / 2f) * 40f)
                 + new Vector3(0, jets.altitude + k * 12f, 0), heading);
-            Draw(go, JetMesh(), look.Solid);
+            SceneParts.Draw(go, JetMesh(), look.Solid);
             var fly = go.AddComponent<flyingJet>();
             fly.theJets = go;
             fly.speed = jets.speed;
@@ -132,7 +132,7 @@ public static class SceneryBuilder
             var s = layout.Line.At(start + i * lights.length / lights.count);
             var go = group.CreateChild("Bulb " + i);
             go.Transform.Position = s.Beside(lights.side * (layout.WallOffset + BarrierGeometry.Thickness / 2)) + new Vector3(0, height + 0.25f, 0);
-            Draw(go, bulb, look.Glow);
+            SceneParts.Draw(go, bulb, look.Glow);
             // Every other bulb starts lit, so the chase shows from the first pass.
             go.SetActive(i % 2 == 0);
             chase.lineLights.Add(go);
@@ -151,7 +151,7 @@ public static class SceneryBuilder
             var sign = arrows.CreateChild("Arrow");
             // The chevron faces the oncoming car and points the way the road turns.
             sign.Transform.SetPositionAndRotation(pose.Position, pose.Rotation * Rotations.FromEuler(0, 180f, 0));
-            Draw(sign, chevron, look.Glow);
+            SceneParts.Draw(sign, chevron, look.Glow);
         }
         arrows.SetActive(false);
         Zone(group, "Show", layout.PoseAt(start, 0), layout, true, arrows);
@@ -160,23 +160,12 @@ public static class SceneryBuilder
 
     private static void Zone(GameObject parent, string name, Pose pose, TrackLayout layout, bool show, GameObject arrows)
     {
-        var go = parent.CreateChild(name);
-        pose.ApplyTo(go.Transform);
-        var box = go.AddComponent<BoxCollider>();
-        box.Size = layout.TriggerSize;
-        box.Center = new Vector3(0, TrackLayout.TriggerHeight / 2, 0);
-        box.IsTrigger = true;
+        var go = SceneParts.Trigger(parent, name, pose, layout.TriggerSize);
         var trigger = go.AddComponent<Arrow_Trigger>();
         trigger.is_Enter = show;
         trigger.arrows = arrows;
     }
 
-    private static void Draw(GameObject go, Mesh mesh, Material material)
-    {
-        var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
-    }
 
     private static Mesh TrafficCarMesh(float hue)
     {
