@@ -24,4 +24,18 @@ public class GameManagerTests
         else
             Assert.Same(f.Player, f.Manager!.player_Racing_Controller);
     }
+
+    [Theory]
+    [InlineData(GraphicsType.High, true, true)]
+    [InlineData(GraphicsType.Mid, true, false)]
+    [InlineData(GraphicsType.High, false, false)]
+    public void HeadlightsAreOnOnlyAtNightOnHighGraphics(GraphicsType graphics, bool night, bool on)
+    {
+        using var f = new RaceFixture(configure: c =>
+        {
+            c.graphicsType = graphics;
+            c.is_NightScean = night;
+        });
+        Assert.Equal(on, f.Player.go_HeadLight!.ActiveSelf);
+    }
 }

@@ -21,7 +21,7 @@ internal sealed class RaceFixture : IDisposable
     public static readonly Vector3 HalfWay = new(-45, 0, 0);
 
     public RaceFixture(CurrentMode mode = CurrentMode.RaceDay, ControlType layout = ControlType.Manual_Right,
-        int selectedCar = 0, int aiTemplates = 6, int maxLap = 3)
+        int selectedCar = 0, int aiTemplates = 6, int maxLap = 3, Action<So_GameConfig>? configure = null)
     {
         Track = new VehicleTrack();
         GameInstaller.Install(Runtime);
@@ -30,6 +30,7 @@ internal sealed class RaceFixture : IDisposable
         Config.selected_Controll = layout;
         Config.selectedCar_Index = selectedCar;
         Config.selectedCar.racemode_Template = TestCars.Player();
+        configure?.Invoke(Config);
         Oval = new OvalTrack(Track);
         using (Runtime.BeginConstruction())
         {

@@ -11,7 +11,9 @@ internal static class TestCars
     {
         var car = VehicleAssembly.Build(rt, new VehicleTuning(), "PlayerCar");
         car.GameObject.Tag = "Player";
-        car.GameObject.AddComponent<Racing_Controller>().isPlayer = true;
+        var tracker = car.GameObject.AddComponent<Racing_Controller>();
+        tracker.isPlayer = true;
+        tracker.go_HeadLight = car.GameObject.CreateChild("HeadLights");
         return car.GameObject;
     });
 
