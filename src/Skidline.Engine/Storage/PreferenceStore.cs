@@ -94,26 +94,23 @@ public sealed class PreferenceStore : IDisposable
         var path = folder.PathOf(FileName);
         if (!File.Exists(path))
             return;
+        var bytes = File.ReadAllBytes(path);
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var doc = JsonDocument.Parse(bytes);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
                 throw new JsonException("the file is not a JSON object");
             var dropped = 0;
             foreach (var prop in doc.RootElement.EnumerateObject())
             {
                 if (prop.Value.ValueKind == JsonValueKind.Number && prop.Value.TryGetInt32(out var v))
-                {
-                    if (!values.ContainsKey(prop.Name))
-                        order.Add(prop.Name);
-                    values[prop.Name] = v;
-                }
+                    Put(prop.Name, v);
                 else
                     dropped++;
             }
             if (dropped > 0)
             {
-                log.Write($"{FileName}: dropped {dropped} value(s) that are not 32-bit integers");
+                folder.MoveAside(FileName, $"dropped {dropped} value(s) that are not 32-bit integers");
                 IsDirty = true;
             }
         }
@@ -121,7 +118,56 @@ public sealed class PreferenceStore : IDisposable
         {
             values.Clear();
             order.Clear();
-            folder.MoveAside(FileName, "it did not parse (" + e.Message.Split('\n')[0] + "), preferences start empty");
+            var kept = Salvage(bytes);
+            folder.MoveAside(FileName, "it did not parse (" + e.Message.Split('\n')[0] + "), " +
+                (kept > 0 ? $"{kept} value(s) read before the damage were kept" : "preferences start empty"));
+            IsDirty = kept > 0;
         }
+    }
+
+    private void Put(string key, int value)
+    {
+        if (!values.ContainsKey(key))
+            order.Add(key);
+        values[key] = value;
+    }
+
+    /// <summary>
+    /// Keeps the integer values that come before the damage in a cut-off or garbled file. A value
+    /// counts only once a comma or the closing brace follows it, so a number cut short is never read.
+    /// </summary>
+    private int Salvage(byte[] bytes)
+    {
+        var reader = new Utf8JsonReader(bytes);
+        var kept = 0;
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+                return 0;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var key = reader.GetString()!;
+                if (!reader.Read())
+                    break;
+                if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray)
+                    reader.Skip();
+                else if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var v) && EndsValue(bytes, (int)reader.BytesConsumed))
+                {
+                    Put(key, v);
+                    kept++;
+                }
+            }
+        }
+        catch (JsonException)
+        {
+        }
+        return kept;
+    }
+
+    private static bool EndsValue(byte[] bytes, int at)
+    {
+        while (at < bytes.Length && bytes[at] is (byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n')
+            at++;
+        return at < bytes.Length && bytes[at] is (byte)',' or (byte)'}';
     }
 }

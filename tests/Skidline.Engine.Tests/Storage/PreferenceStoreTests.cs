@@ -73,7 +73,29 @@ public class PreferenceStoreTests
         Assert.False(prefs.HasKey("Huge"));
         Assert.False(prefs.HasKey("Half"));
         Assert.False(prefs.HasKey("Text"));
-        Assert.Empty(Directory.GetFiles(host.DataDirectory, "*.corrupt-*"));
+        Assert.Single(Directory.GetFiles(host.DataDirectory, "prefs.json.corrupt-*"));
+        Assert.Equal(1, host.Runtime.Log.Count("Repaired prefs.json: dropped 3 value(s)"));
+    }
+
+    [Theory]
+    [InlineData("{\"TotalCoin\":500,\"Diomand\":9,\"Curr", 500, 9)]
+    // The last number may have been cut short, so it is not trusted.
+    [InlineData("{\"TotalCoin\":500,\"Diomand\":12", 500, 0)]
+    [InlineData("{\"TotalCoin\":500,\"Diomand\":9}\u0000\u0000\u0000", 500, 9)]
+    [InlineData("{\"TotalCoin\":500,\"Diomand\":9,\u00ff\u0001", 500, 9)]
+    public void ValuesBeforeTheDamageInACutOrGarbledFileAreKept(string content, int coins, int diamonds)
+    {
+        using var host = new HeadlessHost();
+        File.WriteAllText(PrefsPath(host), content);
+        host.Restart();
+        Assert.Equal(coins, host.Runtime.Prefs.GetInt("TotalCoin"));
+        Assert.Equal(diamonds, host.Runtime.Prefs.GetInt("Diomand"));
+        Assert.Single(Directory.GetFiles(host.DataDirectory, "prefs.json.corrupt-*"));
+        Assert.Equal(1, host.Runtime.Log.Count("were kept"));
+        host.Step();
+        host.Restart();
+        Assert.Equal(coins, host.Runtime.Prefs.GetInt("TotalCoin"));
+        Assert.Single(Directory.GetFiles(host.DataDirectory, "prefs.json.corrupt-*"));
     }
 
     [Fact]
