@@ -1,60 +1,74 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Skidline.Game.Tests.Vehicle;
+using Skidline.Engine;
+using Skidline.Engine.Hosting;
+using Skidline.Game;
+using Skidline.Game.Scenes;
 using Skidline.Vehicle;
 
 namespace Skidline.Bench;
 
 /// <summary>
-/// One 0.02 s fixed step (one frame of the headless loop) of a race on a triangle-mesh oval:
-/// five AI racers, or one car chased by ten AI cars. Cars are warmed up before measuring.
+/// One 0.02 s fixed step (one frame of the headless loop) on the first race track: five AI racers,
+/// or one car chased by ten AI cars; "no cars" is the track's own cost, to subtract. The cars
+/// drive for 20 s before measuring.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
 public class PhysicsRaceBenchmark
 {
-    private VehicleTrack track = null!;
+    private const int TrackIndex = 2;
+    private HeadlessHost host = null!;
 
-    [Params("5 racers", "1 car + 10 chasers")]
+    [Params("no cars", "5 racers", "1 car + 10 chasers")]
     public string Scenario { get; set; } = "5 racers";
 
     [GlobalSetup]
     public void Setup()
     {
-        track = new VehicleTrack();
-        var oval = new OvalTrack(track, spacing: 10f);
+        host = new HeadlessHost(GameInstaller.Install, frameTime: 0.02f);
+        host.Load(TrackIndex);
+        var runtime = host.Runtime;
+        var scene = runtime.FindObjectOfType<TrackScene>()!;
+        var template = GameContext.Of(runtime).Content.Cars.cars[0].ai_Template;
+        var start = scene.AiSpawnPoints;
         if (Scenario == "5 racers")
         {
             for (var i = 0; i < 5; i++)
-                AddDriver(track, oval.Waypoints, oval.Centre[0] + new Vector3((i % 2) * 4 - 2, 0, -8 * i), "Racer " + i);
+                Racer(runtime, template, start[i % start.Count], -6 * (i / start.Count), scene.Waypoints);
         }
-        else
+        else if (Scenario != "no cars")
         {
-            var quarry = AddDriver(track, oval.Waypoints, oval.Centre[0], "Quarry");
-            var chase = track.Runtime.CreateObject("Chase").AddComponent<WaypointsContainer>();
-            chase.waypoints.AddRange(oval.Waypoints.waypoints);
+            var quarry = Racer(runtime, template, start[0], 0, scene.Waypoints);
+            var chase = runtime.CreateObject("Chase").AddComponent<WaypointsContainer>();
+            chase.waypoints.AddRange(scene.Waypoints.waypoints);
             chase.target = quarry.Transform;
             for (var i = 0; i < 10; i++)
-                AddDriver(track, chase, oval.Centre[0] + new Vector3((i % 2) * 5 - 2.5f, 0, -30 - 10 * i), "Chaser " + i);
+                Racer(runtime, template, start[1 + i % (start.Count - 1)], -8 * (1 + i / (start.Count - 1)), chase);
         }
-        track.Seconds(20);
+        host.StepSeconds(20);
     }
 
     [GlobalCleanup]
-    public void Cleanup() => track.Dispose();
+    public void Cleanup() => host.Dispose();
 
     [Benchmark]
-    public void FixedStep() => track.Host.Step();
+    public void FixedStep() => host.Step();
 
-    private static VehicleController AddDriver(VehicleTrack track, WaypointsContainer container, Vector3 at, string name)
+    /// <summary>An AI car with the set-up the race manager gives its opponents, placed behind a grid slot.</summary>
+    private static VehicleController Racer(Runtime runtime, Template template, Transform slot, float back, WaypointsContainer path)
     {
-        var car = track.AddCar(position: at, name: name);
-        foreach (var w in car.allWheelColliders)
+        var at = slot.Position + Vector3.Transform(new Vector3(0, 0, back), slot.Rotation);
+        var car = runtime.Spawn(template, at, slot.Rotation).GetComponent<VehicleController>()!;
+        car._wheelTypeChoise = WheelType.BIASED;
+        car.biasedWheelTorque = 70;
+        foreach (var wheel in car.allWheelColliders)
         {
-            w.Change_Drift_Streght(1.5f);
-            w.Change_Forward_Streght(1.5f);
+            wheel.Change_Drift_Streght(1.5f);
+            wheel.Change_Forward_Streght(1.5f);
         }
-        car.GameObject.AddComponent<AiDriver>().waypointsContainer = container;
+        car.maxspeed = 660;
+        car.GetComponent<AiDriver>()!.waypointsContainer = path;
         return car;
     }
 }

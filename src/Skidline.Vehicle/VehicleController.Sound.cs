@@ -19,7 +19,11 @@ public sealed partial class VehicleController
     /// <summary>Turbo pressure 0–30; the turbo whistles from 25 up.</summary>
     public float turboBoost;
 
-    /// <summary>Sets the four wheels' sound switch; the car's own sounds follow <see cref="isSoundOn"/>.</summary>
+    /// <summary>
+    /// Sets the four wheels' sound switch; the car's own sounds follow <see cref="isSoundOn"/>.
+    /// AI cars never start their loops: no sound step would ever tune them, so they would drone
+    /// at full volume.
+    /// </summary>
     public void Set_Sound_On_WHeels(bool on)
     {
         FrontLeftWheelCollider.isSoundOn = on;
@@ -27,7 +31,7 @@ public sealed partial class VehicleController
         RearRightWheelCollider.isSoundOn = on;
         RearLeftWheelCollider.isSoundOn = on;
         windSound?.GameObject.SetActive(isSoundOn);
-        if (isSoundOn)
+        if (isSoundOn && !AIController)
         {
             windSound?.Play();
             brakeSound?.Play();

@@ -156,4 +156,25 @@ public sealed class MenuStartTests : IDisposable
         game.Press("MainScreen/QuitPanel/Box/Yes");
         Assert.True(game.Runtime.QuitRequested);
     }
+
+    [Fact]
+    public void EnterPressesTheMainButtonOfWhateverIsOnTop()
+    {
+        game.OpenMenu();
+        var keys = KeyInput.Of(game.Runtime);
+        game.Press("MainScreen/Settings");
+        keys.Tap(InputKey.Enter);
+        Assert.False(game.Shown("Settings"));
+        Assert.True(game.Shown("MainScreen"));
+
+        keys.Tap(InputKey.Enter);
+        Assert.True(game.Shown("GameMode/ModeSelect"));
+        game.Press("GameMode/ModeSelect/RaceDay");
+        game.Press("GameMode/RaceDayLevels/Levels/Level2");
+        keys.Tap(InputKey.Enter);
+        Assert.True(game.Shown("GameMode/RaceDayLevels/Levels"));
+        game.Press("GameMode/RaceDayLevels/Levels/Level1");
+        keys.Tap(InputKey.Enter);
+        Assert.True(game.Shown("Loading"));
+    }
 }

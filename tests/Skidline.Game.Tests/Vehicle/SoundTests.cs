@@ -53,6 +53,8 @@ public class SoundTests
         Assert.True(player.engineSoundOn.Pitch > idlePitch + 0.3f, $"engine pitch {idlePitch} → {player.engineSoundOn.Pitch}");
         Assert.True(player.windSound!.GameObject.ActiveSelf);
         Assert.All(ai.allWheelColliders, w => Assert.Equal(0f, w.SkidVolume));
+        Assert.False(ai.engineSoundOn!.IsPlaying);
+        Assert.False(ai.windSound!.IsPlaying);
     }
 
     [Fact]

@@ -55,7 +55,7 @@ public static class GameModeCanvas
 
     private static Image TitleImage(MenuWidgets w, Canvas canvas, Sprite first)
     {
-        var image = w.Ui.Image(canvas, "Title", Place.Top(30, 640, 96), Color32.White, first);
+        var image = w.Ui.Image(canvas, "Title", Place.Top(30, 580, 96), Color32.White, first);
         image.RaycastTarget = false;
         var caption = image.GameObject.AddComponent<SpriteCaption>();
         caption.image = image;

@@ -138,7 +138,8 @@ public sealed class LevelSelectPanel
         screen.txt_RequireToken = w.Label(box, "RequireToken", "", Place.TopRight(90, 260, 100, 60), 48f, MenuStyle.Cyan);
         w.Ui.Image(box, "Diamond", Place.TopRight(40, 265, 50, 50), Color32.White, MenuStyle.Icon("diamond", SpriteIcon.Diamond, MenuStyle.Cyan)).RaycastTarget = false;
         w.IconButton(box, "Unlock", Place.BottomRight(50, 170, 560, 110), "UNLOCK", SpriteIcon.Diamond, MenuStyle.Cyan, screen.OnClick_UnlockLevel);
-        w.LabelButton(box, "Close", Place.BottomRight(50, 40, 560, 100), "NOT NOW", MenuStyle.PanelLight, screen.OnClick_Close_LockLevel);
+        var close = w.LabelButton(box, "Close", Place.BottomRight(50, 40, 560, 100), "NOT NOW", MenuStyle.PanelLight, screen.OnClick_Close_LockLevel);
+        KeyInput.Of(panel.Runtime).Bind(InputKey.Enter, close);
         screen.panel_Lock_Level.SetActive(false);
     }
 }

@@ -46,7 +46,8 @@ public static class OverlayCanvases
                 MenuStyle.Icon("star", SpriteIcon.Star, MenuStyle.Gold)).RaycastTarget = false;
         w.Label(box, "Text", "A rating on the store page helps other players find the game.", Place.Center(0, -60, 1000, 60), 36f, MenuStyle.Muted);
         w.IconButton(box, "RateNow", Place.BottomRight(70, 60, 440, 110), "RATE NOW", SpriteIcon.Star, MenuStyle.Orange, () => splash.OnClick_RateUs(true));
-        w.LabelButton(box, "Later", Place.BottomLeft(70, 60, 360, 110), "LATER", MenuStyle.PanelLight, () => splash.OnClick_RateUs(false));
+        var later = w.LabelButton(box, "Later", Place.BottomLeft(70, 60, 360, 110), "LATER", MenuStyle.PanelLight, () => splash.OnClick_RateUs(false));
+        KeyInput.Of(canvas.Runtime).Bind(InputKey.Enter, later);
     }
 
     private static void Debug(MenuWidgets w, GameObject root, SplashManger splash)
@@ -59,7 +60,8 @@ public static class OverlayCanvases
         list.GetComponent<RectTransform>()!.Set(new(0, 0), new(1, 1), new(0.5f, 0.5f), new(0, 20), new(-80, -300));
         splash.debug_Content = list.Transform;
         w.LabelButton(box, "Clear", Place.BottomLeft(50, 40, 300, 90), "CLEAR", MenuStyle.Red, splash.OnClick_ClearLog);
-        w.LabelButton(box, "Close", Place.BottomRight(50, 40, 300, 90), "CLOSE", MenuStyle.PanelLight, () => splash.OnClick_Debug(false));
+        var close = w.LabelButton(box, "Close", Place.BottomRight(50, 40, 300, 90), "CLOSE", MenuStyle.PanelLight, () => splash.OnClick_Debug(false));
+        KeyInput.Of(canvas.Runtime).Bind(InputKey.Enter, close);
         splash.template_Debug = Row("DebugRow", 5);
         splash.template_Text = Row("DebugText", 1);
     }

@@ -16,7 +16,8 @@ public static class ProfileCanvas
         profile.canvas_Profile = splash.canvas_Profile = canvas.GameObject;
         ui.Panel(canvas, "Dim", Place.Fill(), new Color32(6, 9, 22, 240));
         w.Header(canvas, "PROFILE");
-        w.RoundButton(canvas, "Back", Place.TopLeft(40, 30, 90, 90), SpriteIcon.ArrowLeft, MenuStyle.PanelLight, () => profile.OnClick_Profile(false));
+        var back = w.RoundButton(canvas, "Back", Place.TopLeft(40, 30, 90, 90), SpriteIcon.ArrowLeft, MenuStyle.PanelLight, () => profile.OnClick_Profile(false));
+        KeyInput.Of(canvas.Runtime).Bind(InputKey.Enter, back);
         (splash.txt_Profile_Diomand, splash.txt_Profile_coin) = w.CurrencyBar(canvas);
 
         var card = ui.Panel(canvas, "Level", Place.Left(100, 720, 760), Color32.White, MenuStyle.Rounded("level", MenuStyle.Panel, 3f, 0.06f));

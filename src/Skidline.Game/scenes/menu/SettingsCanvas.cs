@@ -15,7 +15,8 @@ public static class SettingsCanvas
         var box = w.Modal(canvas, "Window", 1400, 860);
         (splash.txt_Setting_Diomand, splash.txt_Setting_coin) = w.CurrencyBar(canvas);
         w.Label(box, "Title", "SETTINGS", Place.Top(36, 800, 90), 66f);
-        w.RoundButton(box, "Close", Place.TopRight(30, 30, 90, 90), SpriteIcon.Close, MenuStyle.Red, () => splash.OnClick_Setting(false));
+        var close = w.RoundButton(box, "Close", Place.TopRight(30, 30, 90, 90), SpriteIcon.Close, MenuStyle.Red, () => splash.OnClick_Setting(false));
+        KeyInput.Of(canvas.Runtime).Bind(InputKey.Enter, close);
 
         var general = w.LabelButton(box, "GeneralTab", Place.TopLeft(120, 150, 540, 90), "GENERAL", MenuStyle.PanelLight, splash.OnClick_MainSetting);
         var graphics = w.LabelButton(box, "GraphicsTab", Place.TopRight(120, 150, 540, 90), "GRAPHICS & CONTROLS", MenuStyle.PanelLight,
