@@ -28,6 +28,7 @@ public static class SaveWriter
             prefs.SetInt(Key, n);
             prefs.SetInt("TotalCoin", n * 10);
             host.Step();
+            prefs.Flush();
             foreach (var file in files)
             {
                 file.Load(levels, Levels);

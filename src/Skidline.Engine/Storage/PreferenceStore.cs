@@ -4,9 +4,10 @@ namespace Skidline.Engine.Storage;
 
 /// <summary>
 /// Key → 32-bit integer store kept in one JSON file. A missing key reads 0. Changes are
-/// saved at the end of the frame that made them, atomically.
+/// handed to the file writer at the end of the frame that made them and written atomically
+/// on its thread; <see cref="Flush"/> waits for the disk.
 /// </summary>
-public sealed class PreferenceStore
+public sealed class PreferenceStore : IDisposable
 {
     public const string FileName = "prefs.json";
 
@@ -14,12 +15,17 @@ public sealed class PreferenceStore
     private readonly List<string> order = new();
     private readonly DataFolder folder;
     private readonly GameLog log;
+    private readonly System.Buffers.ArrayBufferWriter<byte> buffer = new(1024);
+    private readonly Utf8JsonWriter json;
+    private readonly BackgroundFileWriter writer;
 
     public PreferenceStore(DataFolder folder, GameLog log)
     {
         this.folder = folder;
         this.log = log;
+        json = new Utf8JsonWriter(buffer);
         Load();
+        writer = new BackgroundFileWriter(folder.PathOf(FileName));
     }
 
     public bool IsDirty { get; private set; }
@@ -55,21 +61,32 @@ public sealed class PreferenceStore
     {
         if (IsDirty)
             Save();
+        if (writer.TakeFailure() is { } failure)
+            log.Write($"{FileName} could not be saved: {failure}");
     }
 
+    /// <summary>Hands the current values to the file writer.</summary>
     public void Save()
     {
-        var buffer = new System.Buffers.ArrayBufferWriter<byte>(256);
-        using (var writer = new Utf8JsonWriter(buffer))
-        {
-            writer.WriteStartObject();
-            foreach (var key in order)
-                writer.WriteNumber(key, values[key]);
-            writer.WriteEndObject();
-        }
-        AtomicFile.WriteAllBytes(folder.PathOf(FileName), buffer.WrittenSpan);
+        buffer.ResetWrittenCount();
+        json.Reset(buffer);
+        json.WriteStartObject();
+        foreach (var key in order)
+            json.WriteNumber(key, values[key]);
+        json.WriteEndObject();
+        json.Flush();
+        writer.Submit(buffer.WrittenSpan);
         IsDirty = false;
         SaveCount++;
+    }
+
+    /// <summary>Waits until every save handed over so far is on disk.</summary>
+    public void Flush() => writer.Flush();
+
+    public void Dispose()
+    {
+        SaveIfDirty();
+        writer.Dispose();
     }
 
     private void Load()

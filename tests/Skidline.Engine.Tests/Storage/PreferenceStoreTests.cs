@@ -33,6 +33,8 @@ public class PreferenceStoreTests
         Assert.False(File.Exists(PrefsPath(host)));
         host.Runtime.Prefs.SetInt("Graphics", 2);
         host.Step();
+        Assert.Equal(1, host.Runtime.Prefs.SaveCount);
+        host.Runtime.Prefs.Flush();
         Assert.Equal("{\"Graphics\":2}", File.ReadAllText(PrefsPath(host)));
         var saves = host.Runtime.Prefs.SaveCount;
         host.Runtime.Prefs.SetInt("Graphics", 2);
@@ -55,6 +57,7 @@ public class PreferenceStoreTests
         Assert.Equal(1, host.Runtime.Log.Count("prefs.json"));
         host.Runtime.Prefs.SetInt("TotalCoin", 1);
         host.Step();
+        host.Runtime.Prefs.Flush();
         Assert.Equal("{\"TotalCoin\":1}", File.ReadAllText(PrefsPath(host)));
     }
 
@@ -101,6 +104,7 @@ public class PreferenceStoreTests
         using var host = new HeadlessHost();
         host.Runtime.Prefs.SetInt("TotalCoin", 777);
         host.Step();
+        host.Runtime.Prefs.Flush();
         // A crash part-way through the next save leaves only a truncated temporary file.
         File.WriteAllText(PrefsPath(host) + ".tmp", "{\"TotalCoin\":99");
         host.Restart();
@@ -110,5 +114,28 @@ public class PreferenceStoreTests
         host.Step();
         host.Restart();
         Assert.Equal(778, host.Runtime.Prefs.GetInt("TotalCoin"));
+    }
+
+    [Fact]
+    public void ManyQuickSavesEndWithTheNewestValuesOnDiskAndAnUnwritableFolderIsLoggedNotThrown()
+    {
+        using var host = new HeadlessHost();
+        for (var i = 1; i <= 200; i++)
+        {
+            host.Runtime.Prefs.SetInt("Total_Time_Played", i);
+            host.Step();
+        }
+        host.Runtime.Prefs.Flush();
+        Assert.Equal("{\"Total_Time_Played\":200}", File.ReadAllText(PrefsPath(host)));
+
+        // The file's place is taken by a folder, so the next save cannot rename over it.
+        File.Delete(PrefsPath(host));
+        Directory.CreateDirectory(PrefsPath(host));
+        host.Runtime.Prefs.SetInt("Total_Time_Played", 201);
+        host.Step();
+        host.Runtime.Prefs.Flush();
+        host.Step();
+        Assert.Equal(1, host.Runtime.Log.Count("prefs.json could not be saved"));
+        Directory.Delete(PrefsPath(host));
     }
 }
