@@ -20,6 +20,7 @@ public static class SaveWriter
             prefs.SetInt(Key, n);
             prefs.SetInt("TotalCoin", n * 10);
             host.Step();
+            prefs.Flush();
             Console.Out.WriteLine(n);
             Console.Out.Flush();
         }

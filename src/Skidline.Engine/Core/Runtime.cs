@@ -164,7 +164,7 @@ public sealed partial class Runtime : IDisposable
 
     public void Dispose()
     {
-        Prefs.SaveIfDirty();
+        Prefs.Dispose();
         foreach (var s in systems)
             (s as IDisposable)?.Dispose();
     }

@@ -27,10 +27,12 @@ public sealed class HeadlessHost : IDisposable
     public IClock? Clock { get; }
     public IReadOnlyList<string> Log => Runtime.Log.Lines;
 
+    /// <summary>Steps whole frames; saves made in them are on disk when it returns.</summary>
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
             Runtime.Tick(FrameTime);
+        Runtime.Prefs.Flush();
     }
 
     /// <summary>Steps whole frames until at least <paramref name="seconds"/> of real time have passed.</summary>
@@ -42,9 +44,13 @@ public sealed class HeadlessHost : IDisposable
         for (var i = 0; i < maxFrames; i++)
         {
             if (condition())
+            {
+                Runtime.Prefs.Flush();
                 return i;
+            }
             Runtime.Tick(FrameTime);
         }
+        Runtime.Prefs.Flush();
         if (condition())
             return maxFrames;
         throw new TimeoutException($"Gave up waiting for {description} after {maxFrames} frames.");

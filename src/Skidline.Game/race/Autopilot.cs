@@ -17,6 +17,9 @@ public sealed class Autopilot : Component
 
     /// <summary>In a drift run the bends are taken faster than the tyres hold, so the car slides.</summary>
     private const float DriftCorneringGrip = 1.6f;
+    private const float MinimumGrip = 0.35f;
+    private const float MinimumDriftGrip = 0.8f;
+    private const float LearnFactor = 0.9f;
     private const float Braking = 5f;
     private const float PlanDistance = 150f;
     private const float ReachDistance = 6f;
@@ -39,6 +42,8 @@ public sealed class Autopilot : Component
     private float stuckTimer, reverseTimer;
     private int reverseSide;
     private bool drifting;
+    private float grip;
+    private bool wasOffRoad;
 
     protected override void OnStart()
     {
@@ -46,10 +51,27 @@ public sealed class Autopilot : Component
         if (container != null)
             path = container.waypoints;
         drifting = GameManager.instance?.racingManager?.map_DriftData != null;
-        var grip = drifting ? DriftCorneringGrip : CorneringGrip;
+        grip = drifting ? DriftCorneringGrip : CorneringGrip;
         bendSpeed = new float[path.Count];
+        PlanBends();
+    }
+
+    private void PlanBends()
+    {
         for (var i = 0; i < path.Count; i++)
-            bendSpeed[i] = BendSpeed(i, grip);
+            bendSpeed[i] = BendSpeed(i);
+    }
+
+    /// <summary>Each time the car leaves the road it takes the bends a little slower from then on; cars differ.</summary>
+    private void LearnFrom(Racing_Controller? tracker)
+    {
+        var offRoad = tracker != null && (tracker.canReset || tracker.isDanzerZone);
+        if (offRoad && !wasOffRoad)
+        {
+            grip = MathF.Max(grip * LearnFactor, drifting ? MinimumDriftGrip : MinimumGrip);
+            PlanBends();
+        }
+        wasOffRoad = offRoad;
     }
 
     protected override void OnUpdate()
@@ -63,6 +85,7 @@ public sealed class Autopilot : Component
             Drive(ui, false, false, 0, false);
             return;
         }
+        LearnFrom(ui.racing_Controller);
         var position = car.Transform.Position;
         Advance(position);
         var speed = car.ForwardSpeed;
@@ -178,7 +201,7 @@ public sealed class Autopilot : Component
     }
 
     /// <summary>Cornering speed at waypoint <paramref name="i"/> from the turn between its two segments.</summary>
-    private float BendSpeed(int i, float grip)
+    private float BendSpeed(int i)
     {
         var n = path.Count;
         var ab = Flat(path[i].Position - path[(i + n - 1) % n].Position);

@@ -1,0 +1,122 @@
+using Skidline.Game.Profile;
+using Skidline.Game.Tests.Menu;
+
+namespace Skidline.Game.Tests.Saves;
+
+/// <summary>
+/// The player's files damaged in the usual ways, then the game started on them: it never
+/// crashes, keeps what is readable, defaults the rest, keeps the damaged file aside and says so once.
+/// </summary>
+public sealed class SaveFileRepairTests : IDisposable
+{
+    private const string Open = "{\"isUnlocked\":true}";
+    private const string Locked = "{\"isUnlocked\":false}";
+    private MenuFixture game = new(firstRun: false);
+
+    public void Dispose() => game.Dispose();
+
+    private string PathOf(string name) => game.Runtime.DataFolder.PathOf(name);
+
+    private string[] Aside(string name) => Directory.GetFiles(game.Host.DataDirectory, name + ".corrupt-*");
+
+    private static string Lines(params string[] lines) => string.Concat(lines.Select(l => l + "\n"));
+
+    /// <summary>Bytes that are neither text nor JSON, the same every run.</summary>
+    private static byte[] Noise()
+    {
+        var bytes = new byte[300];
+        new Random(7).NextBytes(bytes);
+        return bytes;
+    }
+
+    public static TheoryData<string, string, byte[], string[]> DamagedUnlockFiles()
+    {
+        var data = new TheoryData<string, string, byte[], string[]>();
+        var damage = new (byte[] Bytes, string[] Kept)[]
+        {
+            // cut off part-way through the third line
+            (Bytes(Lines(Open, Open) + "{\"isUnl"), new[] { Open, Open, Locked, Locked }),
+            (Noise(), new[] { Open, Locked, Locked, Locked }),
+            (Array.Empty<byte>(), new[] { Open, Locked, Locked, Locked }),
+            (Bytes(Lines(Open, Locked, "{isUnlocked:yes", Open)), new[] { Open, Locked, Locked, Open }),
+            (Bytes(Lines(Open, Open)), new[] { Open, Open, Locked, Locked }),
+        };
+        // Pursuit has three levels: its fourth line in a damaged file is one beyond the catalogue, kept as it is.
+        foreach (var (card, file, levels) in new[] { ("RaceDay", "RaceMapData.txt", 4), ("Drift", "DriftData.txt", 4), ("Pursuit", "pursuitData.txt", 3) })
+            foreach (var (bytes, kept) in damage)
+                data.Add(card, file, bytes, kept[..Math.Max(levels, LineCount(bytes))]);
+        return data;
+    }
+
+    private static int LineCount(byte[] bytes) => bytes.Length == 0 || bytes[0] != '{' ? 0 : bytes.Count(b => b == '\n');
+
+    private static byte[] Bytes(string text) => System.Text.Encoding.UTF8.GetBytes(text);
+
+    private void StartOn(string file, byte[] bytes)
+    {
+        game.Dispose();
+        // Experience enough to open every mode's card.
+        game = new MenuFixture(s => s.Set(PrefKeys.CurrentExperiencLevel, 100000), firstRun: false);
+        File.WriteAllBytes(PathOf(file), bytes);
+        game.OpenMenu();
+    }
+
+    private void OpenLevels(string card)
+    {
+        game.Press("MainScreen/Play");
+        game.Press("GameMode/ModeSelect/" + card);
+        Assert.True(game.Shown($"GameMode/{card}Levels/Levels"));
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedUnlockFiles))]
+    public void ADamagedUnlockFileIsSetAsideAndRepairedKeepingItsGoodLines(string card, string file, byte[] bytes, string[] kept)
+    {
+        StartOn(file, bytes);
+        OpenLevels(card);
+
+        Assert.Equal(kept, File.ReadAllLines(PathOf(file)));
+        var aside = Assert.Single(Aside(file));
+        Assert.Equal(bytes, File.ReadAllBytes(aside));
+        Assert.Equal(1, game.Runtime.Log.Count("Repaired " + file));
+
+        // The repaired file reads clean on the next launch.
+        game.Relaunch();
+        OpenLevels(card);
+        Assert.Equal(kept, File.ReadAllLines(PathOf(file)));
+        Assert.Single(Aside(file));
+        Assert.Equal(0, game.Runtime.Log.Count("Repaired"));
+    }
+
+    [Theory]
+    [InlineData("RaceDay", "RaceMapData.txt")]
+    [InlineData("Drift", "DriftData.txt")]
+    [InlineData("Pursuit", "pursuitData.txt")]
+    public void LinesBeyondTheCatalogueAreKeptSoALongerFileLosesNothing(string card, string file)
+    {
+        var text = Lines(Open, Open, Locked, Open, Open, "{\"isUnlocked\":true,\"stars\":3}");
+        StartOn(file, Bytes(text));
+        OpenLevels(card);
+
+        Assert.Equal(text, File.ReadAllText(PathOf(file)));
+        Assert.Empty(Aside(file));
+        Assert.False(game.Runtime.Log.Contains("Repaired"));
+    }
+
+    [Theory]
+    [InlineData("{\"IsThisFirstTime\":1,\"Diomand\":42,\"TotalCo", 42)]
+    [InlineData("{\"IsThisFirstTime\":1,\"Diomand\":42,\"TotalCoin\":\"lots\"}", 42)]
+    [InlineData("\u0007\u00ff\u0000 not json at all", 0)]
+    [InlineData("", 0)]
+    public void ADamagedPreferenceFileStartsTheGameWithWhatCouldBeRead(string content, int diamonds)
+    {
+        game.Host.Step();
+        File.WriteAllText(PathOf("prefs.json"), content);
+        game.Relaunch();
+
+        Assert.Equal(diamonds.ToString(), game.Text("MainScreen/Currency/Diamonds/Value"));
+        Assert.Single(Aside("prefs.json"));
+        Assert.Equal(1, game.Runtime.Log.Count("Repaired prefs.json"));
+        Assert.True(game.Shown("MainScreen"));
+    }
+}
