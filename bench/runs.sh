@@ -38,8 +38,8 @@ for mode in raceday drift timeseries; do
 done
 
 if command -v xvfb-run >/dev/null; then
-  run "window-raceday" xvfb-run -a -s "-screen 0 1280x720x24" "$bin" --mode raceday --level 0 --autopilot --until-results
-  grep -o 'first frame after [0-9.]* s' "$work/window-raceday.out" | head -n 1 || true
+  run "window-raceday" xvfb-run -a -s "-screen 0 1280x720x24" "$bin" --mode raceday --level 0 --autopilot --until-results --stats
+  grep -E '^frames|First frame' "$work/window-raceday.out" || true
 fi
 
 if [ "${1:-}" = "--vs-peer" ]; then

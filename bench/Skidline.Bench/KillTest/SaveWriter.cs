@@ -1,26 +1,41 @@
-using Skidline.Engine;
 using Skidline.Engine.Hosting;
+using Skidline.Game.Frontend;
 
 namespace Skidline.Bench.KillTest;
 
 /// <summary>
 /// The writing half of the kill test: saves the game's files in a loop through the game's own
-/// stores and prints each completed write, so a killer can check that none is ever lost.
+/// stores (the preferences and the three level-unlock files) and prints each completed write,
+/// so a killer can check that none is ever lost.
 /// </summary>
 public static class SaveWriter
 {
     public const string Key = "KillTestWrite";
 
+    // Each write's number is spelt in the unlock flags of levels 2 onwards, one bit a level.
+    private const int Bits = 16;
+    private const int Levels = Bits + 1;
+    private static readonly string[] UnlockFiles = { LevelUnlockFile.RaceMapData, LevelUnlockFile.DriftData, LevelUnlockFile.PursuitData };
+
     public static int Write(string dataDir)
     {
         using var host = new HeadlessHost(dataDirectory: dataDir);
         var prefs = host.Runtime.Prefs;
+        var levels = new List<RaceLevel>();
+        var files = UnlockFiles.Select(name => new LevelUnlockFile(host.Runtime.DataFolder, name)).ToArray();
         for (var n = prefs.GetInt(Key) + 1; ; n++)
         {
             prefs.SetInt(Key, n);
             prefs.SetInt("TotalCoin", n * 10);
             host.Step();
             prefs.Flush();
+            foreach (var file in files)
+            {
+                file.Load(levels, Levels);
+                for (var bit = 0; bit < Bits; bit++)
+                    levels[bit + 1].isUnlocked = ((n >> bit) & 1) == 1;
+                file.Save(levels);
+            }
             Console.Out.WriteLine(n);
             Console.Out.Flush();
         }
@@ -31,13 +46,27 @@ public static class SaveWriter
     {
         using var host = new HeadlessHost(dataDirectory: dataDir);
         var problems = new List<string>();
-        if (Directory.GetFiles(dataDir, "*.corrupt-*").Length > 0)
-            problems.Add("a file was unreadable and moved aside");
         var saved = host.Runtime.Prefs.GetInt(Key);
         if (saved < lastCompleted)
-            problems.Add($"write {lastCompleted} was completed but the file holds {saved}");
+            problems.Add($"write {lastCompleted} was completed but the preference file holds {saved}");
         if (host.Runtime.Prefs.GetInt("TotalCoin") != saved * 10)
-            problems.Add("the file holds a half-applied write");
+            problems.Add("the preference file holds a half-applied write");
+        var levels = new List<RaceLevel>();
+        foreach (var name in UnlockFiles)
+        {
+            if (lastCompleted == 0 && !host.Runtime.DataFolder.Exists(name))
+                continue;
+            new LevelUnlockFile(host.Runtime.DataFolder, name).Load(levels, Levels);
+            var held = 0;
+            for (var bit = 0; bit < Bits; bit++)
+                held |= levels[bit + 1].isUnlocked ? 1 << bit : 0;
+            // The write after the last one printed may have finished before the kill.
+            var mask = (1 << Bits) - 1;
+            if (held != (lastCompleted & mask) && held != ((lastCompleted + 1) & mask))
+                problems.Add($"write {lastCompleted} was completed but {name.TrimStart('/')} holds write {held} (mod {mask + 1})");
+        }
+        if (host.Runtime.Log.Contains("Repaired") || Directory.GetFiles(dataDir, "*.corrupt-*").Length > 0)
+            problems.Add("unreadable: a file was damaged and moved aside");
         foreach (var p in problems)
             Console.Out.WriteLine(p);
         return problems.Count == 0 ? 0 : 1;

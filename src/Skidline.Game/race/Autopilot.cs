@@ -1,4 +1,3 @@
-using System.Numerics;
 using Skidline.Engine;
 using Skidline.Game.Race.Hud;
 using Skidline.Vehicle;
@@ -12,7 +11,6 @@ namespace Skidline.Game.Race;
 /// </summary>
 public sealed class Autopilot : Component
 {
-    private const float Gravity = 9.81f;
     private const float CorneringGrip = 0.7f;
 
     /// <summary>In a drift run the bends are taken faster than the tyres hold, so the car slides.</summary>
@@ -20,24 +18,17 @@ public sealed class Autopilot : Component
     private const float MinimumGrip = 0.35f;
     private const float MinimumDriftGrip = 0.8f;
     private const float LearnFactor = 0.9f;
-    private const float Braking = 5f;
-    private const float PlanDistance = 150f;
-    private const float ReachDistance = 6f;
-    private const float LostDistance = 40f;
     private const float SteerOn = 4f;
     private const float SteerOff = 1.5f;
 
     // Drifting holds the lock longer: a held full lock at speed is what breaks the rear loose.
     private const float DriftSteerOn = 8f;
     private const float DriftSteerOff = 0.5f;
-    private const float StraightSpeed = 1000f;
     private const float StuckSpeed = 1f;
     private const float StuckSeconds = 2f;
     private const float ReverseSeconds = 1.5f;
 
-    private List<Transform> path = new();
-    private float[] bendSpeed = [];
-    private int target = -1;
+    private AutopilotPath path = new(new List<Transform>());
     private bool gas, brake, left, right, boost;
     private float stuckTimer, reverseTimer;
     private int reverseSide;
@@ -49,17 +40,10 @@ public sealed class Autopilot : Component
     {
         var container = Runtime.FindObjectOfType<WaypointsContainer>();
         if (container != null)
-            path = container.waypoints;
+            path = new AutopilotPath(container.waypoints);
         drifting = GameManager.instance?.racingManager?.map_DriftData != null;
         grip = drifting ? DriftCorneringGrip : CorneringGrip;
-        bendSpeed = new float[path.Count];
-        PlanBends();
-    }
-
-    private void PlanBends()
-    {
-        for (var i = 0; i < path.Count; i++)
-            bendSpeed[i] = BendSpeed(i);
+        path.Plan(grip);
     }
 
     /// <summary>Each time the car leaves the road it takes the bends a little slower from then on; cars differ.</summary>
@@ -69,7 +53,7 @@ public sealed class Autopilot : Component
         if (offRoad && !wasOffRoad)
         {
             grip = MathF.Max(grip * LearnFactor, drifting ? MinimumDriftGrip : MinimumGrip);
-            PlanBends();
+            path.Plan(grip);
         }
         wasOffRoad = offRoad;
     }
@@ -87,9 +71,9 @@ public sealed class Autopilot : Component
         }
         LearnFrom(ui.racing_Controller);
         var position = car.Transform.Position;
-        Advance(position);
+        path.Advance(position);
         var speed = car.ForwardSpeed;
-        var aim = PointAhead(position, Math.Clamp(0.45f * speed + 6f, 8f, 28f));
+        var aim = path.PointAhead(position, Math.Clamp(0.45f * speed + 6f, 8f, 28f));
         var local = car.Transform.InverseTransformPoint(aim);
         var angle = MathF.Atan2(local.X, local.Z) * Rotations.Rad2Deg;
         if (Recovering(car, angle))
@@ -99,7 +83,7 @@ public sealed class Autopilot : Component
         }
         var (on, off) = drifting ? (DriftSteerOn, DriftSteerOff) : (SteerOn, SteerOff);
         var side = Math.Abs(angle) > on ? Math.Sign(angle) : Math.Abs(angle) < off ? 0 : (right ? 1 : left ? -1 : 0);
-        var planned = PlannedSpeed(position, car.maxspeed / 3.6f);
+        var planned = path.PlannedSpeed(position, car.maxspeed / 3.6f);
         var wantBrake = speed > planned + 1.5f && speed > 3f;
         var wantGas = !wantBrake && speed < planned;
         var wantBoost = car.booster >= 0.5f && speed > 10f && Math.Abs(angle) < 6f && planned - speed > (boost ? 3f : 8f);
@@ -144,74 +128,4 @@ public sealed class Autopilot : Component
         return true;
     }
 
-    private void Advance(Vector3 p)
-    {
-        // Respawns and put-backs move the car; the path is then picked up where the car now is.
-        if (target < 0 || Flat(path[target].Position - p).Length() > LostDistance)
-            target = Nearest(p);
-        for (var i = 0; i < 4; i++)
-        {
-            var a = path[target].Position;
-            var b = path[Next(target)].Position;
-            if (Vector3.Dot(Flat(p - a), Flat(b - a)) <= 0f && Flat(a - p).Length() >= ReachDistance)
-                return;
-            target = Next(target);
-        }
-    }
-
-    private int Nearest(Vector3 p)
-    {
-        var best = 0;
-        for (var i = 1; i < path.Count; i++)
-            if (Flat(path[i].Position - p).LengthSquared() < Flat(path[best].Position - p).LengthSquared())
-                best = i;
-        return best;
-    }
-
-    private Vector3 PointAhead(Vector3 from, float distance)
-    {
-        var index = target;
-        for (var i = 0; i < path.Count; i++)
-        {
-            var to = path[index].Position;
-            var length = Flat(to - from).Length();
-            if (length >= distance)
-                return from + (to - from) * (distance / length);
-            distance -= length;
-            from = to;
-            index = Next(index);
-        }
-        return from;
-    }
-
-    /// <summary>The fastest speed from which every bend within the plan distance can still be braked for.</summary>
-    private float PlannedSpeed(Vector3 p, float cap)
-    {
-        var planned = cap;
-        var travelled = Flat(path[target].Position - p).Length();
-        var index = target;
-        for (var i = 0; i < path.Count && travelled < PlanDistance; i++)
-        {
-            planned = MathF.Min(planned, MathF.Sqrt(bendSpeed[index] * bendSpeed[index] + 2f * Braking * travelled));
-            var next = Next(index);
-            travelled += Flat(path[next].Position - path[index].Position).Length();
-            index = next;
-        }
-        return planned;
-    }
-
-    /// <summary>Cornering speed at waypoint <paramref name="i"/> from the turn between its two segments.</summary>
-    private float BendSpeed(int i)
-    {
-        var n = path.Count;
-        var ab = Flat(path[i].Position - path[(i + n - 1) % n].Position);
-        var bc = Flat(path[(i + 1) % n].Position - path[i].Position);
-        var lengths = (ab.Length() + bc.Length()) / 2f;
-        var curvature = Rotations.AngleBetween(ab, bc) * Rotations.Deg2Rad / MathF.Max(lengths, 1e-3f);
-        return curvature < 1e-4f ? StraightSpeed : MathF.Sqrt(grip * Gravity / curvature);
-    }
-
-    private int Next(int index) => index + 1 >= path.Count ? 0 : index + 1;
-
-    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

@@ -111,6 +111,7 @@ public sealed class SaveFileRepairTests : IDisposable
     public void ADamagedPreferenceFileStartsTheGameWithWhatCouldBeRead(string content, int diamonds)
     {
         game.Host.Step();
+        game.Runtime.Prefs.Flush();
         File.WriteAllText(PathOf("prefs.json"), content);
         game.Relaunch();
 

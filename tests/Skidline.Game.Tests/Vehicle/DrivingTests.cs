@@ -130,4 +130,26 @@ public class DrivingTests
         Assert.Equal(rear, (car.RearLeftWheelCollider.wheelCollider.MotorTorque + car.RearRightWheelCollider.wheelCollider.MotorTorque) / total, 3);
         Assert.Equal(front, (car.FrontLeftWheelCollider.wheelCollider.MotorTorque + car.FrontRightWheelCollider.wheelCollider.MotorTorque) / total, 3);
     }
+
+    [Fact]
+    public void A_pooled_car_hidden_and_shown_again_stands_on_its_wheels_and_drives()
+    {
+        using var track = new VehicleTrack();
+        track.AddGround();
+        var car = track.AddCar();
+        track.Seconds(1);
+        car.GameObject.SetActive(false);
+        car.Transform.Position = new Vector3(50, 0, 50);
+        track.Seconds(1);
+        Assert.False(track.Physics.Raycast(new Vector3(50, 5, 50), -Vector3.UnitY, out var hidden, 4.8f));
+
+        car.GameObject.SetActive(true);
+        car.gasInput = 1;
+        track.Seconds(4);
+
+        Assert.True(car.speed > 40f);
+        Assert.InRange(car.Transform.Position.Y, -0.05f, 0.1f);
+        Assert.Equal(4, car.rigid.GroundedWheelCount);
+        Assert.Null(hidden.Collider);
+    }
 }
