@@ -21,6 +21,8 @@ public sealed class RaylibAudioBackend : IAudioBackend
     /// <summary>Opens the default sound device; null when there is none.</summary>
     public static RaylibAudioBackend? TryOpen()
     {
+        if (!SoundDeviceProbe.MayHaveDevice())
+            return null;
         InitAudioDevice();
         if (IsAudioDeviceReady())
             return new RaylibAudioBackend();
