@@ -40,7 +40,8 @@ public static class SoakRun
                         PressRestart(host);
                     RunToResults(host);
                     runs++;
-                    output.WriteLine($"run {runs}: {Modes[mode]} finished at {host.Runtime.Time.Time / 60f:F1} game min");
+                    output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                        $"run {runs}: {Modes[mode]} finished at {host.Runtime.Time.Time / 60f:F1} game min, working set {Environment.WorkingSet / 1048576.0:F1}MB, managed {GC.GetTotalMemory(true) / 1048576.0:F1}MB, components {host.Runtime.LiveComponentCount}"));
                 }
             }
             catch (Exception e)
