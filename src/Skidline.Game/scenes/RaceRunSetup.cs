@@ -21,6 +21,8 @@ public static class RaceRunSetup
         var mode = GameContext.Of(runtime).Config.currentMode;
         if (data.kind is TrackKind.Circuit or TrackKind.Drift && mode is CurrentMode.RaceDay or CurrentMode.Drift or CurrentMode.TimeSeries)
             Build(runtime, track, data);
+        else
+            NotReadyNotice.AddIfUnplayable(runtime);
     }
 
     public static void Build(Runtime runtime, TrackScene track, TrackData data)

@@ -1,0 +1,44 @@
+using Skidline.Engine.UI;
+using Skidline.Game.Profile;
+using Skidline.Game.Scenes;
+
+namespace Skidline.Game.Tests.Menu;
+
+/// <summary>Tracks whose run is not built yet never strand the player: they say so and lead home.</summary>
+public sealed class UnbuiltRunTests : IDisposable
+{
+    private readonly MenuFixture game = new(s => s.Set(PrefKeys.CurrentExperiencLevel, 100000), firstRun: false);
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("Pursuit", BuildIndex.FirstTrack + 8, "GameMode/PursuitLevels")]
+    [InlineData("Tutorial", BuildIndex.Tutorial, "GameMode/ModeSelect")]
+    public void TheTrackSaysItsRunIsNotReadyAndEscapeReturnsToTheModesScreen(string card, int scene, string screen)
+    {
+        game.OpenMenu();
+        game.Press("MainScreen/Play");
+        game.Press("GameMode/ModeSelect/" + card);
+        if (card == "Pursuit")
+        {
+            game.Press("GameMode/PursuitLevels/Levels/Level1");
+            game.Press("GameMode/PursuitLevels/Details/Play");
+        }
+        game.Host.RunUntil(() => game.Runtime.Scenes.ActiveBuildIndex == scene, 120, "the track");
+        game.Host.Step();
+        Assert.True(game.Host.Get("NotReadyCanvas/NotReady").ActiveInHierarchy);
+
+        KeyInput.Of(game.Runtime).Tap(InputKey.Escape);
+        game.Host.RunUntil(() => game.Runtime.Scenes.ActiveBuildIndex == BuildIndex.Menu, 10, "the menu");
+        game.Host.Step();
+        Assert.True(game.Shown(screen));
+    }
+
+    [Fact]
+    public void ARaceTrackOpenedForARaceHasNoNotice()
+    {
+        game.Config.currentMode = CurrentMode.RaceDay;
+        game.Host.Load(BuildIndex.FirstTrack);
+        Assert.Null(game.Host.Find("NotReadyCanvas"));
+    }
+}
