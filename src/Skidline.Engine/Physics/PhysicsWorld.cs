@@ -53,6 +53,9 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
 
     public int BodyCount => bodies.Count;
 
+    /// <summary>Bodies in the Jitter world, static colliders' and disabled rigidbodies' included.</summary>
+    internal int JitterBodyCount => world.RigidBodies.Count;
+
     void IRuntimeSystem.FixedStep(float dt) => Step(dt);
 
     /// <summary>One fixed step: transforms moved by code, wheels, forces, the solver, poses back, hooks.</summary>
@@ -119,6 +122,12 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
         rb.IsSimulated = false;
         rb.ApplyMotionType();
         rb.GroundedWheelCount = 0;
+    }
+
+    internal void DestroyBody(JBody body)
+    {
+        if (body.IsValid)
+            world.Remove(body);
     }
 
     internal void Attach(Collider c)

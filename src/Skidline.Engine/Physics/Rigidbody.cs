@@ -151,6 +151,16 @@ public sealed class Rigidbody : Component
 
     protected internal override void OnDisable() => PhysicsWorld.Of(Runtime).RemoveBody(this);
 
+    // A disabled body keeps its Jitter body to come back with; a destroyed one gives it up, or
+    // every scene left behind would leave its cars in the world.
+    protected internal override void OnDestroy()
+    {
+        if (Body == null)
+            return;
+        World!.DestroyBody(Body);
+        Body = null;
+    }
+
     internal JBody EnsureBody(PhysicsWorld world)
     {
         if (Body != null)

@@ -45,6 +45,29 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_destroyed_body_leaves_the_world_and_a_disabled_one_comes_back()
+    {
+        using var scene = new PhysicsScene();
+        scene.StaticBox("Floor", new Vector3(0, -0.5f, 0), new Vector3(200, 1, 200));
+        scene.Steps(1);
+        var empty = scene.World.JitterBodyCount;
+        var kept = scene.Ball("Kept", new Vector3(0, 0.5f, 0));
+        var gone = scene.Ball("Gone", new Vector3(5, 0.5f, 0));
+        scene.Steps(1);
+        Assert.Equal(empty + 2, scene.World.JitterBodyCount);
+
+        kept.GameObject.SetActive(false);
+        scene.Runtime.Destroy(gone.GameObject);
+        scene.Steps(1);
+        Assert.Equal(empty + 1, scene.World.JitterBodyCount);
+
+        kept.GameObject.SetActive(true);
+        scene.Steps(20);
+        Assert.InRange(kept.Transform.Position.Y, 0.4f, 0.6f);
+        Assert.Equal(1, scene.World.BodyCount);
+    }
+
+    [Fact]
     public void Moving_the_transform_in_code_moves_the_body()
     {
         using var scene = new PhysicsScene();
