@@ -4,26 +4,48 @@ using Jitter2.Collision;
 namespace Skidline.Engine.Physics;
 
 /// <summary>
-/// Jitter 2.13 starts its table of potential collision pairs at 16,384 slots and scans every slot
-/// each step: about 25 µs per step even for an empty world, half our whole step budget. A race
-/// has a few hundred pairs at most, so the world starts with a small table; Jitter still grows it
-/// by itself when more pairs come. Without the private field (another Jitter version) this does
-/// nothing and only speed is lost.
+/// Jitter 2.13 keeps its table of potential collision pairs at 16,384 slots or more and scans
+/// every slot each step: about 20 µs per step even for an empty world, half our whole step
+/// budget. A new static mesh pairs each triangle with its neighbours until it falls asleep, so
+/// every scene load grows the table to that size, and Jitter never trims it below. A race has a
+/// few hundred pairs at most, so the table is cut back whenever it is nearly empty; Jitter still
+/// grows it by itself when more pairs come. Without the private members (another Jitter version)
+/// this does nothing and only speed is lost.
 /// </summary>
-internal static class PairTableSize
+internal sealed class PairTableSize
 {
     public const int Slots = 1024;
 
-    public static void Shrink(DynamicTree tree)
+    // Trim only well below the size Jitter grows at, so the table does not flip back and forth.
+    private const int TrimBelow = Slots / 8;
+
+    private readonly object? set;
+    private readonly FieldInfo? slotsField;
+    private readonly Func<int>? count;
+    private readonly Action<int>? resize;
+
+    public PairTableSize(DynamicTree tree)
     {
         var setField = tree.GetType().GetField("potentialPairs", BindingFlags.Instance | BindingFlags.NonPublic);
-        var set = setField?.GetValue(tree);
-        var slotsField = set?.GetType().GetField("Slots", BindingFlags.Instance | BindingFlags.Public);
-        var countField = set?.GetType().GetField("count", BindingFlags.Instance | BindingFlags.NonPublic);
-        if (set == null || slotsField == null || !slotsField.FieldType.IsArray || countField?.GetValue(set) is not 0)
+        set = setField?.GetValue(tree);
+        var type = set?.GetType();
+        var slots = type?.GetField("Slots", BindingFlags.Instance | BindingFlags.Public);
+        var countGetter = type?.GetProperty("Count", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)?.GetMethod;
+        var resizeMethod = type?.GetMethod("Resize", BindingFlags.Instance | BindingFlags.NonPublic, [typeof(int)]);
+        if (set == null || slots == null || !slots.FieldType.IsArray || countGetter == null || resizeMethod == null)
             return;
-        var current = (Array)slotsField.GetValue(set)!;
-        if (current.Length > Slots)
-            slotsField.SetValue(set, Array.CreateInstance(slotsField.FieldType.GetElementType()!, Slots));
+        slotsField = slots;
+        count = countGetter.CreateDelegate<Func<int>>(set);
+        resize = resizeMethod.CreateDelegate<Action<int>>(set);
+        Trim();
+    }
+
+    /// <summary>Cuts an oversized, nearly empty table back to the small size; cheap when there is nothing to do.</summary>
+    public void Trim()
+    {
+        if (count == null || count() >= TrimBelow)
+            return;
+        if (((Array)slotsField!.GetValue(set)!).Length > Slots)
+            resize!(Slots);
     }
 }

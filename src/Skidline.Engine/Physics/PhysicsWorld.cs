@@ -19,6 +19,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
     private readonly ContactTracker contacts;
     private readonly TriggerTracker triggers;
     private readonly List<Arbiter> arbiterScratch = new();
+    private readonly PairTableSize pairTable;
     private int layerVersionSeen;
 
     public PhysicsWorld(Runtime runtime)
@@ -29,7 +30,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
         world.BroadPhaseFilter = new LayerFilter(Layers);
         world.NarrowPhaseFilter = triggers;
         world.SubstepCount = 1;
-        PairTableSize.Shrink(world.DynamicTree);
+        pairTable = new PairTableSize(world.DynamicTree);
         raycastFilter = AcceptRayProxy;
     }
 
@@ -65,6 +66,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
             return;
         SyncMovedTransforms();
         DropForbiddenContacts();
+        pairTable.Trim();
         for (var i = 0; i < bodies.Count; i++)
             PushBody(bodies[i], dt);
         triggers.BeginStep();
