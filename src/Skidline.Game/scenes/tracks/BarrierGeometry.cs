@@ -4,7 +4,7 @@ using Skidline.Game.Data;
 
 namespace Skidline.Game.Scenes;
 
-/// <summary>The walls along both sides of a circuit: striped inner faces, a top and an outer face; the inner faces collide.</summary>
+/// <summary>The walls along both sides of a circuit: striped inner faces, a top and an outer face; coarser inner faces collide.</summary>
 public static class BarrierGeometry
 {
     public const float Thickness = 0.5f;
@@ -33,16 +33,32 @@ public static class BarrierGeometry
                     mesh.AddQuad(ia, ia + up, ib + up, ib, face);
                     mesh.AddQuad(oa + up, ob + up, ib + up, ia + up, p.barrier);
                     mesh.AddQuad(oa, ob, ob + up, oa + up, p.barrier.Scaled(0.8f));
-                    collider.AddQuad(ia, ia + up, ib + up, ib);
                 }
                 else
                 {
                     mesh.AddQuad(ia, ib, ib + up, ia + up, face);
                     mesh.AddQuad(ia + up, ib + up, ob + up, oa + up, p.barrier);
                     mesh.AddQuad(oa, oa + up, ob + up, ob, p.barrier.Scaled(0.8f));
-                    collider.AddQuad(ia, ib, ib + up, ia + up);
                 }
             }
+        }
+        Collider(samples, w, up, collider);
+    }
+
+    // Only the inner faces collide, on the coarse stations.
+    private static void Collider(IReadOnlyList<TrackSample> samples, float w, Vector3 up, ColliderMesh collider)
+    {
+        var stations = CollisionStations.Pick(samples, w);
+        for (var i = 0; i < stations.Count; i++)
+        {
+            var a = samples[stations[i]];
+            var b = samples[stations[(i + 1) % stations.Count]];
+            var la = a.Beside(-w);
+            var lb = b.Beside(-w);
+            var ra = a.Beside(w);
+            var rb = b.Beside(w);
+            collider.AddQuad(la, la + up, lb + up, lb);
+            collider.AddQuad(ra, rb, rb + up, ra + up);
         }
     }
 }

@@ -34,15 +34,27 @@ public static class RoadGeometry
                 Strip(road, a, b, -e - k, -e, KerbHeight, kerb);
                 Strip(road, a, b, e, e + k, KerbHeight, kerb);
             }
-            collider.AddQuad(Lift(a.Beside(-e - k), RoadHeight), Lift(b.Beside(-e - k), RoadHeight),
-                Lift(b.Beside(e + k), RoadHeight), Lift(a.Beside(e + k), RoadHeight));
             Strip(marks, a, b, -e + 0.35f, -e + 0.65f, MarkHeight, p.line);
             Strip(marks, a, b, e - 0.65f, e - 0.35f, MarkHeight, p.line);
         }
+        Collider(samples, e + k, collider);
         if (centreDashes)
             Dashes(layout, marks);
         FinishLine(layout, marks);
         GridBoxes(layout, marks);
+    }
+
+    // The collided road is coarser than the drawn one but lies at the same height.
+    private static void Collider(IReadOnlyList<Data.TrackSample> samples, float half, ColliderMesh collider)
+    {
+        var stations = CollisionStations.Pick(samples, half);
+        for (var i = 0; i < stations.Count; i++)
+        {
+            var a = samples[stations[i]];
+            var b = samples[stations[(i + 1) % stations.Count]];
+            collider.AddQuad(Lift(a.Beside(-half), RoadHeight), Lift(b.Beside(-half), RoadHeight),
+                Lift(b.Beside(half), RoadHeight), Lift(a.Beside(half), RoadHeight));
+        }
     }
 
     /// <summary>A flat quad between two samples from <paramref name="left"/> to <paramref name="right"/> metres beside the centre, facing up.</summary>
