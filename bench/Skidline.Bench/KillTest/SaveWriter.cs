@@ -60,9 +60,10 @@ public static class SaveWriter
             var held = 0;
             for (var bit = 0; bit < Bits; bit++)
                 held |= levels[bit + 1].isUnlocked ? 1 << bit : 0;
-            // The write after the last one printed may have finished before the kill.
+            // A file may be ahead of the last write printed (killed before the print, or a
+            // writer that started past a write it never finished), never behind it.
             var mask = (1 << Bits) - 1;
-            if (held != (lastCompleted & mask) && held != ((lastCompleted + 1) & mask))
+            if (((held - lastCompleted) & mask) >= 1 << (Bits - 1))
                 problems.Add($"write {lastCompleted} was completed but {name.TrimStart('/')} holds write {held} (mod {mask + 1})");
         }
         if (host.Runtime.Log.Contains("Repaired") || Directory.GetFiles(dataDir, "*.corrupt-*").Length > 0)
