@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Whole-run figures: one headless autopilot run per mode on level 0, then a windowed race-day
 # run under Xvfb. One line per run: mode, finished, tier, game s per wall s, frame p50/p99,
-# allocated bytes per frame, peak memory. --vs-peer also times a peer racer side by side.
+# allocated bytes per frame, peak memory. --vs-peer also times a peer racer (SuperTuxKart,
+# installed when missing) side by side.
 # usage: bench/runs.sh [--vs-peer]
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -43,13 +44,21 @@ if command -v xvfb-run >/dev/null; then
 fi
 
 if [ "${1:-}" = "--vs-peer" ]; then
-  command -v supertuxkart >/dev/null || { apt-get update -qq && apt-get install -y -qq supertuxkart >/dev/null; }
+  # The peer's 5-kart, 3-lap race, headless on the same core, alternating with ours; each side's
+  # figure is game seconds per wall second of its whole process.
+  peer=$(command -v supertuxkart || echo /usr/games/supertuxkart)
+  [ -x "$peer" ] || { apt-get update -qq && apt-get install -y -qq supertuxkart >/dev/null; }
+  mkdir -p "$work/peer-home"
   for i in 1 2 3; do
     s=$(date +%s.%N)
-    taskset -c 0 supertuxkart --no-graphics --numkarts=5 --laps=3 --profile-laps=3 >/dev/null 2>&1 || true
-    peer=$(echo "$(date +%s.%N) - $s" | bc -l)
-    run "headless-raceday-$i" taskset -c 0 "$bin" --headless --mode raceday --level 0 --autopilot --until-results >/dev/null
-    ours=$(echo "$(date +%s.%N) - $s - $peer" | bc -l)
-    printf 'round %d: peer race %.1f s wall, ours %.1f s wall\n' "$i" "$peer" "$ours"
+    HOME="$work/peer-home" taskset -c 0 "$peer" --no-graphics --numkarts=5 --laps=3 --profile-laps=3 >"$work/peer.out" 2>&1 || true
+    peer_wall=$(echo "$(date +%s.%N) - $s" | bc -l)
+    peer_game=$(grep -o 'profile: min [0-9.]* *max [0-9.]*' "$work/peer.out" | awk '{print $NF}')
+    line=$(run "headless-raceday-$i" taskset -c 0 "$bin" --headless --mode raceday --level 0 --autopilot --until-results)
+    echo "$line"
+    ours=$(echo "$line" | grep -o 'game_s_per_wall_s=[0-9]*' | cut -d= -f2)
+    printf 'round %d: peer %.1f game s in %.2f s wall = %.0fx; ours %sx; ours / peer = %.2f\n' \
+      "$i" "$peer_game" "$peer_wall" "$(echo "$peer_game / $peer_wall" | bc -l)" "$ours" \
+      "$(echo "$ours / ($peer_game / $peer_wall)" | bc -l)"
   done
 fi

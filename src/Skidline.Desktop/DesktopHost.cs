@@ -27,10 +27,24 @@ public sealed class DesktopHost
         this.cl = cl;
     }
 
-    /// <summary>Runs the window; with a monitor, the run it watches may end the loop and is reported at the end.</summary>
-    public int Run(RunMonitor? monitor = null)
+    /// <summary>
+    /// Runs the window. <paramref name="prepare"/> builds the game on a worker while the window
+    /// opens (the longer of the two); the run it may return ends the loop and is reported at the end.
+    /// </summary>
+    public int Run(Func<RunMonitor?> prepare)
     {
+        var preparing = Task.Run(prepare);
         var renderer = OpenWindow();
+        RunMonitor? monitor;
+        try
+        {
+            monitor = preparing.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            CloseWindow();
+            throw;
+        }
         var software = GlInfo.IsSoftware(renderer);
         runtime.Log.Write($"GL renderer: {renderer}{(software ? " (software: no multisampling)" : "")}");
         var audio = RaylibAudioBackend.TryOpen();

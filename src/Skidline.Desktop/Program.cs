@@ -16,16 +16,28 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
+        if (cl.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
         try
         {
             // A report on standard output must stay the only thing written there.
             var echo = cl.Headless && cl.Run.ReportPath != "-";
             using var runtime = new Runtime(new RuntimeOptions { DataDirectory = cl.DataDirectory, EchoLog = echo });
-            GameInstaller.Install(runtime);
+            if (!cl.Headless)
+            {
+                SoundManagerBuilder.MakeSoundsAhead();
+                return new DesktopHost(runtime, cl).Run(() => Prepare(runtime, cl));
+            }
             if (cl.Run.Mode != null)
-                return cl.Headless ? RunDirect(runtime, cl) : new DesktopHost(runtime, cl).Run(DirectStart.Begin(runtime, cl.Run, cl.MaxSeconds));
-            runtime.Scenes.LoadSceneNow(cl.Scene ?? BuildIndex.Loader);
-            return cl.Headless ? RunHeadless(runtime, cl) : new DesktopHost(runtime, cl).Run();
+            {
+                GameInstaller.Install(runtime);
+                return RunDirect(runtime, cl);
+            }
+            Prepare(runtime, cl);
+            return RunHeadless(runtime, cl);
         }
         catch (ContentError e)
         {
@@ -48,6 +60,16 @@ public static class Program
     {
         var report = HeadlessRunner.Run(runtime, cl.Run, cl.MaxSeconds);
         return Finish(report, cl);
+    }
+
+    /// <summary>Installs the game and loads the first scene; a run started from the command line returns its monitor.</summary>
+    private static RunMonitor? Prepare(Runtime runtime, CommandLine cl)
+    {
+        GameInstaller.Install(runtime);
+        if (cl.Run.Mode != null)
+            return DirectStart.Begin(runtime, cl.Run, cl.MaxSeconds);
+        runtime.Scenes.LoadSceneNow(cl.Scene ?? BuildIndex.Loader);
+        return null;
     }
 
     /// <summary>Writes the run's report when asked; a run that never reached its results fails.</summary>

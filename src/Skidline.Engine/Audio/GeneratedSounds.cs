@@ -1,13 +1,13 @@
 namespace Skidline.Engine.Audio;
 
-/// <summary>Every sound the game plays, made in code when this is created (under 0.1 s; nothing is downloaded).</summary>
+/// <summary>
+/// Every sound the game plays, made in code (nothing is downloaded). Each clip makes its samples
+/// when first played, or all at once ahead of time with <see cref="MakeAll"/>.
+/// </summary>
 public sealed class GeneratedSounds
 {
     public GeneratedSounds()
     {
-        // The music loops take most of the time; they are made alongside the effects.
-        var drive = Task.Run(Audio.MusicLoops.Drive);
-        var night = Task.Run(Audio.MusicLoops.Night);
         Engine = SoundEffects.EngineTone();
         Skid = SoundEffects.SkidNoise();
         Siren = SoundEffects.Siren();
@@ -19,7 +19,17 @@ public sealed class GeneratedSounds
         Crash = SoundEffects.Crash();
         ButtonClick = SoundEffects.ButtonClick();
         RaceStart = SoundEffects.RaceStart();
-        MusicLoops = new[] { drive.Result, night.Result };
+        MusicLoops = new[] { Audio.MusicLoops.Drive(), Audio.MusicLoops.Night() };
+    }
+
+    /// <summary>Makes every clip's samples (under 0.1 s); the music loops, which take most of it, alongside the effects.</summary>
+    public void MakeAll()
+    {
+        var music = Task.Run(() => MusicLoops[1].Samples);
+        _ = MusicLoops[0].Samples;
+        foreach (var clip in new[] { Engine, Skid, Siren, Nitro, NitroEnd, SlowMotionStart, SlowMotionEnd, Explosion, Crash, ButtonClick, RaceStart })
+            _ = clip.Samples;
+        music.Wait();
     }
 
     /// <summary>Loops; set the source's pitch from the engine's rpm (about 0.6 at idle to 2.2 at the limiter).</summary>

@@ -13,7 +13,7 @@ public static class MusicLoops
     /// <summary>Darker, driving loop: 8 bars at 112 beats per minute.</summary>
     public static AudioClip Night() => Compose("music_night", NightRoots, 112f, minor: true, seed: 83);
 
-    private static AudioClip Compose(string name, int[] roots, float bpm, bool minor, uint seed)
+    private static AudioClip Compose(string name, int[] roots, float bpm, bool minor, uint seed) => Synth.Clip(name, () =>
     {
         var beat = 60f / bpm;
         // A short extra tail, cross-faded into the start, keeps the loop seamless and on the beat.
@@ -53,8 +53,8 @@ public static class MusicLoops
 
             s[i] = bassY * 0.9f + chord * 0.06f + arp * 0.08f + kick * 0.7f + back * 0.25f + hat * 0.18f;
         }
-        return Synth.Clip(name, Synth.Normalize(Synth.MakeLoop(s, fadeSeconds), 0.75f));
-    }
+        return Synth.Normalize(Synth.MakeLoop(s, fadeSeconds), 0.75f);
+    });
 
     private static float Semi(int n) => MathF.Pow(2f, n / 12f);
 }

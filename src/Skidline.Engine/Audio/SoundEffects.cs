@@ -4,7 +4,7 @@ namespace Skidline.Engine.Audio;
 public static class SoundEffects
 {
     /// <summary>Engine base tone: 1 s of a rough firing note at 56 Hz (whole cycles, so it loops); pitch follows rpm.</summary>
-    public static AudioClip EngineTone()
+    public static AudioClip EngineTone() => Synth.Clip("engine", () =>
     {
         var s = new float[Synth.Samples(1.1f)];
         var synth = new Synth(11);
@@ -18,11 +18,11 @@ public static class SoundEffects
             y += (raw - y) * lp;
             s[i] = y;
         }
-        return Synth.Clip("engine", Synth.Normalize(Synth.MakeLoop(s, 0.1f), 0.8f));
-    }
+        return Synth.Normalize(Synth.MakeLoop(s, 0.1f), 0.8f);
+    });
 
     /// <summary>Tyre squeal: a wavering high tone in band-limited noise, looping.</summary>
-    public static AudioClip SkidNoise()
+    public static AudioClip SkidNoise() => Synth.Clip("skid", () =>
     {
         var s = new float[Synth.Samples(1.2f)];
         var synth = new Synth(23);
@@ -35,11 +35,11 @@ public static class SoundEffects
             y += (synth.Noise() - y) * lp;
             s[i] = Synth.Triangle(phase) * 0.5f + y * 0.5f;
         }
-        return Synth.Clip("skid", Synth.Normalize(Synth.MakeLoop(s, 0.2f), 0.7f));
-    }
+        return Synth.Normalize(Synth.MakeLoop(s, 0.2f), 0.7f);
+    });
 
     /// <summary>Police wail rising and falling between two pitches every second, looping.</summary>
-    public static AudioClip Siren()
+    public static AudioClip Siren() => Synth.Clip("siren", () =>
     {
         var s = new float[Synth.Samples(2f)];
         var phase = 0f;
@@ -50,11 +50,11 @@ public static class SoundEffects
             phase += f / Synth.SampleRate;
             s[i] = Synth.Square(phase) * 0.3f + Synth.Sine(phase) * 0.5f;
         }
-        return Synth.Clip("siren", Synth.Normalize(s, 0.7f));
-    }
+        return Synth.Normalize(s, 0.7f);
+    });
 
     /// <summary>Boost roar: low rumble and hissing noise, looping.</summary>
-    public static AudioClip Nitro()
+    public static AudioClip Nitro() => Synth.Clip("nitro", () =>
     {
         var s = new float[Synth.Samples(1.5f)];
         var synth = new Synth(37);
@@ -66,8 +66,8 @@ public static class SoundEffects
             rumble += (n - rumble) * Synth.LowPass(160f);
             s[i] = hiss * 0.4f + rumble * 2.2f;
         }
-        return Synth.Clip("nitro", Synth.Normalize(Synth.MakeLoop(s, 0.3f), 0.8f));
-    }
+        return Synth.Normalize(Synth.MakeLoop(s, 0.3f), 0.8f);
+    });
 
     /// <summary>The puff when the boost runs out.</summary>
     public static AudioClip NitroEnd() => Burst("nitro_end", 0.5f, 1800f, 0.12f, 41);
@@ -77,7 +77,7 @@ public static class SoundEffects
         start ? 700f : 140f, start ? 140f : 700f, 1.1f);
 
     /// <summary>A blast: a falling thump under crackling noise.</summary>
-    public static AudioClip Explosion()
+    public static AudioClip Explosion() => Synth.Clip("explosion", () =>
     {
         var s = new float[Synth.Samples(1.6f)];
         var synth = new Synth(53);
@@ -89,14 +89,14 @@ public static class SoundEffects
             phase += (40f + 60f * MathF.Exp(-t * 8f)) / Synth.SampleRate;
             s[i] = (y * 1.6f + Synth.Sine(phase) * 0.9f) * Synth.Pluck(t, 0.005f, 0.35f);
         }
-        return Synth.Clip("explosion", Synth.Normalize(s, 0.9f));
-    }
+        return Synth.Normalize(s, 0.9f);
+    });
 
     /// <summary>A short crunch for hits and broken props.</summary>
     public static AudioClip Crash() => Burst("crash", 0.35f, 1200f, 0.07f, 59);
 
     /// <summary>A soft, short tick for buttons.</summary>
-    public static AudioClip ButtonClick()
+    public static AudioClip ButtonClick() => Synth.Clip("click", () =>
     {
         var s = new float[Synth.Samples(0.06f)];
         for (var i = 0; i < s.Length; i++)
@@ -104,11 +104,11 @@ public static class SoundEffects
             var t = i / (float)Synth.SampleRate;
             s[i] = Synth.Sine(t * 1600f) * Synth.Pluck(t, 0.001f, 0.012f);
         }
-        return Synth.Clip("click", Synth.Normalize(s, 0.6f));
-    }
+        return Synth.Normalize(s, 0.6f);
+    });
 
     /// <summary>The start beep of a race countdown.</summary>
-    public static AudioClip RaceStart()
+    public static AudioClip RaceStart() => Synth.Clip("race_start", () =>
     {
         var s = new float[Synth.Samples(0.6f)];
         for (var i = 0; i < s.Length; i++)
@@ -116,10 +116,10 @@ public static class SoundEffects
             var t = i / (float)Synth.SampleRate;
             s[i] = (Synth.Square(t * 880f) * 0.3f + Synth.Sine(t * 1760f) * 0.4f) * Synth.Pluck(t, 0.01f, 0.2f);
         }
-        return Synth.Clip("race_start", Synth.Normalize(s, 0.7f));
-    }
+        return Synth.Normalize(s, 0.7f);
+    });
 
-    private static AudioClip Burst(string name, float seconds, float cutoff, float decay, uint seed)
+    private static AudioClip Burst(string name, float seconds, float cutoff, float decay, uint seed) => Synth.Clip(name, () =>
     {
         var s = new float[Synth.Samples(seconds)];
         var synth = new Synth(seed);
@@ -130,10 +130,10 @@ public static class SoundEffects
             y += (synth.Noise() - y) * Synth.LowPass(cutoff);
             s[i] = y * Synth.Pluck(t, 0.004f, decay);
         }
-        return Synth.Clip(name, Synth.Normalize(s, 0.8f));
-    }
+        return Synth.Normalize(s, 0.8f);
+    });
 
-    private static AudioClip Sweep(string name, float from, float to, float seconds)
+    private static AudioClip Sweep(string name, float from, float to, float seconds) => Synth.Clip(name, () =>
     {
         var s = new float[Synth.Samples(seconds)];
         var phase = 0f;
@@ -143,6 +143,6 @@ public static class SoundEffects
             phase += from * MathF.Pow(to / from, t) / Synth.SampleRate;
             s[i] = (Synth.Triangle(phase) * 0.7f + Synth.Sine(phase * 0.5f) * 0.3f) * MathF.Sin(MathF.PI * t);
         }
-        return Synth.Clip(name, Synth.Normalize(s, 0.7f));
-    }
+        return Synth.Normalize(s, 0.7f);
+    });
 }

@@ -61,5 +61,6 @@ public sealed class Synth
         return s;
     }
 
-    public static AudioClip Clip(string name, float[] samples) => new(name, samples, SampleRate);
+    /// <summary>A clip whose samples are made the first time they are needed.</summary>
+    public static AudioClip Clip(string name, Func<float[]> make) => new(name, make, SampleRate);
 }

@@ -16,6 +16,9 @@ internal sealed class PairTableSize
 {
     public const int Slots = 1024;
 
+    // Named by a constant so that a trimmed native build keeps the members reached below.
+    private const string PairSetType = "Jitter2.Collision.PairHashSet, Jitter2";
+
     // Trim only well below the size Jitter grows at, so the table does not flip back and forth.
     private const int TrimBelow = Slots / 8;
 
@@ -26,13 +29,13 @@ internal sealed class PairTableSize
 
     public PairTableSize(DynamicTree tree)
     {
-        var setField = tree.GetType().GetField("potentialPairs", BindingFlags.Instance | BindingFlags.NonPublic);
+        var setField = typeof(DynamicTree).GetField("potentialPairs", BindingFlags.Instance | BindingFlags.NonPublic);
+        var type = Type.GetType(PairSetType);
         set = setField?.GetValue(tree);
-        var type = set?.GetType();
         var slots = type?.GetField("Slots", BindingFlags.Instance | BindingFlags.Public);
         var countGetter = type?.GetProperty("Count", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)?.GetMethod;
         var resizeMethod = type?.GetMethod("Resize", BindingFlags.Instance | BindingFlags.NonPublic, [typeof(int)]);
-        if (set == null || slots == null || !slots.FieldType.IsArray || countGetter == null || resizeMethod == null)
+        if (set == null || type?.IsInstanceOfType(set) != true || slots == null || !slots.FieldType.IsArray || countGetter == null || resizeMethod == null)
             return;
         slotsField = slots;
         count = countGetter.CreateDelegate<Func<int>>(set);

@@ -7,7 +7,6 @@ namespace Skidline.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    private readonly DynamicTree.RayCastFilterPre raycastFilter;
     private int rayMask;
     private bool rayHitsTriggers;
     private JBody? rayIgnores;
@@ -18,7 +17,7 @@ public sealed partial class PhysicsWorld
         Raycast(origin, direction, out hit, maxDistance, layerMask, hitTriggers, ignore?.Body);
 
     internal bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask,
-        bool hitTriggers, JBody? ignore)
+        bool hitTriggers, JBody? ignore, RayRegion? region = null)
     {
         hit = default;
         var length = direction.Length();
@@ -28,11 +27,11 @@ public sealed partial class PhysicsWorld
         rayMask = layerMask;
         rayHitsTriggers = hitTriggers;
         rayIgnores = ignore;
-        if (!Cast(origin, dir, maxDistance, out var proxy, out var normal, out var lambda))
+        if (!Cast(origin, dir, maxDistance, region, out var proxy, out var normal, out var lambda))
         {
             // A ray exactly through a shared mesh edge can slip between the triangles.
             var nudge = MathF.Abs(dir.Y) < 0.9f ? new Vector3(0, 1e-3f, 0) : new Vector3(1e-3f, 0, 1e-3f);
-            if (!Cast(origin + nudge, dir, maxDistance, out proxy, out normal, out lambda))
+            if (!Cast(origin + nudge, dir, maxDistance, region, out proxy, out normal, out lambda))
             {
                 rayIgnores = null;
                 return false;
@@ -43,9 +42,6 @@ public sealed partial class PhysicsWorld
         hit = new RaycastHit(owner, origin + dir * lambda, normal, lambda);
         return true;
     }
-
-    private bool Cast(Vector3 origin, Vector3 dir, float maxDistance, out IDynamicTreeProxy? proxy, out JVector normal, out float lambda) =>
-        world.DynamicTree.RayCast(origin, dir, maxDistance, raycastFilter, null, out proxy, out normal, out lambda);
 
     private bool AcceptRayProxy(IDynamicTreeProxy proxy)
     {

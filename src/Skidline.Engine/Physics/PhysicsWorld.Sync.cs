@@ -24,6 +24,7 @@ public sealed partial class PhysicsWorld
             c.Body!.Position = t.Position;
             c.Body.Orientation = t.Rotation;
             c.TransformVersion = t.Version;
+            staticVersion++;
         }
     }
 

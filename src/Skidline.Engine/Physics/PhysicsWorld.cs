@@ -31,7 +31,6 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
         world.NarrowPhaseFilter = triggers;
         world.SubstepCount = 1;
         pairTable = new PairTableSize(world.DynamicTree);
-        raycastFilter = AcceptRayProxy;
     }
 
     public static PhysicsWorld Of(Runtime runtime) => runtime.GetOrAddSystem(static r => new PhysicsWorld(r));
@@ -56,6 +55,9 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
 
     /// <summary>Bodies in the Jitter world, static colliders' and disabled rigidbodies' included.</summary>
     internal int JitterBodyCount => world.RigidBodies.Count;
+
+    /// <summary>Jitter's tree of every shape's bounds.</summary>
+    internal Jitter2.Collision.DynamicTree Tree => world.DynamicTree;
 
     void IRuntimeSystem.FixedStep(float dt) => Step(dt);
 
@@ -159,6 +161,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
             turn = Quaternion.Identity;
             c.OwnsBody = true;
             staticColliders.Add(c);
+            staticVersion++;
         }
         body.Tag = rb ?? (object)c;
         BuildShapes(c, offset, turn);
@@ -173,6 +176,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
         if (rb != null)
         {
             rb.Colliders.Add(c);
+            movingShapes.AddRange(c.Shapes);
             rb.UpdateMassInertia();
         }
     }
@@ -189,10 +193,14 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
             world.Remove(body);
             staticColliders.Remove(c);
             c.OwnsBody = false;
+            staticVersion++;
         }
         else if (body.IsValid)
             body.RemoveShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
         var rb = c.AttachedRigidbody;
+        if (rb != null)
+            foreach (var shape in c.Shapes)
+                movingShapes.Remove(shape);
         c.Body = null;
         c.AttachedRigidbody = null;
         c.Shapes.Clear();

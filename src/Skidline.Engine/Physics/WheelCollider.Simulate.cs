@@ -9,6 +9,7 @@ public sealed partial class WheelCollider
     private const float LoadExponent = 0.85f;
     private const float MaxSpin = 400f;
 
+    private readonly RayRegion region = new();
     private Vector3 mount;
     private float extraLoad;
     private WheelHit lastHit;
@@ -41,7 +42,7 @@ public sealed partial class WheelCollider
         extraLoad = 0;
         var inertia = MathF.Max(0.5f * WheelMass * Radius * Radius, 1e-3f);
 
-        if (!world.Raycast(origin, -up, out var ground, reach, LayerMatrix.AllLayers, false, body))
+        if (!world.Raycast(origin, -up, out var ground, reach, LayerMatrix.AllLayers, false, body, region))
         {
             Airborne(dt, inertia);
             return;

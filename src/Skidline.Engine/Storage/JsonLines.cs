@@ -1,5 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Skidline.Engine.Storage;
 
@@ -9,23 +11,32 @@ namespace Skidline.Engine.Storage;
 /// </summary>
 public static class JsonLines
 {
-    private static readonly JsonSerializerOptions Options = new()
+    /// <summary>
+    /// The line format of <typeparamref name="T"/>, read from <paramref name="records"/>: a
+    /// source-generated context that lists the type and includes fields. Build it once per type.
+    /// </summary>
+    public static JsonTypeInfo<T> Format<T>(IJsonTypeInfoResolver records)
     {
-        IncludeFields = true,
-        WriteIndented = false,
-        PropertyNamingPolicy = null,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.Strict,
-    };
+        var options = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            WriteIndented = false,
+            PropertyNamingPolicy = null,
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+            NumberHandling = JsonNumberHandling.Strict,
+            TypeInfoResolver = records,
+        };
+        return (JsonTypeInfo<T>)options.GetTypeInfo(typeof(T));
+    }
 
-    public static string Serialize<T>(T record) => JsonSerializer.Serialize(record, Options);
+    public static string Serialize<T>(T record, JsonTypeInfo<T> format) => JsonSerializer.Serialize(record, format);
 
     /// <summary>Parses one line; unknown keys are ignored and missing keys keep their defaults.</summary>
-    public static bool TryDeserialize<T>(string line, out T record, out string error) where T : new()
+    public static bool TryDeserialize<T>(string line, JsonTypeInfo<T> format, out T record, out string error) where T : new()
     {
         try
         {
-            var value = JsonSerializer.Deserialize<T>(line, Options);
+            var value = JsonSerializer.Deserialize(line, format);
             if (value == null)
             {
                 record = new T();

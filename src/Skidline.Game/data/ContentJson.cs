@@ -9,6 +9,7 @@ namespace Skidline.Game.Data;
 /// <summary>
 /// Reads one content file strictly: every field present unless marked optional, no unknown
 /// fields, no nulls, numbers of the right kind. A failure becomes a <see cref="ContentError"/>.
+/// Every root type read must be listed in <see cref="ContentTypes"/>.
 /// </summary>
 public static class ContentJson
 {
@@ -21,15 +22,22 @@ public static class ContentJson
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         NumberHandling = JsonNumberHandling.Strict,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { RequireAuthoredFields } },
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: false), new Color32JsonConverter() },
+        TypeInfoResolver = ContentTypes.Default.WithAddedModifier(RequireAuthoredFields),
+        // One converter per enum the files hold: a native build cannot make them on demand.
+        Converters =
+        {
+            new JsonStringEnumConverter<TrackKind>(allowIntegerValues: false),
+            new JsonStringEnumConverter<GroundKind>(allowIntegerValues: false),
+            new JsonStringEnumConverter<PropKind>(allowIntegerValues: false),
+            new Color32JsonConverter(),
+        },
     };
 
     public static T Parse<T>(string file, string text)
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(text, Options)
+            return JsonSerializer.Deserialize(text, (JsonTypeInfo<T>)Options.GetTypeInfo(typeof(T)))
                 ?? throw new ContentError(file, "$", "the file holds null");
         }
         catch (JsonException e)

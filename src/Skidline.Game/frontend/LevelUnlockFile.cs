@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 using Skidline.Engine.Storage;
 
 namespace Skidline.Game.Frontend;
@@ -12,6 +13,8 @@ public sealed class LevelUnlockFile
     public const string RaceMapData = "/RaceMapData.txt";
     public const string DriftData = "/DriftData.txt";
     public const string PursuitData = "/pursuitData.txt";
+
+    private static readonly JsonTypeInfo<RaceLevel> LineFormat = JsonLines.Format<RaceLevel>(SaveRecords.Default);
 
     private readonly DataFolder folder;
     private readonly string fileName;
@@ -45,7 +48,7 @@ public sealed class LevelUnlockFile
                 extraLines.Add(lines[i]);
                 continue;
             }
-            if (!JsonLines.TryDeserialize<RaceLevel>(lines[i], out var level, out _))
+            if (!JsonLines.TryDeserialize(lines[i], LineFormat, out var level, out _))
             {
                 level = Default(i);
                 unreadable++;
@@ -66,7 +69,7 @@ public sealed class LevelUnlockFile
     {
         var text = new List<string>(levels.Count + extraLines.Count);
         foreach (var level in levels)
-            text.Add(JsonLines.Serialize(level));
+            text.Add(JsonLines.Serialize(level, LineFormat));
         text.AddRange(extraLines);
         JsonLines.WriteAllLines(folder.PathOf(fileName), text);
     }

@@ -14,6 +14,9 @@ public static class SoundManagerBuilder
     // The clips are plain sample data, made once per process and shared.
     private static readonly Lazy<GeneratedSounds> Sounds = new(() => new GeneratedSounds());
 
+    /// <summary>Makes the clips' samples on a worker now, so the first sound played does not wait for them.</summary>
+    public static void MakeSoundsAhead() => Task.Run(() => Sounds.Value.MakeAll());
+
     /// <summary>The living service of this runtime, built first when there is none.</summary>
     public static SoundManager Ensure(Runtime runtime)
     {

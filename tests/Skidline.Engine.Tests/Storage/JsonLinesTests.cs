@@ -1,12 +1,14 @@
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Skidline.Engine.Storage;
 
 namespace Skidline.Engine.Tests.Storage;
 
-public class JsonLinesTests
+public partial class JsonLinesTests
 {
-    private sealed class Unlock { public bool isUnlocked; }
+    internal sealed class Unlock { public bool isUnlocked; }
 
-    private sealed class Upgrades
+    internal sealed class Upgrades
     {
         public bool isPurchased;
         public int speedLevel;
@@ -14,24 +16,34 @@ public class JsonLinesTests
         public string colorName = "";
     }
 
+    [JsonSourceGenerationOptions(IncludeFields = true)]
+    [JsonSerializable(typeof(Unlock))]
+    [JsonSerializable(typeof(Upgrades))]
+    internal sealed partial class Records : JsonSerializerContext
+    {
+    }
+
+    private static readonly JsonTypeInfo<Unlock> UnlockFormat = JsonLines.Format<Unlock>(Records.Default);
+    private static readonly JsonTypeInfo<Upgrades> UpgradesFormat = JsonLines.Format<Upgrades>(Records.Default);
+
     [Fact]
     public void RecordsSerializeCompactWithKeysInDeclarationOrder()
     {
-        Assert.Equal("{\"isUnlocked\":true}", JsonLines.Serialize(new Unlock { isUnlocked = true }));
-        Assert.Equal("{\"isUnlocked\":false}", JsonLines.Serialize(new Unlock()));
+        Assert.Equal("{\"isUnlocked\":true}", JsonLines.Serialize(new Unlock { isUnlocked = true }, UnlockFormat));
+        Assert.Equal("{\"isUnlocked\":false}", JsonLines.Serialize(new Unlock(), UnlockFormat));
         Assert.Equal("{\"isPurchased\":true,\"speedLevel\":3,\"handlingLevel\":0,\"colorName\":\"Red & Blue\"}",
-            JsonLines.Serialize(new Upgrades { isPurchased = true, speedLevel = 3, colorName = "Red & Blue" }));
+            JsonLines.Serialize(new Upgrades { isPurchased = true, speedLevel = 3, colorName = "Red & Blue" }, UpgradesFormat));
     }
 
     [Fact]
     public void ReadingToleratesUnknownAndMissingKeysAndReportsABadLine()
     {
-        Assert.True(JsonLines.TryDeserialize<Upgrades>("{\"speedLevel\":2,\"extra\":[1]}", out var r, out _));
+        Assert.True(JsonLines.TryDeserialize("{\"speedLevel\":2,\"extra\":[1]}", UpgradesFormat, out var r, out _));
         Assert.Equal(2, r.speedLevel);
         Assert.False(r.isPurchased);
-        Assert.False(JsonLines.TryDeserialize<Upgrades>("{\"speedLevel\":", out _, out var error));
+        Assert.False(JsonLines.TryDeserialize("{\"speedLevel\":", UpgradesFormat, out _, out var error));
         Assert.NotEmpty(error);
-        Assert.False(JsonLines.TryDeserialize<Upgrades>("{\"speedLevel\":\"fast\"}", out _, out _));
+        Assert.False(JsonLines.TryDeserialize("{\"speedLevel\":\"fast\"}", UpgradesFormat, out _, out _));
     }
 
     [Fact]

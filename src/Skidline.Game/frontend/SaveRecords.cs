@@ -1,0 +1,10 @@
+using System.Text.Json.Serialization;
+
+namespace Skidline.Game.Frontend;
+
+/// <summary>Compile-time writers and readers for the records kept one per line in save files.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(RaceLevel))]
+internal sealed partial class SaveRecords : JsonSerializerContext
+{
+}
