@@ -163,7 +163,7 @@ public sealed partial class Runtime
             return;
         foreach (var child in go.Transform.Children.ToArray())
             DestroyObjectNow(child.GameObject);
-        foreach (var c in go.Components)
+        foreach (var c in go.ComponentList)
             DestroyComponent(c);
         if (go.Transform.Parent == null)
             go.Scene.RemoveRoot(go);

@@ -28,6 +28,9 @@ public sealed class Transform
     public GameObject GameObject { get; }
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;
+
+    // The list itself, so the engine's own walks use its struct enumerator instead of a boxed one.
+    internal List<Transform> ChildList => children;
     public int ChildCount => children.Count;
 
     /// <summary>Bumped whenever this transform or an ancestor moves; renderers cache on it.</summary>
