@@ -24,6 +24,9 @@ public sealed class CommandLine
     /// <summary>Print frame statistics when the program ends.</summary>
     public bool Stats { get; private set; }
 
+    /// <summary>Print the usage and leave without starting the game.</summary>
+    public bool Help { get; private set; }
+
     /// <summary>The direct start of a run: mode, level, autopilot, stop and report.</summary>
     public RunOptions Run { get; } = new();
 
@@ -53,6 +56,7 @@ public sealed class CommandLine
                     case "--at": cl.ScreenshotAt = Seconds(arg, Next()); cl.atGiven = true; break;
                     case "--quality": cl.Quality = QualityLevel(Next()); break;
                     case "--stats": cl.Stats = true; break;
+                    case "--help" or "-h": cl.Help = true; return cl;
                     case "--scene": cl.Scene = SceneIndex(Next()); break;
                     case "--fps": cl.FrameRate = FramesPerSecond(Next()); break;
                     case "--max-seconds": cl.MaxSeconds = Seconds(arg, Next()); break;
@@ -120,5 +124,5 @@ public sealed class CommandLine
     }
 
     public const string Usage =
-        "usage: Skidline [--data-dir DIR] [--headless] [--max-seconds S] [--screenshot FILE --at S] [--quality low|mid|high] [--fps N] [--stats] [--scene N]\n       " + RunOptions.Usage;
+        "usage: Skidline [--help] [--data-dir DIR] [--headless] [--max-seconds S] [--screenshot FILE --at S] [--quality low|mid|high] [--fps N] [--stats] [--scene N]\n       " + RunOptions.Usage;
 }

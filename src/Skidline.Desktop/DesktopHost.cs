@@ -59,6 +59,7 @@ public sealed class DesktopHost
         var fps = -1;
         var exit = 0;
         var quality = QualitySettings.For(runtime.Time.QualityLevel, software);
+        var countingAfterCountdown = false;
         while (!WindowShouldClose())
         {
             var target = cl.FrameRate ?? runtime.Time.TargetFrameRate;
@@ -82,6 +83,12 @@ public sealed class DesktopHost
                 runtime.Log.Write($"First frame {(DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds:F0} ms after start");
 
             monitor?.FrameDone(stats.LastWorkMilliseconds);
+            if (monitor != null && !countingAfterCountdown && monitor.CountdownOver)
+            {
+                // A monitored run counts allocation after its countdown, as its report does.
+                stats.CountAllocationFromHere();
+                countingAfterCountdown = true;
+            }
             var runDone = monitor?.IsDone ?? false;
             if (cl.ScreenshotPath != null && (runDone || runtime.Time.UnscaledTime >= cl.ScreenshotAt))
             {

@@ -5,7 +5,7 @@ namespace Skidline.Desktop;
 /// <summary>
 /// Frame figures for --stats: frames per second over the run, the time between frames, the work of a frame (input,
 /// update and drawing, not the wait for the next frame) as median and 99th percentile, and
-/// managed bytes allocated per frame after a warm-up.
+/// managed bytes allocated per frame after a warm-up, or from where <see cref="CountAllocationFromHere"/> was called.
 /// </summary>
 public sealed class FrameStats
 {
@@ -16,6 +16,7 @@ public sealed class FrameStats
     private readonly Stopwatch wall = Stopwatch.StartNew();
     private readonly Stopwatch work = new();
     private long allocStart;
+    private int allocFromFrame;
     private double wallAtWarmUp;
 
     public int Frames { get; private set; }
@@ -33,7 +34,8 @@ public sealed class FrameStats
         Frames++;
         if (Frames == WarmUpFrames)
         {
-            allocStart = GC.GetAllocatedBytesForCurrentThread();
+            if (allocFromFrame == 0)
+                CountAllocationFromHere();
             wallAtWarmUp = wall.Elapsed.TotalSeconds;
         }
         var now = wall.Elapsed.TotalMilliseconds;
@@ -45,16 +47,24 @@ public sealed class FrameStats
         lastEnd = now;
     }
 
+    /// <summary>Counts allocation from the end of the last frame on (a run's countdown is over).</summary>
+    public void CountAllocationFromHere()
+    {
+        allocStart = GC.GetAllocatedBytesForCurrentThread();
+        allocFromFrame = Frames;
+    }
+
     public string Summary(string renderer, string quality, int triangles)
     {
         var measured = Math.Max(0, Frames - WarmUpFrames);
         var seconds = wall.Elapsed.TotalSeconds - wallAtWarmUp;
         var fps = measured > 0 && seconds > 0 ? measured / seconds : 0;
-        var alloc = measured > 0 ? (GC.GetAllocatedBytesForCurrentThread() - allocStart) / (double)measured : 0;
+        var allocFrames = Frames - allocFromFrame;
+        var alloc = allocFrames > 0 ? (GC.GetAllocatedBytesForCurrentThread() - allocStart) / (double)allocFrames : 0;
         workMs.Sort();
         frameMs.Sort();
         static double P(List<double> l, double q) => l.Count == 0 ? 0 : l[Math.Min(l.Count - 1, (int)(q * l.Count))];
         return FormattableString.Invariant(
-            $"frames {Frames}, fps {fps:F1}, frame p50 {P(frameMs, 0.5):F2} ms p99 {P(frameMs, 0.99):F2} ms, work p50 {P(workMs, 0.5):F2} ms p99 {P(workMs, 0.99):F2} ms, alloc {alloc:F0} B/frame, triangles {triangles}, quality {quality}, renderer {renderer}");
+            $"frames {Frames}, fps {fps:F1}, frame p50 {P(frameMs, 0.5):F2} ms p99 {P(frameMs, 0.99):F2} ms, work p50 {P(workMs, 0.5):F2} ms p99 {P(workMs, 0.99):F2} ms, alloc {alloc:F1} B/frame, triangles {triangles}, quality {quality}, renderer {renderer}");
     }
 }

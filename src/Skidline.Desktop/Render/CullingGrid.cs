@@ -4,21 +4,21 @@ namespace Skidline.Desktop.Render;
 
 /// <summary>
 /// Static renderers grouped into 250 m ground cells, so whole cells outside the view are skipped
-/// with one test. Rebuilt when the set of renderers changes.
+/// with one test. Rebuilt when the set of static renderers changes.
 /// </summary>
 public sealed class CullingGrid
 {
     private const float CellSize = 250f;
     private readonly Dictionary<(int, int), Cell> cells = new();
     private readonly List<Cell> cellList = new();
-    private int builtCount = -1;
+    private int builtVersion = -1;
     private int builtScene = -1;
 
-    public void Refresh(List<MeshRenderer> renderers, int sceneId)
+    public void Refresh(List<MeshRenderer> renderers, int staticVersion, int sceneId)
     {
-        if (renderers.Count == builtCount && sceneId == builtScene)
+        if (staticVersion == builtVersion && sceneId == builtScene)
             return;
-        builtCount = renderers.Count;
+        builtVersion = staticVersion;
         builtScene = sceneId;
         cells.Clear();
         cellList.Clear();

@@ -52,7 +52,7 @@ public sealed class SceneRenderer : IDisposable
         var drawDistance = MathF.Min(cam.FarClip, lighting.DrawDistance * quality.DrawDistanceScale);
         var view = ViewFrustum.From(cam, width / (float)height, drawDistance);
 
-        grid.Refresh(world.Renderers, runtime.ActiveScene.GetHashCode());
+        grid.Refresh(world.Renderers, world.StaticRenderersVersion, runtime.ActiveScene.GetHashCode());
         visible.Clear();
         grid.Collect(view, visible);
         foreach (var r in world.Renderers)

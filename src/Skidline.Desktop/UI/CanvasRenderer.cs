@@ -51,7 +51,7 @@ public sealed class CanvasRenderer : IDisposable
             switch (comps[i])
             {
                 case Image img when img.IsActiveAndEnabled: DrawImage(img, alpha, shade); break;
-                case Text text when text.IsActiveAndEnabled && text.Value.Length > 0: DrawText(text, alpha, shade); break;
+                case Text text when text.IsActiveAndEnabled && text.Chars.Length > 0: DrawText(text, alpha, shade); break;
             }
         }
         var clip = go.GetComponent<VerticalList>() is { Scrollable: true } && go.GetComponent<RectTransform>() != null;

@@ -8,8 +8,8 @@ using Text = Skidline.Engine.UI.Text;
 namespace Skidline.Desktop.UI;
 
 /// <summary>
-/// Keeps each text's string as native UTF-8 and its measured size, redone only when the string
-/// or size changes, so drawing a steady HUD neither allocates nor re-measures.
+/// Keeps each text's characters as native UTF-8 and its measured size, redone only when the
+/// text's version or size changes, so drawing the HUD neither allocates nor re-measures.
 /// </summary>
 public sealed class TextCache : IDisposable
 {
@@ -24,10 +24,11 @@ public sealed class TextCache : IDisposable
             e = new Entry();
             entries[text] = e;
         }
-        if (!ReferenceEquals(e.Source, text.Value))
+        if (e.Version != text.Version)
         {
-            e.Source = text.Value;
-            var n = Encoding.UTF8.GetByteCount(text.Value);
+            e.Version = text.Version;
+            var chars = text.Chars;
+            var n = Encoding.UTF8.GetByteCount(chars);
             if (n + 1 > e.Capacity)
             {
                 Marshal.FreeHGlobal(e.Data);
@@ -35,7 +36,7 @@ public sealed class TextCache : IDisposable
                 e.Data = Marshal.AllocHGlobal(e.Capacity);
             }
             var span = new Span<byte>((void*)e.Data, e.Capacity);
-            Encoding.UTF8.GetBytes(text.Value, span);
+            Encoding.UTF8.GetBytes(chars, span);
             span[n] = 0;
             e.MeasuredPx = -1f;
         }
@@ -76,7 +77,7 @@ public sealed class TextCache : IDisposable
 
     private sealed class Entry
     {
-        public string? Source;
+        public int Version = -1;
         public IntPtr Data;
         public int Capacity;
         public float MeasuredPx = -1f;

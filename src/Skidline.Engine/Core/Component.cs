@@ -44,9 +44,13 @@ public abstract class Component
     protected internal virtual void OnCreate() { }
     protected internal virtual void OnEnable() { }
     protected internal virtual void OnStart() { }
-    protected internal virtual void OnFixedUpdate() { }
-    protected internal virtual void OnUpdate() { }
-    protected internal virtual void OnLateUpdate() { }
+    // The per-frame hooks below mark their own type as not using them: an override never needs
+    // to call them, and one that did would stop being called.
+    internal FrameHook UnusedHooks { get; private set; }
+
+    protected internal virtual void OnFixedUpdate() => UnusedHooks |= FrameHook.FixedUpdate;
+    protected internal virtual void OnUpdate() => UnusedHooks |= FrameHook.Update;
+    protected internal virtual void OnLateUpdate() => UnusedHooks |= FrameHook.LateUpdate;
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
     protected internal virtual void OnCollisionEnter(Collision collision) { }

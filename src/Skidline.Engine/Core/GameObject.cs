@@ -26,6 +26,8 @@ public sealed class GameObject
 
     public Transform Transform { get; }
     public IReadOnlyList<Component> Components => components;
+
+    internal List<Component> ComponentList => components;
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy { get; private set; }
     public bool IsDestroyed { get; internal set; }
@@ -72,7 +74,7 @@ public sealed class GameObject
         var own = GetComponent<T>();
         if (own != null)
             return own;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
             if (found != null)
@@ -100,7 +102,7 @@ public sealed class GameObject
         foreach (var c in components)
             if (c is T t && !c.IsDestroyed)
                 results.Add(t);
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
             child.GameObject.GetComponentsInChildren(results, includeInactive);
     }
 
@@ -125,7 +127,7 @@ public sealed class GameObject
         ActiveInHierarchy = now;
         foreach (var c in components)
             Runtime.OnActiveChanged(c, now);
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
             child.GameObject.RefreshActiveInHierarchy();
     }
 
@@ -146,14 +148,14 @@ public sealed class GameObject
     internal void MoveToScene(Scene scene)
     {
         Scene = scene;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
             child.GameObject.MoveToScene(scene);
     }
 
     internal void MarkDestroyed()
     {
         IsDestroyed = true;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
             child.GameObject.MarkDestroyed();
     }
 }

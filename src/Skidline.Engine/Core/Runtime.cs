@@ -10,6 +10,9 @@ namespace Skidline.Engine;
 public sealed partial class Runtime : IDisposable
 {
     private readonly List<Component> live = new();
+    private readonly HookList fixedUpdates;
+    private readonly HookList updates;
+    private readonly HookList lateUpdates;
     private readonly List<Component> startQueue = new();
     private readonly List<Component> pendingCreate = new();
     private readonly List<GameObject> destroyQueue = new();
@@ -32,6 +35,10 @@ public sealed partial class Runtime : IDisposable
         PersistentScene = new Scene("DontDestroyOnLoad", -1) { IsLive = true };
         ActiveScene = new Scene("Empty", -1) { IsLive = true };
         Scenes = new SceneManager(this);
+        var unusedHooks = new Dictionary<Type, FrameHook>();
+        fixedUpdates = new HookList(FrameHook.FixedUpdate, unusedHooks);
+        updates = new HookList(FrameHook.Update, unusedHooks);
+        lateUpdates = new HookList(FrameHook.LateUpdate, unusedHooks);
     }
 
     public IClock Clock { get; }
@@ -53,6 +60,14 @@ public sealed partial class Runtime : IDisposable
     internal Scene? BuildTarget { get; set; }
 
     public int LiveComponentCount => live.Count;
+
+    /// <summary>Components still walked for a per-frame hook.</summary>
+    internal int HookedCount(FrameHook hook) => hook switch
+    {
+        FrameHook.FixedUpdate => fixedUpdates.Count,
+        FrameHook.Update => updates.Count,
+        _ => lateUpdates.Count,
+    };
 
     /// <summary>Set when the game asked to close; the program ends its loop after the frame.</summary>
     public bool QuitRequested { get; private set; }

@@ -17,13 +17,7 @@ public sealed partial class Runtime
         while (Time.TryTakeFixedStep())
         {
             Time.InFixedStep = true;
-            var count = live.Count;
-            for (var i = 0; i < count; i++)
-            {
-                var c = live[i];
-                if (c.IsStarted && c.IsActiveAndEnabled)
-                    c.OnFixedUpdate();
-            }
+            fixedUpdates.Run();
             foreach (var s in systems)
                 s.FixedStep(Time.FixedDeltaTime);
             Time.InFixedStep = false;
@@ -31,22 +25,10 @@ public sealed partial class Runtime
 
         Time.AdvanceScaled();
         RunStarts();
-        var n = live.Count;
-        for (var i = 0; i < n; i++)
-        {
-            var c = live[i];
-            if (c.IsStarted && c.IsActiveAndEnabled)
-                c.OnUpdate();
-        }
+        updates.Run();
         TimedCalls.Run();
         Routines.Run();
-        n = live.Count;
-        for (var i = 0; i < n; i++)
-        {
-            var c = live[i];
-            if (c.IsStarted && c.IsActiveAndEnabled)
-                c.OnLateUpdate();
-        }
+        lateUpdates.Run();
 
         FlushDestroys();
         foreach (var s in systems)
@@ -85,6 +67,9 @@ public sealed partial class Runtime
             return;
         c.IsLive = true;
         live.Add(c);
+        fixedUpdates.Add(c);
+        updates.Add(c);
+        lateUpdates.Add(c);
     }
 
     private void CreateIfActive(Component c)
@@ -165,6 +150,9 @@ public sealed partial class Runtime
         if (anyDead)
         {
             live.RemoveAll(static c => c.IsDestroyed);
+            fixedUpdates.Prune();
+            updates.Prune();
+            lateUpdates.Prune();
             anyDead = false;
         }
     }
@@ -175,7 +163,7 @@ public sealed partial class Runtime
             return;
         foreach (var child in go.Transform.Children.ToArray())
             DestroyObjectNow(child.GameObject);
-        foreach (var c in go.Components)
+        foreach (var c in go.ComponentList)
             DestroyComponent(c);
         if (go.Transform.Parent == null)
             go.Scene.RemoveRoot(go);

@@ -14,6 +14,12 @@ public sealed class Transform
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
 
+    // World pose worked out on first use after a move; a move here or above forgets it.
+    private Vector3 worldPosition;
+    private Quaternion worldRotation;
+    private bool worldPositionKnown;
+    private bool worldRotationKnown;
+
     internal Transform(GameObject gameObject)
     {
         GameObject = gameObject;
@@ -22,6 +28,9 @@ public sealed class Transform
     public GameObject GameObject { get; }
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;
+
+    // The list itself, so the engine's own walks use its struct enumerator instead of a boxed one.
+    internal List<Transform> ChildList => children;
     public int ChildCount => children.Count;
 
     /// <summary>Bumped whenever this transform or an ancestor moves; renderers cache on it.</summary>
@@ -47,13 +56,33 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get => Parent == null ? localPosition : Parent.TransformPoint(localPosition);
+        get
+        {
+            if (Parent == null)
+                return localPosition;
+            if (!worldPositionKnown)
+            {
+                worldPosition = Parent.TransformPoint(localPosition);
+                worldPositionKnown = true;
+            }
+            return worldPosition;
+        }
         set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => Parent == null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
+        get
+        {
+            if (Parent == null)
+                return localRotation;
+            if (!worldRotationKnown)
+            {
+                worldRotation = Quaternion.Normalize(Parent.Rotation * localRotation);
+                worldRotationKnown = true;
+            }
+            return worldRotation;
+        }
         set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -105,10 +134,14 @@ public sealed class Transform
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
+    /// <summary>Both at once, telling the children once instead of twice.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Position = position;
-        Rotation = rotation;
+        var local = Parent == null ? position : Parent.InverseTransformPoint(position);
+        var turn = Parent == null ? rotation : Quaternion.Inverse(Parent.Rotation) * rotation;
+        localPosition = local;
+        localRotation = Quaternion.Normalize(turn);
+        Touch();
     }
 
     public void Translate(Vector3 delta) => Position += delta;
@@ -189,6 +222,8 @@ public sealed class Transform
     private void Touch()
     {
         Version++;
+        worldPositionKnown = false;
+        worldRotationKnown = false;
         foreach (var child in children)
             child.Touch();
     }

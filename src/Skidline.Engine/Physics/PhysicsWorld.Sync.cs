@@ -109,8 +109,7 @@ public sealed partial class PhysicsWorld
         var t = rb.Transform;
         Quaternion rot = body.Orientation;
         Vector3 pos = body.Position;
-        t.Rotation = rot;
-        t.Position = pos - Vector3.Transform(rb.CenterOfMass, rot);
+        t.SetPositionAndRotation(pos - Vector3.Transform(rb.CenterOfMass, rot), rot);
         rb.TransformVersion = t.Version;
     }
 }

@@ -66,6 +66,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
     {
         if (dt <= 0)
             return;
+        JitterWarmUp.OnThisThread();
         SyncMovedTransforms();
         DropForbiddenContacts();
         pairTable.Trim();

@@ -11,8 +11,9 @@ namespace Skidline.Engine.Physics;
 internal sealed class TriggerTracker : INarrowPhaseFilter
 {
     private readonly INarrowPhaseFilter edges = new TriangleEdgeCollisionFilter();
-    private HashSet<(Collider Trigger, Collider Other)> current = new();
-    private HashSet<(Collider Trigger, Collider Other)> previous = new();
+    // Sized up front: growing at the first overlaps allocated during the race.
+    private HashSet<(Collider Trigger, Collider Other)> current = new(64);
+    private HashSet<(Collider Trigger, Collider Other)> previous = new(64);
     private readonly List<(Collider Trigger, Collider Other, TriggerPhase Phase)> events = new(64);
 
     public bool Filter(RigidBodyShape a, RigidBodyShape b, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)

@@ -40,7 +40,27 @@ public sealed class Mesh
     /// <summary>Bumped by <see cref="MarkChanged"/>.</summary>
     public int Version { get; private set; }
 
-    public Bounds Bounds { get; private set; } = Bounds.Empty;
+    /// <summary>The box round the vertices in use, worked out again after each <see cref="MarkChanged"/>.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            // Worked out when asked: skid marks change every frame, and without a window nobody asks.
+            if (boundsVersion != Version)
+            {
+                var b = Bounds.Empty;
+                var count = Math.Min(VertexCount, Positions.Length);
+                for (var i = 0; i < count; i++)
+                    b = b.Encapsulate(Positions[i]);
+                bounds = b;
+                boundsVersion = Version;
+            }
+            return bounds;
+        }
+    }
+
+    private Bounds bounds = Bounds.Empty;
+    private int boundsVersion;
 
     public int TriangleCount => IndexCount / 3;
 
@@ -58,17 +78,13 @@ public sealed class Mesh
             Indices = Grow(Indices, Math.Max(indices, Indices.Length * 2), 0);
     }
 
-    /// <summary>Recomputes the bounds and asks the renderer to upload the mesh again.</summary>
+    /// <summary>Checks the counts and asks the renderer to upload the mesh again (and the bounds to be worked out anew).</summary>
     public void MarkChanged()
     {
         if (VertexCount > MaxVertices)
             throw new InvalidOperationException($"Mesh '{Name}' has {VertexCount} vertices; split it into meshes of at most {MaxVertices}.");
         if (IndexCount % 3 != 0 || VertexCount > Positions.Length || IndexCount > Indices.Length)
             throw new InvalidOperationException($"Mesh '{Name}' has inconsistent counts ({VertexCount} vertices, {IndexCount} indices).");
-        var b = Bounds.Empty;
-        for (var i = 0; i < VertexCount; i++)
-            b = b.Encapsulate(Positions[i]);
-        Bounds = b;
         Version++;
     }
 

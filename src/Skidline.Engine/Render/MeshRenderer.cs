@@ -7,12 +7,23 @@ public sealed class MeshRenderer : Component
     private int boundsMeshVersion = -1;
     private Mesh? boundsMesh;
     private Bounds worldBounds = Bounds.Empty;
+    private bool isStatic;
 
     public Mesh? Mesh { get; set; }
     public Material? Material { get; set; }
 
     /// <summary>Never moves once the scene is built; the renderer may group it into culling cells.</summary>
-    public bool IsStatic { get; set; }
+    public bool IsStatic
+    {
+        get => isStatic;
+        set
+        {
+            if (isStatic == value)
+                return;
+            isStatic = value;
+            RenderWorld.Of(Runtime).StaticRenderersChanged();
+        }
+    }
 
     /// <summary>The mesh's bounds in world space, recomputed only when the mesh or transform changed.</summary>
     public Bounds WorldBounds
@@ -32,6 +43,19 @@ public sealed class MeshRenderer : Component
         }
     }
 
-    protected internal override void OnEnable() => RenderWorld.Of(Runtime).Renderers.Add(this);
-    protected internal override void OnDisable() => RenderWorld.Of(Runtime).Renderers.Remove(this);
+    protected internal override void OnEnable()
+    {
+        var world = RenderWorld.Of(Runtime);
+        world.Renderers.Add(this);
+        if (isStatic)
+            world.StaticRenderersChanged();
+    }
+
+    protected internal override void OnDisable()
+    {
+        var world = RenderWorld.Of(Runtime);
+        world.Renderers.Remove(this);
+        if (isStatic)
+            world.StaticRenderersChanged();
+    }
 }

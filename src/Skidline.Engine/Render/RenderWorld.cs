@@ -16,6 +16,12 @@ public sealed class RenderWorld : IRuntimeSystem
     public List<Camera> Cameras { get; } = new();
     public List<SceneLighting> Lightings { get; } = new();
 
+    /// <summary>
+    /// Bumped when a static renderer comes or goes, so culling built from the static ones is
+    /// redone only then, not each time effects or cars switch their own renderers on and off.
+    /// </summary>
+    public int StaticRenderersVersion { get; private set; }
+
     /// <summary>Size of the window's drawing area in pixels (headless: 1280×720).</summary>
     public Screen Screen { get; } = new();
 
@@ -39,6 +45,8 @@ public sealed class RenderWorld : IRuntimeSystem
 
     /// <summary>The scene's sky, fog and ambient settings; defaults when the scene has none.</summary>
     public SceneLighting? Lighting => Lightings.Count > 0 ? Lightings[^1] : null;
+
+    internal void StaticRenderersChanged() => StaticRenderersVersion++;
 
     internal int NextParticleSeed() => particleSeed = unchecked(particleSeed * 1103515245 + 12345);
 }

@@ -10,7 +10,7 @@ namespace Skidline.Game.Platform;
 /// </summary>
 public sealed class RunMonitor
 {
-    /// <summary>Game seconds from the scene start to "Go", and to the end of the countdown.</summary>
+    /// <summary>Game seconds from the scene start to "Go", and to the end of the countdown (the "Go" sign gone).</summary>
     public const double GoSeconds = 4.0;
     public const double CountdownSeconds = 6.0;
 
@@ -47,6 +47,9 @@ public sealed class RunMonitor
 
     public double GameSeconds => runtime.Time.Time - startTime;
 
+    /// <summary>The countdown is over: from here on frames should allocate nothing.</summary>
+    public bool CountdownOver => GameSeconds >= CountdownSeconds;
+
     /// <summary>The run's results have been paid and shown.</summary>
     public bool Finished
     {
@@ -64,7 +67,7 @@ public sealed class RunMonitor
     {
         frameStats.Add(frameMilliseconds);
         report.frames++;
-        if (GameSeconds >= CountdownSeconds)
+        if (CountdownOver)
         {
             if (allocStart < 0)
                 allocStart = GC.GetAllocatedBytesForCurrentThread();
@@ -87,6 +90,8 @@ public sealed class RunMonitor
 
     public RunReport Report(double wallSeconds)
     {
+        // Read first: the percentiles below sort copies of the frame costs.
+        var allocated = allocStart < 0 ? 0 : GC.GetAllocatedBytesForCurrentThread() - allocStart;
         var gm = GameManager.instance;
         var prefs = runtime.Prefs;
         report.finished = Finished;
@@ -108,7 +113,8 @@ public sealed class RunMonitor
         report.wall_seconds = wallSeconds;
         report.frame_ms_p50 = frameStats.Percentile(50);
         report.frame_ms_p99 = frameStats.Percentile(99);
-        report.alloc_bytes_per_frame = allocFrames > 0 ? (GC.GetAllocatedBytesForCurrentThread() - allocStart) / allocFrames : 0;
+        report.alloc_bytes = allocated;
+        report.alloc_bytes_per_frame = allocFrames > 0 ? allocated / allocFrames : 0;
         return report;
     }
 }

@@ -24,6 +24,9 @@ public sealed class RunReport
     public double frame_ms_p99;
     public long alloc_bytes_per_frame;
 
+    /// <summary>Every byte allocated after the countdown, which the per-frame figure rounds down.</summary>
+    public long alloc_bytes;
+
     /// <summary>Compact JSON, keys in declaration order, every field present.</summary>
     public string ToJson()
     {
@@ -52,6 +55,7 @@ public sealed class RunReport
         sb.Append(",\"frame_ms_p50\":").Append(Number(frame_ms_p50));
         sb.Append(",\"frame_ms_p99\":").Append(Number(frame_ms_p99));
         Field(sb, "alloc_bytes_per_frame", alloc_bytes_per_frame);
+        Field(sb, "alloc_bytes", alloc_bytes);
         return sb.Append('}').ToString();
     }
 

@@ -10,6 +10,7 @@ public sealed partial class Racing_Controller
     /// <summary>Times the player's drift and scores it once it has settled for a second.</summary>
     public void Check_Drifting()
     {
+        Step_FloatingPoints(Time.DeltaTime);
         var step = drift.Step(Time.DeltaTime, vehicleCar.isDrifting, vehicleCar.speed);
         var ui = racing_UIManager;
         if (ui == null)
@@ -22,7 +23,7 @@ public sealed partial class Racing_Controller
         else if (step == DriftStep.Scored)
         {
             ShowScore();
-            ShowFloatingPoints(ui, drift.LastPoints);
+            ShowFloatingPoints(drift.LastPoints);
             ui.txt_DriftTime?.GameObject.SetActive(false);
         }
     }
@@ -47,17 +48,42 @@ public sealed partial class Racing_Controller
         ShowScore();
     }
 
-    private void ShowFloatingPoints(Racing_UIManager ui, int points)
+    // One floating text, made before the start and reused: only one is ever shown, and making one
+    // per drift allocated during the race.
+    private Text? floatingPoints;
+    private float floatingPointsLeft;
+
+    private void Make_FloatingPoints()
     {
-        if (temp_txt_DriftScore != null && !temp_txt_DriftScore.IsDestroyed)
-            temp_txt_DriftScore.Destroy();
-        if (ui.txt_DriftScore_Template == null || ui.obj_DriftPointSPawnPoint == null)
+        var ui = racing_UIManager;
+        if (!isPlayer || !canDrift || ui?.txt_DriftScore_Template == null || ui.obj_DriftPointSPawnPoint == null)
             return;
         var go = Runtime.Spawn(ui.txt_DriftScore_Template, default, System.Numerics.Quaternion.Identity, ui.obj_DriftPointSPawnPoint.Transform);
-        go.GetComponent<Text>()!.Value = "+" + points;
-        if (go.GetComponent<RectTransform>() is { } rect)
+        go.SetActive(false);
+        floatingPoints = go.GetComponent<Text>();
+        floatingPoints?.ReserveChars(TextLine.Capacity);
+    }
+
+    private void ShowFloatingPoints(int points)
+    {
+        if (floatingPoints == null)
+            return;
+        var line = new TextLine(stackalloc char[TextLine.Capacity]);
+        line.Add('+');
+        line.Add(points);
+        floatingPoints.SetChars(line.Written);
+        if (floatingPoints.GameObject.GetComponent<RectTransform>() is { } rect)
             rect.AnchoredPosition = System.Numerics.Vector2.Zero;
-        temp_txt_DriftScore = go;
-        Invoke("Invoke_DestroyDriftText", go.Destroy, FloatingTextSeconds);
+        temp_txt_DriftScore = floatingPoints.GameObject;
+        temp_txt_DriftScore.SetActive(true);
+        floatingPointsLeft = FloatingTextSeconds;
+    }
+
+    private void Step_FloatingPoints(float dt)
+    {
+        if (temp_txt_DriftScore == null || (floatingPointsLeft -= dt) > 0f)
+            return;
+        temp_txt_DriftScore.SetActive(false);
+        temp_txt_DriftScore = null;
     }
 }

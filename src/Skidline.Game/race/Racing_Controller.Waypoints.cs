@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skidline.Engine.UI;
 using Skidline.Vehicle;
 
 namespace Skidline.Game.Race;
@@ -89,10 +90,7 @@ public sealed partial class Racing_Controller
             manager.Show_GameCompleted();
         }
         if (isPlayer && racing_UIManager?.txt_CurrentLap is { } lapText)
-            lapText.Value = LapText(currentLap, manager.maxLap);
+            lapText.SetChars(RaceTexts.Lap(stackalloc char[TextLine.Capacity], currentLap, manager.maxLap));
         isHalfCompleted = false;
     }
-
-    /// <summary>The lap text; it stays "Final Lap" once the last lap has begun, also behind the results.</summary>
-    public static string LapText(int lap, int maxLap) => lap >= maxLap ? "Final Lap" : lap + "/" + maxLap;
 }

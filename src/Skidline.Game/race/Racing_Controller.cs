@@ -53,6 +53,7 @@ public sealed partial class Racing_Controller : Component
 
     /// <summary>Drift timer, drift time, points per second and the run's score.</summary>
     public readonly DriftScoring drift = new();
+    /// <summary>The floating "+N" text of the last scored drift while it is shown.</summary>
     public GameObject? temp_txt_DriftScore;
     public Transform? player_ResetPoint;
     public int maxResetTime;
@@ -107,6 +108,7 @@ public sealed partial class Racing_Controller : Component
         canDrift = racingManager != null && racingManager.map_DriftData != null;
         if (canDrift)
             targetScore = racingManager!.map_DriftData!.First_DriftPoint_Target;
+        Make_FloatingPoints();
     }
 
     protected override void OnUpdate()

@@ -96,7 +96,7 @@ public sealed class TimeLap_Controller : Component
         timer += Time.DeltaTime;
         (minute, second, milisecond) = RaceTexts.Parts(timer);
         if (txt_Lap != null)
-            txt_Lap.Value = RaceTexts.LapTimer(minute, second, milisecond);
+            txt_Lap.SetChars(RaceTexts.LapTimer(stackalloc char[TextLine.Capacity], minute, second, milisecond));
     }
 
     /// <summary>Lap 2 is over: pay by the whole-second sum of the two laps and show the results.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skidline.Engine;
 using Skidline.Engine.Physics;
 
@@ -11,12 +12,13 @@ public sealed class WheelVisual : Component
     /// <summary>Models on the car's left side are turned round so their rim faces out.</summary>
     public bool leftSide;
 
+    private static readonly Quaternion TurnRound = Rotations.FromEuler(0, 180f, 0);
+
     protected override void OnLateUpdate()
     {
         if (wheel == null)
             return;
         wheel.GetWorldPose(out var position, out var rotation);
-        Transform.Position = position;
-        Transform.Rotation = leftSide ? rotation * Rotations.FromEuler(0, 180f, 0) : rotation;
+        Transform.SetPositionAndRotation(position, leftSide ? rotation * TurnRound : rotation);
     }
 }

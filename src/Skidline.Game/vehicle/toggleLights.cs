@@ -10,6 +10,9 @@ public sealed class toggleLights : Component
 
     public List<GameObject> lineLights = new();
 
+    // Waits hold nothing but their length, so one serves every step of the chase.
+    private static readonly WaitForSeconds Step = new(StepSeconds);
+
     public void runningLights() => StartCoroutine(Chase());
 
     public void toggle(GameObject light) => light.SetActive(!light.ActiveSelf);
@@ -18,13 +21,14 @@ public sealed class toggleLights : Component
 
     private IEnumerator Chase()
     {
-        if (lineLights.Count == 0)
-            yield break;
-        foreach (var light in lineLights)
+        // Pass after pass in this one routine: starting a new one per pass allocated during the race.
+        while (lineLights.Count > 0)
         {
-            toggle(light);
-            yield return new WaitForSeconds(StepSeconds);
+            foreach (var light in lineLights)
+            {
+                toggle(light);
+                yield return Step;
+            }
         }
-        runningLights();
     }
 }

@@ -37,6 +37,40 @@ public class HookOrderTests
     }
 
     [Fact]
+    public void ComponentsWithoutAFrameHookStopBeingWalkedWhileTheOthersKeepTheirOrder()
+    {
+        var journal = new List<string>();
+        using var host = HostWithScene(journal, r =>
+        {
+            for (var i = 0; i < 20; i++)
+                r.CreateObject("Plain" + i).AddComponent<Plain>();
+            r.CreateObject("L").AddComponent(new LateOnly { Journal = journal });
+            r.CreateObject("C").AddComponent(new Recorder { Journal = journal });
+        });
+        host.Load(1);
+        host.FrameTime = 0.02f;
+        host.Step(2);
+
+        journal.Clear();
+        host.Step();
+        Assert.Equal(new[] { "A.Fixed", "B.Fixed", "C.Fixed", "A.Update", "B.Update", "C.Update", "A.Late", "B.Late", "L.Late", "C.Late" }, journal);
+        Assert.Equal(3, host.Runtime.HookedCount(FrameHook.FixedUpdate));
+        Assert.Equal(3, host.Runtime.HookedCount(FrameHook.Update));
+        Assert.Equal(4, host.Runtime.HookedCount(FrameHook.LateUpdate));
+    }
+
+    private sealed class Plain : Component
+    {
+    }
+
+    private sealed class LateOnly : Component
+    {
+        public List<string> Journal = new();
+
+        protected internal override void OnLateUpdate() => Journal.Add("L.Late");
+    }
+
+    [Fact]
     public void TemplateSpawnedInsideACreateHookIsCreatedAtOnce()
     {
         var journal = new List<string>();

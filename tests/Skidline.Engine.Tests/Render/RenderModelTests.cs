@@ -30,6 +30,32 @@ public class RenderModelTests : IDisposable
     }
 
     [Fact]
+    public void Switching_an_effect_on_and_off_allocates_nothing_and_leaves_static_culling_alone()
+    {
+        var world = RenderWorld.Of(host.Runtime);
+        var effect = host.Runtime.CreateObject("flames");
+        effect.CreateChild("flame").AddComponent<MeshRenderer>().Mesh = new Mesh("flame", 3, 3);
+        var road = host.Runtime.CreateObject("road").AddComponent<MeshRenderer>();
+        road.IsStatic = true;
+        var version = world.StaticRenderersVersion;
+
+        for (var i = 0; i < 3; i++)
+        {
+            effect.SetActive(false);
+            effect.SetActive(true);
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        effect.SetActive(false);
+        effect.SetActive(true);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(version, world.StaticRenderersVersion);
+
+        road.GameObject.SetActive(false);
+        Assert.NotEqual(version, world.StaticRenderersVersion);
+        Assert.DoesNotContain(road, world.Renderers);
+    }
+
+    [Fact]
     public void A_particle_system_emits_only_while_playing_with_emission_on()
     {
         var ps = host.Runtime.CreateObject("booster").AddComponent<ParticleSystem>();

@@ -1,3 +1,4 @@
+using Skidline.Engine.UI;
 using Skidline.Game.Race.Hud;
 using Skidline.Game.Vehicle;
 
@@ -11,7 +12,7 @@ public class HudTextsTests
     [InlineData(2.999f, "2.99")]
     [InlineData(0f, "0.00")]
     public void RespawnCountdownReadsWholeSecondsAndTwoDigitHundredths(float seconds, string expected) =>
-        Assert.Equal(expected, HudTexts.RespawnTime(seconds));
+        Assert.Equal(expected, HudTexts.RespawnTime(new char[TextLine.Capacity], seconds).ToString());
 
     [Theory]
     [InlineData(119f, "01:59:00")]
@@ -28,15 +29,11 @@ public class HudTextsTests
     public void SpeedometerTruncatesTheConvertedSpeed(float kmh, float factor, int expected) =>
         Assert.Equal(expected, HudTexts.SpeedValue(kmh, factor));
 
-    [Fact]
-    public void RepeatedTextsAreTheSameCachedStrings()
-    {
-        Assert.Same(HudTexts.RespawnTime(1.5f), HudTexts.RespawnTime(1.5f));
-        Assert.Same(NumberTexts.Of(187), NumberTexts.Of(187));
-        Assert.Same(HudTexts.RacePosition(3, 5), HudTexts.RacePosition(3, 5));
-        Assert.Equal("3/5", HudTexts.RacePosition(3, 5));
-        Assert.Equal("-4", NumberTexts.Of(-4));
-    }
+    [Theory]
+    [InlineData(3, 5, "3/5")]
+    [InlineData(12, 16, "12/16")]
+    public void RacePositionReadsPositionOverCars(int position, int total, string expected) =>
+        Assert.Equal(expected, HudTexts.RacePosition(new char[TextLine.Capacity], position, total).ToString());
 
     [Theory]
     [InlineData(1.239f, 1.23f, "1.23")]

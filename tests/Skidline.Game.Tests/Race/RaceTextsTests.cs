@@ -1,3 +1,4 @@
+using Skidline.Engine.UI;
 using Skidline.Game.Race;
 
 namespace Skidline.Game.Tests.Race;
@@ -9,15 +10,16 @@ public class RaceTextsTests
     [InlineData(3.0625f, "+ 3:6")]
     [InlineData(75.5f, "+ 15:50")]
     public void DriftTimeHasNoLeadingZeros(float seconds, string expected) =>
-        Assert.Equal(expected, RaceTexts.DriftTime(seconds));
+        Assert.Equal(expected, RaceTexts.DriftTime(new char[TextLine.Capacity], seconds).ToString());
 
     [Theory]
     [InlineData(65.5f, "01:05:50")]
     [InlineData(5.0625f, "00:05:6")]
     [InlineData(600f, "10:00:0")]
+    [InlineData(6000.5f, "100:00:50")]
     public void LapTimerPadsMinutesAndSecondsOnly(float seconds, string expected)
     {
         var (m, s, h) = RaceTexts.Parts(seconds);
-        Assert.Equal(expected, RaceTexts.LapTimer(m, s, h));
+        Assert.Equal(expected, RaceTexts.LapTimer(new char[TextLine.Capacity], m, s, h).ToString());
     }
 }

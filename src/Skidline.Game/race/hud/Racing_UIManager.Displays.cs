@@ -13,6 +13,13 @@ public sealed partial class Racing_UIManager
     public RectTransform? obj_DriftPointSPawnPoint;
     public Template? txt_DriftScore_Template;
 
+    // The texts that change during the race get their room now, so writing them later allocates nothing.
+    private void Reserve_ChangingTexts()
+    {
+        foreach (var text in (ReadOnlySpan<Text?>)[txt_Speed, txt_reSpawn, txt_RacePos, txt_CurrentLap, txt_DriftTime, txt_score, txt_ScorePoint, txt_lap1_Timer, txt_lap2_timer])
+            text?.ReserveChars(TextLine.Capacity);
+    }
+
     /// <summary>The player's car is spawned: its vehicle takes the controls and the cameras follow it.</summary>
     public void Set_PlayerCAr(GameObject car)
     {
@@ -42,18 +49,20 @@ public sealed partial class Racing_UIManager
         carConfigure.set_AICar(car);
     }
 
-    public void Show_RacePos(int position, int total) => txt_RacePos.Value = HudTexts.RacePosition(position, total);
+    public void Show_RacePos(int position, int total) =>
+        txt_RacePos.SetChars(HudTexts.RacePosition(stackalloc char[TextLine.Capacity], position, total));
 
     /// <summary>Shows or hides the respawn sign (the countdown text's parent).</summary>
     public void Show_RespawnText(bool show) => txt_reSpawn.Transform.Parent?.GameObject.SetActive(show);
 
-    public void Show_RespawnText(float seconds) => txt_reSpawn.Value = HudTexts.RespawnTime(seconds);
+    public void Show_RespawnText(float seconds) =>
+        txt_reSpawn.SetChars(HudTexts.RespawnTime(stackalloc char[TextLine.Capacity], seconds));
 
     public void Show_DriftTime(float seconds)
     {
         if (txt_DriftTime == null)
             return;
-        txt_DriftTime.Value = RaceTexts.DriftTime(seconds);
+        txt_DriftTime.SetChars(RaceTexts.DriftTime(stackalloc char[TextLine.Capacity], seconds));
         if (!txt_DriftTime.GameObject.ActiveSelf)
             txt_DriftTime.GameObject.SetActive(true);
     }
@@ -69,12 +78,12 @@ public sealed partial class Racing_UIManager
     {
         Show_DriftFillBar(score, target);
         if (txt_score != null)
-            txt_score.Value = NumberTexts.Of(score);
+            txt_score.SetNumber(score);
     }
 
     public void Show_Final_DriftSCore(int score)
     {
         if (txt_ScorePoint != null)
-            txt_ScorePoint.Value = NumberTexts.Of(score);
+            txt_ScorePoint.SetNumber(score);
     }
 }

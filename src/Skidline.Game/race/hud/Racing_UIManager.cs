@@ -111,6 +111,7 @@ public sealed partial class Racing_UIManager : Component
         Set_RaceMode(so_GameConfig.currentMode);
         img_btn_Boost = btn_boost;
         txt_CurrentLap.Value = "1/3";
+        Reserve_ChangingTexts();
     }
 
     protected override void OnStart()
@@ -131,7 +132,7 @@ public sealed partial class Racing_UIManager : Component
     {
         if (myCar == null)
             return;
-        txt_Speed.Value = NumberTexts.Of(HudTexts.SpeedValue(myCar.speed, mileConverter));
+        txt_Speed.SetNumber(HudTexts.SpeedValue(myCar.speed, mileConverter));
         driveDistance.Step(Time.DeltaTime, myCar.speed);
         Show_BoostBar(myCar.booster);
     }
