@@ -30,6 +30,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
         world.BroadPhaseFilter = new LayerFilter(Layers);
         world.NarrowPhaseFilter = triggers;
         world.SubstepCount = 1;
+        JitterWarmUp.Pools(world);
         pairTable = new PairTableSize(world.DynamicTree);
     }
 

@@ -13,7 +13,7 @@ public class SteadyFrameTests
     // The one allowance: Jitter makes island and contact objects of its own when more cars
     // touch at once than before, a few hundred bytes at a time at the pack's first bumps.
     // Anything of ours allocating every frame would take tens of kilobytes over the run.
-    private const long JitterBumps = 8 * 1024;
+    private const long JitterBumps = 4 * 1024;
 
     [Theory]
     [InlineData("raceday", JitterBumps)]
