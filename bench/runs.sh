@@ -1,13 +1,29 @@
 #!/usr/bin/env bash
-# Whole-run figures: one headless autopilot run per mode on level 0, then a windowed race-day
-# run under Xvfb. One line per run: mode, finished, tier, game s per wall s, frame p50/p99,
-# allocated bytes per frame, peak memory. --vs-peer also times a peer racer (SuperTuxKart,
-# installed when missing) side by side.
-# usage: bench/runs.sh [--vs-peer]
+# Whole-run figures of the native program (the release build): start-up alone, one headless
+# autopilot run per mode on level 0, then a windowed race-day run under Xvfb. One line per run:
+# mode, finished, tier, game s per wall s and per CPU s (CPU time is steadier when other work
+# shares the core), frame p50/p99, allocated bytes per frame, peak memory. --jit measures the
+# JIT build instead. --vs-peer also times a peer racer (SuperTuxKart, installed when missing)
+# side by side.
+# usage: bench/runs.sh [--jit] [--vs-peer]
 set -euo pipefail
 cd "$(dirname "$0")/.."
-dotnet build -c Release src/Skidline.Desktop -v q -nologo >/dev/null
-bin=src/Skidline.Desktop/bin/Release/net10.0/Skidline.Desktop
+jit=false; vs_peer=false
+for arg in "$@"; do
+  case "$arg" in
+    --jit) jit=true ;;
+    --vs-peer) vs_peer=true ;;
+    *) echo "usage: bench/runs.sh [--jit] [--vs-peer]" >&2; exit 2 ;;
+  esac
+done
+if $jit; then
+  dotnet build -c Release src/Skidline.Desktop -v q -nologo >/dev/null
+  bin=src/Skidline.Desktop/bin/Release/net10.0/Skidline.Desktop
+else
+  dotnet publish -c Release -r linux-x64 src/Skidline.Desktop -v q -nologo >/dev/null
+  bin=src/Skidline.Desktop/bin/Release/net10.0/linux-x64/publish/Skidline.Desktop
+fi
+echo "program: $bin"
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
@@ -23,16 +39,26 @@ run() {
   /usr/bin/time -v -o "$timing" "$@" --data-dir "$work/data-$label" --report "$report" >"$work/$label.out" 2>&1 || {
     echo "$label: the program failed"; tail -n 5 "$work/$label.out"; return 1; }
   end=$(date +%s.%N)
-  local game wall peak
+  local game wall cpu peak
   game=$(field "$report" game_seconds)
   wall=$(echo "$end - $start" | bc -l)
+  cpu=$(awk -F': ' '/User time|System time/ {t += $2} END {print t}' "$timing")
   peak=$(grep 'Maximum resident set size' "$timing" | awk '{print $NF}')
-  printf '%-22s finished=%s tier=%s game_s_per_wall_s=%.0f (in-process %.0f) frame_p50=%sms frame_p99=%sms alloc_per_frame=%sB peak=%dMB\n' \
+  printf '%-22s finished=%s tier=%s game_s_per_wall_s=%.0f (in-process %.0f) game_s_per_cpu_s=%.1f frame_p50=%sms frame_p99=%sms alloc_per_frame=%sB peak=%dMB\n' \
     "$label" "$(field "$report" finished)" "$(field "$report" tier)" \
-    "$(echo "$game / $wall" | bc -l)" "$(echo "$game / $(field "$report" wall_seconds)" | bc -l)" \
+    "$(echo "$game / $wall" | bc -l)" "$(echo "$game / $(field "$report" wall_seconds)" | bc -l)" "$(echo "$game / $cpu" | bc -l)" \
     "$(field "$report" frame_ms_p50)" "$(field "$report" frame_ms_p99)" \
     "$(field "$report" alloc_bytes_per_frame)" "$((peak / 1024))"
 }
+
+# Start-up and exit alone: a race-day run of one frame, five times; the fastest wall and CPU time.
+for i in 1 2 3 4 5; do
+  rm -rf "$work/data-start"
+  /usr/bin/time -f '%e %U %S' -a -o "$work/start.time" taskset -c 0 "$bin" --headless --data-dir "$work/data-start" \
+    --mode raceday --level 0 --autopilot --max-seconds 0.016 >/dev/null 2>&1
+done
+awk '{w = $1 * 1000; c = ($2 + $3) * 1000; if (NR == 1 || w < bw) bw = w; if (NR == 1 || c < bc) bc = c}
+  END {printf "%-22s one frame, whole process: wall %.0f ms, cpu %.0f ms (fastest of %d)\n", "headless-startup", bw, bc, NR}' "$work/start.time"
 
 for mode in raceday drift timeseries; do
   run "headless-$mode" taskset -c 0 "$bin" --headless --mode "$mode" --level 0 --autopilot --until-results
@@ -43,7 +69,7 @@ if command -v xvfb-run >/dev/null; then
   grep -E '^frames|First frame' "$work/window-raceday.out" || true
 fi
 
-if [ "${1:-}" = "--vs-peer" ]; then
+if $vs_peer; then
   # The peer's 5-kart, 3-lap race, headless on the same core, alternating with ours; each side's
   # figure is game seconds per wall second of its whole process.
   peer=$(command -v supertuxkart || echo /usr/games/supertuxkart)

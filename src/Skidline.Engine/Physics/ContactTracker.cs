@@ -10,7 +10,8 @@ namespace Skidline.Engine.Physics;
 internal sealed class ContactTracker
 {
     private readonly Dictionary<ulong, Collider> owners = new();
-    private readonly Dictionary<(Collider, Collider), int> touching = new();
+    // Sized, and given its comparer, up front: growing at the first bumps allocated during the race.
+    private readonly Dictionary<(Collider, Collider), int> touching = new(64, EqualityComparer<(Collider, Collider)>.Default);
     private readonly List<(Collider A, Collider B, Arbiter Arbiter, Vector3 RelativeVelocity)> began = new(32);
 
     public void Register(Collider c)

@@ -30,6 +30,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
         world.BroadPhaseFilter = new LayerFilter(Layers);
         world.NarrowPhaseFilter = triggers;
         world.SubstepCount = 1;
+        JitterWarmUp.Pools(world);
         pairTable = new PairTableSize(world.DynamicTree);
     }
 
@@ -66,6 +67,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
     {
         if (dt <= 0)
             return;
+        JitterWarmUp.OnThisThread();
         SyncMovedTransforms();
         DropForbiddenContacts();
         pairTable.Trim();

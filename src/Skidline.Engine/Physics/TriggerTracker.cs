@@ -11,8 +11,10 @@ namespace Skidline.Engine.Physics;
 internal sealed class TriggerTracker : INarrowPhaseFilter
 {
     private readonly INarrowPhaseFilter edges = new TriangleEdgeCollisionFilter();
-    private HashSet<(Collider Trigger, Collider Other)> current = new();
-    private HashSet<(Collider Trigger, Collider Other)> previous = new();
+    // Sized, and given their comparer, up front: growing or fetching the comparer at the first
+    // overlaps allocated during the race.
+    private HashSet<(Collider Trigger, Collider Other)> current = new(64, EqualityComparer<(Collider, Collider)>.Default);
+    private HashSet<(Collider Trigger, Collider Other)> previous = new(64, EqualityComparer<(Collider, Collider)>.Default);
     private readonly List<(Collider Trigger, Collider Other, TriggerPhase Phase)> events = new(64);
 
     public bool Filter(RigidBodyShape a, RigidBodyShape b, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)

@@ -9,7 +9,8 @@ public sealed class Material
 {
     public const string EmissionKeyword = "_EMISSION";
 
-    private readonly HashSet<string> keywords = new(StringComparer.Ordinal);
+    // Sized now: a set's first entry would otherwise allocate, at a car's first brake light during the race.
+    private readonly HashSet<string> keywords = new(2, StringComparer.Ordinal);
 
     public Material(string name, Color32 color)
     {

@@ -14,7 +14,7 @@ public sealed class RunReport
     public int coins_after;
     public int exp_before;
     public int exp_after;
-    public List<float> lap_times = new();
+    public List<float> lap_times = new(4);
     public int drift_score;
     public int survived_seconds;
     public long frames;

@@ -26,6 +26,7 @@ public sealed class ContentErrorTests : IDisposable
         { "levels/raceday.json", "[2].requireLevel", "0", "[2].requireLevel" },
         { "levels/timeseries.json", "[0].first_TotalBonus", "1", "[0].first_TotalBonus" },
         { "tracks/02-harbour-loop.json", "centreLine", "[[0, 0, 40], [0, 400, 40]]", "centreLine" },
+        { "tracks/02-harbour-loop.json", "centreLine", "[[0, -80, 17], [0, 420, 17], [200, 420, 17], [200, 200, 17], [25, 100, 17], [60, -80, 17]]", "centreLine" },
         { "tracks/02-harbour-loop.json", "kind", "0", "kind" },
         { "tracks/04-pine-ridge.json", "roadSurface", "\"Lava\"", "roadSurface" },
         { "tracks/03-canyon-run.json", "centreLine[1]", "[0, 360, 5]", "centreLine[1]" },

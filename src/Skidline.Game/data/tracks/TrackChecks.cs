@@ -96,20 +96,12 @@ public static class TrackChecks
     private static void Clearance(FieldCheck check, TrackData t, CentreLine line)
     {
         var gap = 2 * HalfWidth(t) + 2f;
+        if (LoopClearance.FirstTooClose(line.Samples, line.Length, gap) is not { } close)
+            return;
+        var (i, j, apart) = close;
         var samples = line.Samples;
-        for (var i = 0; i < samples.Count; i++)
-            for (var j = i + 1; j < samples.Count; j++)
-            {
-                var along = MathF.Abs(samples[j].Distance - samples[i].Distance);
-                along = MathF.Min(along, line.Length - along);
-                if (along < 2 * gap)
-                    continue;
-                var apart = System.Numerics.Vector3.Distance(samples[i].Position, samples[j].Position);
-                // Checked before the message is made: this runs for every pair of samples.
-                if (apart < gap)
-                    check.That(false, "centreLine",
-                        $"the road comes within {apart:0.#} m of itself {samples[i].Distance:0} m and {samples[j].Distance:0} m along the loop; it needs {gap:0.#} m");
-            }
+        check.That(false, "centreLine",
+            $"the road comes within {apart:0.#} m of itself {samples[i].Distance:0} m and {samples[j].Distance:0} m along the loop; it needs {gap:0.#} m");
     }
 
     private static void Scenery(FieldCheck check, TrackData t, CentreLine line)

@@ -27,7 +27,7 @@ public sealed partial class Racing_UIManager
     public void OnClick_Left(bool _isActive)
     {
         if (isAutomode)
-            AutoSteer(_isActive, ref isLeftTurn, isrightTurn, -1, btn_Left, OnClick_Right);
+            AutoSteer(_isActive, ref isLeftTurn, isrightTurn, -1, btn_Left);
         else
             ManualSteer(_isActive, ref isLeftTurn, -1, btn_Left);
     }
@@ -35,7 +35,7 @@ public sealed partial class Racing_UIManager
     public void OnClick_Right(bool _isActive)
     {
         if (isAutomode)
-            AutoSteer(_isActive, ref isrightTurn, isLeftTurn, 1, btn_Right, OnClick_Left);
+            AutoSteer(_isActive, ref isrightTurn, isLeftTurn, 1, btn_Right);
         else
             ManualSteer(_isActive, ref isrightTurn, 1, btn_Right);
     }
@@ -71,7 +71,7 @@ public sealed partial class Racing_UIManager
     }
 
     // In the automatic layout both steering buttons together brake; letting one go steers to the other.
-    private void AutoSteer(bool pressed, ref bool held, bool otherHeld, int direction, Image button, Action<bool> pressOther)
+    private void AutoSteer(bool pressed, ref bool held, bool otherHeld, int direction, Image button)
     {
         if (pressed)
         {
@@ -95,8 +95,11 @@ public sealed partial class Racing_UIManager
         Tint(button, false);
         held = false;
         rotateDirection = 0;
-        if (otherHeld)
-            pressOther(true);
+        // The other button is still held: it steers again (called directly, a method group would allocate).
+        if (otherHeld && direction < 0)
+            OnClick_Right(true);
+        else if (otherHeld)
+            OnClick_Left(true);
         OnClick_Brake(false);
         OnClick_Gas(true);
     }

@@ -1,0 +1,48 @@
+using Skidline.Engine.Hosting;
+using Skidline.Game.Platform;
+using Skidline.Game.Race.Hud;
+using Skidline.Game.Scenes;
+
+namespace Skidline.Game.Tests.Race;
+
+/// <summary>Once the countdown is over, race frames allocate nothing: HUD texts, race logic, the engine's loop.</summary>
+public class SteadyFrameTests
+{
+    private const float RaceSeconds = 20f;
+
+    // The one allowance: Jitter makes island and contact objects of its own when more cars
+    // touch at once than before, a few hundred bytes at a time at the pack's first bumps.
+    // Anything of ours allocating every frame would take tens of kilobytes over the run.
+    private const long JitterBumps = 4 * 1024;
+
+    [Theory]
+    [InlineData("raceday", JitterBumps)]
+    [InlineData("drift", JitterBumps)]
+    [InlineData("timeseries", 0L)]
+    public void RaceFramesAfterTheCountdownAllocateNothing(string mode, long allowance)
+    {
+        using var host = new HeadlessHost(GameInstaller.Install);
+        var options = new RunOptions();
+        var args = new[] { "--mode", mode, "--level", "0", "--autopilot" };
+        for (var i = 0; i < args.Length; i++)
+            options.TryTake(args[i], () => args[++i]);
+        DirectStart.Begin(host.Runtime, options, null);
+        host.StepSeconds((float)RunMonitor.CountdownSeconds);
+        var hud = Racing_UIManager.instance!;
+        // A display that changes during the run: the lap timer, the drift score, the position.
+        var changing = mode switch
+        {
+            "timeseries" => hud.txt_lap1_Timer!,
+            "drift" => hud.txt_score!,
+            _ => hud.txt_RacePos,
+        };
+        var (speedShown, changingShown) = (hud.txt_Speed.Version, changing.Version);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.StepSeconds(RaceSeconds);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(allocated, 0, allowance);
+        Assert.True(hud.txt_Speed.Version > speedShown && changing.Version > changingShown, "the displays did not change");
+    }
+}
