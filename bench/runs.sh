@@ -1,9 +1,10 @@
 #!/usr/bin/env bash
-# Whole-run figures: one headless autopilot run per mode on level 0, then a windowed race-day
-# run under Xvfb, of the native program (the release build). One line per run: mode, finished,
-# tier, game s per wall s and per CPU s (CPU time is steadier when other work shares the core),
-# frame p50/p99, allocated bytes per frame, peak memory. --jit measures the JIT build instead.
-# --vs-peer also times a peer racer (SuperTuxKart, installed when missing) side by side.
+# Whole-run figures of the native program (the release build): start-up alone, one headless
+# autopilot run per mode on level 0, then a windowed race-day run under Xvfb. One line per run:
+# mode, finished, tier, game s per wall s and per CPU s (CPU time is steadier when other work
+# shares the core), frame p50/p99, allocated bytes per frame, peak memory. --jit measures the
+# JIT build instead. --vs-peer also times a peer racer (SuperTuxKart, installed when missing)
+# side by side.
 # usage: bench/runs.sh [--jit] [--vs-peer]
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -49,6 +50,15 @@ run() {
     "$(field "$report" frame_ms_p50)" "$(field "$report" frame_ms_p99)" \
     "$(field "$report" alloc_bytes_per_frame)" "$((peak / 1024))"
 }
+
+# Start-up and exit alone: a race-day run of one frame, five times; the fastest wall and CPU time.
+for i in 1 2 3 4 5; do
+  rm -rf "$work/data-start"
+  /usr/bin/time -f '%e %U %S' -a -o "$work/start.time" taskset -c 0 "$bin" --headless --data-dir "$work/data-start" \
+    --mode raceday --level 0 --autopilot --max-seconds 0.016 >/dev/null 2>&1
+done
+awk '{w = $1 * 1000; c = ($2 + $3) * 1000; if (NR == 1 || w < bw) bw = w; if (NR == 1 || c < bc) bc = c}
+  END {printf "%-22s one frame, whole process: wall %.0f ms, cpu %.0f ms (fastest of %d)\n", "headless-startup", bw, bc, NR}' "$work/start.time"
 
 for mode in raceday drift timeseries; do
   run "headless-$mode" taskset -c 0 "$bin" --headless --mode "$mode" --level 0 --autopilot --until-results
