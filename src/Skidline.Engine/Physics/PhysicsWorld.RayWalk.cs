@@ -61,8 +61,9 @@ public sealed partial class PhysicsWorld
         var mins = region.Mins;
         var maxs = region.Maxs;
         var shapes = region.Shapes;
+        var screens = region.Screens;
         for (var i = 0; i < shapes.Length; i++)
-            if (ray.Reaches(mins[i], maxs[i], lambda))
+            if (ray.Reaches(mins[i], maxs[i], lambda) && screens[i].MayHit(ray.Origin, ray.Dir, lambda))
                 TryShape(ray, shapes[i], ref proxy, ref normal, ref lambda);
         var nodes = world.DynamicTree.Nodes;
         for (var i = 0; i < movingShapes.Count; i++)
@@ -141,6 +142,8 @@ public sealed partial class PhysicsWorld
         public readonly Vector128<float> Inverse;
         public readonly JVector From;
         public readonly JVector Along;
+        public readonly Vector3 Origin;
+        public readonly Vector3 Dir;
 
         public Ray(Vector3 origin, Vector3 dir)
         {
@@ -149,6 +152,8 @@ public sealed partial class PhysicsWorld
             Inverse = Vector128.Create(1 / NonZero(dir.X), 1 / NonZero(dir.Y), 1 / NonZero(dir.Z), 0);
             From = origin;
             Along = dir;
+            Origin = origin;
+            Dir = dir;
         }
 
         // An axis the ray runs across gets a huge but finite slope, so no box test sees 0 * infinity.

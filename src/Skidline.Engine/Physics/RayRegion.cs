@@ -18,15 +18,17 @@ internal sealed class RayRegion
 
     private Vector128<float> min, max;
     private int version = -1;
-    private Vector128<float>[] mins = new Vector128<float>[32];
-    private Vector128<float>[] maxs = new Vector128<float>[32];
-    private RigidBodyShape[] shapes = new RigidBodyShape[32];
+    private Vector128<float>[] mins = new Vector128<float>[64];
+    private Vector128<float>[] maxs = new Vector128<float>[64];
+    private RigidBodyShape[] shapes = new RigidBodyShape[64];
+    private TriangleScreen[] screens = new TriangleScreen[64];
     private int[] stack = new int[64];
 
     public int Count { get; private set; }
     public ReadOnlySpan<Vector128<float>> Mins => mins.AsSpan(0, Count);
     public ReadOnlySpan<Vector128<float>> Maxs => maxs.AsSpan(0, Count);
     public ReadOnlySpan<RigidBodyShape> Shapes => shapes.AsSpan(0, Count);
+    public ReadOnlySpan<TriangleScreen> Screens => screens.AsSpan(0, Count);
 
     /// <summary>Whether the region holds every static shape a ray within these bounds can meet.</summary>
     public bool Covers(Vector128<float> low, Vector128<float> high, int staticVersion) =>
@@ -72,10 +74,12 @@ internal sealed class RayRegion
         if (Count == shapes.Length)
         {
             Array.Resize(ref shapes, Count * 2);
+            Array.Resize(ref screens, Count * 2);
             Array.Resize(ref mins, Count * 2);
             Array.Resize(ref maxs, Count * 2);
         }
         shapes[Count] = shape;
+        screens[Count] = TriangleScreen.For(shape);
         mins[Count] = low;
         maxs[Count] = high;
         Count++;
