@@ -7,6 +7,7 @@ using Skidline.Desktop.UI;
 using Skidline.Engine;
 using Skidline.Engine.Audio;
 using Skidline.Game.Platform;
+using Skidline.Game.Profile;
 using static Raylib_cs.Raylib;
 
 namespace Skidline.Desktop;
@@ -33,8 +34,10 @@ public sealed class DesktopHost
     /// </summary>
     public int Run(Func<RunMonitor?> prepare)
     {
+        // Read before the worker starts: the preferences are not shared between threads.
+        var level = cl.Quality ?? StoredSettings.QualityLevel(runtime.Prefs);
         var preparing = Task.Run(prepare);
-        var renderer = OpenWindow();
+        var renderer = OpenWindow(level);
         RunMonitor? monitor;
         try
         {
@@ -120,11 +123,10 @@ public sealed class DesktopHost
 
     // Opens without multisampling to learn the GL renderer; on real hardware at High quality it
     // reopens with 4× multisampling, which software GL cannot afford.
-    private string OpenWindow()
+    private static string OpenWindow(int level)
     {
         Init(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var renderer = GlInfo.Renderer();
-        var level = cl.Quality ?? runtime.Time.QualityLevel;
         if (!GlInfo.IsSoftware(renderer) && QualitySettings.For(level, false).Multisample)
         {
             CloseWindow();

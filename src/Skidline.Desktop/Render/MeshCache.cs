@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using EngineMesh = Skidline.Engine.Render.Mesh;
@@ -12,16 +14,16 @@ namespace Skidline.Desktop.Render;
 /// </summary>
 public sealed class MeshCache : IDisposable
 {
-    private readonly Dictionary<EngineMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    // Entries are structs, and the table is sized for a scene's meshes, so uploading one allocates nothing.
+    private readonly Dictionary<EngineMesh, Entry> entries = new(1024, ReferenceEqualityComparer.Instance);
+    private readonly List<EngineMesh> stale = new();
 
-    /// <summary>The GPU mesh for an engine mesh, ready to draw with its current triangle count.</summary>
+    /// <summary>The GPU mesh for an engine mesh, ready to draw with its current triangle count; marks it used.</summary>
     public Mesh Get(EngineMesh source)
     {
-        if (!entries.TryGetValue(source, out var e))
-        {
+        ref var e = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, source, out var known);
+        if (!known)
             e = new Entry { Gpu = Upload(source), Version = source.Version, Capacity = source.Positions.Length };
-            entries[source] = e;
-        }
         else if (e.Version != source.Version)
         {
             if (source.Dynamic && e.Capacity == source.Positions.Length && e.Gpu.VertexCount > 0)
@@ -34,35 +36,40 @@ public sealed class MeshCache : IDisposable
             }
             e.Version = source.Version;
         }
+        e.Used = true;
         var gpu = e.Gpu;
         gpu.TriangleCount = source.IndexCount / 3;
         return gpu;
     }
 
-    /// <summary>Frees meshes no renderer asked for since the last call (scene changes).</summary>
-    public void ReleaseUnused()
+    /// <summary>Forgets which meshes were used: a new scene starts.</summary>
+    public void ClearUsed()
     {
-        List<EngineMesh>? stale = null;
-        foreach (var (mesh, e) in entries)
-        {
-            if (e.Used)
-                e.Used = false;
-            else
-                (stale ??= new()).Add(mesh);
-        }
-        if (stale == null)
-            return;
-        foreach (var m in stale)
-        {
-            UnloadMesh(entries[m].Gpu);
-            entries.Remove(m);
-        }
+        foreach (var mesh in entries.Keys)
+            CollectionsMarshal.GetValueRefOrNullRef(entries, mesh).Used = false;
     }
 
+    /// <summary>Keeps a mesh that is not being drawn (out of view) at the next release.</summary>
     public void MarkUsed(EngineMesh source)
     {
-        if (entries.TryGetValue(source, out var e))
+        ref var e = ref CollectionsMarshal.GetValueRefOrNullRef(entries, source);
+        if (!Unsafe.IsNullRef(ref e))
             e.Used = true;
+    }
+
+    /// <summary>Frees the meshes not used since <see cref="ClearUsed"/>.</summary>
+    public void ReleaseUnused()
+    {
+        stale.Clear();
+        foreach (var (mesh, e) in entries)
+            if (!e.Used)
+                stale.Add(mesh);
+        foreach (var mesh in stale)
+        {
+            UnloadMesh(entries[mesh].Gpu);
+            entries.Remove(mesh);
+        }
+        stale.Clear();
     }
 
     public void Dispose()
@@ -122,11 +129,11 @@ public sealed class MeshCache : IDisposable
         idx[(triangles * 3)..].Clear();
     }
 
-    private sealed class Entry
+    private struct Entry
     {
         public Mesh Gpu;
         public int Version;
         public int Capacity;
-        public bool Used = true;
+        public bool Used;
     }
 }

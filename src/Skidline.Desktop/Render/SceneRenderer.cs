@@ -15,6 +15,7 @@ namespace Skidline.Desktop.Render;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
+    private const int ReleaseAfterFrames = 120;
     private static readonly EngineMaterial DefaultMaterial = new("default", Color32.White);
     private static readonly SceneLighting DefaultLighting = new();
     private readonly LitShader shader = new();
@@ -24,7 +25,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly LightGatherer lights = new();
     private readonly List<MeshRenderer> visible = new();
     private readonly List<(float Distance, MeshRenderer Renderer)> transparent = new();
-    private int framesSinceRelease;
+    private Scene? meshesScene;
+    private int framesInScene;
     private Scene? warnedScene;
 
     /// <summary>Triangles drawn in the last frame.</summary>
@@ -98,11 +100,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         EndMode3D();
 
-        if (++framesSinceRelease >= 120)
-        {
-            framesSinceRelease = 0;
-            meshes.ReleaseUnused();
-        }
+        ReleaseOldScenesMeshes(runtime.ActiveScene, world);
     }
 
     public void Dispose()
@@ -110,6 +108,25 @@ public sealed class SceneRenderer : IDisposable
         meshes.Dispose();
         effects.Dispose();
         shader.Dispose();
+    }
+
+    // Two seconds into a new scene, the GPU meshes it has not drawn nor holds in an enabled
+    // renderer are freed. Only then: freeing meshes merely out of view made every one that came
+    // back into view upload and allocate again during the race.
+    private void ReleaseOldScenesMeshes(Scene scene, RenderWorld world)
+    {
+        if (scene != meshesScene)
+        {
+            meshesScene = scene;
+            framesInScene = 0;
+            meshes.ClearUsed();
+        }
+        if (++framesInScene != ReleaseAfterFrames)
+            return;
+        foreach (var r in world.Renderers)
+            if (r.Mesh != null)
+                meshes.MarkUsed(r.Mesh);
+        meshes.ReleaseUnused();
     }
 
     // 0 on a bright day, 1 on a black night, from how much light the sky gives.
@@ -135,7 +152,6 @@ public sealed class SceneRenderer : IDisposable
         if (source.IndexCount == 0)
             return;
         var gpu = meshes.Get(source);
-        meshes.MarkUsed(source);
         var emission = m.EmissionEnabled ? m.EmissionColor.ToRgb() : Vector3.Zero;
         shader.SetSurface(m.Color.ToRaylib(), emission, m.Unlit);
         DrawMesh(gpu, shader.Material, Matrix4x4.Transpose(r.Transform.LocalToWorld));

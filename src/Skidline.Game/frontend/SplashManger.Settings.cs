@@ -32,9 +32,8 @@ public sealed partial class SplashManger
         so_GameConfig.selected_Controll = prefs.HasKey(key_ControllType)
             ? StoredSettings.Control(prefs.GetInt(key_ControllType))
             : ControlType.Manual_Right;
-        if (!prefs.HasKey(key_GraphicsType))
-            prefs.SetInt(key_GraphicsType, (int)GraphicsType.High);
-        var graphics = prefs.GetInt(key_GraphicsType);
+        var graphics = StoredSettings.QualityLevel(prefs);
+        prefs.SetInt(key_GraphicsType, graphics);
         Time.QualityLevel = graphics;
         so_GameConfig.graphicsType = StoredSettings.Graphics(graphics);
         ApplySpeedUnit(StoredSettings.Speed(prefs.GetInt(key_SpeedMeter)));

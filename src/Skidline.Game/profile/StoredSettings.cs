@@ -1,3 +1,5 @@
+using Skidline.Engine.Storage;
+
 namespace Skidline.Game.Profile;
 
 /// <summary>How stored setting values read back; unexpected values fall to the documented default.</summary>
@@ -16,6 +18,10 @@ public static class StoredSettings
         1 => GraphicsType.Mid,
         _ => GraphicsType.High,
     };
+
+    /// <summary>The quality level a launch plays at: the stored one, High before any is stored.</summary>
+    public static int QualityLevel(PreferenceStore prefs) =>
+        prefs.HasKey(PrefKeys.Graphics) ? prefs.GetInt(PrefKeys.Graphics) : (int)GraphicsType.High;
 
     public static SpeedMeter Speed(int stored) => stored == 1 ? SpeedMeter.MPH : SpeedMeter.KPH;
 

@@ -67,6 +67,21 @@ public sealed class SettingsTests : IDisposable
         Assert.True(seeded.Shown(Tab + "High/Highlight"));
     }
 
+    // The window picks its multisampling from this level before any scene has run.
+    [Theory]
+    [InlineData(-1, 2)]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(9, 9)]
+    public void TheLevelReadBeforeTheMenuIsTheOneTheMenuApplies(int stored, int level)
+    {
+        using var seeded = new MenuFixture(s => { if (stored >= 0) s.Set(PrefKeys.Graphics, stored); }, firstRun: false);
+        Assert.Equal(level, StoredSettings.QualityLevel(seeded.Runtime.Prefs));
+        seeded.OpenMenu();
+        Assert.Equal(level, seeded.Runtime.Time.QualityLevel);
+        Assert.Equal(level, seeded.Pref(PrefKeys.Graphics));
+    }
+
     [Fact]
     public void AnUnexpectedSpeedUnitReadsAsKphAndTheNextToggleWritesZero()
     {
