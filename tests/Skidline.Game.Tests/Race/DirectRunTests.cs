@@ -41,6 +41,22 @@ public class DirectRunTests
         Assert.Contains("\"mode\":\"raceday\"", report.ToJson());
     }
 
+    [Theory]
+    [InlineData(-1, GraphicsType.High)]
+    [InlineData(0, GraphicsType.Low)]
+    [InlineData(1, GraphicsType.Mid)]
+    public void ADirectStartPlaysAtTheStoredGraphicsLevelAsTheMenuWould(int stored, GraphicsType expected)
+    {
+        using var host = new HeadlessHost(GameInstaller.Install);
+        if (stored >= 0)
+            host.Runtime.Prefs.SetInt(PrefKeys.Graphics, stored);
+        var options = new RunOptions();
+        options.TryTake("--mode", () => "raceday");
+        DirectStart.Begin(host.Runtime, options, null);
+        Assert.Equal((int)expected, host.Runtime.Time.QualityLevel);
+        Assert.Equal(expected, GameContext.Of(host.Runtime).Config.graphicsType);
+    }
+
     [Fact]
     public void ADriftRunScoresDriftPoints() => Assert.True(Run("drift").drift_score > 0);
 
