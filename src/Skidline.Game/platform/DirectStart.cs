@@ -15,7 +15,7 @@ public static class DirectStart
         var mode = options.Mode ?? throw new InvalidOperationException("A direct start needs a mode.");
         var config = GameContext.Of(runtime).Config;
         var prefs = runtime.Prefs;
-        config.Set_Controll(StoredSettings.Control(prefs.GetInt(PrefKeys.Controll)));
+        config.Set_Controll(StoredSettings.ControlLayout(prefs));
         var level = StoredSettings.QualityLevel(prefs);
         runtime.Time.QualityLevel = level;
         config.Set_Graphics(StoredSettings.Graphics(level));
