@@ -5,9 +5,11 @@ public sealed class GameLog
 {
     private const int Capacity = 2000;
     private readonly List<string> lines = new();
-    private readonly bool echo;
+    private readonly TextWriter? echo;
 
-    public GameLog(bool echo) => this.echo = echo;
+    // The error stream is taken now: setting it up at the first line written, often a race's
+    // result, allocated a few kilobytes there.
+    public GameLog(bool echo) => this.echo = echo ? Console.Error : null;
 
     public IReadOnlyList<string> Lines => lines;
 
@@ -19,8 +21,7 @@ public sealed class GameLog
         if (lines.Count == Capacity)
             lines.RemoveAt(0);
         lines.Add(line);
-        if (echo)
-            Console.Error.WriteLine(line);
+        echo?.WriteLine(line);
         LineWritten?.Invoke(line);
     }
 

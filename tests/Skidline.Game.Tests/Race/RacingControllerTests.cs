@@ -1,6 +1,8 @@
 using System.Numerics;
 using Skidline.Engine;
 using Skidline.Engine.Physics;
+using Skidline.Engine.UI;
+using Skidline.Game.Profile;
 using Skidline.Game.Race;
 
 namespace Skidline.Game.Tests.Race;
@@ -8,6 +10,31 @@ namespace Skidline.Game.Tests.Race;
 public class RacingControllerTests
 {
     private static bool RespawnSignShown(RaceFixture f) => f.Hud.txt_reSpawn.Transform.Parent!.GameObject.ActiveSelf;
+
+    [Fact]
+    public void AScoredDriftPopsItsPointsUpForTwoSecondsOnOneReusedText()
+    {
+        using var f = new RaceFixture(CurrentMode.Drift);
+        f.Step();
+        var player = f.Player;
+        player.Set_DriftPoint(40);
+        player.drift.driftTime = 2.5f; // a drift has just ended
+        f.StepSeconds(1.05f);
+        var shown = player.temp_txt_DriftScore!;
+        Assert.True(shown.ActiveInHierarchy);
+        Assert.Equal("+100", shown.GetComponent<Text>()!.Value);
+        Assert.Same(f.Hud.obj_DriftPointSPawnPoint!.Transform, shown.Transform.Parent);
+
+        f.StepSeconds(2f);
+        Assert.False(shown.ActiveSelf);
+        Assert.Null(player.temp_txt_DriftScore);
+
+        player.drift.driftTime = 1f;
+        f.StepSeconds(1.05f);
+        Assert.Same(shown, player.temp_txt_DriftScore);
+        Assert.True(shown.ActiveInHierarchy);
+        Assert.Equal("+40", shown.GetComponent<Text>()!.Value);
+    }
 
     [Fact]
     public void DrivingBackPastTheLastWaypointWarnsThenPutsTheCarBack()
