@@ -35,6 +35,8 @@ public sealed class VehicleCamera : Component
     private Rigidbody? carBody;
     private VehicleController? carController;
     private float heading;
+    private PhysicsWorld? physics;
+    private readonly RayRegion wallRegion = new();
 
     public Camera? Camera { get; private set; }
 
@@ -115,8 +117,8 @@ public sealed class VehicleCamera : Component
         var length = to.Length();
         if (length < 1e-3f)
             return wanted;
-        var physics = PhysicsWorld.Of(Runtime);
-        return physics.Raycast(look, to, out var hit, length, LayerMatrix.AllLayers, false, carBody)
+        physics ??= PhysicsWorld.Of(Runtime);
+        return physics.Raycast(look, to, out var hit, length, LayerMatrix.AllLayers, false, carBody, wallRegion)
             ? hit.Point - to / length * 0.2f
             : wanted;
     }

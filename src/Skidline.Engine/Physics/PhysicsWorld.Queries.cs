@@ -11,10 +11,14 @@ public sealed partial class PhysicsWorld
     private bool rayHitsTriggers;
     private JBody? rayIgnores;
 
-    /// <summary>The first collider along a ray, on the layers of <paramref name="layerMask"/>, skipping <paramref name="ignore"/>'s shapes.</summary>
+    /// <summary>
+    /// The first collider along a ray, on the layers of <paramref name="layerMask"/>, skipping
+    /// <paramref name="ignore"/>'s shapes. A caller casting from about the same place every frame
+    /// keeps a <paramref name="region"/> for its rays.
+    /// </summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.MaxValue,
-        int layerMask = LayerMatrix.AllLayers, bool hitTriggers = false, Rigidbody? ignore = null) =>
-        Raycast(origin, direction, out hit, maxDistance, layerMask, hitTriggers, ignore?.Body);
+        int layerMask = LayerMatrix.AllLayers, bool hitTriggers = false, Rigidbody? ignore = null, RayRegion? region = null) =>
+        Raycast(origin, direction, out hit, maxDistance, layerMask, hitTriggers, ignore?.Body, region);
 
     internal bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask,
         bool hitTriggers, JBody? ignore, RayRegion? region = null)

@@ -61,9 +61,8 @@ public sealed partial class PhysicsWorld
         var mins = region.Mins;
         var maxs = region.Maxs;
         var shapes = region.Shapes;
-        var screens = region.Screens;
         for (var i = 0; i < shapes.Length; i++)
-            if (ray.Reaches(mins[i], maxs[i], lambda) && screens[i].MayHit(ray.Origin, ray.Dir, lambda))
+            if (ray.Reaches(mins[i], maxs[i], lambda) && region.MayHit(i, ray.Origin, ray.Dir, lambda))
                 TryShape(ray, shapes[i], ref proxy, ref normal, ref lambda);
         var nodes = world.DynamicTree.Nodes;
         for (var i = 0; i < movingShapes.Count; i++)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.Intrinsics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -6,11 +7,12 @@ namespace Skidline.Engine.Physics;
 
 /// <summary>
 /// The static shapes around a caller that casts short rays from nearly the same place every
-/// step, such as a wheel. Their boxes sit side by side, so a ray tests a handful of them instead
-/// of walking Jitter's whole tree through scattered memory. The region is filled again when a
-/// ray leaves it or a static collider comes, goes or moves.
+/// step, such as a wheel or a chase camera; pass the same one with each of its rays. Their
+/// boxes sit side by side, so a ray tests a handful of them instead of walking Jitter's whole
+/// tree through scattered memory. The region is filled again when a ray leaves it or a static
+/// collider comes, goes or moves.
 /// </summary>
-internal sealed class RayRegion
+public sealed class RayRegion
 {
     // How far the region reaches past the ray that filled it: a wheel at 50 m/s stays inside
     // for several steps, and a few more boxes cost little.
@@ -24,22 +26,30 @@ internal sealed class RayRegion
     private TriangleScreen[] screens = new TriangleScreen[64];
     private int[] stack = new int[64];
 
-    public int Count { get; private set; }
-    public ReadOnlySpan<Vector128<float>> Mins => mins.AsSpan(0, Count);
-    public ReadOnlySpan<Vector128<float>> Maxs => maxs.AsSpan(0, Count);
-    public ReadOnlySpan<RigidBodyShape> Shapes => shapes.AsSpan(0, Count);
-    public ReadOnlySpan<TriangleScreen> Screens => screens.AsSpan(0, Count);
+    internal int Count { get; private set; }
+    internal ReadOnlySpan<Vector128<float>> Mins => mins.AsSpan(0, Count);
+    internal ReadOnlySpan<Vector128<float>> Maxs => maxs.AsSpan(0, Count);
+    internal ReadOnlySpan<RigidBodyShape> Shapes => shapes.AsSpan(0, Count);
+
+    /// <summary>Whether a ray may hit candidate <paramref name="i"/>; its screen is made the first time a ray reaches its box.</summary>
+    internal bool MayHit(int i, Vector3 origin, Vector3 dir, float limit)
+    {
+        ref var screen = ref screens[i];
+        if (!screen.IsMade)
+            screen = TriangleScreen.For(shapes[i]);
+        return screen.MayHit(origin, dir, limit);
+    }
 
     /// <summary>Whether the region holds every static shape a ray within these bounds can meet.</summary>
-    public bool Covers(Vector128<float> low, Vector128<float> high, int staticVersion) =>
+    internal bool Covers(Vector128<float> low, Vector128<float> high, int staticVersion) =>
         version == staticVersion && AtMost(min, low) && AtMost(high, max);
 
     /// <summary>Whether every one of x, y and z in <paramref name="a"/> is at most its match in <paramref name="b"/>.</summary>
-    public static bool AtMost(Vector128<float> a, Vector128<float> b) =>
+    internal static bool AtMost(Vector128<float> a, Vector128<float> b) =>
         (Vector128.ExtractMostSignificantBits(Vector128.LessThanOrEqual(a, b)) & 7) == 7;
 
     /// <summary>Takes the static shapes whose boxes meet the bounds widened by <see cref="Reach"/>.</summary>
-    public void Fill(DynamicTree tree, Vector128<float> low, Vector128<float> high, int staticVersion)
+    internal void Fill(DynamicTree tree, Vector128<float> low, Vector128<float> high, int staticVersion)
     {
         var reach = Vector128.Create(Reach);
         min = low - reach;
@@ -79,7 +89,7 @@ internal sealed class RayRegion
             Array.Resize(ref maxs, Count * 2);
         }
         shapes[Count] = shape;
-        screens[Count] = TriangleScreen.For(shape);
+        screens[Count] = default;
         mins[Count] = low;
         maxs[Count] = high;
         Count++;

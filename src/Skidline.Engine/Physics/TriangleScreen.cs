@@ -19,6 +19,9 @@ internal readonly struct TriangleScreen
     private readonly Vector4 face, edgeA, edgeB, edgeC;
     private readonly bool active;
 
+    /// <summary>False for the default value, which stands for a screen not made yet.</summary>
+    public bool IsMade { get; }
+
     private TriangleScreen(Vector3 a, Vector3 b, Vector3 c)
     {
         var n = Vector3.Normalize(Vector3.Cross(b - a, c - a));
@@ -27,13 +30,20 @@ internal readonly struct TriangleScreen
         edgeB = Plane(Vector3.Normalize(Vector3.Cross(n, c - b)), b);
         edgeC = Plane(Vector3.Normalize(Vector3.Cross(n, a - c)), c);
         active = float.IsFinite(face.W + edgeA.W + edgeB.W + edgeC.W);
+        IsMade = true;
+    }
+
+    // Made, but stops nothing: for shapes that are not triangles.
+    private TriangleScreen(bool isMade)
+    {
+        IsMade = isMade;
     }
 
     /// <summary>A screen for a triangle shape, or one that lets every ray through for any other shape.</summary>
     public static TriangleScreen For(RigidBodyShape shape)
     {
         if (shape is not TriangleShape triangle)
-            return default;
+            return new TriangleScreen(isMade: true);
         triangle.GetWorldVertices(out JVector a, out JVector b, out JVector c);
         return new TriangleScreen(a, b, c);
     }

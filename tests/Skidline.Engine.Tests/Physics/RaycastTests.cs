@@ -32,8 +32,8 @@ public class RaycastTests
                 var dir = r % 5 == 0 ? RandomDirection(random) : new Vector3(0.05f * (float)(random.NextDouble() - 0.5), -1, 0);
                 var length = r % 5 == 0 ? 30f : 4f;
                 var expected = JitterCast(scene.World, origin, dir, length);
-                var walked = scene.World.Raycast(origin, dir, out var a, length, LayerMatrix.AllLayers, false, null);
-                var cached = scene.World.Raycast(origin, dir, out var b, length, LayerMatrix.AllLayers, false, null, region);
+                var walked = scene.World.Raycast(origin, dir, out var a, length);
+                var cached = scene.World.Raycast(origin, dir, out var b, length, region: region);
                 Assert.Equal(expected.HasValue, walked);
                 Assert.Equal(expected.HasValue, cached);
                 if (expected is not { } e)
@@ -59,7 +59,7 @@ public class RaycastTests
         var origin = new Vector3(0, 2, 0);
         float Down()
         {
-            Assert.True(scene.World.Raycast(origin, -Vector3.UnitY, out var hit, 5f, LayerMatrix.AllLayers, false, null, region));
+            Assert.True(scene.World.Raycast(origin, -Vector3.UnitY, out var hit, 5f, region: region));
             return hit.Distance;
         }
 
