@@ -29,9 +29,7 @@ public sealed partial class SplashManger
     public void Load_Settings()
     {
         var prefs = Runtime.Prefs;
-        so_GameConfig.selected_Controll = prefs.HasKey(key_ControllType)
-            ? StoredSettings.Control(prefs.GetInt(key_ControllType))
-            : ControlType.Manual_Right;
+        so_GameConfig.selected_Controll = StoredSettings.ControlLayout(prefs);
         var graphics = StoredSettings.QualityLevel(prefs);
         prefs.SetInt(key_GraphicsType, graphics);
         Time.QualityLevel = graphics;

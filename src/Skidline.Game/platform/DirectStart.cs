@@ -15,8 +15,10 @@ public static class DirectStart
         var mode = options.Mode ?? throw new InvalidOperationException("A direct start needs a mode.");
         var config = GameContext.Of(runtime).Config;
         var prefs = runtime.Prefs;
-        config.Set_Controll(StoredSettings.Control(prefs.GetInt(PrefKeys.Controll)));
-        config.Set_Graphics(StoredSettings.Graphics(prefs.GetInt(PrefKeys.Graphics)));
+        config.Set_Controll(StoredSettings.ControlLayout(prefs));
+        var level = StoredSettings.QualityLevel(prefs);
+        runtime.Time.QualityLevel = level;
+        config.Set_Graphics(StoredSettings.Graphics(level));
         config.Set_SpeedMeter(StoredSettings.Speed(prefs.GetInt(PrefKeys.SpeedMeter)));
         // The autopilot needs the gas and brake buttons, which the automatic layout does not have.
         if (options.Autopilot && config.selected_Controll == ControlType.Auto)

@@ -19,6 +19,10 @@ public static class StoredSettings
         _ => GraphicsType.High,
     };
 
+    /// <summary>The driving controls a launch plays with: the stored ones, pedals on the right before any are stored.</summary>
+    public static ControlType ControlLayout(PreferenceStore prefs) =>
+        prefs.HasKey(PrefKeys.Controll) ? Control(prefs.GetInt(PrefKeys.Controll)) : ControlType.Manual_Right;
+
     /// <summary>The quality level a launch plays at: the stored one, High before any is stored.</summary>
     public static int QualityLevel(PreferenceStore prefs) =>
         prefs.HasKey(PrefKeys.Graphics) ? prefs.GetInt(PrefKeys.Graphics) : (int)GraphicsType.High;

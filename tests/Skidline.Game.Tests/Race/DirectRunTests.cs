@@ -41,6 +41,27 @@ public class DirectRunTests
         Assert.Contains("\"mode\":\"raceday\"", report.ToJson());
     }
 
+    // -1: nothing stored yet.
+    [Theory]
+    [InlineData(-1, GraphicsType.High, -1, ControlType.Manual_Right)]
+    [InlineData(0, GraphicsType.Low, 0, ControlType.Auto)]
+    [InlineData(1, GraphicsType.Mid, 1, ControlType.Manual_Left)]
+    public void ADirectStartPlaysWithTheStoredSettingsAsTheMenuWould(int graphics, GraphicsType level, int controls, ControlType layout)
+    {
+        using var host = new HeadlessHost(GameInstaller.Install);
+        if (graphics >= 0)
+            host.Runtime.Prefs.SetInt(PrefKeys.Graphics, graphics);
+        if (controls >= 0)
+            host.Runtime.Prefs.SetInt(PrefKeys.Controll, controls);
+        var options = new RunOptions();
+        options.TryTake("--mode", () => "raceday");
+        DirectStart.Begin(host.Runtime, options, null);
+        var config = GameContext.Of(host.Runtime).Config;
+        Assert.Equal((int)level, host.Runtime.Time.QualityLevel);
+        Assert.Equal(level, config.graphicsType);
+        Assert.Equal(layout, config.selected_Controll);
+    }
+
     [Fact]
     public void ADriftRunScoresDriftPoints() => Assert.True(Run("drift").drift_score > 0);
 
