@@ -13,17 +13,18 @@ namespace Skidline.Desktop.UI;
 /// </summary>
 public sealed class TextCache : IDisposable
 {
-    private readonly Dictionary<Text, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    // Entries are structs, and the table is sized for every text of a scene, so a text drawn for
+    // the first time during a race (a sign, the results) allocates nothing.
+    private readonly Dictionary<Text, Entry> entries = new(1024, ReferenceEqualityComparer.Instance);
+    private readonly List<Text> dead = new();
     private int framesSinceSweep;
 
     /// <summary>The native string of a text and its size at <paramref name="px"/> pixels.</summary>
     public unsafe sbyte* Get(Text text, Font font, float px, float spacing, out Vector2 size)
     {
-        if (!entries.TryGetValue(text, out var e))
-        {
-            e = new Entry();
-            entries[text] = e;
-        }
+        ref var e = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, text, out var known);
+        if (!known)
+            e = new Entry { Version = -1, MeasuredPx = -1f };
         if (e.Version != text.Version)
         {
             e.Version = text.Version;
@@ -55,17 +56,15 @@ public sealed class TextCache : IDisposable
         if (++framesSinceSweep < 600)
             return;
         framesSinceSweep = 0;
-        List<Text>? dead = null;
         foreach (var t in entries.Keys)
             if (t.IsDestroyed)
-                (dead ??= new()).Add(t);
-        if (dead == null)
-            return;
+                dead.Add(t);
         foreach (var t in dead)
         {
             Marshal.FreeHGlobal(entries[t].Data);
             entries.Remove(t);
         }
+        dead.Clear();
     }
 
     public void Dispose()
@@ -75,12 +74,12 @@ public sealed class TextCache : IDisposable
         entries.Clear();
     }
 
-    private sealed class Entry
+    private struct Entry
     {
-        public int Version = -1;
+        public int Version;
         public IntPtr Data;
         public int Capacity;
-        public float MeasuredPx = -1f;
+        public float MeasuredPx;
         public Vector2 Size;
     }
 }
