@@ -12,6 +12,7 @@ public sealed partial class AiDriver
     private float stuckTimer;
     private float reverseTimer;
     private float reverseSteer;
+    private readonly PathBends bends = new();
 
     private void FollowPath(float dt)
     {
@@ -73,16 +74,10 @@ public sealed partial class AiDriver
         var n = points.Count;
         for (var i = 0; i < n && travelled < distance; i++)
         {
-            var k = currentWaypoint + i;
-            var a = points[(k + n - 1) % n].Position;
-            var b = points[k % n].Position;
-            var c = points[(k + 1) % n].Position;
-            var ab = Flat(b - a);
-            var bc = Flat(c - b);
-            var lengths = ab.Length() + bc.Length();
-            if (lengths > 1e-3f)
-                sharpest = MathF.Max(sharpest, Rotations.AngleBetween(ab, bc) * Rotations.Deg2Rad / (lengths / 2));
-            travelled += bc.Length();
+            var bend = bends.At(points, currentWaypoint + i, out var leg, out var turns);
+            if (turns)
+                sharpest = MathF.Max(sharpest, bend);
+            travelled += leg;
         }
         return sharpest;
     }

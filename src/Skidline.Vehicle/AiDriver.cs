@@ -46,7 +46,12 @@ public sealed partial class AiDriver : Component
         car.Driver = this;
     }
 
-    protected override void OnStart() => waypointsContainer ??= Runtime.FindObjectOfType<WaypointsContainer>();
+    protected override void OnStart()
+    {
+        waypointsContainer ??= Runtime.FindObjectOfType<WaypointsContainer>();
+        if (waypointsContainer != null)
+            bends.Prepare(waypointsContainer.waypoints.Count);
+    }
 
     /// <summary>Called by the car at the start of its fixed step.</summary>
     internal void Drive(float dt)

@@ -17,8 +17,13 @@ public sealed class Transform
     // World pose worked out on first use after a move; a move here or above forgets it.
     private Vector3 worldPosition;
     private Quaternion worldRotation;
+    private Quaternion worldInverse;
     private bool worldPositionKnown;
     private bool worldRotationKnown;
+    private bool worldInverseKnown;
+
+    // The inverse of the local rotation, kept with it: points are turned back into this space often.
+    private Quaternion localInverse = Quaternion.Inverse(Quaternion.Identity);
 
     internal Transform(GameObject gameObject)
     {
@@ -45,7 +50,12 @@ public sealed class Transform
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); Touch(); }
+        set
+        {
+            localRotation = Quaternion.Normalize(value);
+            localInverse = Quaternion.Inverse(localRotation);
+            Touch();
+        }
     }
 
     public Vector3 LocalScale
@@ -83,7 +93,23 @@ public sealed class Transform
             }
             return worldRotation;
         }
-        set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+        set => LocalRotation = Parent == null ? value : Parent.InverseRotation * value;
+    }
+
+    /// <summary>The inverse of <see cref="Rotation"/>.</summary>
+    internal Quaternion InverseRotation
+    {
+        get
+        {
+            if (Parent == null)
+                return localInverse;
+            if (!worldInverseKnown)
+            {
+                worldInverse = Quaternion.Inverse(Rotation);
+                worldInverseKnown = true;
+            }
+            return worldInverse;
+        }
     }
 
     public Vector3 LossyScale => Parent == null ? localScale : Parent.LossyScale * localScale;
@@ -128,19 +154,20 @@ public sealed class Transform
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var p = Parent == null ? world : Parent.InverseTransformPoint(world);
-        return Vector3.Transform(p - localPosition, Quaternion.Inverse(localRotation)) / SafeScale(localScale);
+        return Vector3.Transform(p - localPosition, localInverse) / SafeScale(localScale);
     }
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
+    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, InverseRotation);
 
     /// <summary>Both at once, telling the children once instead of twice.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         var local = Parent == null ? position : Parent.InverseTransformPoint(position);
-        var turn = Parent == null ? rotation : Quaternion.Inverse(Parent.Rotation) * rotation;
+        var turn = Parent == null ? rotation : Parent.InverseRotation * rotation;
         localPosition = local;
         localRotation = Quaternion.Normalize(turn);
+        localInverse = Quaternion.Inverse(localRotation);
         Touch();
     }
 
@@ -224,6 +251,7 @@ public sealed class Transform
         Version++;
         worldPositionKnown = false;
         worldRotationKnown = false;
+        worldInverseKnown = false;
         foreach (var child in children)
             child.Touch();
     }

@@ -11,6 +11,10 @@ public sealed partial class WheelCollider
 
     private readonly RayRegion region = new();
     private Vector3 mount;
+
+    // The wheel's heading in the body's axes for the last steer angle; rear wheels never steer.
+    private float steerSeen = float.NaN;
+    private Vector3 steerAhead;
     private float extraLoad;
     private WheelHit lastHit;
     private Vector3 pendingSupport, pendingSupportPoint, pendingGrip, pendingGripPoint;
@@ -60,8 +64,13 @@ public sealed partial class WheelCollider
         var bump = distance < Radius ? 10 * Spring * (Radius - distance) : 0;
         var suspension = MathF.Max(0, Spring * Compression + Damper * compressing + bump + load);
 
-        var steer = SteerAngle * Rotations.Deg2Rad;
-        var heading = Vector3.Transform(new Vector3(MathF.Sin(steer), 0, MathF.Cos(steer)), rot);
+        if (SteerAngle != steerSeen)
+        {
+            var steer = SteerAngle * Rotations.Deg2Rad;
+            steerSeen = SteerAngle;
+            steerAhead = new Vector3(MathF.Sin(steer), 0, MathF.Cos(steer));
+        }
+        var heading = Vector3.Transform(steerAhead, rot);
         var fwd = Vector3.Normalize(heading - n * Vector3.Dot(n, heading));
         var right = Vector3.Cross(n, fwd);
         var vLong = Vector3.Dot(vp, fwd);
