@@ -12,10 +12,7 @@ public class DirectRunTests
     {
         using var host = new HeadlessHost(GameInstaller.Install);
         host.Runtime.Prefs.SetInt(PrefKeys.TotalCoin, startCoins);
-        var options = new RunOptions();
-        var args = new[] { "--mode", mode, "--level", "0", "--autopilot", "--until-results" };
-        for (var i = 0; i < args.Length; i++)
-            options.TryTake(args[i], () => args[++i]);
+        var options = RunArgs.Parse("--mode", mode, "--level", "0", "--autopilot", "--until-results");
         var report = HeadlessRunner.Run(host.Runtime, options, null);
         Assert.True(report.finished, report.ToJson());
         Assert.InRange(report.tier, 1, 4);

@@ -32,23 +32,10 @@ public class RunReportTests
         Assert.Equal(0, new FrameStats(4).Percentile(50));
     }
 
-    private static RunOptions Parse(params string[] args)
-    {
-        var options = new RunOptions();
-        for (var i = 0; i < args.Length; i++)
-        {
-            var arg = args[i];
-            if (!options.TryTake(arg, () => i + 1 < args.Length ? args[++i] : throw new FormatException($"{arg} needs a value")))
-                throw new FormatException("unknown option " + arg);
-        }
-        options.Validate();
-        return options;
-    }
-
     [Fact]
     public void RunOptionsReadModeLevelAndStops()
     {
-        var o = Parse("--mode", "timeseries", "--level", "2", "--autopilot", "--until-results", "--report", "-");
+        var o = RunArgs.Parse("--mode", "timeseries", "--level", "2", "--autopilot", "--until-results", "--report", "-");
         Assert.Equal(CurrentMode.TimeSeries, o.Mode);
         Assert.Equal(2, o.Level);
         Assert.True(o.Autopilot && o.UntilResults);
@@ -63,5 +50,5 @@ public class RunReportTests
     [InlineData("--autopilot", "--autopilot and --until-results need --mode")]
     [InlineData("--mode", "--mode needs a value")]
     public void BadOptionsGiveOneClearMessage(string line, string message) =>
-        Assert.Equal(message, Assert.Throws<FormatException>(() => Parse(line.Split(' '))).Message);
+        Assert.Equal(message, Assert.Throws<FormatException>(() => RunArgs.Parse(line.Split(' '))).Message);
 }

@@ -22,11 +22,7 @@ public class SteadyFrameTests
     public void RaceFramesAfterTheCountdownAllocateNothing(string mode, long allowance)
     {
         using var host = new HeadlessHost(GameInstaller.Install);
-        var options = new RunOptions();
-        var args = new[] { "--mode", mode, "--level", "0", "--autopilot" };
-        for (var i = 0; i < args.Length; i++)
-            options.TryTake(args[i], () => args[++i]);
-        DirectStart.Begin(host.Runtime, options, null);
+        DirectStart.Begin(host.Runtime, RunArgs.Parse("--mode", mode, "--level", "0", "--autopilot"), null);
         host.StepSeconds((float)RunMonitor.CountdownSeconds);
         var hud = Racing_UIManager.instance!;
         // A display that changes during the run: the lap timer, the drift score, the position.
