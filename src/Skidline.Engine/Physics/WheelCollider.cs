@@ -72,9 +72,17 @@ public sealed partial class WheelCollider : Component, ICollider
         var bodyRot = AttachedRigidbody?.Transform.Rotation ?? t.Rotation;
         var drop = IsGrounded ? SuspensionDistance - Compression : SuspensionDistance;
         position = t.Position - Vector3.Transform(Vector3.UnitY, bodyRot) * drop;
-        rotation = bodyRot * Quaternion.CreateFromAxisAngle(Vector3.UnitY, SteerAngle * Rotations.Deg2Rad)
-            * Quaternion.CreateFromAxisAngle(Vector3.UnitX, SpinAngle);
+        if (SteerAngle != poseSteerSeen)
+        {
+            poseSteerSeen = SteerAngle;
+            poseSteer = Quaternion.CreateFromAxisAngle(Vector3.UnitY, SteerAngle * Rotations.Deg2Rad);
+        }
+        rotation = bodyRot * poseSteer * Quaternion.CreateFromAxisAngle(Vector3.UnitX, SpinAngle);
     }
+
+    // The steer turn for the last angle asked about; the wheel is drawn every frame, steered or not.
+    private float poseSteerSeen = float.NaN;
+    private Quaternion poseSteer;
 
     protected internal override void OnEnable()
     {
