@@ -18,9 +18,7 @@ public sealed class Transform
     private Vector3 worldPosition;
     private Quaternion worldRotation;
     private Quaternion worldInverse;
-    private bool worldPositionKnown;
-    private bool worldRotationKnown;
-    private bool worldInverseKnown;
+    private Known known;
 
     // The inverse of the local rotation, kept with it: points are turned back into this space often.
     private Quaternion localInverse = Quaternion.Inverse(Quaternion.Identity);
@@ -70,10 +68,10 @@ public sealed class Transform
         {
             if (Parent == null)
                 return localPosition;
-            if (!worldPositionKnown)
+            if ((known & Known.Position) == 0)
             {
                 worldPosition = Parent.TransformPoint(localPosition);
-                worldPositionKnown = true;
+                known |= Known.Position;
             }
             return worldPosition;
         }
@@ -86,10 +84,10 @@ public sealed class Transform
         {
             if (Parent == null)
                 return localRotation;
-            if (!worldRotationKnown)
+            if ((known & Known.Rotation) == 0)
             {
                 worldRotation = Quaternion.Normalize(Parent.Rotation * localRotation);
-                worldRotationKnown = true;
+                known |= Known.Rotation;
             }
             return worldRotation;
         }
@@ -103,10 +101,10 @@ public sealed class Transform
         {
             if (Parent == null)
                 return localInverse;
-            if (!worldInverseKnown)
+            if ((known & Known.Inverse) == 0)
             {
                 worldInverse = Quaternion.Inverse(Rotation);
-                worldInverseKnown = true;
+                known |= Known.Inverse;
             }
             return worldInverse;
         }
@@ -249,11 +247,17 @@ public sealed class Transform
     private void Touch()
     {
         Version++;
-        worldPositionKnown = false;
-        worldRotationKnown = false;
-        worldInverseKnown = false;
-        foreach (var child in children)
-            child.Touch();
+        known = 0;
+        for (var i = 0; i < children.Count; i++)
+            children[i].Touch();
+    }
+
+    [Flags]
+    private enum Known : byte
+    {
+        Position = 1,
+        Rotation = 2,
+        Inverse = 4,
     }
 
     private static Vector3 SafeScale(Vector3 s) =>

@@ -47,11 +47,8 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    private bool AcceptRayProxy(IDynamicTreeProxy proxy)
+    private bool AcceptRayOwner(Collider c)
     {
-        if (proxy is not IColliderShape shape)
-            return false;
-        var c = shape.Owner;
         if (c.IsTrigger && !rayHitsTriggers)
             return false;
         if (rayIgnores != null && c.Body == rayIgnores)

@@ -16,7 +16,7 @@ public sealed partial class PhysicsWorld
     // Past this many shapes on rigidbodies, testing each of them per ray costs more than the tree walk.
     private const int MovingShapesForRegion = 64;
 
-    private readonly List<RigidBodyShape> movingShapes = new();
+    private readonly List<(RigidBodyShape Shape, Collider Owner)> movingShapes = new();
     private int[] rayStack = new int[64];
     private int staticVersion;
     private float rayTie;
@@ -61,19 +61,20 @@ public sealed partial class PhysicsWorld
         var mins = region.Mins;
         var maxs = region.Maxs;
         var shapes = region.Shapes;
+        var owners = region.Owners;
         for (var i = 0; i < shapes.Length; i++)
             if (ray.Reaches(mins[i], maxs[i], lambda) && region.MayHit(i, ray.Origin, ray.Dir, lambda))
-                TryShape(ray, shapes[i], ref proxy, ref normal, ref lambda);
+                TryShape(ray, shapes[i], owners[i], ref proxy, ref normal, ref lambda);
         var nodes = world.DynamicTree.Nodes;
         for (var i = 0; i < movingShapes.Count; i++)
         {
-            var shape = movingShapes[i];
+            var (shape, owner) = movingShapes[i];
             var at = ((IDynamicTreeProxy)shape).NodePtr;
             if ((uint)at >= (uint)nodes.Length)
                 continue;
             ref readonly var box = ref nodes[at].ExpandedBox;
             if (ray.Reaches(box.VectorMin, box.VectorMax, lambda))
-                TryShape(ray, shape, ref proxy, ref normal, ref lambda);
+                TryShape(ray, shape, owner, ref proxy, ref normal, ref lambda);
         }
     }
 
@@ -91,8 +92,8 @@ public sealed partial class PhysicsWorld
             ref readonly var node = ref nodes[rayStack[--top]];
             if (node.IsLeaf)
             {
-                if (node.Proxy is RigidBodyShape shape)
-                    TryShape(ray, shape, ref proxy, ref normal, ref lambda);
+                if (node.Proxy is RigidBodyShape shape and IColliderShape { Owner: var owner })
+                    TryShape(ray, shape, owner, ref proxy, ref normal, ref lambda);
                 continue;
             }
             ref readonly var left = ref nodes[node.Left].ExpandedBox;
@@ -117,9 +118,9 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void TryShape(in Ray ray, RigidBodyShape shape, ref IDynamicTreeProxy? proxy, ref JVector normal, ref float lambda)
+    private void TryShape(in Ray ray, RigidBodyShape shape, Collider owner, ref IDynamicTreeProxy? proxy, ref JVector normal, ref float lambda)
     {
-        if (!AcceptRayProxy(shape))
+        if (!AcceptRayOwner(owner))
             return;
         if (!shape.RayCast(ray.From, ray.Along, out var n, out var l))
             return;

@@ -178,7 +178,8 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
         if (rb != null)
         {
             rb.Colliders.Add(c);
-            movingShapes.AddRange(c.Shapes);
+            foreach (var shape in c.Shapes)
+                movingShapes.Add((shape, c));
             rb.UpdateMassInertia();
         }
     }
@@ -202,7 +203,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
         var rb = c.AttachedRigidbody;
         if (rb != null)
             foreach (var shape in c.Shapes)
-                movingShapes.Remove(shape);
+                movingShapes.Remove((shape, c));
         c.Body = null;
         c.AttachedRigidbody = null;
         c.Shapes.Clear();

@@ -23,6 +23,7 @@ public sealed class RayRegion
     private Vector128<float>[] mins = new Vector128<float>[64];
     private Vector128<float>[] maxs = new Vector128<float>[64];
     private RigidBodyShape[] shapes = new RigidBodyShape[64];
+    private Collider[] owners = new Collider[64];
     private TriangleScreen[] screens = new TriangleScreen[64];
     private int[] stack = new int[64];
 
@@ -30,6 +31,7 @@ public sealed class RayRegion
     internal ReadOnlySpan<Vector128<float>> Mins => mins.AsSpan(0, Count);
     internal ReadOnlySpan<Vector128<float>> Maxs => maxs.AsSpan(0, Count);
     internal ReadOnlySpan<RigidBodyShape> Shapes => shapes.AsSpan(0, Count);
+    internal ReadOnlySpan<Collider> Owners => owners.AsSpan(0, Count);
 
     /// <summary>Whether a ray may hit candidate <paramref name="i"/>; its screen is made the first time a ray reaches its box.</summary>
     internal bool MayHit(int i, Vector3 origin, Vector3 dir, float limit)
@@ -74,21 +76,23 @@ public sealed class RayRegion
                 stack[top++] = node.Right;
                 stack[top++] = node.Left;
             }
-            else if (node.Proxy is RigidBodyShape shape and IColliderShape { Owner.AttachedRigidbody: null })
-                Add(shape, box.VectorMin, box.VectorMax);
+            else if (node.Proxy is RigidBodyShape shape and IColliderShape { Owner: { AttachedRigidbody: null } owner })
+                Add(shape, owner, box.VectorMin, box.VectorMax);
         }
     }
 
-    private void Add(RigidBodyShape shape, Vector128<float> low, Vector128<float> high)
+    private void Add(RigidBodyShape shape, Collider owner, Vector128<float> low, Vector128<float> high)
     {
         if (Count == shapes.Length)
         {
             Array.Resize(ref shapes, Count * 2);
+            Array.Resize(ref owners, Count * 2);
             Array.Resize(ref screens, Count * 2);
             Array.Resize(ref mins, Count * 2);
             Array.Resize(ref maxs, Count * 2);
         }
         shapes[Count] = shape;
+        owners[Count] = owner;
         screens[Count] = default;
         mins[Count] = low;
         maxs[Count] = high;

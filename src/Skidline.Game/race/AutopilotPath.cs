@@ -18,21 +18,26 @@ public sealed class AutopilotPath
 
     private readonly List<Transform> path;
     private readonly float[] bendSpeed;
+    private readonly float[] legs;
     private int target = -1;
 
     public AutopilotPath(List<Transform> waypoints)
     {
         path = waypoints;
         bendSpeed = new float[path.Count];
+        legs = new float[path.Count];
     }
 
     public int Count => path.Count;
 
-    /// <summary>Cornering speeds of every waypoint for a grip in g.</summary>
+    /// <summary>Cornering speeds of every waypoint for a grip in g, and the length of the leg after each.</summary>
     public void Plan(float grip)
     {
         for (var i = 0; i < path.Count; i++)
+        {
             bendSpeed[i] = BendSpeed(i, grip);
+            legs[i] = Flat(path[Next(i)].Position - path[i].Position).Length();
+        }
     }
 
     /// <summary>Moves the target on past every waypoint the car has reached or driven beyond.</summary>
@@ -85,9 +90,8 @@ public sealed class AutopilotPath
         for (var i = 0; i < path.Count && travelled < PlanDistance; i++)
         {
             planned = MathF.Min(planned, MathF.Sqrt(bendSpeed[index] * bendSpeed[index] + 2f * Braking * travelled));
-            var next = Next(index);
-            travelled += Flat(path[next].Position - path[index].Position).Length();
-            index = next;
+            travelled += legs[index];
+            index = Next(index);
         }
         return planned;
     }
