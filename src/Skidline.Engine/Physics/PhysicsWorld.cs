@@ -30,6 +30,10 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
         world.BroadPhaseFilter = new LayerFilter(Layers);
         world.NarrowPhaseFilter = triggers;
         world.SubstepCount = 1;
+        // Jitter meets new contacts in the order of a pair table hashed with a seed drawn per
+        // process, and its regular solver takes them in that order: a car touching a wall with
+        // two shapes came out differently in each process. This mode sorts them by shape first.
+        world.SolveMode = SolveMode.Deterministic;
         JitterWarmUp.Pools(world);
         pairTable = new PairTableSize(world.DynamicTree);
     }
