@@ -11,12 +11,22 @@ public sealed class RotatingScript : Component
     public float zRotation;
     public float SpeedRotation = 5f;
 
+    // The turn for the axis and speed it was last worked out for: they rarely change, and a
+    // scene has a dozen of these turning every frame.
+    private Vector4 turnFor = new(float.NaN);
+    private Quaternion turn;
+
     protected override void OnUpdate()
     {
         var axis = new Vector3(xRotation, yRotation, zRotation);
         if (axis.LengthSquared() < 1e-12f)
             return;
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), SpeedRotation * Rotations.Deg2Rad);
+        var wanted = new Vector4(axis, SpeedRotation);
+        if (wanted != turnFor)
+        {
+            turnFor = wanted;
+            turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), SpeedRotation * Rotations.Deg2Rad);
+        }
         Transform.LocalRotation *= turn;
     }
 }
