@@ -12,7 +12,7 @@ internal sealed class ContactTracker
     private readonly Dictionary<ulong, Collider> owners = new();
     // Sized, and given its comparer, up front: growing at the first bumps allocated during the race.
     private readonly Dictionary<(Collider, Collider), int> touching = new(64, EqualityComparer<(Collider, Collider)>.Default);
-    private readonly List<(Collider A, Collider B, Arbiter Arbiter, Vector3 RelativeVelocity)> began = new(32);
+    private readonly List<(Collider A, Collider B, Arbiter Arbiter, ArbiterKey Key, Vector3 RelativeVelocity)> began = new(32);
 
     public void Register(Collider c)
     {
@@ -36,8 +36,30 @@ internal sealed class ContactTracker
         touching.TryGetValue(key, out var n);
         touching[key] = n + 1;
         if (n == 0)
-            began.Add((a, b, arbiter, (Vector3)(arbiter.Body1.Velocity - arbiter.Body2.Velocity)));
+            began.Add(Began(a, b, arbiter));
+        else
+            KeepFirstByKey(a, b, arbiter);
     }
+
+    private static (Collider, Collider, Arbiter, ArbiterKey, Vector3) Began(Collider a, Collider b, Arbiter arbiter) =>
+        (a, b, arbiter, arbiter.Handle.Data.Key, (Vector3)(arbiter.Body1.Velocity - arbiter.Body2.Velocity));
+
+    /// <summary>
+    /// Jitter finds a step's new contacts in an order that changes from process to process, so
+    /// a pair meeting with several shapes at once reports the contact of its lowest shape pair.
+    /// </summary>
+    private void KeepFirstByKey(Collider a, Collider b, Arbiter arbiter)
+    {
+        for (var i = 0; i < began.Count; i++)
+        {
+            var e = began[i];
+            if (((e.A == a && e.B == b) || (e.A == b && e.B == a)) && KeyOrder(arbiter.Handle.Data.Key, e.Key) < 0)
+                began[i] = Began(a, b, arbiter);
+        }
+    }
+
+    private static int KeyOrder(ArbiterKey x, ArbiterKey y) =>
+        x.Key1 != y.Key1 ? x.Key1.CompareTo(y.Key1) : x.Key2.CompareTo(y.Key2);
 
     public void End(Arbiter arbiter)
     {
@@ -54,9 +76,11 @@ internal sealed class ContactTracker
 
     public void Dispatch()
     {
+        // In shape order, not in the order Jitter happened to find them.
+        began.Sort(static (x, y) => KeyOrder(x.Key, y.Key));
         for (var i = 0; i < began.Count; i++)
         {
-            var (a, b, arbiter, relative) = began[i];
+            var (a, b, arbiter, _, relative) = began[i];
             if (!a.IsAttached || !b.IsAttached)
                 continue;
             ContactPoint(arbiter, a, b, out var point, out var normal);

@@ -51,7 +51,19 @@ internal sealed class TriggerTracker : INarrowPhaseFilter
         }
         foreach (var pair in current)
             events.Add((pair.Trigger, pair.Other, previous.Contains(pair) ? TriggerPhase.Stay : TriggerPhase.Enter));
+        // The sets fill in the order Jitter finds overlaps, which changes from process to process.
+        events.Sort(static (x, y) => DeliveryOrder(x, y));
         (previous, current) = (current, previous);
+    }
+
+    /// <summary>Exits first, then by the colliders' creation order.</summary>
+    private static int DeliveryOrder((Collider Trigger, Collider Other, TriggerPhase Phase) x, (Collider Trigger, Collider Other, TriggerPhase Phase) y)
+    {
+        var exitX = x.Phase == TriggerPhase.Exit;
+        var exitY = y.Phase == TriggerPhase.Exit;
+        if (exitX != exitY)
+            return exitX ? -1 : 1;
+        return x.Trigger.Id != y.Trigger.Id ? x.Trigger.Id.CompareTo(y.Trigger.Id) : x.Other.Id.CompareTo(y.Other.Id);
     }
 
     public void Dispatch()
