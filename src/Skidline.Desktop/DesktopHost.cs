@@ -20,7 +20,7 @@ public sealed class DesktopHost
 {
     private readonly Runtime runtime;
     private readonly CommandLine cl;
-    private readonly FrameStats stats = new();
+    private readonly WindowFrameStats stats = new();
 
     public DesktopHost(Runtime runtime, CommandLine cl)
     {

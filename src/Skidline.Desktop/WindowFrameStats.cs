@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Skidline.Game.Platform;
 
 namespace Skidline.Desktop;
 
@@ -7,11 +8,12 @@ namespace Skidline.Desktop;
 /// update and drawing, not the wait for the next frame) as median and 99th percentile, and
 /// managed bytes allocated per frame after a warm-up, or from where <see cref="CountAllocationFromHere"/> was called.
 /// </summary>
-public sealed class FrameStats
+public sealed class WindowFrameStats
 {
     private const int WarmUpFrames = 60;
-    private readonly List<double> workMs = new(1 << 14);
-    private readonly List<double> frameMs = new(1 << 14);
+    private const int KeptFrames = 1 << 14;
+    private readonly FrameStats workMs = new(KeptFrames);
+    private readonly FrameStats frameMs = new(KeptFrames);
     private double lastEnd;
     private readonly Stopwatch wall = Stopwatch.StartNew();
     private readonly Stopwatch work = new();
@@ -39,7 +41,7 @@ public sealed class FrameStats
             wallAtWarmUp = wall.Elapsed.TotalSeconds;
         }
         var now = wall.Elapsed.TotalMilliseconds;
-        if (Frames > WarmUpFrames && workMs.Count < workMs.Capacity)
+        if (Frames > WarmUpFrames)
         {
             workMs.Add(work.Elapsed.TotalMilliseconds);
             frameMs.Add(now - lastEnd);
@@ -61,10 +63,7 @@ public sealed class FrameStats
         var fps = measured > 0 && seconds > 0 ? measured / seconds : 0;
         var allocFrames = Frames - allocFromFrame;
         var alloc = allocFrames > 0 ? (GC.GetAllocatedBytesForCurrentThread() - allocStart) / (double)allocFrames : 0;
-        workMs.Sort();
-        frameMs.Sort();
-        static double P(List<double> l, double q) => l.Count == 0 ? 0 : l[Math.Min(l.Count - 1, (int)(q * l.Count))];
         return FormattableString.Invariant(
-            $"frames {Frames}, fps {fps:F1}, frame p50 {P(frameMs, 0.5):F2} ms p99 {P(frameMs, 0.99):F2} ms, work p50 {P(workMs, 0.5):F2} ms p99 {P(workMs, 0.99):F2} ms, alloc {alloc:F1} B/frame, triangles {triangles}, quality {quality}, renderer {renderer}");
+            $"frames {Frames}, fps {fps:F1}, frame p50 {frameMs.Percentile(50):F2} ms p99 {frameMs.Percentile(99):F2} ms, work p50 {workMs.Percentile(50):F2} ms p99 {workMs.Percentile(99):F2} ms, alloc {alloc:F1} B/frame, triangles {triangles}, quality {quality}, renderer {renderer}");
     }
 }
