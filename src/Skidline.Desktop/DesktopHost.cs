@@ -105,6 +105,9 @@ public sealed class DesktopHost
             if (runDone || runtime.QuitRequested || (monitor == null && cl.MaxSeconds is { } max && runtime.Time.UnscaledTime >= max))
                 break;
         }
+        // Counted before the report, the summary and the shutdown, which allocate and are not part of the run.
+        stats.StopCounting();
+        var report = monitor?.Report(stats.WallSeconds);
         if (cl.Stats)
         {
             Console.WriteLine(stats.Summary(renderer, quality.Name, scene.TrianglesDrawn));
@@ -116,8 +119,8 @@ public sealed class DesktopHost
         AudioSystem.Of(runtime).Backend = new SilentAudioBackend();
         audio?.Dispose();
         CloseWindow();
-        if (monitor != null && exit == 0)
-            exit = Program.Finish(monitor.Report(stats.WallSeconds), cl);
+        if (report != null && exit == 0)
+            exit = Program.Finish(report, cl);
         return exit;
     }
 

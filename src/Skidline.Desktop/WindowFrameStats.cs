@@ -18,6 +18,7 @@ public sealed class WindowFrameStats
     private readonly Stopwatch wall = Stopwatch.StartNew();
     private readonly Stopwatch work = new();
     private long allocStart;
+    private long allocEnd = -1;
     private int allocFromFrame;
     private double wallAtWarmUp;
 
@@ -56,13 +57,17 @@ public sealed class WindowFrameStats
         allocFromFrame = Frames;
     }
 
+    /// <summary>Ends the allocation count here, so what runs after the last frame is left out.</summary>
+    public void StopCounting() => allocEnd = GC.GetAllocatedBytesForCurrentThread();
+
     public string Summary(string renderer, string quality, int triangles)
     {
         var measured = Math.Max(0, Frames - WarmUpFrames);
         var seconds = wall.Elapsed.TotalSeconds - wallAtWarmUp;
         var fps = measured > 0 && seconds > 0 ? measured / seconds : 0;
         var allocFrames = Frames - allocFromFrame;
-        var alloc = allocFrames > 0 ? (GC.GetAllocatedBytesForCurrentThread() - allocStart) / (double)allocFrames : 0;
+        var end = allocEnd >= 0 ? allocEnd : GC.GetAllocatedBytesForCurrentThread();
+        var alloc = allocFrames > 0 ? (end - allocStart) / (double)allocFrames : 0;
         return FormattableString.Invariant(
             $"frames {Frames}, fps {fps:F1}, frame p50 {frameMs.Percentile(50):F2} ms p99 {frameMs.Percentile(99):F2} ms, work p50 {workMs.Percentile(50):F2} ms p99 {workMs.Percentile(99):F2} ms, alloc {alloc:F1} B/frame, triangles {triangles}, quality {quality}, renderer {renderer}");
     }
