@@ -4,6 +4,7 @@ using Skidline.Engine;
 using Skidline.Engine.Hosting;
 using Skidline.Game;
 using Skidline.Game.Scenes;
+using Skidline.Game.Vehicle;
 using Skidline.Vehicle;
 
 namespace Skidline.Bench;
@@ -60,14 +61,7 @@ public class PhysicsRaceBenchmark
     {
         var at = slot.Position + Vector3.Transform(new Vector3(0, 0, back), slot.Rotation);
         var car = runtime.Spawn(template, at, slot.Rotation).GetComponent<VehicleController>()!;
-        car._wheelTypeChoise = WheelType.BIASED;
-        car.biasedWheelTorque = 70;
-        foreach (var wheel in car.allWheelColliders)
-        {
-            wheel.Change_Drift_Streght(1.5f);
-            wheel.Change_Forward_Streght(1.5f);
-        }
-        car.maxspeed = 660;
+        CarConfigure.set_AICar(car);
         car.GetComponent<AiDriver>()!.waypointsContainer = path;
         return car;
     }

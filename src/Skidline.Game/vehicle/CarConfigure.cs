@@ -61,7 +61,7 @@ public sealed class CarConfigure : Component
     }
 
     /// <summary>The same settings for every AI race car, whatever the player's upgrades.</summary>
-    public void set_AICar(VehicleController car)
+    public static void set_AICar(VehicleController car)
     {
         car.biasedWheelTorque = 70f;
         car._wheelTypeChoise = WheelType.BIASED;

@@ -1,6 +1,7 @@
 using Skidline.Engine;
 using Skidline.Engine.Hosting;
 using Skidline.Game.Scenes;
+using Skidline.Game.Vehicle;
 using Skidline.Vehicle;
 
 namespace Skidline.Game.Tests.Tracks;
@@ -20,7 +21,7 @@ public class AiLapTests
         var template = GameContext.Of(host.Runtime).Content.Cars.cars[0].ai_Template;
         var car = host.Runtime.Spawn(template, scene.AiSpawnPoints[0].Position, scene.AiSpawnPoints[0].Rotation);
         var driver = car.GetComponent<AiDriver>()!;
-        RaceAiSetup(car.GetComponent<VehicleController>()!);
+        CarConfigure.set_AICar(car.GetComponent<VehicleController>()!);
         var lines = car.AddComponent<LineRecorder>();
         var count = scene.Waypoints.waypoints.Count;
         var highest = 0;
@@ -37,19 +38,6 @@ public class AiLapTests
         Assert.Equal("FinishLine", lines.Order[^1]);
         Assert.True(wrapped, $"waypoints did not wrap: highest {highest} of {count}");
         Assert.True(driver.totalWaypointPassed >= count);
-    }
-
-    // The set-up every AI race car gets when the race manager lines it up.
-    private static void RaceAiSetup(VehicleController car)
-    {
-        car._wheelTypeChoise = WheelType.BIASED;
-        car.biasedWheelTorque = 70;
-        foreach (var wheel in car.allWheelColliders)
-        {
-            wheel.Change_Drift_Streght(1.5f);
-            wheel.Change_Forward_Streght(1.5f);
-        }
-        car.maxspeed = 660;
     }
 
     /// <summary>Notes the line triggers the car drives through, and the time from the first finish-line crossing to the next after half-way.</summary>

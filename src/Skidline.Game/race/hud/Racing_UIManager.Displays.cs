@@ -1,5 +1,6 @@
 using Skidline.Engine;
 using Skidline.Engine.UI;
+using Skidline.Game.Vehicle;
 using Skidline.Vehicle;
 
 namespace Skidline.Game.Race.Hud;
@@ -39,15 +40,7 @@ public sealed partial class Racing_UIManager
     }
 
     /// <summary>The fixed set-up of every AI race car.</summary>
-    public void Set_Ai_Car_Property(VehicleController car)
-    {
-        car._wheelTypeChoise = WheelType.BIASED;
-        car.biasedWheelTorque = 70f;
-        car.antiRollFrontHorizontal = 50000f;
-        car.antiRollRearHorizontal = 50000f;
-        car.antiRollVertical = 50000f;
-        carConfigure.set_AICar(car);
-    }
+    public void Set_Ai_Car_Property(VehicleController car) => CarConfigure.set_AICar(car);
 
     public void Show_RacePos(int position, int total) =>
         txt_RacePos.SetChars(HudTexts.RacePosition(stackalloc char[TextLine.Capacity], position, total));
