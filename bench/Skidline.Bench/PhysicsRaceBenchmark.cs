@@ -31,7 +31,7 @@ public class PhysicsRaceBenchmark
         host.Load(TrackIndex);
         var runtime = host.Runtime;
         var scene = runtime.FindObjectOfType<TrackScene>()!;
-        var template = GameContext.Of(runtime).Content.Cars.cars[0].ai_Template;
+        var template = GameContext.Of(runtime).Content.Cars.Cars[0].AiTemplate;
         var start = scene.AiSpawnPoints;
         if (Scenario == "5 racers")
         {
@@ -42,8 +42,8 @@ public class PhysicsRaceBenchmark
         {
             var quarry = Racer(runtime, template, start[0], 0, scene.Waypoints);
             var chase = runtime.CreateObject("Chase").AddComponent<WaypointsContainer>();
-            chase.waypoints.AddRange(scene.Waypoints.waypoints);
-            chase.target = quarry.Transform;
+            chase.Waypoints.AddRange(scene.Waypoints.Waypoints);
+            chase.Target = quarry.Transform;
             for (var i = 0; i < 10; i++)
                 Racer(runtime, template, start[1 + i % (start.Count - 1)], -8 * (1 + i / (start.Count - 1)), chase);
         }
@@ -61,8 +61,8 @@ public class PhysicsRaceBenchmark
     {
         var at = slot.Position + Vector3.Transform(new Vector3(0, 0, back), slot.Rotation);
         var car = runtime.Spawn(template, at, slot.Rotation).GetComponent<VehicleController>()!;
-        CarConfigure.set_AICar(car);
-        car.GetComponent<AiDriver>()!.waypointsContainer = path;
+        CarConfigure.SetAICar(car);
+        car.GetComponent<AiDriver>()!.WaypointsContainer = path;
         return car;
     }
 }

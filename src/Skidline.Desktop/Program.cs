@@ -80,9 +80,9 @@ public static class Program
             Console.Error.WriteLine($"Skidline: {error}");
             return 1;
         }
-        if (cl.Run.UntilResults && !report.finished)
+        if (cl.Run.UntilResults && !report.Finished)
         {
-            Console.Error.WriteLine($"Skidline: the run did not reach its results within {report.game_seconds:F0} s of game time");
+            Console.Error.WriteLine($"Skidline: the run did not reach its results within {report.GameSeconds:F0} s of game time");
             return 4;
         }
         return 0;

@@ -20,7 +20,7 @@ public sealed partial class AiDriver
             var lead = Math.Clamp(distance / closing, 0, 1.5f);
             goal += body.Velocity * lead;
         }
-        car.steerInput = SteerTowards(goal);
+        car.SteerInput = SteerTowards(goal);
         Throttle(SpeedCap());
     }
 }

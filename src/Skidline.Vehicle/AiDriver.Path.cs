@@ -16,7 +16,7 @@ public sealed partial class AiDriver
 
     private void FollowPath(float dt)
     {
-        var points = waypointsContainer!.waypoints;
+        var points = WaypointsContainer!.Waypoints;
         var p = car.Transform.Position;
         Advance(points, p);
         if (Recovering(dt))
@@ -24,7 +24,7 @@ public sealed partial class AiDriver
         var speed = MathF.Max(car.ForwardSpeed, 0);
         var lookAhead = Math.Clamp(0.5f * speed + 5f, 6f, 30f);
         var aim = PointAhead(points, p, lookAhead);
-        car.steerInput = SteerTowards(aim);
+        car.SteerInput = SteerTowards(aim);
         var brakingDistance = speed * speed / (2 * BrakingDeceleration) + 10f;
         var bend = SharpestBend(points, p, brakingDistance);
         var target = SpeedCap();
@@ -38,13 +38,13 @@ public sealed partial class AiDriver
     {
         for (var i = 0; i < 4; i++)
         {
-            var a = points[currentWaypoint % points.Count].Position;
-            var b = points[(currentWaypoint + 1) % points.Count].Position;
+            var a = points[CurrentWaypoint % points.Count].Position;
+            var b = points[(CurrentWaypoint + 1) % points.Count].Position;
             var passed = Vector3.Dot(Flat(p - a), Flat(b - a)) > 0;
             if (!passed && Flat(a - p).Length() >= ReachDistance)
                 return;
-            currentWaypoint = (currentWaypoint + 1) % points.Count;
-            totalWaypointPassed++;
+            CurrentWaypoint = (CurrentWaypoint + 1) % points.Count;
+            TotalWaypointPassed++;
         }
     }
 
@@ -52,7 +52,7 @@ public sealed partial class AiDriver
     private Vector3 PointAhead(List<Transform> points, Vector3 p, float distance)
     {
         var from = p;
-        var index = currentWaypoint;
+        var index = CurrentWaypoint;
         for (var i = 0; i < points.Count; i++)
         {
             var to = points[index % points.Count].Position;
@@ -70,11 +70,11 @@ public sealed partial class AiDriver
     private float SharpestBend(List<Transform> points, Vector3 p, float distance)
     {
         var sharpest = 0f;
-        var travelled = Flat(points[currentWaypoint % points.Count].Position - p).Length();
+        var travelled = Flat(points[CurrentWaypoint % points.Count].Position - p).Length();
         var n = points.Count;
         for (var i = 0; i < n && travelled < distance; i++)
         {
-            var bend = bends.At(points, currentWaypoint + i, out var leg, out var turns);
+            var bend = bends.At(points, CurrentWaypoint + i, out var leg, out var turns);
             if (turns)
                 sharpest = MathF.Max(sharpest, bend);
             travelled += leg;
@@ -88,12 +88,12 @@ public sealed partial class AiDriver
         if (reverseTimer > 0)
         {
             reverseTimer -= dt;
-            car.gasInput = 0;
-            car.brakeInput = 1;
-            car.steerInput = reverseSteer;
+            car.GasInput = 0;
+            car.BrakeInput = 1;
+            car.SteerInput = reverseSteer;
             return true;
         }
-        if (car.gasInput > 0.5f && MathF.Abs(car.ForwardSpeed) < StuckSpeed)
+        if (car.GasInput > 0.5f && MathF.Abs(car.ForwardSpeed) < StuckSpeed)
             stuckTimer += dt;
         else
             stuckTimer = 0;
@@ -101,7 +101,7 @@ public sealed partial class AiDriver
             return false;
         stuckTimer = 0;
         reverseTimer = ReverseSeconds;
-        reverseSteer = -car.steerInput;
+        reverseSteer = -car.SteerInput;
         return true;
     }
 

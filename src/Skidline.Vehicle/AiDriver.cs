@@ -12,16 +12,16 @@ public sealed partial class AiDriver : Component
 {
     private VehicleController car = null!;
 
-    public WaypointsContainer? waypointsContainer;
-    public int currentWaypoint;
-    public int totalWaypointPassed;
-    public bool limitSpeed;
+    public WaypointsContainer? WaypointsContainer;
+    public int CurrentWaypoint;
+    public int TotalWaypointPassed;
+    public bool LimitSpeed;
 
-    /// <summary>Speed cap in km/h while <see cref="limitSpeed"/> is set.</summary>
-    public float maximumSpeed = 100f;
+    /// <summary>Speed cap in km/h while <see cref="LimitSpeed"/> is set.</summary>
+    public float MaximumSpeed = 100f;
 
     /// <summary>The path-finding part; switched off with the driver by the pool.</summary>
-    public bool navigationEnabled = true;
+    public bool NavigationEnabled = true;
 
     /// <summary>Cornering grip the speed plan counts on, in g.</summary>
     public float CorneringGrip { get; set; } = 0.7f;
@@ -36,7 +36,7 @@ public sealed partial class AiDriver : Component
     public void SetDriving(bool on)
     {
         Enabled = on;
-        navigationEnabled = on;
+        NavigationEnabled = on;
     }
 
     protected override void OnCreate()
@@ -48,23 +48,23 @@ public sealed partial class AiDriver : Component
 
     protected override void OnStart()
     {
-        waypointsContainer ??= Runtime.FindObjectOfType<WaypointsContainer>();
-        if (waypointsContainer != null)
-            bends.Prepare(waypointsContainer.waypoints.Count);
+        WaypointsContainer ??= Runtime.FindObjectOfType<WaypointsContainer>();
+        if (WaypointsContainer != null)
+            bends.Prepare(WaypointsContainer.Waypoints.Count);
     }
 
     /// <summary>Called by the car at the start of its fixed step.</summary>
     internal void Drive(float dt)
     {
-        if (!navigationEnabled || waypointsContainer == null)
+        if (!NavigationEnabled || WaypointsContainer == null)
         {
             Hold();
             return;
         }
-        var target = waypointsContainer.target;
+        var target = WaypointsContainer.Target;
         if (target != null)
             Chase(target, dt);
-        else if (waypointsContainer.waypoints.Count >= 2)
+        else if (WaypointsContainer.Waypoints.Count >= 2)
             FollowPath(dt);
         else
             Hold();
@@ -72,9 +72,9 @@ public sealed partial class AiDriver : Component
 
     private void Hold()
     {
-        car.gasInput = 0;
-        car.brakeInput = 0;
-        car.steerInput = 0;
+        car.GasInput = 0;
+        car.BrakeInput = 0;
+        car.SteerInput = 0;
     }
 
     /// <summary>Steer input that bends the car's path through <paramref name="aim"/>.</summary>
@@ -90,7 +90,7 @@ public sealed partial class AiDriver : Component
         var curvature = 2 * x / lengthSq;
         var wheelBase = Vector3.Distance(car.FrontLeftWheelCollider.Transform.Position, car.RearLeftWheelCollider.Transform.Position);
         var angle = MathF.Atan(wheelBase * curvature) * Rotations.Rad2Deg;
-        var lockAngle = car.steerAngle / (1 + MathF.Abs(car.ForwardSpeed) / 12f);
+        var lockAngle = car.SteerAngle / (1 + MathF.Abs(car.ForwardSpeed) / 12f);
         return Math.Clamp(angle / MathF.Max(lockAngle, 1f), -1, 1);
     }
 
@@ -100,26 +100,26 @@ public sealed partial class AiDriver : Component
         var v = car.ForwardSpeed;
         if (v < targetSpeed - 0.5f)
         {
-            car.gasInput = 1;
-            car.brakeInput = 0;
+            car.GasInput = 1;
+            car.BrakeInput = 0;
         }
         else if (v > targetSpeed + 2f)
         {
-            car.gasInput = 0;
-            car.brakeInput = 1;
+            car.GasInput = 0;
+            car.BrakeInput = 1;
         }
         else
         {
-            car.gasInput = 0.3f;
-            car.brakeInput = 0;
+            car.GasInput = 0.3f;
+            car.BrakeInput = 0;
         }
     }
 
     private float SpeedCap()
     {
-        var cap = car.maxspeed;
-        if (limitSpeed)
-            cap = MathF.Min(cap, maximumSpeed);
+        var cap = car.MaxSpeed;
+        if (LimitSpeed)
+            cap = MathF.Min(cap, MaximumSpeed);
         return cap / 3.6f;
     }
 }

@@ -36,8 +36,8 @@ public static class VehicleAssembly
 
             var wheels = root.CreateChild("Wheels");
             var car = root.AddComponent<VehicleController>();
-            car.rigid = rigid;
-            car.chassis = chassis;
+            car.Rigid = rigid;
+            car.Chassis = chassis;
             car.COM = com.Transform;
             car.FrontLeftWheelCollider = AddWheel(wheels, "FrontLeft", -1, 1, tuning);
             car.FrontRightWheelCollider = AddWheel(wheels, "FrontRight", 1, 1, tuning);
@@ -69,27 +69,27 @@ public static class VehicleAssembly
         wheel.BaseSidewaysFriction = tuning.SidewaysFriction.ToCurve(stiffness);
         collider.ForwardFriction = wheel.BaseForwardFriction;
         collider.SidewaysFriction = wheel.BaseSidewaysFriction;
-        wheel.min_slip = tuning.MinSlip;
-        wheel.max_slip = tuning.MaxSlip;
-        wheel.minForwardStiffness = tuning.MinForwardStiffness;
-        wheel.maxForwardStiffness = tuning.MaxForwardStiffness;
+        wheel.MinSlip = tuning.MinSlip;
+        wheel.MaxSlip = tuning.MaxSlip;
+        wheel.MinForwardStiffness = tuning.MinForwardStiffness;
+        wheel.MaxForwardStiffness = tuning.MaxForwardStiffness;
         return wheel;
     }
 
     private static void AddSounds(VehicleController car, VehicleSoundClips clips)
     {
         var sounds = car.GameObject.CreateChild("Sounds");
-        car.engineSoundOn = Source(sounds, "Engine on", clips.EngineOn);
-        car.engineSoundOff = Source(sounds, "Engine off", clips.EngineOff);
-        car.engineSoundIdle = Source(sounds, "Idle", clips.Idle);
-        car.reversingSound = Source(sounds, "Reversing", clips.Reversing);
-        car.windSound = Source(sounds, "Wind", clips.Wind);
-        car.brakeSound = Source(sounds, "Brake", clips.Brake);
-        car.turboSound = Source(sounds, "Turbo", clips.Turbo);
-        car.crashSound = Source(sounds, "Crash", clips.Crash);
-        car.crashSound.Loop = false;
+        car.EngineSoundOn = Source(sounds, "Engine on", clips.EngineOn);
+        car.EngineSoundOff = Source(sounds, "Engine off", clips.EngineOff);
+        car.EngineSoundIdle = Source(sounds, "Idle", clips.Idle);
+        car.ReversingSound = Source(sounds, "Reversing", clips.Reversing);
+        car.WindSound = Source(sounds, "Wind", clips.Wind);
+        car.BrakeSound = Source(sounds, "Brake", clips.Brake);
+        car.TurboSound = Source(sounds, "Turbo", clips.Turbo);
+        car.CrashSound = Source(sounds, "Crash", clips.Crash);
+        car.CrashSound.Loop = false;
         foreach (var wheel in new[] { car.FrontLeftWheelCollider, car.FrontRightWheelCollider, car.RearLeftWheelCollider, car.RearRightWheelCollider })
-            wheel.skidSound = Source(wheel.GameObject, "Skid", clips.Skid);
+            wheel.SkidSound = Source(wheel.GameObject, "Skid", clips.Skid);
     }
 
     /// <summary>Each sound gets its own object, so the wind can be switched off with its object.</summary>

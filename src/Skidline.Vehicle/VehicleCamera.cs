@@ -8,27 +8,27 @@ namespace Skidline.Vehicle;
 /// <summary>
 /// Chases the player's car from behind: distance and height from a list of presets, a heading
 /// that eases towards the car's, a look at the pivot, a field of view that widens with speed up
-/// to <see cref="maximumFOV"/>, and a pull-in in front of walls. Runs after every frame's movement.
+/// to <see cref="MaximumFOV"/>, and a pull-in in front of walls. Runs after every frame's movement.
 /// </summary>
 public sealed class VehicleCamera : Component
 {
     /// <summary>The camera created last.</summary>
-    public static VehicleCamera? instance;
+    public static VehicleCamera? Instance;
 
-    public Transform? playerCar;
-    public GameObject? pivot;
+    public Transform? PlayerCar;
+    public GameObject? Pivot;
 
     /// <summary>Presets: x = distance behind the car, y = height.</summary>
-    public List<Vector2> cameraAngles = new() { new(6.5f, 2.2f), new(8.5f, 3f), new(4.5f, 1.5f) };
-    public int cameraIndex;
+    public List<Vector2> CameraAngles = new() { new(6.5f, 2.2f), new(8.5f, 3f), new(4.5f, 1.5f) };
+    public int CameraIndex;
 
     /// <summary>How fast the heading follows the car's, per second.</summary>
-    public float lerpROt = 1f;
-    public float maximumFOV = 60f;
-    public float distance;
-    public float height;
+    public float LerpRotation = 1f;
+    public float MaximumFOV = 60f;
+    public float Distance;
+    public float Height;
 
-    /// <summary>Field of view at a standstill; it widens towards <see cref="maximumFOV"/> at top speed.</summary>
+    /// <summary>Field of view at a standstill; it widens towards <see cref="MaximumFOV"/> at top speed.</summary>
     public float MinimumFOV { get; set; } = 52f;
 
     private Transform? readCar;
@@ -42,36 +42,36 @@ public sealed class VehicleCamera : Component
 
     protected override void OnCreate()
     {
-        instance = this;
+        Instance = this;
         Camera = GetComponent<Camera>();
-        cameraIndex = 0;
-        lerpROt = 2;
+        CameraIndex = 0;
+        LerpRotation = 2;
         ApplyPreset();
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        if (Instance == this)
+            Instance = null;
     }
 
     /// <summary>Next preset, round to the first; the heading follows faster on the far presets.</summary>
-    public void Change_Camera()
+    public void ChangeCamera()
     {
         NextPreset();
-        lerpROt = cameraIndex > 1 ? 2 : 1;
+        LerpRotation = CameraIndex > 1 ? 2 : 1;
     }
 
-    public void Change_Camera_ChaseMode()
+    public void ChangeCameraChaseMode()
     {
         NextPreset();
-        lerpROt = cameraIndex == 2 ? 3 : 1;
+        LerpRotation = CameraIndex == 2 ? 3 : 1;
     }
 
     /// <summary>Takes a newly spawned car: starts right behind it, with the car's own presets if it has them.</summary>
     public void SetPlayerCar(GameObject car, GameObject lookAt)
     {
-        playerCar = car.Transform;
+        PlayerCar = car.Transform;
         ReadCar();
         Transform.Position = car.Transform.Position;
         Transform.Rotation = car.Transform.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, 10 * Rotations.Deg2Rad);
@@ -79,23 +79,23 @@ public sealed class VehicleCamera : Component
         var config = car.GetComponent<VehicleCameraConfig>();
         if (config != null)
         {
-            distance = config.distance;
-            height = config.height;
+            Distance = config.Distance;
+            Height = config.Height;
         }
-        pivot = lookAt;
+        Pivot = lookAt;
     }
 
     protected override void OnLateUpdate()
     {
-        if (playerCar == null || playerCar.GameObject.IsDestroyed)
+        if (PlayerCar == null || PlayerCar.GameObject.IsDestroyed)
             return;
-        if (readCar != playerCar)
+        if (readCar != PlayerCar)
             ReadCar();
         var dt = Time.DeltaTime;
-        heading += Rotations.DeltaAngle(heading, YawOf(playerCar.Forward)) * Math.Clamp(lerpROt * dt, 0, 1);
+        heading += Rotations.DeltaAngle(heading, YawOf(PlayerCar.Forward)) * Math.Clamp(LerpRotation * dt, 0, 1);
         var behind = Vector3.Transform(-Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * Rotations.Deg2Rad));
-        var look = pivot != null ? pivot.Transform.Position : playerCar.Position + Vector3.UnitY;
-        var wanted = playerCar.Position + behind * distance + Vector3.UnitY * height;
+        var look = Pivot != null ? Pivot.Transform.Position : PlayerCar.Position + Vector3.UnitY;
+        var wanted = PlayerCar.Position + behind * Distance + Vector3.UnitY * Height;
         Transform.Position = PulledInFrontOfWalls(look, wanted);
         Transform.LookAt(look);
         if (Camera != null)
@@ -104,11 +104,11 @@ public sealed class VehicleCamera : Component
 
     private float TargetFieldOfView()
     {
-        if (carController == null || carController.maxspeed <= 0)
-            return maximumFOV;
-        var share = Math.Clamp(carController.speed / carController.maxspeed, 0, 1);
-        var low = MathF.Min(MinimumFOV, maximumFOV);
-        return low + (maximumFOV - low) * share;
+        if (carController == null || carController.MaxSpeed <= 0)
+            return MaximumFOV;
+        var share = Math.Clamp(carController.Speed / carController.MaxSpeed, 0, 1);
+        var low = MathF.Min(MinimumFOV, MaximumFOV);
+        return low + (MaximumFOV - low) * share;
     }
 
     private Vector3 PulledInFrontOfWalls(Vector3 look, Vector3 wanted)
@@ -125,23 +125,23 @@ public sealed class VehicleCamera : Component
 
     private void ReadCar()
     {
-        readCar = playerCar;
-        carBody = playerCar?.GameObject.GetComponent<Rigidbody>();
-        carController = playerCar?.GameObject.GetComponent<VehicleController>();
+        readCar = PlayerCar;
+        carBody = PlayerCar?.GameObject.GetComponent<Rigidbody>();
+        carController = PlayerCar?.GameObject.GetComponent<VehicleController>();
     }
 
     private void NextPreset()
     {
-        cameraIndex = cameraIndex + 1 >= cameraAngles.Count ? 0 : cameraIndex + 1;
+        CameraIndex = CameraIndex + 1 >= CameraAngles.Count ? 0 : CameraIndex + 1;
         ApplyPreset();
     }
 
     private void ApplyPreset()
     {
-        if (cameraAngles.Count == 0)
+        if (CameraAngles.Count == 0)
             return;
-        distance = cameraAngles[cameraIndex].X;
-        height = cameraAngles[cameraIndex].Y;
+        Distance = CameraAngles[CameraIndex].X;
+        Height = CameraAngles[CameraIndex].Y;
     }
 
     private static float YawOf(Vector3 forward) => MathF.Atan2(forward.X, forward.Z) * Rotations.Rad2Deg;

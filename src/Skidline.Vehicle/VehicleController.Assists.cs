@@ -15,11 +15,11 @@ public sealed partial class VehicleController
     /// <summary>Anti-roll bars move load between paired wheels; the front-left wheel tells whether the car is on the road.</summary>
     private void AntiRollStep()
     {
-        isOnRoad = FrontLeftWheelCollider.wheelCollider.GetGroundHit(out var hit) && hit.Collider != null;
-        Bar(FrontLeftWheelCollider.wheelCollider, FrontRightWheelCollider.wheelCollider, antiRollFrontHorizontal);
-        Bar(RearLeftWheelCollider.wheelCollider, RearRightWheelCollider.wheelCollider, antiRollRearHorizontal);
-        Bar(FrontLeftWheelCollider.wheelCollider, RearLeftWheelCollider.wheelCollider, antiRollVertical);
-        Bar(FrontRightWheelCollider.wheelCollider, RearRightWheelCollider.wheelCollider, antiRollVertical);
+        IsOnRoad = FrontLeftWheelCollider.WheelCollider.GetGroundHit(out var hit) && hit.Collider != null;
+        Bar(FrontLeftWheelCollider.WheelCollider, FrontRightWheelCollider.WheelCollider, AntiRollFrontHorizontal);
+        Bar(RearLeftWheelCollider.WheelCollider, RearRightWheelCollider.WheelCollider, AntiRollRearHorizontal);
+        Bar(FrontLeftWheelCollider.WheelCollider, RearLeftWheelCollider.WheelCollider, AntiRollVertical);
+        Bar(FrontRightWheelCollider.WheelCollider, RearRightWheelCollider.WheelCollider, AntiRollVertical);
     }
 
     private static void Bar(WheelCollider a, WheelCollider b, float stiffness)
@@ -33,9 +33,9 @@ public sealed partial class VehicleController
 
     private void AssistStep(float dt)
     {
-        foreach (var wheel in allWheelColliders)
+        foreach (var wheel in AllWheelColliders)
         {
-            var wc = wheel.wheelCollider;
+            var wc = wheel.WheelCollider;
             if (!wc.GetGroundHit(out var hit))
                 continue;
             var peak = wc.ForwardFriction.ExtremumSlip;
@@ -47,10 +47,10 @@ public sealed partial class VehicleController
         if (ESP)
             StabilityStep();
         var heading = MathF.Atan2(Transform.Forward.X, Transform.Forward.Z);
-        if (steeringHelper && rigid.GroundedWheelCount == allWheelColliders.Count)
+        if (SteeringHelper && Rigid.GroundedWheelCount == AllWheelColliders.Count)
             SteeringHelp(heading, dt);
         lastHeading = heading;
-        if (tractionHelper && rigid.GroundedWheelCount > 0)
+        if (TractionHelper && Rigid.GroundedWheelCount > 0)
             TractionHelp();
     }
 
@@ -64,18 +64,18 @@ public sealed partial class VehicleController
         if (turn < -MathF.PI) turn += 2 * MathF.PI;
         if (MathF.Abs(turn) > 10 * Rotations.Deg2Rad)
             return;
-        var v = rigid.Velocity;
-        var turned = Vector3.Transform(new Vector3(v.X, 0, v.Z), Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * steerHelperLinearVelStrength));
-        rigid.Velocity = new Vector3(turned.X, v.Y, turned.Z);
-        var w = rigid.AngularVelocity;
-        if (steerInput == 0)
-            rigid.AngularVelocity = new Vector3(w.X, w.Y * (1 - steerHelperAngularVelStrength * dt * 5), w.Z);
+        var v = Rigid.Velocity;
+        var turned = Vector3.Transform(new Vector3(v.X, 0, v.Z), Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * SteerHelperLinearVelStrength));
+        Rigid.Velocity = new Vector3(turned.X, v.Y, turned.Z);
+        var w = Rigid.AngularVelocity;
+        if (SteerInput == 0)
+            Rigid.AngularVelocity = new Vector3(w.X, w.Y * (1 - SteerHelperAngularVelStrength * dt * 5), w.Z);
     }
 
     /// <summary>Past 25° of body slip, yaw that would widen the slide is cut back, so a drift does not become a spin.</summary>
     private void TractionHelp()
     {
-        var v = rigid.Velocity;
+        var v = Rigid.Velocity;
         var along = Vector3.Dot(v, Transform.Forward);
         var across = Vector3.Dot(v, Transform.Right);
         if (v.LengthSquared() < 4f)
@@ -84,13 +84,13 @@ public sealed partial class VehicleController
         var excess = Math.Clamp((MathF.Abs(slip) - SlideLimitDegrees) / SlideLimitDegrees, 0, 1);
         if (excess <= 0)
             return;
-        var w = rigid.AngularVelocity;
+        var w = Rigid.AngularVelocity;
         // Positive yaw turns the nose right, which widens a slide to the left (negative slip).
         var widening = MathF.Sign(w.Y) == -MathF.Sign(slip);
         if (!widening)
             return;
-        var cut = Math.Clamp(2 * tractionHelperStrength * excess, 0, 1);
-        rigid.AngularVelocity = new Vector3(w.X, w.Y * (1 - cut), w.Z);
+        var cut = Math.Clamp(2 * TractionHelperStrength * excess, 0, 1);
+        Rigid.AngularVelocity = new Vector3(w.X, w.Y * (1 - cut), w.Z);
     }
 
     /// <summary>Brakes single wheels when the yaw rate strays from the one the steering asks for.</summary>
@@ -103,16 +103,16 @@ public sealed partial class VehicleController
         var wanted = along * MathF.Tan(steerAngleNow * Rotations.Deg2Rad) / MathF.Max(wheelBase, 0.5f);
         var cap = 9.81f / along;
         wanted = Math.Clamp(wanted, -cap, cap);
-        var yaw = Vector3.Dot(rigid.AngularVelocity, Transform.Up);
+        var yaw = Vector3.Dot(Rigid.AngularVelocity, Transform.Up);
         var error = yaw - wanted;
         if (MathF.Abs(error) < 0.1f)
             return;
-        var torque = MathF.Min(MathF.Abs(error), 1f) * brakeTorque * 0.3f;
+        var torque = MathF.Min(MathF.Abs(error), 1f) * BrakeTorque * 0.3f;
         var turningRight = wanted > 0 || (wanted == 0 && yaw > 0);
         var oversteer = MathF.Abs(yaw) > MathF.Abs(wanted);
         var wheel = oversteer
             ? (turningRight ? FrontLeftWheelCollider : FrontRightWheelCollider)
             : (turningRight ? RearRightWheelCollider : RearLeftWheelCollider);
-        wheel.wheelCollider.BrakeTorque += torque;
+        wheel.WheelCollider.BrakeTorque += torque;
     }
 }

@@ -13,45 +13,45 @@ public sealed partial class VehicleController
 
     private void IncreaseBoost(float dt)
     {
-        if (booster < BoostCapacity && speed > 50f)
-            booster += dt * (isDrifting ? 0.35f : 0.2f);
+        if (Booster < BoostCapacity && Speed > 50f)
+            Booster += dt * (IsDrifting ? 0.35f : 0.2f);
     }
 
     /// <summary>Spends the reserve for one step and, below 200 km/h, kicks the car forward. Callers check the reserve.</summary>
-    public void Apply_Boost()
+    public void ApplyBoost()
     {
-        if (!isOnRoad)
+        if (!IsOnRoad)
             return;
-        booster -= Time.DeltaTime;
-        if (speed < 200f)
+        Booster -= Time.DeltaTime;
+        if (Speed < 200f)
         {
-            var forward = (chassis ?? GameObject).Transform.Forward;
-            rigid.AddForce(forward * boostForce, ForceMode.Impulse);
+            var forward = (Chassis ?? GameObject).Transform.Forward;
+            Rigid.AddForce(forward * BoostForce, ForceMode.Impulse);
         }
     }
 
     private void NitrousStep(float dt)
     {
-        if (!useNOS)
+        if (!UseNOS)
             return;
-        if (boostInput > 1.5f && gasInput >= 0.8f && NoS > 5f)
+        if (BoostInput > 1.5f && GasInput >= 0.8f && NoS > 5f)
         {
             NoS = MathF.Max(0, NoS - NoSConsumption * dt);
-            if (isOnRoad)
-                Apply_Boost();
+            if (IsOnRoad)
+                ApplyBoost();
         }
         else if (NoS < 100f)
             NoS = MathF.Min(100f, NoS + NoSRegenerateRate * dt);
     }
 
     /// <summary>Puts the car 2 m above <paramref name="point"/>, motionless, facing the point's way.</summary>
-    public void Respawn_Car(Transform point)
+    public void RespawnCar(Transform point)
     {
-        rigid.Stop();
+        Rigid.Stop();
         Transform.Position = point.Position + new Vector3(0, 2, 0);
         Transform.Rotation = point.Rotation;
-        foreach (var wheel in allWheelColliders)
-            wheel.wheelCollider.AngularVelocity = 0;
+        foreach (var wheel in AllWheelColliders)
+            wheel.WheelCollider.AngularVelocity = 0;
         lastHeading = float.NaN;
     }
 }

@@ -14,37 +14,37 @@ public sealed partial class VehicleController
     private float steerAngleNow;
 
     /// <summary>Forward speed along the car's nose, m/s (negative when reversing).</summary>
-    public float ForwardSpeed => Vector3.Dot(rigid.Velocity, Transform.Forward);
+    public float ForwardSpeed => Vector3.Dot(Rigid.Velocity, Transform.Forward);
 
     /// <summary>The gear's drive torque at the wheels, shared out by the drive type, plus brakes.</summary>
     private void EngineStep(float dt)
     {
-        if (boostInput < 2.5f)
+        if (BoostInput < 2.5f)
             IncreaseBoost(dt);
-        else if (booster > 0)
-            booster -= dt;
+        else if (Booster > 0)
+            Booster -= dt;
         else
-            boostInput = 1f;
+            BoostInput = 1f;
 
-        var gas = canControl ? Math.Clamp(gasInput, 0, 1) : 0;
-        var brake = canControl ? Math.Clamp(brakeInput, 0, 1) : 1;
+        var gas = CanControl ? Math.Clamp(GasInput, 0, 1) : 0;
+        var brake = CanControl ? Math.Clamp(BrakeInput, 0, 1) : 1;
         var forward = ForwardSpeed;
-        var reversing = canControl && brake > 0 && gas <= 0 && forward < 1f;
+        var reversing = CanControl && brake > 0 && gas <= 0 && forward < 1f;
 
         UpdateGear();
         var drive = 0f;
         if (reversing)
         {
-            drive = -ReverseTorqueShare * engineTorque * brake;
+            drive = -ReverseTorqueShare * EngineTorque * brake;
             brake = 0;
         }
-        else if (gas > 0 && speed < maxspeed && engineRPM < maxEngineRPM)
+        else if (gas > 0 && Speed < MaxSpeed && EngineRPM < MaxEngineRPM)
         {
-            var u = Math.Clamp((engineRPM - minEngineRPM) / MathF.Max(maxEngineRPM - minEngineRPM, 1), 0, 1);
+            var u = Math.Clamp((EngineRPM - MinEngineRPM) / MathF.Max(MaxEngineRPM - MinEngineRPM, 1), 0, 1);
             var shape = (0.7f + 0.6f * u - 0.5f * u * u) / 0.88f;
-            drive = engineTorque * shape * gearRatios[currentGear] * gas * MathF.Max(boostInput, 0);
+            drive = EngineTorque * shape * GearRatios[CurrentGear] * gas * MathF.Max(BoostInput, 0);
         }
-        if (reversing && forward < -maxspeed / 3.6f * 0.25f)
+        if (reversing && forward < -MaxSpeed / 3.6f * 0.25f)
             drive = 0;
 
         var rear = RearShare();
@@ -52,45 +52,45 @@ public sealed partial class VehicleController
         SetDrive(FrontRightWheelCollider, drive * (1 - rear) / 2);
         SetDrive(RearLeftWheelCollider, drive * rear / 2);
         SetDrive(RearRightWheelCollider, drive * rear / 2);
-        var braking = brakeTorque * brake;
-        FrontLeftWheelCollider.wheelCollider.BrakeTorque = braking * FrontBrakeShare / 2;
-        FrontRightWheelCollider.wheelCollider.BrakeTorque = braking * FrontBrakeShare / 2;
-        RearLeftWheelCollider.wheelCollider.BrakeTorque = braking * (1 - FrontBrakeShare) / 2;
-        RearRightWheelCollider.wheelCollider.BrakeTorque = braking * (1 - FrontBrakeShare) / 2;
+        var braking = BrakeTorque * brake;
+        FrontLeftWheelCollider.WheelCollider.BrakeTorque = braking * FrontBrakeShare / 2;
+        FrontRightWheelCollider.WheelCollider.BrakeTorque = braking * FrontBrakeShare / 2;
+        RearLeftWheelCollider.WheelCollider.BrakeTorque = braking * (1 - FrontBrakeShare) / 2;
+        RearRightWheelCollider.WheelCollider.BrakeTorque = braking * (1 - FrontBrakeShare) / 2;
     }
 
     /// <summary>Share of drive torque on the rear axle.</summary>
-    private float RearShare() => _wheelTypeChoise switch
+    private float RearShare() => WheelTypeChoice switch
     {
         WheelType.FWD => 0f,
         WheelType.RWD => 1f,
         WheelType.AWD => 0.5f,
-        _ => Math.Clamp(biasedWheelTorque / 100f, 0, 1),
+        _ => Math.Clamp(BiasedWheelTorque / 100f, 0, 1),
     };
 
-    private static void SetDrive(VehicleWheel wheel, float torque) => wheel.wheelCollider.MotorTorque = torque;
+    private static void SetDrive(VehicleWheel wheel, float torque) => wheel.WheelCollider.MotorTorque = torque;
 
     /// <summary>Engine speed from the driven wheels; the gearbox shifts near the limiter.</summary>
     private void UpdateGear()
     {
-        var top = gearRatios[^1];
-        var radius = RearLeftWheelCollider.wheelCollider.Radius;
-        var factor = maxEngineRPM / MathF.Max(top * (maxspeed / 3.6f) / radius, 1e-3f);
+        var top = GearRatios[^1];
+        var radius = RearLeftWheelCollider.WheelCollider.Radius;
+        var factor = MaxEngineRPM / MathF.Max(top * (MaxSpeed / 3.6f) / radius, 1e-3f);
         var spin = DrivenWheelSpin();
-        currentGear = Math.Clamp(currentGear, 0, gearRatios.Length - 1);
-        engineRPM = MathF.Max(minEngineRPM, spin * gearRatios[currentGear] * factor);
-        if (engineRPM > ShiftUpShare * maxEngineRPM && currentGear < gearRatios.Length - 1)
-            currentGear++;
-        else if (currentGear > 0 && spin * gearRatios[currentGear - 1] * factor < ShiftDownShare * maxEngineRPM)
-            currentGear--;
-        engineRPM = MathF.Max(minEngineRPM, spin * gearRatios[currentGear] * factor);
+        CurrentGear = Math.Clamp(CurrentGear, 0, GearRatios.Length - 1);
+        EngineRPM = MathF.Max(MinEngineRPM, spin * GearRatios[CurrentGear] * factor);
+        if (EngineRPM > ShiftUpShare * MaxEngineRPM && CurrentGear < GearRatios.Length - 1)
+            CurrentGear++;
+        else if (CurrentGear > 0 && spin * GearRatios[CurrentGear - 1] * factor < ShiftDownShare * MaxEngineRPM)
+            CurrentGear--;
+        EngineRPM = MathF.Max(MinEngineRPM, spin * GearRatios[CurrentGear] * factor);
     }
 
     private float DrivenWheelSpin()
     {
         var rear = RearShare();
-        var front = (FrontLeftWheelCollider.wheelCollider.AngularVelocity + FrontRightWheelCollider.wheelCollider.AngularVelocity) / 2;
-        var back = (RearLeftWheelCollider.wheelCollider.AngularVelocity + RearRightWheelCollider.wheelCollider.AngularVelocity) / 2;
+        var front = (FrontLeftWheelCollider.WheelCollider.AngularVelocity + FrontRightWheelCollider.WheelCollider.AngularVelocity) / 2;
+        var back = (RearLeftWheelCollider.WheelCollider.AngularVelocity + RearRightWheelCollider.WheelCollider.AngularVelocity) / 2;
         var spin = rear >= 0.5f ? back : front;
         return MathF.Abs(spin);
     }
@@ -98,19 +98,19 @@ public sealed partial class VehicleController
     /// <summary>Digital or analog steer slews towards a lock that narrows with speed.</summary>
     private void SteerStep(float dt)
     {
-        var input = canControl ? Math.Clamp(steerInput, -1, 1) : 0;
-        var lockAngle = steerAngle / (1 + MathF.Abs(ForwardSpeed) / 12f);
+        var input = CanControl ? Math.Clamp(SteerInput, -1, 1) : 0;
+        var lockAngle = SteerAngle / (1 + MathF.Abs(ForwardSpeed) / 12f);
         var target = input * lockAngle;
         var step = SteerRate * Engine.Rotations.Rad2Deg * dt;
         steerAngleNow += Math.Clamp(target - steerAngleNow, -step, step);
-        FrontLeftWheelCollider.wheelCollider.SteerAngle = steerAngleNow;
-        FrontRightWheelCollider.wheelCollider.SteerAngle = steerAngleNow;
+        FrontLeftWheelCollider.WheelCollider.SteerAngle = steerAngleNow;
+        FrontRightWheelCollider.WheelCollider.SteerAngle = steerAngleNow;
     }
 
     /// <summary>Air drag, quadratic in speed.</summary>
     private void DragStep()
     {
-        var v = rigid.Velocity;
-        rigid.AddForce(-DragCoefficient * v.Length() * v);
+        var v = Rigid.Velocity;
+        Rigid.AddForce(-DragCoefficient * v.Length() * v);
     }
 }

@@ -7,44 +7,44 @@ public sealed partial class VehicleController
 {
     private const float TurboThreshold = 25f;
 
-    public AudioSource? engineSoundOn;
-    public AudioSource? engineSoundOff;
-    public AudioSource? engineSoundIdle;
-    public AudioSource? reversingSound;
-    public AudioSource? windSound;
-    public AudioSource? brakeSound;
-    public AudioSource? turboSound;
-    public AudioSource? crashSound;
+    public AudioSource? EngineSoundOn;
+    public AudioSource? EngineSoundOff;
+    public AudioSource? EngineSoundIdle;
+    public AudioSource? ReversingSound;
+    public AudioSource? WindSound;
+    public AudioSource? BrakeSound;
+    public AudioSource? TurboSound;
+    public AudioSource? CrashSound;
 
     /// <summary>Turbo pressure 0–30; the turbo whistles from 25 up.</summary>
-    public float turboBoost;
+    public float TurboBoost;
 
     /// <summary>
-    /// Sets the four wheels' sound switch; the car's own sounds follow <see cref="isSoundOn"/>.
+    /// Sets the four wheels' sound switch; the car's own sounds follow <see cref="IsSoundOn"/>.
     /// AI cars never start their loops: no sound step would ever tune them, so they would drone
     /// at full volume.
     /// </summary>
-    public void Set_Sound_On_WHeels(bool on)
+    public void SetSoundOnWheels(bool on)
     {
-        FrontLeftWheelCollider.isSoundOn = on;
-        FrontRightWheelCollider.isSoundOn = on;
-        RearRightWheelCollider.isSoundOn = on;
-        RearLeftWheelCollider.isSoundOn = on;
-        windSound?.GameObject.SetActive(isSoundOn);
-        if (isSoundOn && !AIController)
+        FrontLeftWheelCollider.IsSoundOn = on;
+        FrontRightWheelCollider.IsSoundOn = on;
+        RearRightWheelCollider.IsSoundOn = on;
+        RearLeftWheelCollider.IsSoundOn = on;
+        WindSound?.GameObject.SetActive(IsSoundOn);
+        if (IsSoundOn && !AIController)
         {
-            windSound?.Play();
-            brakeSound?.Play();
-            engineSoundIdle?.Play();
-            engineSoundOff?.Play();
-            engineSoundOn?.Play();
+            WindSound?.Play();
+            BrakeSound?.Play();
+            EngineSoundIdle?.Play();
+            EngineSoundOff?.Play();
+            EngineSoundOn?.Play();
         }
         else
         {
-            brakeSound?.Stop();
-            engineSoundIdle?.Stop();
-            engineSoundOff?.Stop();
-            engineSoundOn?.Stop();
+            BrakeSound?.Stop();
+            EngineSoundIdle?.Stop();
+            EngineSoundOff?.Stop();
+            EngineSoundOn?.Stop();
         }
     }
 
@@ -56,27 +56,27 @@ public sealed partial class VehicleController
     {
         if (AIController)
             return;
-        var rpmShare = Math.Clamp((engineRPM - minEngineRPM) / MathF.Max(maxEngineRPM - minEngineRPM, 1), 0, 1);
-        var gas = canControl ? Math.Clamp(gasInput, 0, 1) : 0;
-        var on = isSoundOn;
+        var rpmShare = Math.Clamp((EngineRPM - MinEngineRPM) / MathF.Max(MaxEngineRPM - MinEngineRPM, 1), 0, 1);
+        var gas = CanControl ? Math.Clamp(GasInput, 0, 1) : 0;
+        var on = IsSoundOn;
         var dt = Time.DeltaTime;
-        turboBoost = Math.Clamp(turboBoost + (gas * rpmShare * 30 - turboBoost) * Math.Clamp(dt * 3, 0, 1), 0, 30);
-        Loop(engineSoundOn, on ? 0.3f + 0.7f * gas : 0, 0.6f + 1.4f * rpmShare);
-        Loop(engineSoundOff, on ? 0.5f * (1 - gas) * rpmShare : 0, 0.6f + 1.2f * rpmShare);
-        Loop(engineSoundIdle, on ? 0.5f * (1 - rpmShare) : 0, 1f);
-        Loop(reversingSound, on && ForwardSpeed < -0.5f ? 0.4f : 0, 1f);
-        Loop(windSound, on ? Math.Clamp(speed / 250f, 0, 1) : 0, 1f);
-        Loop(brakeSound, on ? Math.Clamp(brakeInput, 0, 1) * Math.Clamp(speed / 60f, 0, 1) : 0, 1f);
-        Loop(turboSound, on && turboBoost >= TurboThreshold ? 0.3f : 0, 1f);
+        TurboBoost = Math.Clamp(TurboBoost + (gas * rpmShare * 30 - TurboBoost) * Math.Clamp(dt * 3, 0, 1), 0, 30);
+        Loop(EngineSoundOn, on ? 0.3f + 0.7f * gas : 0, 0.6f + 1.4f * rpmShare);
+        Loop(EngineSoundOff, on ? 0.5f * (1 - gas) * rpmShare : 0, 0.6f + 1.2f * rpmShare);
+        Loop(EngineSoundIdle, on ? 0.5f * (1 - rpmShare) : 0, 1f);
+        Loop(ReversingSound, on && ForwardSpeed < -0.5f ? 0.4f : 0, 1f);
+        Loop(WindSound, on ? Math.Clamp(Speed / 250f, 0, 1) : 0, 1f);
+        Loop(BrakeSound, on ? Math.Clamp(BrakeInput, 0, 1) * Math.Clamp(Speed / 60f, 0, 1) : 0, 1f);
+        Loop(TurboSound, on && TurboBoost >= TurboThreshold ? 0.3f : 0, 1f);
     }
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (AIController || !isSoundOn || crashSound?.Clip == null)
+        if (AIController || !IsSoundOn || CrashSound?.Clip == null)
             return;
         var strength = collision.RelativeVelocity.Length();
         if (strength > 2f)
-            crashSound.PlayOneShot(crashSound.Clip, Math.Clamp(strength / 20f, 0.2f, 1f));
+            CrashSound.PlayOneShot(CrashSound.Clip, Math.Clamp(strength / 20f, 0.2f, 1f));
     }
 
     /// <summary>Keeps a looping source playing at a volume, stopping it when silent.</summary>

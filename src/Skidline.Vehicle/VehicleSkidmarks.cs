@@ -10,18 +10,18 @@ namespace Skidline.Vehicle;
 /// </summary>
 public sealed class VehicleSkidmarks : Component
 {
-    /// <summary>Surface index (as the wheels use it) → section of <see cref="all_Meshs"/>.</summary>
+    /// <summary>Surface index (as the wheels use it) → section of <see cref="AllMeshes"/>.</summary>
     private static readonly int[] SectionOfSurface = { 0, 2, 1, 3, 4 };
 
     private readonly int[] uploaded = new int[5];
 
-    public Material mat_Ashphalt_road = Mark("Skid asphalt", new Color32(20, 20, 20, 200));
-    public Material mat_Sand_road = Mark("Skid sand", new Color32(120, 95, 60, 200));
-    public Material mat_Grass_road = Mark("Skid grass", new Color32(55, 70, 30, 200));
-    public Material mat_Ice_road = Mark("Skid ice", new Color32(210, 225, 235, 160));
-    public Material mat_Snow_road = Mark("Skid snow", new Color32(170, 175, 185, 200));
-    public List<SkidmarkSection> all_Meshs = new();
-    public SkidmarkSection? currentMesh;
+    public Material AsphaltRoadMaterial = Mark("Skid asphalt", new Color32(20, 20, 20, 200));
+    public Material SandRoadMaterial = Mark("Skid sand", new Color32(120, 95, 60, 200));
+    public Material GrassRoadMaterial = Mark("Skid grass", new Color32(55, 70, 30, 200));
+    public Material IceRoadMaterial = Mark("Skid ice", new Color32(210, 225, 235, 160));
+    public Material SnowRoadMaterial = Mark("Skid snow", new Color32(170, 175, 185, 200));
+    public List<SkidmarkSection> AllMeshes = new();
+    public SkidmarkSection? CurrentMesh;
 
     /// <summary>Half the width of a mark, metres.</summary>
     public float MarkHalfWidth { get; set; } = 0.12f;
@@ -31,17 +31,17 @@ public sealed class VehicleSkidmarks : Component
 
     protected override void OnCreate()
     {
-        var materials = new[] { mat_Ashphalt_road, mat_Sand_road, mat_Grass_road, mat_Ice_road, mat_Snow_road };
+        var materials = new[] { AsphaltRoadMaterial, SandRoadMaterial, GrassRoadMaterial, IceRoadMaterial, SnowRoadMaterial };
         foreach (var material in materials)
         {
             var section = new SkidmarkSection(material.Name, Capacity);
-            all_Meshs.Add(section);
+            AllMeshes.Add(section);
             var child = GameObject.CreateChild(material.Name);
             var renderer = child.AddComponent<MeshRenderer>();
             renderer.Mesh = section.Mesh;
             renderer.Material = material;
         }
-        currentMesh = all_Meshs[0];
+        CurrentMesh = AllMeshes[0];
     }
 
     protected override void OnEnable() => VehicleSettings.Of(Runtime).Skidmarks = this;
@@ -56,9 +56,9 @@ public sealed class VehicleSkidmarks : Component
     /// <summary>Sends the sections that changed this frame to the renderer.</summary>
     protected override void OnLateUpdate()
     {
-        for (var i = 0; i < all_Meshs.Count && i < uploaded.Length; i++)
+        for (var i = 0; i < AllMeshes.Count && i < uploaded.Length; i++)
         {
-            var section = all_Meshs[i];
+            var section = AllMeshes[i];
             if (uploaded[i] == section.Version)
                 continue;
             uploaded[i] = section.Version;
@@ -67,26 +67,26 @@ public sealed class VehicleSkidmarks : Component
     }
 
     /// <summary>Writes new marks on surface <paramref name="surface"/> (0–4); a real change clears every mark.</summary>
-    public void Change_Material(int surface)
+    public void ChangeMaterial(int surface)
     {
         if ((uint)surface >= SectionOfSurface.Length)
             return;
-        var target = all_Meshs[SectionOfSurface[surface]];
-        if (currentMesh == target)
+        var target = AllMeshes[SectionOfSurface[surface]];
+        if (CurrentMesh == target)
             return;
-        currentMesh = target;
-        Clear_SkidMarks();
+        CurrentMesh = target;
+        ClearSkidMarks();
     }
 
-    public void Clear_SkidMarks()
+    public void ClearSkidMarks()
     {
-        foreach (var section in all_Meshs)
+        foreach (var section in AllMeshes)
             section.Clear();
     }
 
     /// <summary>Adds a mark point to the current surface; returns the handle to pass with the wheel's next point.</summary>
     public int AddSkidMark(Vector3 position, Vector3 normal, float intensity, int previous) =>
-        currentMesh?.Add(position, normal, MarkHalfWidth, intensity, previous) ?? -1;
+        CurrentMesh?.Add(position, normal, MarkHalfWidth, intensity, previous) ?? -1;
 
     private static Material Mark(string name, Color32 colour) => new(name, colour) { Transparent = true };
 }

@@ -15,30 +15,30 @@ public sealed partial class VehicleWheel : Component
     private WheelCollider? collider;
 
     // The package's own forward grip bounds and skid threshold.
-    public float minForwardStiffness = 0.75f;
-    public float maxForwardStiffness = 1f;
-    public float startSlipValue = 0.25f;
+    public float MinForwardStiffness = 0.75f;
+    public float MaxForwardStiffness = 1f;
+    public float StartSlipValue = 0.25f;
 
-    public float min_slip = 0.6f;
-    public float max_slip = 0.75f;
-    public float startMin;
-    public float startmax;
-    public float forward_startMin;
-    public float forward_startMax;
-    public float forward_frontwheel_Min;
-    public float forward_Rearwheel_Min;
-    public float forward_startMin_frontwheel = 0.1f;
-    public float forward_startMax_RearWheel = 0.75f;
-    public List<PhysicsMaterial> allPhysicsMaterials = new(5);
-    public PhysicsMaterial? current_PhysicsMterial;
-    public PhysicsMaterial? collided_phisycsMaterial;
-    public bool isPlayer;
-    public string Key_Sound = "isSoundOn";
-    public bool isSoundOn;
-    public AudioSource? skidSound;
+    public float MinSlip = 0.6f;
+    public float MaxSlip = 0.75f;
+    public float StartMin;
+    public float StartMax;
+    public float ForwardStartMin;
+    public float ForwardStartMax;
+    public float ForwardFrontWheelMin;
+    public float ForwardRearWheelMin;
+    public float ForwardStartMinFrontWheel = 0.1f;
+    public float ForwardStartMaxRearWheel = 0.75f;
+    public List<PhysicsMaterial> AllPhysicsMaterials = new(5);
+    public PhysicsMaterial? CurrentPhysicsMaterial;
+    public PhysicsMaterial? CollidedPhysicsMaterial;
+    public bool IsPlayer;
+    public string KeySound = "isSoundOn";
+    public bool IsSoundOn;
+    public AudioSource? SkidSound;
 
     /// <summary>The engine wheel collider underneath.</summary>
-    public WheelCollider wheelCollider => collider ??= GetComponent<WheelCollider>()
+    public WheelCollider WheelCollider => collider ??= GetComponent<WheelCollider>()
         ?? throw new InvalidOperationException($"Wheel '{Name}' has no wheel collider.");
 
     public VehicleController? Car { get; private set; }
@@ -56,53 +56,53 @@ public sealed partial class VehicleWheel : Component
     {
         collider = GetComponent<WheelCollider>();
         Car = GetComponentInParent<VehicleController>();
-        startMin = min_slip;
-        startmax = max_slip;
-        forward_startMin = minForwardStiffness;
-        forward_startMax = maxForwardStiffness;
+        StartMin = MinSlip;
+        StartMax = MaxSlip;
+        ForwardStartMin = MinForwardStiffness;
+        ForwardStartMax = MaxForwardStiffness;
         var ground = VehicleSettings.Of(Runtime).GroundMaterials;
-        allPhysicsMaterials.Clear();
+        AllPhysicsMaterials.Clear();
         foreach (var entry in SkidSurfaceEntries)
             if (entry < ground.Count)
-                allPhysicsMaterials.Add(ground[entry].Material);
-        isSoundOn = Runtime.Prefs.GetInt(Key_Sound) == 1;
+                AllPhysicsMaterials.Add(ground[entry].Material);
+        IsSoundOn = Runtime.Prefs.GetInt(KeySound) == 1;
     }
 
-    protected override void OnStart() => isPlayer = Car != null && !Car.AIController;
+    protected override void OnStart() => IsPlayer = Car != null && !Car.AIController;
 
     /// <summary>Sideways grip band = the authored band + x; repeated calls do not add up.</summary>
-    public void Change_Drift_Streght(float x)
+    public void ChangeDriftStrength(float x)
     {
-        min_slip = startMin + x;
-        max_slip = startmax + x;
+        MinSlip = StartMin + x;
+        MaxSlip = StartMax + x;
     }
 
     /// <summary>Forward grip bounds = the authored bounds + x; front and rear wheels get different floors.</summary>
-    public void Change_Forward_Streght(float x)
+    public void ChangeForwardStrength(float x)
     {
-        minForwardStiffness = forward_startMin + x;
-        maxForwardStiffness = forward_startMax + x;
-        forward_frontwheel_Min = forward_startMin_frontwheel + x;
-        forward_Rearwheel_Min = forward_startMax_RearWheel + x;
+        MinForwardStiffness = ForwardStartMin + x;
+        MaxForwardStiffness = ForwardStartMax + x;
+        ForwardFrontWheelMin = ForwardStartMinFrontWheel + x;
+        ForwardRearWheelMin = ForwardStartMaxRearWheel + x;
     }
 
     /// <summary>The car's fixed step for this wheel: friction, then skid marks and skid sound for the player.</summary>
     internal void FixedStep(VehicleSettings settings)
     {
         FrictionStep(settings);
-        if (isPlayer)
+        if (IsPlayer)
         {
             SkidStep(settings.Skidmarks);
-            SkidVolume = isSoundOn ? SkidIntensity() : 0f;
+            SkidVolume = IsSoundOn ? SkidIntensity() : 0f;
         }
         else
             SkidVolume = 0f;
-        VehicleController.Loop(skidSound, SkidVolume, 1f);
+        VehicleController.Loop(SkidSound, SkidVolume, 1f);
     }
 
     private static readonly int[] SkidSurfaceEntries = { 0, 1, 2, 4, 5 };
 
     private static float Clamp(float value, float a, float b) => value < a ? a : value > b ? b : value;
 
-    private Vector3 LocalVelocity() => Transform.InverseTransformDirection(Car!.rigid.Velocity);
+    private Vector3 LocalVelocity() => Transform.InverseTransformDirection(Car!.Rigid.Velocity);
 }

@@ -9,25 +9,25 @@ namespace Skidline.Vehicle;
 /// </summary>
 public sealed class WaypointsContainer : Component
 {
-    public List<Transform> waypoints = new();
+    public List<Transform> Waypoints = new();
 
     /// <summary>The car to chase; null outside pursuit.</summary>
-    public Transform? target;
+    public Transform? Target;
 
     /// <summary>Adds a waypoint child at a world position, facing <paramref name="forward"/>.</summary>
     public Transform AddWaypoint(Vector3 position, Vector3 forward)
     {
-        var go = GameObject.CreateChild("Waypoint " + waypoints.Count);
+        var go = GameObject.CreateChild("Waypoint " + Waypoints.Count);
         go.Transform.Position = position;
         if (forward.LengthSquared() > 1e-8f)
             go.Transform.Rotation = Rotations.LookRotation(forward, Vector3.UnitY);
-        waypoints.Add(go.Transform);
+        Waypoints.Add(go.Transform);
         return go.Transform;
     }
 
     protected override void OnStart()
     {
-        if (target == null)
-            target = (Runtime.FindObjectOfType<IPursuitPlayerCar>() as Component)?.Transform;
+        if (Target == null)
+            Target = (Runtime.FindObjectOfType<IPursuitPlayerCar>() as Component)?.Transform;
     }
 }

@@ -1,6 +1,6 @@
 namespace Skidline.Vehicle;
 
-/// <summary>Which wheels the engine drives; BIASED splits by <see cref="VehicleController.biasedWheelTorque"/>.</summary>
+/// <summary>Which wheels the engine drives; BIASED splits by <see cref="VehicleController.BiasedWheelTorque"/>.</summary>
 public enum WheelType
 {
     FWD = 0,

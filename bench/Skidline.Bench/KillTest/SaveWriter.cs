@@ -33,7 +33,7 @@ public static class SaveWriter
             {
                 file.Load(levels, Levels);
                 for (var bit = 0; bit < Bits; bit++)
-                    levels[bit + 1].isUnlocked = ((n >> bit) & 1) == 1;
+                    levels[bit + 1].IsUnlocked = ((n >> bit) & 1) == 1;
                 file.Save(levels);
             }
             Console.Out.WriteLine(n);
@@ -59,7 +59,7 @@ public static class SaveWriter
             new LevelUnlockFile(host.Runtime.DataFolder, name).Load(levels, Levels);
             var held = 0;
             for (var bit = 0; bit < Bits; bit++)
-                held |= levels[bit + 1].isUnlocked ? 1 << bit : 0;
+                held |= levels[bit + 1].IsUnlocked ? 1 << bit : 0;
             // A file may be ahead of the last write printed (killed before the print, or a
             // writer that started past a write it never finished), never behind it.
             var mask = (1 << Bits) - 1;

@@ -81,7 +81,7 @@ public static class SoakRun
     /// <summary>The results panel's restart button when a tap at its centre would reach it.</summary>
     private static Button? RestartButton(HeadlessHost host)
     {
-        var button = Racing_UIManager.instance?.raceComplete_btn_restart;
+        var button = Racing_UIManager.Instance?.RestartButton;
         if (button == null || !button.IsActiveAndEnabled)
             return null;
         return UiSystem.Of(host.Runtime).HandlerAt(UiSystem.CenterOf(button)) == (IPointerHandler)button ? button : null;
@@ -89,9 +89,9 @@ public static class SoakRun
 
     private static void PressRestart(HeadlessHost host)
     {
-        var hud = Racing_UIManager.instance;
+        var hud = Racing_UIManager.Instance;
         UiSystem.Of(host.Runtime).Tap(RestartButton(host)!);
-        host.RunUntil(() => Racing_UIManager.instance != hud && Racing_UIManager.instance != null, 1200, "the track to load again");
+        host.RunUntil(() => Racing_UIManager.Instance != hud && Racing_UIManager.Instance != null, 1200, "the track to load again");
         // The autopilot stands in for the player's hands; it goes with the scene it drove in.
         if (host.Runtime.FindObjectOfType<Autopilot>() == null)
             host.Runtime.CreateObject("Autopilot").AddComponent<Autopilot>();

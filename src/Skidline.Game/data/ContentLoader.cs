@@ -45,7 +45,7 @@ public static class ContentLoader
             tracks.Add(track);
         }
         TrackChecks.CheckBuildList(TracksFolder, tracks);
-        tracks.Sort((a, b) => a.buildIndex.CompareTo(b.buildIndex));
+        tracks.Sort((a, b) => a.BuildIndex.CompareTo(b.BuildIndex));
         return new GameContent(cars, police, raceDay, drift, timeSeries, pursuit, tracks) { Menu = menu, TuningPanel = tuningPanel };
     }
 

@@ -32,7 +32,7 @@ public sealed class GameContent
     public TrackData Track(int buildIndex)
     {
         foreach (var t in Tracks)
-            if (t.buildIndex == buildIndex)
+            if (t.BuildIndex == buildIndex)
                 return t;
         throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, "No track has this build index.");
     }

@@ -7,12 +7,12 @@ namespace Skidline.Game.Data;
 /// <summary>The pursuit's police car: body, livery, handling and its top speed.</summary>
 public sealed class PoliceCarData
 {
-    public CarBody body = new();
-    public CarHandling handling = new();
-    public Color32 bodyColor;
-    public Color32 stripeColor;
-    public int maxspeed;
+    [JsonPropertyName("body")] public CarBody Body = new();
+    [JsonPropertyName("handling")] public CarHandling Handling = new();
+    [JsonPropertyName("bodyColor")] public Color32 BodyColor;
+    [JsonPropertyName("stripeColor")] public Color32 StripeColor;
+    [JsonPropertyName("maxspeed")] public int MaxSpeed;
 
     /// <summary>The police car as the pursuit pools it; made at start from this record.</summary>
-    [JsonIgnore] public Template template = null!;
+    [JsonIgnore] public Template Template = null!;
 }

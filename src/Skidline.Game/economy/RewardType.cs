@@ -1,4 +1,4 @@
 namespace Skidline.Game.Economy;
 
 /// <summary>Which screen a rewarded advertisement pays; the values are fixed.</summary>
-public enum RewardType { ChaseMode = 0, RaceMode = 1, Achievment = 2, Free_Cash = 3, Free_Token = 4, SurpriseBox = 5 }
+public enum RewardType { ChaseMode = 0, RaceMode = 1, Achievment = 2, FreeCash = 3, FreeToken = 4, SurpriseBox = 5 }

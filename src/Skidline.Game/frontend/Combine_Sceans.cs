@@ -12,8 +12,8 @@ public sealed class Combine_Sceans : Component
     public const float LogoSeconds = 1f;
     public const float SplashSeconds = 2f;
 
-    public So_GameConfig so_GameConfig = null!;
-    public GameObject logo = null!;
+    public So_GameConfig SoGameConfig = null!;
+    public GameObject Logo = null!;
     public GameObject Splash = null!;
     public GameObject AllCanvas = null!;
 
@@ -22,34 +22,34 @@ public sealed class Combine_Sceans : Component
 
     protected override void OnCreate()
     {
-        if (so_GameConfig.currentMode != CurrentMode.Mainscreen)
+        if (SoGameConfig.CurrentMode != CurrentMode.Mainscreen)
         {
-            Invoke_MainScreen();
+            InvokeMainScreen();
             return;
         }
-        logo.SetActive(true);
+        Logo.SetActive(true);
         Splash.SetActive(false);
         AllCanvas.SetActive(false);
-        Invoke(nameof(Invoke_SpalshScreen), Invoke_SpalshScreen, LogoSeconds);
+        Invoke(nameof(InvokeSplashScreen), InvokeSplashScreen, LogoSeconds);
     }
 
     /// <summary>Bound to the full-screen skip button over the logo and splash.</summary>
-    public void OnClick_Skip()
+    public void OnClickSkip()
     {
         CancelInvoke();
-        Invoke_MainScreen();
+        InvokeMainScreen();
     }
 
-    private void Invoke_SpalshScreen()
+    private void InvokeSplashScreen()
     {
-        logo.SetActive(false);
+        Logo.SetActive(false);
         Splash.SetActive(true);
-        Invoke(nameof(Invoke_MainScreen), Invoke_MainScreen, SplashSeconds);
+        Invoke(nameof(InvokeMainScreen), InvokeMainScreen, SplashSeconds);
     }
 
-    private void Invoke_MainScreen()
+    private void InvokeMainScreen()
     {
-        logo.SetActive(false);
+        Logo.SetActive(false);
         Splash.SetActive(false);
         AllCanvas.SetActive(true);
         IsDone = true;

@@ -13,28 +13,28 @@ namespace Skidline.Game.Frontend;
 /// </summary>
 public abstract class LevelSelectScreen : Component
 {
-    public const string key_Diomand = PrefKeys.Diomand;
+    public const string KeyDiamond = PrefKeys.Diomand;
 
-    public SplashManger splashManger = null!;
-    public ProfileManager profileManager = null!;
-    public So_GameConfig so_GameConfig = null!;
-    public GameObject panel_GameModes = null!, panel_Level = null!, panel_Details = null!, panel_Lock_Level = null!;
-    public Image img_title = null!;
-    public Sprite sprites_GameMode = null!, sprite_ModeTitle = null!, sprites_leveloption = null!;
-    public Image img_selectedLevel = null!;
-    public Sprite[] sprites_All_Levels = Array.Empty<Sprite>();
-    public IReadOnlyList<LevelRecord> maps_Data = Array.Empty<LevelRecord>();
-    public Text? txt_First_Target, txt_Second_Target, txt_Third_Target;
-    public Text txt_First_Bonus = null!, txt_First_EXP = null!, txt_Second_Bonus = null!, txt_Second_EXP = null!, txt_Third_Bonus = null!, txt_Third_EXP = null!;
-    public GameObject[] allLevel_locks = Array.Empty<GameObject>();
-    public Image img_Lock_Levle = null!;
-    public Sprite[] sprites_Lock_Levels = Array.Empty<Sprite>();
-    public Text txt_RequireLevel = null!, txt_RequireToken = null!;
+    public SplashManger SplashManger = null!;
+    public ProfileManager ProfileManager = null!;
+    public So_GameConfig SoGameConfig = null!;
+    public GameObject GameModesPanel = null!, LevelPanel = null!, DetailsPanel = null!, LockLevelPanel = null!;
+    public Image TitleImage = null!;
+    public Sprite GameModeSprites = null!, ModeTitleSprite = null!, LevelOptionSprites = null!;
+    public Image SelectedLevelImage = null!;
+    public Sprite[] AllLevelsSprites = Array.Empty<Sprite>();
+    public IReadOnlyList<LevelRecord> MapsData = Array.Empty<LevelRecord>();
+    public Text? FirstTargetText, SecondTargetText, ThirdTargetText;
+    public Text FirstBonusText = null!, FirstEXPText = null!, SecondBonusText = null!, SecondEXPText = null!, ThirdBonusText = null!, ThirdEXPText = null!;
+    public GameObject[] AllLevelLocks = Array.Empty<GameObject>();
+    public Image LockLevelImage = null!;
+    public Sprite[] LockLevelsSprites = Array.Empty<Sprite>();
+    public Text RequireLevelText = null!, RequireTokenText = null!;
 
-    public int sceanIndex;
-    public int total_Diomands;
-    public readonly List<RaceLevel> raceLevels = new();
-    public int current_SelectedLevel;
+    public int SceneIndex;
+    public int TotalDiamonds;
+    public readonly List<RaceLevel> RaceLevels = new();
+    public int CurrentSelectedLevel;
     private LevelUnlockFile? file;
 
     public abstract CurrentMode Mode { get; }
@@ -44,126 +44,126 @@ public abstract class LevelSelectScreen : Component
 
     protected override void OnEnable()
     {
-        panel_Details.SetActive(false);
-        panel_Lock_Level.SetActive(false);
-        panel_Level.SetActive(true);
-        img_title.Sprite = sprite_ModeTitle;
-        total_Diomands = Runtime.Prefs.GetInt(key_Diomand);
-        Set_Level_Unlocked();
+        DetailsPanel.SetActive(false);
+        LockLevelPanel.SetActive(false);
+        LevelPanel.SetActive(true);
+        TitleImage.Sprite = ModeTitleSprite;
+        TotalDiamonds = Runtime.Prefs.GetInt(KeyDiamond);
+        SetLevelUnlocked();
     }
 
-    public void Set_Level_Unlocked()
+    public void SetLevelUnlocked()
     {
-        File.Load(raceLevels, maps_Data.Count);
-        for (var k = 1; k < raceLevels.Count; k++)
-            allLevel_locks[k - 1].SetActive(!raceLevels[k].isUnlocked);
-        var level = profileManager.current_Level_index;
-        for (var i = 0; i < allLevel_locks.Length; i++)
+        File.Load(RaceLevels, MapsData.Count);
+        for (var k = 1; k < RaceLevels.Count; k++)
+            AllLevelLocks[k - 1].SetActive(!RaceLevels[k].IsUnlocked);
+        var level = ProfileManager.CurrentLevelIndex;
+        for (var i = 0; i < AllLevelLocks.Length; i++)
         {
-            if (level < maps_Data[i + 1].requireLevel)
+            if (level < MapsData[i + 1].RequireLevel)
                 continue;
-            allLevel_locks[i].SetActive(false);
-            raceLevels[i + 1].isUnlocked = true;
+            AllLevelLocks[i].SetActive(false);
+            RaceLevels[i + 1].IsUnlocked = true;
         }
     }
 
-    public void OnClick_Level(int _index)
+    public void OnClickLevel(int _index)
     {
-        SoundManager.instance?.Play_buttonClick();
-        panel_Level.SetActive(false);
-        img_title.Sprite = sprites_leveloption;
-        if (raceLevels[_index].isUnlocked)
+        SoundManager.Instance?.PlayButtonClick();
+        LevelPanel.SetActive(false);
+        TitleImage.Sprite = LevelOptionSprites;
+        if (RaceLevels[_index].IsUnlocked)
         {
-            Show_MapData(_index);
-            sceanIndex = Get_SceanIndex(_index);
-            img_selectedLevel.Sprite = sprites_All_Levels[_index];
-            panel_Details.SetActive(true);
-            panel_Lock_Level.SetActive(false);
+            ShowMapData(_index);
+            SceneIndex = GetSceneIndex(_index);
+            SelectedLevelImage.Sprite = AllLevelsSprites[_index];
+            DetailsPanel.SetActive(true);
+            LockLevelPanel.SetActive(false);
         }
         else
-            Show_Lock_Level_Details(_index);
+            ShowLockLevelDetails(_index);
         if (IsDaylightMode)
-            so_GameConfig.is_NightScean = false;
+            SoGameConfig.IsNightScene = false;
     }
 
-    public void Show_MapData(int _index)
+    public void ShowMapData(int _index)
     {
-        var record = maps_Data[_index];
+        var record = MapsData[_index];
         var targets = record.Targets();
         if (targets.Length == 3)
         {
-            txt_First_Target!.Value = FormatTarget(targets[0].Value);
-            txt_Second_Target!.Value = FormatTarget(targets[1].Value);
-            txt_Third_Target!.Value = FormatTarget(targets[2].Value);
+            FirstTargetText!.Value = FormatTarget(targets[0].Value);
+            SecondTargetText!.Value = FormatTarget(targets[1].Value);
+            ThirdTargetText!.Value = FormatTarget(targets[2].Value);
         }
-        txt_First_Bonus.Value = Number(record.first_TotalBonus);
-        txt_Second_Bonus.Value = Number(record.second_TotalBonus);
-        txt_Third_Bonus.Value = Number(record.third_TotalBonus);
-        txt_First_EXP.Value = Number(record.first_TotalExp);
-        txt_Second_EXP.Value = Number(record.second_TotalExp);
-        txt_Third_EXP.Value = Number(record.third_TotalExp);
+        FirstBonusText.Value = Number(record.FirstTotalBonus);
+        SecondBonusText.Value = Number(record.SecondTotalBonus);
+        ThirdBonusText.Value = Number(record.ThirdTotalBonus);
+        FirstEXPText.Value = Number(record.FirstTotalExp);
+        SecondEXPText.Value = Number(record.SecondTotalExp);
+        ThirdEXPText.Value = Number(record.ThirdTotalExp);
     }
 
     /// <summary>The level's build scene; drift and pursuit also set the night flag here.</summary>
-    public int Get_SceanIndex(int _index)
+    public int GetSceneIndex(int _index)
     {
         if (!IsDaylightMode)
-            so_GameConfig.is_NightScean = LevelScenes.IsNight(Mode, _index);
+            SoGameConfig.IsNightScene = LevelScenes.IsNight(Mode, _index);
         return LevelScenes.SceneIndex(Mode, _index);
     }
 
-    public void Show_Lock_Level_Details(int _index)
+    public void ShowLockLevelDetails(int _index)
     {
-        panel_Lock_Level.SetActive(true);
-        panel_Level.SetActive(false);
-        img_Lock_Levle.Sprite = sprites_Lock_Levels[_index - 1];
-        txt_RequireLevel.Value = Number(maps_Data[_index].requireLevel);
-        txt_RequireToken.Value = Number(maps_Data[_index].requireDiomand);
-        current_SelectedLevel = _index;
+        LockLevelPanel.SetActive(true);
+        LevelPanel.SetActive(false);
+        LockLevelImage.Sprite = LockLevelsSprites[_index - 1];
+        RequireLevelText.Value = Number(MapsData[_index].RequireLevel);
+        RequireTokenText.Value = Number(MapsData[_index].RequireDiamond);
+        CurrentSelectedLevel = _index;
     }
 
-    public void OnClick_UnlockLevel()
+    public void OnClickUnlockLevel()
     {
-        total_Diomands = Runtime.Prefs.GetInt(key_Diomand);
-        var price = maps_Data[current_SelectedLevel].requireDiomand;
-        if (total_Diomands < price)
+        TotalDiamonds = Runtime.Prefs.GetInt(KeyDiamond);
+        var price = MapsData[CurrentSelectedLevel].RequireDiamond;
+        if (TotalDiamonds < price)
             return;
-        total_Diomands -= price;
-        Runtime.Prefs.SetInt(key_Diomand, total_Diomands);
-        Counters.Add(Runtime.Prefs, AchievmentKeys.Total_Token_Spend, price);
-        splashManger.Show_Coins_Diomands();
-        raceLevels[current_SelectedLevel].isUnlocked = true;
-        File.Save(raceLevels);
-        allLevel_locks[current_SelectedLevel - 1].SetActive(false);
-        OnClick_Level(current_SelectedLevel);
+        TotalDiamonds -= price;
+        Runtime.Prefs.SetInt(KeyDiamond, TotalDiamonds);
+        Counters.Add(Runtime.Prefs, AchievmentKeys.TotalTokenSpend, price);
+        SplashManger.ShowCoinsDiamonds();
+        RaceLevels[CurrentSelectedLevel].IsUnlocked = true;
+        File.Save(RaceLevels);
+        AllLevelLocks[CurrentSelectedLevel - 1].SetActive(false);
+        OnClickLevel(CurrentSelectedLevel);
     }
 
-    public void OnClick_Close_LockLevel()
+    public void OnClickCloseLockLevel()
     {
-        panel_Lock_Level.SetActive(false);
-        panel_Level.SetActive(true);
+        LockLevelPanel.SetActive(false);
+        LevelPanel.SetActive(true);
     }
 
-    public void OnCLick_back()
+    public void OnClickBack()
     {
-        SoundManager.instance?.Play_buttonClick();
-        if (panel_Details.ActiveInHierarchy)
+        SoundManager.Instance?.PlayButtonClick();
+        if (DetailsPanel.ActiveInHierarchy)
         {
-            panel_Details.SetActive(false);
-            panel_Level.SetActive(true);
-            img_title.Sprite = sprite_ModeTitle;
+            DetailsPanel.SetActive(false);
+            LevelPanel.SetActive(true);
+            TitleImage.Sprite = ModeTitleSprite;
             return;
         }
-        img_title.Sprite = sprites_GameMode;
-        panel_GameModes.SetActive(true);
+        TitleImage.Sprite = GameModeSprites;
+        GameModesPanel.SetActive(true);
         GameObject.SetActive(false);
     }
 
-    public void OnClick_Play()
+    public void OnClickPlay()
     {
-        SoundManager.instance?.Play_buttonClick();
-        SoundManager.instance?.Play_Bg(false);
-        splashManger.Show_Loading(sceanIndex);
+        SoundManager.Instance?.PlayButtonClick();
+        SoundManager.Instance?.PlayBg(false);
+        SplashManger.ShowLoading(SceneIndex);
     }
 
     /// <summary>Race day and time series run by day: every level tap clears the night flag.</summary>

@@ -59,7 +59,7 @@ public sealed class LevelUnlockFile
         FillDefaults(levels, levelCount);
         // The first level is always playable, whatever its line says.
         if (levels.Count > 0)
-            levels[0].isUnlocked = true;
+            levels[0].IsUnlocked = true;
         if (unreadable > 0 || missing > 0)
             Repair(levels, unreadable, missing);
     }
@@ -91,5 +91,5 @@ public sealed class LevelUnlockFile
             levels.Add(Default(levels.Count));
     }
 
-    private static RaceLevel Default(int index) => new() { isUnlocked = index == 0 };
+    private static RaceLevel Default(int index) => new() { IsUnlocked = index == 0 };
 }

@@ -14,7 +14,7 @@ public static class LoadingRoutine
     private const float PollSeconds = 0.025f;
 
     /// <param name="showProgress">How the bar follows the progress; by default its fill is set at once.</param>
-    public static IEnumerator Co_LoadingEffect(Runtime runtime, int sceneIndex, Image background, Sprite[] backgrounds,
+    public static IEnumerator LoadingEffectRoutine(Runtime runtime, int sceneIndex, Image background, Sprite[] backgrounds,
         Image fillBar, Action<Image, float>? showProgress = null)
     {
         background.GameObject.SetActive(true);

@@ -5,16 +5,16 @@ namespace Skidline.Game.Frontend;
 /// <summary>The loader scene's one job: load the menu, at once or after a second.</summary>
 public sealed class LogoScreen_Manager : Component
 {
-    public int sceanIndx = 1;
-    public bool can_Load_Instant;
+    public int SceneIndex = 1;
+    public bool CanLoadInstant;
 
     protected override void OnStart()
     {
-        if (can_Load_Instant)
-            Change_Scean();
+        if (CanLoadInstant)
+            ChangeScene();
         else
-            Invoke(nameof(Change_Scean), Change_Scean, 1f);
+            Invoke(nameof(ChangeScene), ChangeScene, 1f);
     }
 
-    private void Change_Scean() => Runtime.Scenes.LoadScene(sceanIndx);
+    private void ChangeScene() => Runtime.Scenes.LoadScene(SceneIndex);
 }

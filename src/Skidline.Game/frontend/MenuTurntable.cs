@@ -5,12 +5,12 @@ namespace Skidline.Game.Frontend;
 /// <summary>Turns the menu's show car slowly about the vertical axis.</summary>
 public sealed class MenuTurntable : Component
 {
-    public float degreesPerSecond = 14f;
+    public float DegreesPerSecond = 14f;
     private float angle;
 
     protected override void OnUpdate()
     {
-        angle = (angle + degreesPerSecond * Time.DeltaTime) % 360f;
+        angle = (angle + DegreesPerSecond * Time.DeltaTime) % 360f;
         Transform.LocalRotation = Rotations.FromEuler(0f, angle, 0f);
     }
 }

@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Skidline.Game.Frontend;
 
 /// <summary>One line of a level-unlock file: whether that level is playable.</summary>
 public sealed class RaceLevel
 {
-    public bool isUnlocked;
+    [JsonPropertyName("isUnlocked")] public bool IsUnlocked;
 }

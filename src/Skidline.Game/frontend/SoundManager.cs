@@ -11,130 +11,130 @@ namespace Skidline.Game.Frontend;
 /// </summary>
 public sealed class SoundManager : Component
 {
-    public static SoundManager? instance;
+    public static SoundManager? Instance;
 
-    public bool isSoundOn;
-    public bool isMusicOn;
+    public bool IsSoundOn;
+    public bool IsMusicOn;
 
-    public const string Key_Sound = PrefKeys.isSoundOn;
-    public const string key_Music = PrefKeys.isMusicOn;
+    public const string KeySound = PrefKeys.IsSoundOn;
+    public const string KeyMusic = PrefKeys.IsMusicOn;
 
-    public AudioSource source_Bg = null!;
-    public AudioSource source_Playarea = null!;
-    public AudioSource source_ButtonClick = null!;
-    public AudioSource source_nitroStart = null!;
-    public AudioSource source_nitroOut = null!;
-    public AudioSource source_Slomo = null!;
-    public AudioSource source_ObstaclesDestroy = null!;
-    public AudioSource source_EnemyCar_Destroy = null!;
+    public AudioSource BgSource = null!;
+    public AudioSource PlayAreaSource = null!;
+    public AudioSource ButtonClickSource = null!;
+    public AudioSource NitroStartSource = null!;
+    public AudioSource NitroOutSource = null!;
+    public AudioSource SlowMoSource = null!;
+    public AudioSource ObstaclesDestroySource = null!;
+    public AudioSource EnemyCarDestroySource = null!;
 
-    public AudioClip[] clip_playareas = Array.Empty<AudioClip>();
-    public AudioClip? clip_slowmo_Start;
-    public AudioClip? clip_slowmo_End;
+    public AudioClip[] PlayAreasClip = Array.Empty<AudioClip>();
+    public AudioClip? SlowMoStartClip;
+    public AudioClip? SlowMoEndClip;
 
-    public AudioSource source_Racestart = null!;
+    public AudioSource RaceStartSource = null!;
 
     protected override void OnCreate()
     {
-        if (!PersistentService.Claim(this, ref instance))
+        if (!PersistentService.Claim(this, ref Instance))
             return;
         // Effects stay silent until the menu applies the stored settings.
-        isMusicOn = Runtime.Prefs.GetInt(key_Music) == 1;
-        Play_Bg(true);
+        IsMusicOn = Runtime.Prefs.GetInt(KeyMusic) == 1;
+        PlayBg(true);
     }
 
-    public void Play_buttonClick()
+    public void PlayButtonClick()
     {
-        if (isSoundOn)
-            OneShot(source_ButtonClick);
+        if (IsSoundOn)
+            OneShot(ButtonClickSource);
     }
 
-    public void Play_Bg(bool _canPlay)
-    {
-        if (!_canPlay)
-        {
-            source_Bg.Stop();
-            return;
-        }
-        if (isMusicOn && !source_Bg.IsPlaying)
-            source_Bg.Play();
-        source_Playarea.Stop();
-    }
-
-    public void play_Playarea(bool _canPlay)
+    public void PlayBg(bool _canPlay)
     {
         if (!_canPlay)
         {
-            source_Playarea.Stop();
+            BgSource.Stop();
             return;
         }
-        if (isMusicOn && !source_Playarea.IsPlaying && clip_playareas.Length > 0)
+        if (IsMusicOn && !BgSource.IsPlaying)
+            BgSource.Play();
+        PlayAreaSource.Stop();
+    }
+
+    public void PlayPlayArea(bool _canPlay)
+    {
+        if (!_canPlay)
         {
-            source_Playarea.Clip = clip_playareas[Runtime.Random.Range(0, clip_playareas.Length)];
-            source_Playarea.Play();
+            PlayAreaSource.Stop();
+            return;
         }
-        source_Bg.Stop();
+        if (IsMusicOn && !PlayAreaSource.IsPlaying && PlayAreasClip.Length > 0)
+        {
+            PlayAreaSource.Clip = PlayAreasClip[Runtime.Random.Range(0, PlayAreasClip.Length)];
+            PlayAreaSource.Play();
+        }
+        BgSource.Stop();
     }
 
-    public void Pause_Playarea(bool _canPause)
+    public void PausePlayArea(bool _canPause)
     {
         if (_canPause)
-            source_Playarea.Pause();
-        else if (isMusicOn)
-            source_Playarea.Resume();
+            PlayAreaSource.Pause();
+        else if (IsMusicOn)
+            PlayAreaSource.Resume();
     }
 
-    public void Play_StartRace()
+    public void PlayStartRace()
     {
-        if (isSoundOn)
-            OneShot(source_Racestart);
+        if (IsSoundOn)
+            OneShot(RaceStartSource);
     }
 
-    public void Play_Nitros_Start()
+    public void PlayNitroStart()
     {
-        if (isSoundOn)
-            source_nitroStart.Play();
+        if (IsSoundOn)
+            NitroStartSource.Play();
     }
 
-    public void Play_Nitros_End()
+    public void PlayNitroEnd()
     {
-        source_nitroStart.Stop();
-        if (isSoundOn)
-            OneShot(source_nitroOut);
+        NitroStartSource.Stop();
+        if (IsSoundOn)
+            OneShot(NitroOutSource);
     }
 
-    public void Pause_Nitro(bool _canPause)
+    public void PauseNitro(bool _canPause)
     {
         if (_canPause)
-            source_nitroStart.Pause();
+            NitroStartSource.Pause();
         else
-            source_nitroStart.Resume();
+            NitroStartSource.Resume();
     }
 
-    public void Play_Slowmo_start()
+    public void PlaySlowMoStart()
     {
-        if (!isSoundOn)
+        if (!IsSoundOn)
             return;
-        source_Slomo.Clip = clip_slowmo_Start;
-        source_Slomo.Play();
+        SlowMoSource.Clip = SlowMoStartClip;
+        SlowMoSource.Play();
     }
 
-    public void Play_Slomo_End()
+    public void PlaySlowMoEnd()
     {
-        if (!isSoundOn || clip_slowmo_End == null || source_Slomo.Clip == clip_slowmo_End)
+        if (!IsSoundOn || SlowMoEndClip == null || SlowMoSource.Clip == SlowMoEndClip)
             return;
-        source_Slomo.Clip = clip_slowmo_End;
-        source_Slomo.PlayOneShot(clip_slowmo_End);
+        SlowMoSource.Clip = SlowMoEndClip;
+        SlowMoSource.PlayOneShot(SlowMoEndClip);
         Log("slowmo end");
     }
 
-    public void Play_Obstacles_Destroyed() => OneShotUnlessPlaying(source_ObstaclesDestroy);
+    public void PlayObstaclesDestroyed() => OneShotUnlessPlaying(ObstaclesDestroySource);
 
-    public void Play_Car_destroyed() => OneShotUnlessPlaying(source_EnemyCar_Destroy);
+    public void PlayCarDestroyed() => OneShotUnlessPlaying(EnemyCarDestroySource);
 
     private void OneShotUnlessPlaying(AudioSource source)
     {
-        if (isSoundOn && !source.IsPlaying)
+        if (IsSoundOn && !source.IsPlaying)
             OneShot(source);
     }
 

@@ -10,28 +10,28 @@ public sealed partial class SplashManger
 {
     public const float FillTweenSeconds = 0.25f;
 
-    public Image img_Loadingbg = null!;
-    public Sprite[] sprites_loadingBG = Array.Empty<Sprite>();
-    public Image img_loadingFillBar = null!;
-    public StorePage storePage = null!;
+    public Image LoadingBackgroundImage = null!;
+    public Sprite[] LoadingBGSprites = Array.Empty<Sprite>();
+    public Image LoadingFillBarImage = null!;
+    public StorePage StorePage = null!;
 
-    public void Show_Loading(int _index)
+    public void ShowLoading(int _index)
     {
-        canvas_Loading.SetActive(true);
-        img_loadingFillBar.FillAmount = 0f;
-        StartCoroutine(LoadingRoutine.Co_LoadingEffect(Runtime, _index, img_Loadingbg, sprites_loadingBG, img_loadingFillBar, TweenLoadingBar));
+        LoadingCanvas.SetActive(true);
+        LoadingFillBarImage.FillAmount = 0f;
+        StartCoroutine(LoadingRoutine.LoadingEffectRoutine(Runtime, _index, LoadingBackgroundImage, LoadingBGSprites, LoadingFillBarImage, TweenLoadingBar));
     }
 
-    public void OnClick_RateUs(bool _RateNow)
+    public void OnClickRateUs(bool _RateNow)
     {
         if (_RateNow)
         {
-            Runtime.Prefs.SetInt(key_Is_Rated, 1);
-            storePage.Open();
+            Runtime.Prefs.SetInt(KeyIsRated, 1);
+            StorePage.Open();
         }
         else
-            Runtime.Prefs.SetInt(key_Last_Rate, NewRateCountdown());
-        canvas_RateUs.SetActive(false);
+            Runtime.Prefs.SetInt(KeyLastRate, NewRateCountdown());
+        RateUsCanvas.SetActive(false);
     }
 
     private static void TweenLoadingBar(Image bar, float progress)

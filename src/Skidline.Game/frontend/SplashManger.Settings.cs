@@ -8,150 +8,150 @@ namespace Skidline.Game.Frontend;
 /// <summary>The settings screen: control layout, graphics quality, speed unit, sound and music, kept in the store.</summary>
 public sealed partial class SplashManger
 {
-    public const string Key_Sound = PrefKeys.isSoundOn;
-    public const string key_Music = PrefKeys.isMusicOn;
-    public const string key_ControllType = PrefKeys.Controll;
-    public const string key_GraphicsType = PrefKeys.Graphics;
-    public const string key_SpeedMeter = PrefKeys.SpeedMeter;
+    public const string KeySound = PrefKeys.IsSoundOn;
+    public const string KeyMusic = PrefKeys.IsMusicOn;
+    public const string KeyControlType = PrefKeys.Controll;
+    public const string KeyGraphicsType = PrefKeys.Graphics;
+    public const string KeySpeedMeter = PrefKeys.SpeedMeter;
 
-    public GameObject canvas_Setting = null!;
-    public GameObject go_Setting_Main_Highligh = null!, go_Setting_Graphics_HighLight = null!;
-    public GameObject go_Setting_MainPanel = null!, go_Setting_GraphicsPanel = null!;
-    public VehicleSettings vehicleSettings = null!;
-    public Image img_Sound = null!, img_Music = null!;
-    public Sprite sprite_Sound_On = null!, sprite_Sound_Off = null!, sprite_Music_On = null!, sprite_Music_Off = null!;
-    public GameObject go_Setting_KPH_highLight = null!, go_Setting_MPH_highLight = null!;
-    public GameObject go_Setting_Automode_highLight = null!, go_Setting_MaualLeft_highLight = null!, go_Setting_MaualRight_highLight = null!;
-    public GameObject go_Setting_High_highLight = null!, go_Setting_Medium_highLight = null!, go_Setting_low_highLight = null!;
-    public bool isSoundOn;
-    public bool isMusicOn;
+    public GameObject SettingCanvas = null!;
+    public GameObject SettingMainHighlight = null!, SettingGraphicsHighlight = null!;
+    public GameObject SettingMainPanel = null!, SettingGraphicsPanel = null!;
+    public VehicleSettings VehicleSettings = null!;
+    public Image SoundImage = null!, MusicImage = null!;
+    public Sprite SoundOnSprite = null!, SoundOffSprite = null!, MusicOnSprite = null!, MusicOffSprite = null!;
+    public GameObject SettingKphHighlight = null!, SettingMphHighlight = null!;
+    public GameObject SettingAutoModeHighlight = null!, SettingManualLeftHighlight = null!, SettingManualRightHighlight = null!;
+    public GameObject SettingHighHighlight = null!, SettingMediumHighlight = null!, SettingLowHighlight = null!;
+    public bool IsSoundOn;
+    public bool IsMusicOn;
 
-    public void Load_Settings()
+    public void LoadSettings()
     {
         var prefs = Runtime.Prefs;
-        so_GameConfig.selected_Controll = StoredSettings.ControlLayout(prefs);
+        SoGameConfig.SelectedControl = StoredSettings.ControlLayout(prefs);
         var graphics = StoredSettings.QualityLevel(prefs);
-        prefs.SetInt(key_GraphicsType, graphics);
+        prefs.SetInt(KeyGraphicsType, graphics);
         Time.QualityLevel = graphics;
-        so_GameConfig.graphicsType = StoredSettings.Graphics(graphics);
-        ApplySpeedUnit(StoredSettings.Speed(prefs.GetInt(key_SpeedMeter)));
+        SoGameConfig.GraphicsType = StoredSettings.Graphics(graphics);
+        ApplySpeedUnit(StoredSettings.Speed(prefs.GetInt(KeySpeedMeter)));
     }
 
-    public void Set_Sound_Music()
+    public void SetSoundMusic()
     {
         var prefs = Runtime.Prefs;
-        if (!prefs.HasKey(Key_Sound))
+        if (!prefs.HasKey(KeySound))
         {
-            prefs.SetInt(Key_Sound, 1);
-            prefs.SetInt(key_Music, 1);
+            prefs.SetInt(KeySound, 1);
+            prefs.SetInt(KeyMusic, 1);
         }
-        isSoundOn = prefs.GetInt(Key_Sound) == 1;
-        isMusicOn = prefs.GetInt(key_Music) == 1;
-        if (SoundManager.instance is { } sound)
+        IsSoundOn = prefs.GetInt(KeySound) == 1;
+        IsMusicOn = prefs.GetInt(KeyMusic) == 1;
+        if (SoundManager.Instance is { } sound)
         {
-            sound.isSoundOn = isSoundOn;
-            sound.isMusicOn = isMusicOn;
+            sound.IsSoundOn = IsSoundOn;
+            sound.IsMusicOn = IsMusicOn;
         }
-        img_Sound.Sprite = isSoundOn ? sprite_Sound_On : sprite_Sound_Off;
-        img_Music.Sprite = isMusicOn ? sprite_Music_On : sprite_Music_Off;
-        if (isMusicOn)
-            SoundManager.instance?.Play_Bg(true);
+        SoundImage.Sprite = IsSoundOn ? SoundOnSprite : SoundOffSprite;
+        MusicImage.Sprite = IsMusicOn ? MusicOnSprite : MusicOffSprite;
+        if (IsMusicOn)
+            SoundManager.Instance?.PlayBg(true);
     }
 
-    public void OnClick_Setting(bool _isActive)
+    public void OnClickSetting(bool _isActive)
     {
-        canvas_Setting.SetActive(_isActive);
-        OnClick_MainSetting();
+        SettingCanvas.SetActive(_isActive);
+        OnClickMainSetting();
     }
 
-    public void OnClick_MainSetting()
+    public void OnClickMainSetting()
     {
         Click();
         ShowTab(main: true);
     }
 
-    public void OnClick_Graphics_And_Controll_Setting()
+    public void OnClickGraphicsAndControlSetting()
     {
         Click();
         ShowTab(main: false);
         ShowControlHighlight();
-        ShowGraphicsHighlight(Runtime.Prefs.GetInt(key_GraphicsType));
+        ShowGraphicsHighlight(Runtime.Prefs.GetInt(KeyGraphicsType));
     }
 
-    public void OnClick_ControlType(int _index)
+    public void OnClickControlType(int _index)
     {
         Click();
-        so_GameConfig.selected_Controll = StoredSettings.Control(_index);
+        SoGameConfig.SelectedControl = StoredSettings.Control(_index);
         ShowControlHighlight();
-        Runtime.Prefs.SetInt(key_ControllType, _index);
+        Runtime.Prefs.SetInt(KeyControlType, _index);
     }
 
-    public void OnClick_Graphics(int _index)
+    public void OnClickGraphics(int _index)
     {
         Click();
-        Runtime.Prefs.SetInt(key_GraphicsType, _index);
+        Runtime.Prefs.SetInt(KeyGraphicsType, _index);
         Time.QualityLevel = _index;
-        so_GameConfig.graphicsType = StoredSettings.Graphics(_index);
+        SoGameConfig.GraphicsType = StoredSettings.Graphics(_index);
         ShowGraphicsHighlight(_index);
     }
 
-    public void OnClick_SpeedMter()
+    public void OnClickSpeedMeter()
     {
         Click();
-        var next = StoredSettings.ToggledSpeed(Runtime.Prefs.GetInt(key_SpeedMeter));
+        var next = StoredSettings.ToggledSpeed(Runtime.Prefs.GetInt(KeySpeedMeter));
         ApplySpeedUnit(StoredSettings.Speed(next));
-        Runtime.Prefs.SetInt(key_SpeedMeter, next);
+        Runtime.Prefs.SetInt(KeySpeedMeter, next);
     }
 
-    public void OnClick_Sound()
+    public void OnClickSound()
     {
-        isSoundOn = !isSoundOn;
-        Runtime.Prefs.SetInt(Key_Sound, isSoundOn ? 1 : 0);
-        if (SoundManager.instance is { } sound)
-            sound.isSoundOn = isSoundOn;
-        img_Sound.Sprite = isSoundOn ? sprite_Sound_On : sprite_Sound_Off;
+        IsSoundOn = !IsSoundOn;
+        Runtime.Prefs.SetInt(KeySound, IsSoundOn ? 1 : 0);
+        if (SoundManager.Instance is { } sound)
+            sound.IsSoundOn = IsSoundOn;
+        SoundImage.Sprite = IsSoundOn ? SoundOnSprite : SoundOffSprite;
     }
 
-    public void OnClick_Music()
+    public void OnClickMusic()
     {
-        isMusicOn = !isMusicOn;
-        Runtime.Prefs.SetInt(key_Music, isMusicOn ? 1 : 0);
-        var sound = SoundManager.instance;
+        IsMusicOn = !IsMusicOn;
+        Runtime.Prefs.SetInt(KeyMusic, IsMusicOn ? 1 : 0);
+        var sound = SoundManager.Instance;
         if (sound != null)
-            sound.isMusicOn = isMusicOn;
-        img_Music.Sprite = isMusicOn ? sprite_Music_On : sprite_Music_Off;
-        sound?.Play_Bg(isMusicOn);
+            sound.IsMusicOn = IsMusicOn;
+        MusicImage.Sprite = IsMusicOn ? MusicOnSprite : MusicOffSprite;
+        sound?.PlayBg(IsMusicOn);
     }
 
     private void ApplySpeedUnit(SpeedMeter unit)
     {
-        so_GameConfig.speedMeter = unit;
-        vehicleSettings.units = (int)unit;
-        go_Setting_KPH_highLight.SetActive(unit == SpeedMeter.KPH);
-        go_Setting_MPH_highLight.SetActive(unit == SpeedMeter.MPH);
+        SoGameConfig.SpeedMeter = unit;
+        VehicleSettings.Units = (int)unit;
+        SettingKphHighlight.SetActive(unit == SpeedMeter.KPH);
+        SettingMphHighlight.SetActive(unit == SpeedMeter.MPH);
     }
 
     private void ShowTab(bool main)
     {
-        go_Setting_MainPanel.SetActive(main);
-        go_Setting_GraphicsPanel.SetActive(!main);
-        go_Setting_Main_Highligh.SetActive(main);
-        go_Setting_Graphics_HighLight.SetActive(!main);
+        SettingMainPanel.SetActive(main);
+        SettingGraphicsPanel.SetActive(!main);
+        SettingMainHighlight.SetActive(main);
+        SettingGraphicsHighlight.SetActive(!main);
     }
 
     private void ShowControlHighlight()
     {
-        var control = so_GameConfig.selected_Controll;
-        go_Setting_Automode_highLight.SetActive(control == ControlType.Auto);
-        go_Setting_MaualLeft_highLight.SetActive(control == ControlType.Manual_Left);
-        go_Setting_MaualRight_highLight.SetActive(control != ControlType.Auto && control != ControlType.Manual_Left);
+        var control = SoGameConfig.SelectedControl;
+        SettingAutoModeHighlight.SetActive(control == ControlType.Auto);
+        SettingManualLeftHighlight.SetActive(control == ControlType.ManualLeft);
+        SettingManualRightHighlight.SetActive(control != ControlType.Auto && control != ControlType.ManualLeft);
     }
 
     private void ShowGraphicsHighlight(int stored)
     {
         var graphics = StoredSettings.Graphics(stored);
-        go_Setting_low_highLight.SetActive(graphics == GraphicsType.Low);
-        go_Setting_Medium_highLight.SetActive(graphics == GraphicsType.Mid);
-        go_Setting_High_highLight.SetActive(graphics == GraphicsType.High);
+        SettingLowHighlight.SetActive(graphics == GraphicsType.Low);
+        SettingMediumHighlight.SetActive(graphics == GraphicsType.Mid);
+        SettingHighHighlight.SetActive(graphics == GraphicsType.High);
     }
 }

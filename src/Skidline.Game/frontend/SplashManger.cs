@@ -12,110 +12,110 @@ namespace Skidline.Game.Frontend;
 /// </summary>
 public sealed partial class SplashManger : Component
 {
-    public const string key_Diomand = PrefKeys.Diomand;
-    public const string key_Coin = PrefKeys.TotalCoin;
-    public const string key_FirstTime = PrefKeys.IsThisFirstTime;
-    public const string key_Is_Rated = PrefKeys.Is_Rated;
-    public const string key_Last_Rate = PrefKeys.Last_Rate;
+    public const string KeyDiamond = PrefKeys.Diomand;
+    public const string KeyCoin = PrefKeys.TotalCoin;
+    public const string KeyFirstTime = PrefKeys.IsThisFirstTime;
+    public const string KeyIsRated = PrefKeys.IsRated;
+    public const string KeyLastRate = PrefKeys.LastRate;
     public const int MenuFrameRate = 30;
 
-    public static SplashManger? instance;
+    public static SplashManger? Instance;
 
-    public ProfileManager profileManager = null!;
-    public So_GameConfig so_GameConfig = null!;
+    public ProfileManager ProfileManager = null!;
+    public So_GameConfig SoGameConfig = null!;
 
-    public GameObject all_Canvas = null!, canvas_MainScreen = null!, canvas_Loading = null!, canvas_RateUs = null!;
-    public Tutorial_Controller canvas_Tutorial = null!;
-    public GameObject panel_Quit = null!;
-    public Text txt_MainScreen_Diamond = null!, txt_MainScreen_Coin = null!;
+    public GameObject AllCanvas = null!, MainScreenCanvas = null!, LoadingCanvas = null!, RateUsCanvas = null!;
+    public Tutorial_Controller TutorialCanvas = null!;
+    public GameObject QuitPanel = null!;
+    public Text MainScreenDiamondText = null!, MainScreenCoinText = null!;
 
-    public GameObject canvas_GameMode = null!, panel_ModeSelect = null!;
-    public GameObject panel_Raceday = null!, panel_TimeSeries = null!, panel_Drift = null!, panel_Pursuit = null!;
-    public GameObject lock_Drift = null!, lock_Pursuit = null!;
-    public Image img_PanelTitle = null!;
-    public Sprite spirte_GameMode = null!;
-    public Text txt_GameMode_Diomand = null!, txt_GameMode_coin = null!;
+    public GameObject GameModeCanvas = null!, ModeSelectPanel = null!;
+    public GameObject RaceDayPanel = null!, TimeSeriesPanel = null!, DriftPanel = null!, PursuitPanel = null!;
+    public GameObject LockDrift = null!, LockPursuit = null!;
+    public Image TitlePanelImage = null!;
+    public Sprite GameModeSprite = null!;
+    public Text GameModeDiamondText = null!, GameModeCoinText = null!;
 
-    public int diomand;
-    public int totalCoin;
+    public int Diamond;
+    public int TotalCoin;
 
-    public GameObject canvas_Profile = null!;
-    public Text txt_Profile_Diomand = null!, txt_Profile_coin = null!;
+    public GameObject ProfileCanvas = null!;
+    public Text ProfileDiamondText = null!, ProfileCoinText = null!;
 
-    public Text txt_Setting_Diomand = null!, txt_Setting_coin = null!;
+    public Text SettingDiamondText = null!, SettingCoinText = null!;
 
     private readonly List<Text> diamondTexts = new();
     private readonly List<Text> coinTexts = new();
 
     protected override void OnCreate()
     {
-        instance = this;
+        Instance = this;
         Time.TimeScale = 1f;
         Time.TargetFrameRate = MenuFrameRate;
         Time.FixedDeltaTime = GameTime.DefaultFixedDeltaTime;
-        Load_Settings();
-        Show_Coins_Diomands();
+        LoadSettings();
+        ShowCoinsDiamonds();
         var prefs = Runtime.Prefs;
-        if (!prefs.HasKey(key_FirstTime))
+        if (!prefs.HasKey(KeyFirstTime))
         {
-            prefs.SetInt(key_FirstTime, 1);
-            canvas_Tutorial.GameObject.SetActive(true);
+            prefs.SetInt(KeyFirstTime, 1);
+            TutorialCanvas.GameObject.SetActive(true);
         }
-        if (!prefs.HasKey(key_Is_Rated))
+        if (!prefs.HasKey(KeyIsRated))
         {
-            prefs.SetInt(key_Is_Rated, 0);
-            prefs.SetInt(key_Last_Rate, NewRateCountdown());
+            prefs.SetInt(KeyIsRated, 0);
+            prefs.SetInt(KeyLastRate, NewRateCountdown());
         }
-        else if (prefs.GetInt(key_Is_Rated) == 0 && prefs.GetInt(key_Last_Rate) <= 0)
-            canvas_RateUs.SetActive(true);
-        Log("Rate  us remaining =" + prefs.GetInt(key_Last_Rate).ToString(CultureInfo.InvariantCulture));
+        else if (prefs.GetInt(KeyIsRated) == 0 && prefs.GetInt(KeyLastRate) <= 0)
+            RateUsCanvas.SetActive(true);
+        Log("Rate  us remaining =" + prefs.GetInt(KeyLastRate).ToString(CultureInfo.InvariantCulture));
     }
 
     protected override void OnStart()
     {
-        Set_CurrentMode();
-        Set_Sound_Music();
+        SetCurrentMode();
+        SetSoundMusic();
     }
 
     protected override void OnUpdate()
     {
         if (KeyInput.Of(Runtime).IsDown(InputKey.Escape) && IsMainScreenOnTop)
-            panel_Quit.SetActive(true);
+            QuitPanel.SetActive(true);
     }
 
     // Settings, profile and the other overlays open over the main screen without hiding it;
     // the back key asks to quit only when none of them covers it.
     private bool IsMainScreenOnTop =>
-        canvas_MainScreen.ActiveInHierarchy && !canvas_Setting.ActiveSelf && !canvas_Profile.ActiveSelf
-        && !canvas_Tutorial.GameObject.ActiveSelf && !canvas_RateUs.ActiveSelf && !canvas_Loading.ActiveSelf && !canvas_Debug.ActiveSelf;
+        MainScreenCanvas.ActiveInHierarchy && !SettingCanvas.ActiveSelf && !ProfileCanvas.ActiveSelf
+        && !TutorialCanvas.GameObject.ActiveSelf && !RateUsCanvas.ActiveSelf && !LoadingCanvas.ActiveSelf && !DebugCanvas.ActiveSelf;
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        if (Instance == this)
+            Instance = null;
     }
 
     /// <summary>Re-reads both currencies into every currency text and lifts the mode locks the level allows.</summary>
-    public void Show_Coins_Diomands()
+    public void ShowCoinsDiamonds()
     {
-        totalCoin = Runtime.Prefs.GetInt(key_Coin);
-        diomand = Runtime.Prefs.GetInt(key_Diomand);
+        TotalCoin = Runtime.Prefs.GetInt(KeyCoin);
+        Diamond = Runtime.Prefs.GetInt(KeyDiamond);
         CollectCurrencyTexts();
-        var diamonds = diomand.ToString(CultureInfo.InvariantCulture);
+        var diamonds = Diamond.ToString(CultureInfo.InvariantCulture);
         foreach (var t in diamondTexts)
             t.Value = diamonds;
-        var coins = totalCoin.ToString(CultureInfo.InvariantCulture);
+        var coins = TotalCoin.ToString(CultureInfo.InvariantCulture);
         foreach (var t in coinTexts)
             t.Value = coins;
-        var level = profileManager.current_Level_index;
+        var level = ProfileManager.CurrentLevelIndex;
         if (level >= 2)
-            lock_Drift.SetActive(false);
+            LockDrift.SetActive(false);
         if (level >= 4)
-            lock_Pursuit.SetActive(false);
+            LockPursuit.SetActive(false);
     }
 
     /// <summary>Achievements come with their own screen; until then none is completed.</summary>
-    public int Check_TotalTaskCompleted() => 0;
+    public int CheckTotalTaskCompleted() => 0;
 
     private int NewRateCountdown() => Runtime.Random.Range(3, 5);
 
@@ -123,7 +123,7 @@ public sealed partial class SplashManger : Component
     {
         if (diamondTexts.Count > 0)
             return;
-        diamondTexts.AddRange(new[] { txt_MainScreen_Diamond, txt_GameMode_Diomand, txt_Profile_Diomand, txt_Setting_Diomand });
-        coinTexts.AddRange(new[] { txt_MainScreen_Coin, txt_GameMode_coin, txt_Profile_coin, txt_Setting_coin });
+        diamondTexts.AddRange(new[] { MainScreenDiamondText, GameModeDiamondText, ProfileDiamondText, SettingDiamondText });
+        coinTexts.AddRange(new[] { MainScreenCoinText, GameModeCoinText, ProfileCoinText, SettingCoinText });
     }
 }

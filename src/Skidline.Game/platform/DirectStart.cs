@@ -15,19 +15,19 @@ public static class DirectStart
         var mode = options.Mode ?? throw new InvalidOperationException("A direct start needs a mode.");
         var config = GameContext.Of(runtime).Config;
         var prefs = runtime.Prefs;
-        config.Set_Controll(StoredSettings.ControlLayout(prefs));
+        config.SetControl(StoredSettings.ControlLayout(prefs));
         var level = StoredSettings.QualityLevel(prefs);
         runtime.Time.QualityLevel = level;
-        config.Set_Graphics(StoredSettings.Graphics(level));
-        config.Set_SpeedMeter(StoredSettings.Speed(prefs.GetInt(PrefKeys.SpeedMeter)));
+        config.SetGraphics(StoredSettings.Graphics(level));
+        config.SetSpeedMeter(StoredSettings.Speed(prefs.GetInt(PrefKeys.SpeedMeter)));
         // The autopilot needs the gas and brake buttons, which the automatic layout does not have.
-        if (options.Autopilot && config.selected_Controll == ControlType.Auto)
-            config.Set_Controll(ControlType.Manual_Right);
-        config.Set_CarrierMode(false);
-        config.Set_CurrentMode(mode);
-        config.Set_NightScean(LevelScenes.IsNight(mode, options.Level));
+        if (options.Autopilot && config.SelectedControl == ControlType.Auto)
+            config.SetControl(ControlType.ManualRight);
+        config.SetCareerMode(false);
+        config.SetCurrentMode(mode);
+        config.SetNightScene(LevelScenes.IsNight(mode, options.Level));
         // No menu ran: build the audio service and apply the sound setting as the menu would.
-        SoundManagerBuilder.Ensure(runtime).isSoundOn = prefs.GetInt(PrefKeys.isSoundOn) == 1;
+        SoundManagerBuilder.Ensure(runtime).IsSoundOn = prefs.GetInt(PrefKeys.IsSoundOn) == 1;
         runtime.Scenes.LoadSceneNow(LevelScenes.SceneIndex(mode, options.Level));
         if (options.Autopilot)
             runtime.CreateObject("Autopilot").AddComponent<Autopilot>();

@@ -38,10 +38,10 @@ public sealed class RunMonitor
         frameStats = new FrameStats((int)Math.Ceiling(Math.Min(stopAfter, ResultsTimeoutSeconds) * 60) + 120);
         report = new RunReport
         {
-            mode = options.Mode switch { CurrentMode.Drift => "drift", CurrentMode.TimeSeries => "timeseries", _ => "raceday" },
-            level = options.Level,
-            coins_before = runtime.Prefs.GetInt(PrefKeys.TotalCoin),
-            exp_before = runtime.Prefs.GetInt(PrefKeys.CurrentExperiencLevel),
+            Mode = options.Mode switch { CurrentMode.Drift => "drift", CurrentMode.TimeSeries => "timeseries", _ => "raceday" },
+            Level = options.Level,
+            CoinsBefore = runtime.Prefs.GetInt(PrefKeys.TotalCoin),
+            ExpBefore = runtime.Prefs.GetInt(PrefKeys.CurrentExperiencLevel),
         };
     }
 
@@ -55,8 +55,8 @@ public sealed class RunMonitor
     {
         get
         {
-            var gm = GameManager.instance;
-            return gm != null && ((gm.racingManager?.IsCompleted ?? false) || (gm.timeLap_Controller?.IsCompleted ?? false));
+            var gm = GameManager.Instance;
+            return gm != null && ((gm.RacingManager?.IsCompleted ?? false) || (gm.TimeLapController?.IsCompleted ?? false));
         }
     }
 
@@ -66,7 +66,7 @@ public sealed class RunMonitor
     public void FrameDone(double frameMilliseconds)
     {
         frameStats.Add(frameMilliseconds);
-        report.frames++;
+        report.Frames++;
         if (CountdownOver)
         {
             if (allocStart < 0)
@@ -79,12 +79,12 @@ public sealed class RunMonitor
 
     private void TrackLaps()
     {
-        var player = GameManager.instance?.PlayerCar?.GetComponent<Racing_Controller>();
-        if (player == null || player.racingManager == null || player.currentLap == lastLap)
+        var player = GameManager.Instance?.PlayerCar?.GetComponent<Racing_Controller>();
+        if (player == null || player.RacingManager == null || player.CurrentLap == lastLap)
             return;
-        lastLap = player.currentLap;
+        lastLap = player.CurrentLap;
         var now = runtime.Time.Time;
-        report.lap_times.Add((float)(now - lapStart));
+        report.LapTimes.Add((float)(now - lapStart));
         lapStart = now;
     }
 
@@ -92,29 +92,29 @@ public sealed class RunMonitor
     {
         // Read first: the percentiles below sort copies of the frame costs.
         var allocated = allocStart < 0 ? 0 : GC.GetAllocatedBytesForCurrentThread() - allocStart;
-        var gm = GameManager.instance;
+        var gm = GameManager.Instance;
         var prefs = runtime.Prefs;
-        report.finished = Finished;
-        report.coins_after = prefs.GetInt(PrefKeys.TotalCoin);
-        report.exp_after = prefs.GetInt(PrefKeys.CurrentExperiencLevel);
-        if (gm?.racingManager is { } race && race.IsCompleted)
+        report.Finished = Finished;
+        report.CoinsAfter = prefs.GetInt(PrefKeys.TotalCoin);
+        report.ExpAfter = prefs.GetInt(PrefKeys.CurrentExperiencLevel);
+        if (gm?.RacingManager is { } race && race.IsCompleted)
         {
-            report.tier = race.isRaceDay ? RewardTiers.ForPosition(race.race_Pos) : race.race_Pos;
-            report.drift_score = race.driftScore;
+            report.Tier = race.IsRaceDay ? RewardTiers.ForPosition(race.RacePos) : race.RacePos;
+            report.DriftScore = race.DriftScore;
         }
-        else if (gm?.timeLap_Controller is { } trial && trial.IsCompleted)
+        else if (gm?.TimeLapController is { } trial && trial.IsCompleted)
         {
-            report.tier = trial.race_Pos;
-            report.lap_times.Clear();
-            report.lap_times.Add(trial.lap1Time);
-            report.lap_times.Add(trial.lap2Time);
+            report.Tier = trial.RacePos;
+            report.LapTimes.Clear();
+            report.LapTimes.Add(trial.Lap1Time);
+            report.LapTimes.Add(trial.Lap2Time);
         }
-        report.game_seconds = GameSeconds;
-        report.wall_seconds = wallSeconds;
-        report.frame_ms_p50 = frameStats.Percentile(50);
-        report.frame_ms_p99 = frameStats.Percentile(99);
-        report.alloc_bytes = allocated;
-        report.alloc_bytes_per_frame = allocFrames > 0 ? allocated / allocFrames : 0;
+        report.GameSeconds = GameSeconds;
+        report.WallSeconds = wallSeconds;
+        report.FrameMsP50 = frameStats.Percentile(50);
+        report.FrameMsP99 = frameStats.Percentile(99);
+        report.AllocBytes = allocated;
+        report.AllocBytesPerFrame = allocFrames > 0 ? allocated / allocFrames : 0;
         return report;
     }
 }

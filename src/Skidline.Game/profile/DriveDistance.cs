@@ -15,7 +15,7 @@ public sealed class DriveDistance
     public DriveDistance(PreferenceStore prefs)
     {
         this.prefs = prefs;
-        distance = prefs.GetInt(PrefKeys.Counter(AchievmentKeys.Total_Drive));
+        distance = prefs.GetInt(PrefKeys.Counter(AchievmentKeys.TotalDrive));
     }
 
     public float Distance => distance;
@@ -27,6 +27,6 @@ public sealed class DriveDistance
             return;
         distance += speedKmh / 3600f;
         accumulated = 0f;
-        prefs.SetInt(PrefKeys.Counter(AchievmentKeys.Total_Drive), (int)distance);
+        prefs.SetInt(PrefKeys.Counter(AchievmentKeys.TotalDrive), (int)distance);
     }
 }

@@ -4,8 +4,8 @@ namespace Skidline.Game.Profile;
 public interface IChampionshipStage
 {
     /// <summary>The stage being played has been cleared before.</summary>
-    bool Check_Is_LevelCleared();
+    bool CheckIsLevelCleared();
 
     /// <summary>Records the stage as cleared.</summary>
-    void Save_ChampionShip();
+    void SaveChampionship();
 }

@@ -5,7 +5,7 @@ public sealed class NoChampionshipStage : IChampionshipStage
 {
     public static readonly NoChampionshipStage Instance = new();
 
-    public bool Check_Is_LevelCleared() => false;
+    public bool CheckIsLevelCleared() => false;
 
-    public void Save_ChampionShip() { }
+    public void SaveChampionship() { }
 }

@@ -12,13 +12,13 @@ public sealed class PlayTimeCounter : Component
 
     protected override void OnStart()
     {
-        seconds = Runtime.Prefs.GetInt(PrefKeys.Counter(AchievmentKeys.Total_Time_Played));
-        InvokeRepeating("Invoke_TotalTime_Playing", Invoke_TotalTime_Playing, 0f, 1f);
+        seconds = Runtime.Prefs.GetInt(PrefKeys.Counter(AchievmentKeys.TotalTimePlayed));
+        InvokeRepeating(nameof(InvokeTotalTimePlaying), InvokeTotalTimePlaying, 0f, 1f);
     }
 
-    private void Invoke_TotalTime_Playing()
+    private void InvokeTotalTimePlaying()
     {
         seconds++;
-        Runtime.Prefs.SetInt(PrefKeys.Counter(AchievmentKeys.Total_Time_Played), seconds);
+        Runtime.Prefs.SetInt(PrefKeys.Counter(AchievmentKeys.TotalTimePlayed), seconds);
     }
 }

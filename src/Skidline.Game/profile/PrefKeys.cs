@@ -8,42 +8,49 @@ public static class PrefKeys
     public const string CurrentExperiencLevel = "CurrentExperiencLevel";
     public const string CurrentLevel = "CurrentLevel";
     public const string SelectedCar = "SelectedCar";
-    public const string Championship_Index = "Championship_Index";
+    public const string ChampionshipIndex = "Championship_Index";
     public const string Controll = "Controll";
     public const string Graphics = "Graphics";
     public const string SpeedMeter = "SpeedMeter";
-    public const string isSoundOn = "isSoundOn";
-    public const string isMusicOn = "isMusicOn";
+    public const string IsSoundOn = "isSoundOn";
+    public const string IsMusicOn = "isMusicOn";
     public const string IsThisFirstTime = "IsThisFirstTime";
-    public const string Is_Rated = "Is_Rated";
-    public const string Last_Rate = "Last_Rate";
-    public const string Last_Reward_Day = "Last_Reward_Day";
-    public const string Is_Reward_Collected = "Is_Reward_Collected";
+    public const string IsRated = "Is_Rated";
+    public const string LastRate = "Last_Rate";
+    public const string LastRewardDay = "Last_Reward_Day";
+    public const string IsRewardCollected = "Is_Reward_Collected";
     public const string Achievment = "Achievment";
-    public const string SurpriseBox_Adds_Remaining = "SurpriseBox_Adds_Remaining";
-    public const string isBanner = "isBanner";
+    public const string SurpriseBoxAddsRemaining = "SurpriseBox_Adds_Remaining";
+    public const string IsBanner = "isBanner";
     public const string IsMode = "IsMode";
 
     public const int RewardDays = 15;
 
     private static readonly string[] RewardDayKeys = BuildRewardDayKeys();
-    private static readonly string[] CounterKeys = Enum.GetNames<AchievmentKeys>();
+    // Indexed by the counter's value: the keys as saved files have always spelled them.
+    private static readonly string[] CounterKeys =
+    [
+        "Total_Drive", "Total_Raced", "Total_Drift", "Total_Won", "Total_Earned_Cash", "Total_ChampionShip_Won",
+        "Total_Token_Spend", "Total_A_Cars", "Total_Experience_Earned", "Total_Cars_Collected", "Total_Race_In_RaceDay",
+        "Total_Race_In_TimeSeries", "Total_Race_In_Drift", "Total_Pursiut_played", "Total_Escape_Seconds",
+        "Total_Finished_1st", "Total_Time_Played",
+    ];
 
     /// <summary>"Is_Reward_Collected" followed by the day 1–15.</summary>
     public static string RewardCollected(int day) =>
-        day >= 1 && day <= RewardDays ? RewardDayKeys[day] : Is_Reward_Collected + day;
+        day >= 1 && day <= RewardDays ? RewardDayKeys[day] : IsRewardCollected + day;
 
     /// <summary>"Achievment" followed by the achievement's id.</summary>
     public static string AchievmentCollected(int id) => Achievment + id;
 
-    /// <summary>The counter's key: its member name, without allocating.</summary>
+    /// <summary>The counter's stored key, without allocating.</summary>
     public static string Counter(AchievmentKeys counter) => CounterKeys[(int)counter];
 
     private static string[] BuildRewardDayKeys()
     {
         var keys = new string[RewardDays + 1];
         for (var day = 1; day <= RewardDays; day++)
-            keys[day] = Is_Reward_Collected + day;
+            keys[day] = IsRewardCollected + day;
         return keys;
     }
 }

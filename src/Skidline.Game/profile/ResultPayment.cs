@@ -19,29 +19,29 @@ public static class ResultPayment
         var prefs = runtime.Prefs;
         var coins = prefs.GetInt(PrefKeys.TotalCoin);
         var experience = prefs.GetInt(PrefKeys.CurrentExperiencLevel);
-        var cleared = config.is_CarrierMode && stage.Check_Is_LevelCleared();
+        var cleared = config.IsCareerMode && stage.CheckIsLevelCleared();
         var values = RewardTiers.Values(level, tier, cleared);
 
         var won = tier is >= 1 and <= 3;
         if (mode != CurrentMode.Pursuit && won)
         {
-            Counters.Add(prefs, AchievmentKeys.Total_Won, 1);
+            Counters.Add(prefs, AchievmentKeys.TotalWon, 1);
             if (tier == 1)
-                Counters.Add(prefs, AchievmentKeys.Total_Finished_1st, 1);
+                Counters.Add(prefs, AchievmentKeys.TotalFinished1st, 1);
         }
-        Counters.Add(prefs, AchievmentKeys.Total_Earned_Cash, values.Total);
-        Counters.Add(prefs, AchievmentKeys.Total_Experience_Earned, values.Exp);
+        Counters.Add(prefs, AchievmentKeys.TotalEarnedCash, values.Total);
+        Counters.Add(prefs, AchievmentKeys.TotalExperienceEarned, values.Exp);
         if (mode is CurrentMode.RaceDay or CurrentMode.Drift)
-            Counters.Add(prefs, AchievmentKeys.Total_Drift, driftScore);
+            Counters.Add(prefs, AchievmentKeys.TotalDrift, driftScore);
         if (mode == CurrentMode.Pursuit)
-            Counters.Add(prefs, AchievmentKeys.Total_Escape_Seconds, survivedSeconds);
+            Counters.Add(prefs, AchievmentKeys.TotalEscapeSeconds, survivedSeconds);
         prefs.SetInt(PrefKeys.TotalCoin, unchecked(coins + values.Total));
         prefs.SetInt(PrefKeys.CurrentExperiencLevel, unchecked(experience + values.Exp));
 
-        if (config.is_CarrierMode && won && !cleared)
+        if (config.IsCareerMode && won && !cleared)
         {
             runtime.Log.Write("Saving data");
-            stage.Save_ChampionShip();
+            stage.SaveChampionship();
         }
         else
             runtime.Log.Write("not Saving data");

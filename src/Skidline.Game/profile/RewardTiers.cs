@@ -18,10 +18,10 @@ public static class RewardTiers
     public static int ForPosition(int position) => position is >= 1 and <= 3 ? position : FallbackTier;
 
     public static int ForDriftScore(So_DriftData level, int score) =>
-        AtLeast(score, level.First_DriftPoint_Target, level.second_DriftPoint_Target, level.third_DriftPoint_Target);
+        AtLeast(score, level.FirstDriftPointTarget, level.SecondDriftPointTarget, level.ThirdDriftPointTarget);
 
     public static int ForSurvival(So_PursiutData level, int seconds) =>
-        AtLeast(seconds, level.First_Survive_Target, level.second_Survive_Target, level.third_Survive_Target);
+        AtLeast(seconds, level.FirstSurviveTarget, level.SecondSurviveTarget, level.ThirdSurviveTarget);
 
     /// <summary>Time series: each lap is cut to whole seconds before the two are added.</summary>
     public static int ForLapTimes(So_TimeSeriesData level, float lap1, float lap2) =>
@@ -29,11 +29,11 @@ public static class RewardTiers
 
     public static int ForLapTotal(So_TimeSeriesData level, int totalSeconds)
     {
-        if (totalSeconds <= level.first_lap_Target)
+        if (totalSeconds <= level.FirstLapTarget)
             return 1;
-        if (totalSeconds <= level.second_lap_Target)
+        if (totalSeconds <= level.SecondLapTarget)
             return 2;
-        return totalSeconds <= level.third_lap_Target ? 3 : FallbackTier;
+        return totalSeconds <= level.ThirdLapTarget ? 3 : FallbackTier;
     }
 
     /// <summary>

@@ -9,28 +9,28 @@ namespace Skidline.Game.Profile;
 /// </summary>
 public sealed class So_GameConfig
 {
-    public bool is_CarrierMode;
-    public bool is_NightScean;
-    public CurrentMode currentMode = CurrentMode.Mainscreen;
-    public int selectedCar_Index;
-    public So_CarData selectedCar = null!;
-    public int carrierLevelIndex;
+    public bool IsCareerMode;
+    public bool IsNightScene;
+    public CurrentMode CurrentMode = CurrentMode.Mainscreen;
+    public int SelectedCarIndex;
+    public So_CarData SelectedCar = null!;
+    public int CareerLevelIndex;
     public int ChampionShipIndex;
-    public ControlType selected_Controll = ControlType.Manual_Right;
-    public SpeedMeter speedMeter = SpeedMeter.KPH;
-    public GraphicsType graphicsType = GraphicsType.High;
+    public ControlType SelectedControl = ControlType.ManualRight;
+    public SpeedMeter SpeedMeter = SpeedMeter.KPH;
+    public GraphicsType GraphicsType = GraphicsType.High;
 
-    public void Set_CurrentMode(CurrentMode mode) => currentMode = mode;
+    public void SetCurrentMode(CurrentMode mode) => CurrentMode = mode;
 
-    public void Set_Carrier(int champIndex, int levelIndex)
+    public void SetCareer(int champIndex, int levelIndex)
     {
         ChampionShipIndex = champIndex;
-        carrierLevelIndex = levelIndex;
+        CareerLevelIndex = levelIndex;
     }
 
-    public void Set_CarrierMode(bool value) => is_CarrierMode = value;
-    public void Set_Controll(ControlType value) => selected_Controll = value;
-    public void Set_SpeedMeter(SpeedMeter value) => speedMeter = value;
-    public void Set_Graphics(GraphicsType value) => graphicsType = value;
-    public void Set_NightScean(bool value) => is_NightScean = value;
+    public void SetCareerMode(bool value) => IsCareerMode = value;
+    public void SetControl(ControlType value) => SelectedControl = value;
+    public void SetSpeedMeter(SpeedMeter value) => SpeedMeter = value;
+    public void SetGraphics(GraphicsType value) => GraphicsType = value;
+    public void SetNightScene(bool value) => IsNightScene = value;
 }

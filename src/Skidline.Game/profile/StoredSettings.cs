@@ -8,8 +8,8 @@ public static class StoredSettings
     public static ControlType Control(int stored) => stored switch
     {
         0 => ControlType.Auto,
-        1 => ControlType.Manual_Left,
-        _ => ControlType.Manual_Right,
+        1 => ControlType.ManualLeft,
+        _ => ControlType.ManualRight,
     };
 
     public static GraphicsType Graphics(int stored) => stored switch
@@ -21,7 +21,7 @@ public static class StoredSettings
 
     /// <summary>The driving controls a launch plays with: the stored ones, pedals on the right before any are stored.</summary>
     public static ControlType ControlLayout(PreferenceStore prefs) =>
-        prefs.HasKey(PrefKeys.Controll) ? Control(prefs.GetInt(PrefKeys.Controll)) : ControlType.Manual_Right;
+        prefs.HasKey(PrefKeys.Controll) ? Control(prefs.GetInt(PrefKeys.Controll)) : ControlType.ManualRight;
 
     /// <summary>The quality level a launch plays at: the stored one, High before any is stored.</summary>
     public static int QualityLevel(PreferenceStore prefs) =>

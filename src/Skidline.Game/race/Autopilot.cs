@@ -40,8 +40,8 @@ public sealed class Autopilot : Component
     {
         var container = Runtime.FindObjectOfType<WaypointsContainer>();
         if (container != null)
-            path = new AutopilotPath(container.waypoints);
-        drifting = GameManager.instance?.racingManager?.map_DriftData != null;
+            path = new AutopilotPath(container.Waypoints);
+        drifting = GameManager.Instance?.RacingManager?.MapDriftData != null;
         grip = drifting ? DriftCorneringGrip : CorneringGrip;
         path.Plan(grip);
     }
@@ -49,7 +49,7 @@ public sealed class Autopilot : Component
     /// <summary>Each time the car leaves the road it takes the bends a little slower from then on; cars differ.</summary>
     private void LearnFrom(Racing_Controller? tracker)
     {
-        var offRoad = tracker != null && (tracker.canReset || tracker.isDanzerZone);
+        var offRoad = tracker != null && (tracker.CanReset || tracker.IsDangerZone);
         if (offRoad && !wasOffRoad)
         {
             grip = MathF.Max(grip * LearnFactor, drifting ? MinimumDriftGrip : MinimumGrip);
@@ -60,16 +60,16 @@ public sealed class Autopilot : Component
 
     protected override void OnUpdate()
     {
-        var ui = Racing_UIManager.instance;
-        var car = ui?.myCar;
+        var ui = Racing_UIManager.Instance;
+        var car = ui?.MyCar;
         if (ui == null || car == null || path.Count < 2)
             return;
-        if (!ui.panel_ControllerBorad.ActiveInHierarchy || !car.canControl)
+        if (!ui.ControllerBoardPanel.ActiveInHierarchy || !car.CanControl)
         {
             Drive(ui, false, false, 0, false);
             return;
         }
-        LearnFrom(ui.racing_Controller);
+        LearnFrom(ui.RacingController);
         var position = car.Transform.Position;
         path.Advance(position);
         var speed = car.ForwardSpeed;
@@ -83,10 +83,10 @@ public sealed class Autopilot : Component
         }
         var (on, off) = drifting ? (DriftSteerOn, DriftSteerOff) : (SteerOn, SteerOff);
         var side = Math.Abs(angle) > on ? Math.Sign(angle) : Math.Abs(angle) < off ? 0 : (right ? 1 : left ? -1 : 0);
-        var planned = path.PlannedSpeed(position, car.maxspeed / 3.6f);
+        var planned = path.PlannedSpeed(position, car.MaxSpeed / 3.6f);
         var wantBrake = speed > planned + 1.5f && speed > 3f;
         var wantGas = !wantBrake && speed < planned;
-        var wantBoost = car.booster >= 0.5f && speed > 10f && Math.Abs(angle) < 6f && planned - speed > (boost ? 3f : 8f);
+        var wantBoost = car.Booster >= 0.5f && speed > 10f && Math.Abs(angle) < 6f && planned - speed > (boost ? 3f : 8f);
         Drive(ui, wantGas, wantBrake, side, wantBoost);
     }
 
@@ -95,19 +95,19 @@ public sealed class Autopilot : Component
         if (boost != wantBoost)
         {
             boost = wantBoost;
-            ui.OnClick_Boost(wantBoost);
+            ui.OnClickBoost(wantBoost);
             // Boost presses and releases the gas itself; say again what the gas button is doing.
-            ui.OnClick_Gas(gas);
+            ui.OnClickGas(gas);
         }
         // Each button is pressed or released only when its state changes, as a thumb would.
         if (gas != wantGas)
-            ui.OnClick_Gas(gas = wantGas);
+            ui.OnClickGas(gas = wantGas);
         if (brake != wantBrake)
-            ui.OnClick_Brake(brake = wantBrake);
+            ui.OnClickBrake(brake = wantBrake);
         if (left != side < 0)
-            ui.OnClick_Left(left = side < 0);
+            ui.OnClickLeft(left = side < 0);
         if (right != side > 0)
-            ui.OnClick_Right(right = side > 0);
+            ui.OnClickRight(right = side > 0);
     }
 
     /// <summary>After two seconds of gas without moving, backs out for a moment steering the other way.</summary>

@@ -13,30 +13,30 @@ public sealed class DriftScoring
     public const float SettleSeconds = 1f;
 
     /// <summary>Seconds since the current drift stopped.</summary>
-    public float timer;
+    public float Timer;
 
     /// <summary>Length of the pending drift; 0 when none is pending.</summary>
-    public float driftTime;
+    public float DriftTime;
 
-    public int driftPointPerSecond = 25;
-    public int score;
+    public int DriftPointPerSecond = 25;
+    public int Score;
 
     /// <summary>Points of the drift scored by the last <see cref="DriftStep.Scored"/> step.</summary>
     public int LastPoints { get; private set; }
 
-    /// <summary>Advances by one frame; a settled drift is added to <see cref="score"/>.</summary>
+    /// <summary>Advances by one frame; a settled drift is added to <see cref="Score"/>.</summary>
     public DriftStep Step(float dt, bool isDrifting, float speed)
     {
         if (isDrifting && speed > MinimumSpeed)
         {
-            driftTime += dt;
-            timer = 0f;
+            DriftTime += dt;
+            Timer = 0f;
             return DriftStep.Drifting;
         }
-        if (driftTime <= 0f)
+        if (DriftTime <= 0f)
             return DriftStep.Idle;
-        timer += dt;
-        if (timer < SettleSeconds)
+        Timer += dt;
+        if (Timer < SettleSeconds)
             return DriftStep.Settling;
         ScorePending();
         return DriftStep.Scored;
@@ -45,10 +45,10 @@ public sealed class DriftScoring
     /// <summary>Scores the pending drift at once (at the finish) and clears it; returns its points.</summary>
     public int ScorePending()
     {
-        LastPoints = (int)(driftTime * driftPointPerSecond);
-        score += LastPoints;
-        timer = 0f;
-        driftTime = 0f;
+        LastPoints = (int)(DriftTime * DriftPointPerSecond);
+        Score += LastPoints;
+        Timer = 0f;
+        DriftTime = 0f;
         return LastPoints;
     }
 }

@@ -12,21 +12,21 @@ namespace Skidline.Game.Race;
 /// </summary>
 public sealed class GameManager : Component
 {
-    public const string key_Coin = PrefKeys.TotalCoin;
-    public const string key_CurrenExperienceLevel = PrefKeys.CurrentExperiencLevel;
+    public const string KeyCoin = PrefKeys.TotalCoin;
+    public const string KeyCurrentExperienceLevel = PrefKeys.CurrentExperiencLevel;
     public const int TrackFrameRate = 60;
 
-    public static GameManager? instance;
+    public static GameManager? Instance;
 
-    public So_GameConfig so_GameConfig = null!;
-    public Transform playerar_SpawnPoint = null!;
-    public GameObject? boost_PostProcessin;
-    public RacingManager? racingManager;
-    public TimeLap_Controller? timeLap_Controller;
-    public Racing_UIManager? racing_UIManager;
-    public bool isGameOver;
-    public bool isPaused;
-    public So_PursiutData? mapData;
+    public So_GameConfig SoGameConfig = null!;
+    public Transform PlayerSpawnPoint = null!;
+    public GameObject? BoostPostProcessin;
+    public RacingManager? RacingManager;
+    public TimeLap_Controller? TimeLapController;
+    public Racing_UIManager? RacingUIManager;
+    public bool IsGameOver;
+    public bool IsPaused;
+    public So_PursiutData? MapData;
 
     /// <summary>The player's car spawned for this run.</summary>
     public GameObject? PlayerCar { get; private set; }
@@ -36,33 +36,33 @@ public sealed class GameManager : Component
         Time.TimeScale = 1f;
         Time.TargetFrameRate = TrackFrameRate;
         Time.FixedDeltaTime = GameTime.DefaultFixedDeltaTime;
-        instance = this;
-        so_GameConfig = GameContext.Of(Runtime).Config;
-        if (so_GameConfig.currentMode is CurrentMode.RaceDay or CurrentMode.TimeSeries or CurrentMode.Drift)
-            Set_RaceMode();
+        Instance = this;
+        SoGameConfig = GameContext.Of(Runtime).Config;
+        if (SoGameConfig.CurrentMode is CurrentMode.RaceDay or CurrentMode.TimeSeries or CurrentMode.Drift)
+            SetRaceMode();
         else
-            Set_PursuitMode();
+            SetPursuitMode();
     }
 
-    public void Set_RaceMode()
+    public void SetRaceMode()
     {
-        var car = SpawnPlayer(so_GameConfig.selectedCar.racemode_Template);
-        if (so_GameConfig.currentMode is CurrentMode.Drift or CurrentMode.RaceDay)
-            racingManager!.Set_PlayerCar(car, so_GameConfig.selectedCar_Index);
+        var car = SpawnPlayer(SoGameConfig.SelectedCar.RacemodeTemplate);
+        if (SoGameConfig.CurrentMode is CurrentMode.Drift or CurrentMode.RaceDay)
+            RacingManager!.SetPlayerCar(car, SoGameConfig.SelectedCarIndex);
         else
-            timeLap_Controller!.Set_PlayerCar(car);
-        racing_UIManager!.Set_PlayerCAr(car);
-        car.GetComponent<Racing_Controller>()!.Set_Headlights(HeadlightsOn());
+            TimeLapController!.SetPlayerCar(car);
+        RacingUIManager!.SetPlayerCar(car);
+        car.GetComponent<Racing_Controller>()!.SetHeadlights(HeadlightsOn());
     }
 
     /// <summary>Spawns the chase car; the pursuit camera and the pursuit car's own wiring come with the pursuit run.</summary>
-    public void Set_PursuitMode() => SpawnPlayer(so_GameConfig.selectedCar.chasemode_Template);
+    public void SetPursuitMode() => SpawnPlayer(SoGameConfig.SelectedCar.ChasemodeTemplate);
 
     private GameObject SpawnPlayer(Template template)
     {
-        PlayerCar = Runtime.Spawn(template, playerar_SpawnPoint.Position, playerar_SpawnPoint.Rotation);
+        PlayerCar = Runtime.Spawn(template, PlayerSpawnPoint.Position, PlayerSpawnPoint.Rotation);
         return PlayerCar;
     }
 
-    private bool HeadlightsOn() => so_GameConfig.graphicsType == GraphicsType.High && so_GameConfig.is_NightScean;
+    private bool HeadlightsOn() => SoGameConfig.GraphicsType == GraphicsType.High && SoGameConfig.IsNightScene;
 }

@@ -15,11 +15,11 @@ public static class RaceCountdown
 {
     public static IEnumerator Run(Text? countdown, Racing_UIManager ui, GameObject? board, Action release)
     {
-        ui.panel_ControllerBorad.SetActive(false);
+        ui.ControllerBoardPanel.SetActive(false);
         board?.SetActive(false);
         countdown?.GameObject.SetActive(false);
         yield return new WaitForSeconds(1f);
-        SoundManager.instance?.Play_StartRace();
+        SoundManager.Instance?.PlayStartRace();
         Show(countdown, "3");
         yield return new WaitForSeconds(1f);
         Show(countdown, "2");
@@ -27,8 +27,8 @@ public static class RaceCountdown
         Show(countdown, "1");
         yield return new WaitForSeconds(1f);
         Show(countdown, "Go");
-        SoundManager.instance?.play_Playarea(true);
-        ui.panel_ControllerBorad.SetActive(true);
+        SoundManager.Instance?.PlayPlayArea(true);
+        ui.ControllerBoardPanel.SetActive(true);
         board?.SetActive(true);
         yield return new WaitForSeconds(1f);
         release();

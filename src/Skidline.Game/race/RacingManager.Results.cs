@@ -6,35 +6,35 @@ namespace Skidline.Game.Race;
 public sealed partial class RacingManager
 {
     /// <summary>The player has just finished: rank, pay and show the results.</summary>
-    public void Show_GameCompleted()
+    public void ShowGameCompleted()
     {
         if (IsCompleted)
             return;
         IsCompleted = true;
         GameContext.Of(Runtime).AdController?.ShowInterstitialAd();
         var index = 0;
-        while (!racingCars[index].isPlayer)
+        while (!RacingCars[index].IsPlayer)
             index++;
-        race_Pos = index + 1;
-        driftScore = racingCars[index].score;
+        RacePos = index + 1;
+        DriftScore = RacingCars[index].Score;
         LevelRecord level;
         int tier;
-        if (map_DriftData != null)
+        if (MapDriftData != null)
         {
-            level = map_DriftData;
-            tier = race_Pos = RewardTiers.ForDriftScore(map_DriftData, driftScore);
+            level = MapDriftData;
+            tier = RacePos = RewardTiers.ForDriftScore(MapDriftData, DriftScore);
         }
         else
         {
-            level = map_Data!;
-            tier = RewardTiers.ForPosition(race_Pos);
+            level = MapData!;
+            tier = RewardTiers.ForPosition(RacePos);
         }
-        var cleared = RunResults.Stage(Runtime).Check_Is_LevelCleared();
+        var cleared = RunResults.Stage(Runtime).CheckIsLevelCleared();
         var config = GameContext.Of(Runtime).Config;
-        if (tier == 1 && !(config.is_CarrierMode && cleared))
+        if (tier == 1 && !(config.IsCareerMode && cleared))
             Log("Won");
         Log("isLevelCleared =" + cleared);
-        var values = RunResults.Pay(Runtime, level, map_DriftData != null ? CurrentMode.Drift : CurrentMode.RaceDay, tier, driftScore);
-        RunResults.Show(race_Pos, values);
+        var values = RunResults.Pay(Runtime, level, MapDriftData != null ? CurrentMode.Drift : CurrentMode.RaceDay, tier, DriftScore);
+        RunResults.Show(RacePos, values);
     }
 }

@@ -8,43 +8,43 @@ public sealed partial class Racing_Controller
     private const float FloatingTextSeconds = 2f;
 
     /// <summary>Times the player's drift and scores it once it has settled for a second.</summary>
-    public void Check_Drifting()
+    public void CheckDrifting()
     {
-        Step_FloatingPoints(Time.DeltaTime);
-        var step = drift.Step(Time.DeltaTime, vehicleCar.isDrifting, vehicleCar.speed);
-        var ui = racing_UIManager;
+        StepFloatingPoints(Time.DeltaTime);
+        var step = Drift.Step(Time.DeltaTime, VehicleCar.IsDrifting, VehicleCar.Speed);
+        var ui = RacingUIManager;
         if (ui == null)
             return;
         if (step == DriftStep.Drifting)
         {
-            ui.Show_DriftTime(drift.driftTime);
-            ui.Show_DriftFillBar(score + drift.driftTime * driftPointPerSecond, targetScore);
+            ui.ShowDriftTime(Drift.DriftTime);
+            ui.ShowDriftFillBar(Score + Drift.DriftTime * DriftPointPerSecond, TargetScore);
         }
         else if (step == DriftStep.Scored)
         {
             ShowScore();
-            ShowFloatingPoints(drift.LastPoints);
-            ui.txt_DriftTime?.GameObject.SetActive(false);
+            ShowFloatingPoints(Drift.LastPoints);
+            ui.DriftTimeText?.GameObject.SetActive(false);
         }
     }
 
-    public void Set_DriftPoint(int points) => driftPointPerSecond = points;
+    public void SetDriftPoint(int points) => DriftPointPerSecond = points;
 
     /// <summary>Adds points to the run's score and refreshes the bar and the score text.</summary>
-    public void ADD_Score(int points)
+    public void AddScore(int points)
     {
-        drift.score += points;
+        Drift.Score += points;
         ShowScore();
     }
 
-    private void ShowScore() => racing_UIManager?.Show_DriftScore(score, targetScore);
+    private void ShowScore() => RacingUIManager?.ShowDriftScore(Score, TargetScore);
 
     /// <summary>Scores a drift still running at the finish, without a floating text.</summary>
     private void ScorePendingDrift()
     {
-        if (drift.driftTime <= 0f)
+        if (Drift.DriftTime <= 0f)
             return;
-        drift.ScorePending();
+        Drift.ScorePending();
         ShowScore();
     }
 
@@ -53,12 +53,12 @@ public sealed partial class Racing_Controller
     private Text? floatingPoints;
     private float floatingPointsLeft;
 
-    private void Make_FloatingPoints()
+    private void MakeFloatingPoints()
     {
-        var ui = racing_UIManager;
-        if (!isPlayer || !canDrift || ui?.txt_DriftScore_Template == null || ui.obj_DriftPointSPawnPoint == null)
+        var ui = RacingUIManager;
+        if (!IsPlayer || !CanDrift || ui?.DriftScoreTextTemplate == null || ui.DriftPointSpawnPoint == null)
             return;
-        var go = Runtime.Spawn(ui.txt_DriftScore_Template, default, System.Numerics.Quaternion.Identity, ui.obj_DriftPointSPawnPoint.Transform);
+        var go = Runtime.Spawn(ui.DriftScoreTextTemplate, default, System.Numerics.Quaternion.Identity, ui.DriftPointSpawnPoint.Transform);
         go.SetActive(false);
         floatingPoints = go.GetComponent<Text>();
         floatingPoints?.ReserveChars(TextLine.Capacity);
@@ -74,16 +74,16 @@ public sealed partial class Racing_Controller
         floatingPoints.SetChars(line.Written);
         if (floatingPoints.GameObject.GetComponent<RectTransform>() is { } rect)
             rect.AnchoredPosition = System.Numerics.Vector2.Zero;
-        temp_txt_DriftScore = floatingPoints.GameObject;
-        temp_txt_DriftScore.SetActive(true);
+        FloatingDriftScore = floatingPoints.GameObject;
+        FloatingDriftScore.SetActive(true);
         floatingPointsLeft = FloatingTextSeconds;
     }
 
-    private void Step_FloatingPoints(float dt)
+    private void StepFloatingPoints(float dt)
     {
-        if (temp_txt_DriftScore == null || (floatingPointsLeft -= dt) > 0f)
+        if (FloatingDriftScore == null || (floatingPointsLeft -= dt) > 0f)
             return;
-        temp_txt_DriftScore.SetActive(false);
-        temp_txt_DriftScore = null;
+        FloatingDriftScore.SetActive(false);
+        FloatingDriftScore = null;
     }
 }

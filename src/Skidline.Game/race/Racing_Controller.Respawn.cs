@@ -7,107 +7,107 @@ public sealed partial class Racing_Controller
     private const float FlippedSpeed = 10f;
 
     /// <summary>Counts down and respawns a car that is flipped, off the track or in a danger zone.</summary>
-    public void Check_Respawn()
+    public void CheckRespawn()
     {
         var dt = Time.DeltaTime;
-        if (respawn_CoolDown > 0f)
+        if (RespawnCoolDown > 0f)
         {
-            respawn_CoolDown -= dt;
+            RespawnCoolDown -= dt;
             return;
         }
-        if (frontWheel != null && frontWheel.GetGroundHit(out FrontWheelHit) && FrontWheelHit.Collider != null)
+        if (FrontWheel != null && FrontWheel.GetGroundHit(out FrontWheelHit) && FrontWheelHit.Collider != null)
         {
             var tag = FrontWheelHit.Collider.GameObject.Tag;
             if (tag == FoulTriggerTag)
-                canReset = true;
+                CanReset = true;
             else if (tag == DanzerZoneTag)
                 TouchDanzerZone();
             else
-                canReset = false;
+                CanReset = false;
         }
-        if (!(canReset && isDanzerZone))
-            lastPos = Transform.Position;
-        if (vehicleCar.speed < FlippedSpeed)
+        if (!(CanReset && IsDangerZone))
+            LastPos = Transform.Position;
+        if (VehicleCar.Speed < FlippedSpeed)
         {
             var angles = Transform.EulerAngles;
             if (IsTipped(angles.Z) || IsTipped(angles.X))
-                canReset = true;
+                CanReset = true;
         }
-        if (!canReset && !isDanzerZone)
+        if (!CanReset && !IsDangerZone)
         {
-            if (resetTime < maxResetTime)
+            if (ResetTime < MaxResetTime)
             {
-                resetTime = maxResetTime;
-                if (isPlayer)
+                ResetTime = MaxResetTime;
+                if (IsPlayer)
                     HideRespawnText();
             }
             return;
         }
-        resetTime -= dt;
-        if (resetTime < 0f)
+        ResetTime -= dt;
+        if (ResetTime < 0f)
         {
-            if (isPlayer)
+            if (IsPlayer)
             {
-                Respawn_Car();
+                RespawnCar();
                 HideRespawnText();
             }
             else
-                Respawn_AI();
-            resetTime = maxResetTime;
+                RespawnAI();
+            ResetTime = MaxResetTime;
             return;
         }
-        if (!isPlayer)
+        if (!IsPlayer)
             return;
-        if (!is_Respawn_Text_Showing)
+        if (!IsRespawnTextShowing)
         {
-            is_Respawn_Text_Showing = true;
-            racing_UIManager?.Show_RespawnText(true);
+            IsRespawnTextShowing = true;
+            RacingUIManager?.ShowRespawnText(true);
         }
-        racing_UIManager?.Show_RespawnText(resetTime);
+        RacingUIManager?.ShowRespawnText(ResetTime);
     }
 
     private static bool IsTipped(float degrees) => degrees > 60f && degrees < 300f;
 
     private void TouchDanzerZone()
     {
-        isDanzerZone = true;
-        if (resetTime > 1f)
-            resetTime = 1f;
+        IsDangerZone = true;
+        if (ResetTime > 1f)
+            ResetTime = 1f;
     }
 
     private void HideRespawnText()
     {
-        is_Respawn_Text_Showing = false;
-        racing_UIManager?.Show_RespawnText(false);
+        IsRespawnTextShowing = false;
+        RacingUIManager?.ShowRespawnText(false);
     }
 
     /// <summary>Puts the player's car back on the waypoint it last passed, or where it last was safe.</summary>
-    public void Respawn_Car() => RespawnAt(waypoints.Length > 0 ? waypoints[previous_Waypoint_index] : null);
+    public void RespawnCar() => RespawnAt(Waypoints.Length > 0 ? Waypoints[PreviousWaypointIndex] : null);
 
     /// <summary>Puts an AI car back one waypoint behind the one its driver heads for.</summary>
-    public void Respawn_AI()
+    public void RespawnAI()
     {
-        if (waypoints.Length == 0 || aiDriver == null)
+        if (Waypoints.Length == 0 || aiDriver == null)
         {
             RespawnAt(null);
             return;
         }
-        var index = aiDriver.currentWaypoint - 1;
-        RespawnAt(waypoints[index < 0 ? waypoints.Length - 1 : index]);
+        var index = aiDriver.CurrentWaypoint - 1;
+        RespawnAt(Waypoints[index < 0 ? Waypoints.Length - 1 : index]);
     }
 
     private void RespawnAt(Transform? point)
     {
-        respawn_CoolDown = 3f;
-        vehicleCar.rigid.Velocity = System.Numerics.Vector3.Zero;
-        vehicleCar.rigid.AngularVelocity = System.Numerics.Vector3.Zero;
-        player_ResetPoint = point;
+        RespawnCoolDown = 3f;
+        VehicleCar.Rigid.Velocity = System.Numerics.Vector3.Zero;
+        VehicleCar.Rigid.AngularVelocity = System.Numerics.Vector3.Zero;
+        PlayerResetPoint = point;
         var up = new System.Numerics.Vector3(0f, 2f, 0f);
         if (point != null)
             Transform.SetPositionAndRotation(point.Position + up, point.Rotation);
         else
-            Transform.SetPositionAndRotation(lastPos + up, System.Numerics.Quaternion.Identity);
-        isDanzerZone = false;
-        canReset = false;
+            Transform.SetPositionAndRotation(LastPos + up, System.Numerics.Quaternion.Identity);
+        IsDangerZone = false;
+        CanReset = false;
     }
 }

@@ -9,24 +9,24 @@ public sealed partial class Racing_Controller
     private void TakeWaypoints()
     {
         var container = Runtime.FindObjectOfType<WaypointsContainer>();
-        waypoints = container == null ? [] : container.waypoints.ToArray();
-        current_Waypoint_index = 0;
-        next_Waypoint_index = 1;
-        previous_Waypoint_index = waypoints.Length - 1;
-        if (waypoints.Length < 2)
+        Waypoints = container == null ? [] : container.Waypoints.ToArray();
+        CurrentWaypointIndex = 0;
+        NextWaypointIndex = 1;
+        PreviousWaypointIndex = Waypoints.Length - 1;
+        if (Waypoints.Length < 2)
             return;
-        next_waypoint_pos = waypoints[next_Waypoint_index].Position;
-        previous_waypoint_pos = waypoints[previous_Waypoint_index].Position;
+        NextWaypointPos = Waypoints[NextWaypointIndex].Position;
+        PreviousWaypointPos = Waypoints[PreviousWaypointIndex].Position;
     }
 
     /// <summary>Advances past reached waypoints and catches driving back past the last one.</summary>
-    public void Check_WrongWay()
+    public void CheckWrongWay()
     {
-        if (waypoints.Length < 2)
+        if (Waypoints.Length < 2)
             return;
         // A fast car can reach more waypoints between two checks than one; it takes all it has
         // reached, or it would fall behind and, past a hairpin, look as if it drove the wrong way.
-        for (var i = 0; i < waypoints.Length && CheckOneWaypoint(); i++)
+        for (var i = 0; i < Waypoints.Length && CheckOneWaypoint(); i++)
         {
         }
     }
@@ -35,62 +35,62 @@ public sealed partial class Racing_Controller
     private bool CheckOneWaypoint()
     {
         var position = Transform.Position;
-        next_wayPoint_distance = (int)Vector3.Distance(position, next_waypoint_pos);
-        previous_wayPoint_distance = (int)Vector3.Distance(position, previous_waypoint_pos);
-        heading = previous_waypoint_pos - position;
-        dProduct = Vector3.Dot(heading, waypoints[previous_Waypoint_index].Forward);
-        if (dProduct > 0f)
+        NextWayPointDistance = (int)Vector3.Distance(position, NextWaypointPos);
+        PreviousWayPointDistance = (int)Vector3.Distance(position, PreviousWaypointPos);
+        Heading = PreviousWaypointPos - position;
+        DProduct = Vector3.Dot(Heading, Waypoints[PreviousWaypointIndex].Forward);
+        if (DProduct > 0f)
         {
-            if (previous_wayPoint_distance > warning_distnce && previous_wayPoint_distance > deadZone)
+            if (PreviousWayPointDistance > WarningDistance && PreviousWayPointDistance > DeadZone)
             {
-                vehicleCar.Respawn_Car(waypoints[current_Waypoint_index]);
+                VehicleCar.RespawnCar(Waypoints[CurrentWaypointIndex]);
                 return false;
             }
-            ShowWrongWay(previous_wayPoint_distance > warning_distnce);
+            ShowWrongWay(PreviousWayPointDistance > WarningDistance);
             return false;
         }
         ShowWrongWay(false);
-        var reached = next_wayPoint_distance <= wayPoint_pass_Distance;
-        if (!reached && previous_wayPoint_distance < deadZone)
+        var reached = NextWayPointDistance <= WayPointPassDistance;
+        if (!reached && PreviousWayPointDistance < DeadZone)
             return false;
-        previous_Waypoint_index = current_Waypoint_index;
-        current_Waypoint_index = Wrap(current_Waypoint_index + 1);
-        next_Waypoint_index = Wrap(next_Waypoint_index + 1);
-        totalWaypointPassed++;
-        next_waypoint_pos = waypoints[next_Waypoint_index].Position;
-        previous_waypoint_pos = waypoints[previous_Waypoint_index].Position;
+        PreviousWaypointIndex = CurrentWaypointIndex;
+        CurrentWaypointIndex = Wrap(CurrentWaypointIndex + 1);
+        NextWaypointIndex = Wrap(NextWaypointIndex + 1);
+        TotalWaypointPassed++;
+        NextWaypointPos = Waypoints[NextWaypointIndex].Position;
+        PreviousWaypointPos = Waypoints[PreviousWaypointIndex].Position;
         return reached;
     }
 
-    private int Wrap(int index) => index >= waypoints.Length ? index - waypoints.Length : index;
+    private int Wrap(int index) => index >= Waypoints.Length ? index - Waypoints.Length : index;
 
     private void ShowWrongWay(bool show)
     {
-        var sign = racing_UIManager?.lbl_wrongWay;
+        var sign = RacingUIManager?.WrongWayLabel;
         if (sign != null && sign.ActiveSelf != show)
             sign.SetActive(show);
     }
 
     /// <summary>One crossing of the finish line after the half-way checkpoint.</summary>
-    public void Lap_Completed()
+    public void LapCompleted()
     {
-        var manager = racingManager!;
-        currentLap++;
-        manager.Add_Winner(this);
-        if (currentLap > manager.maxLap)
+        var manager = RacingManager!;
+        CurrentLap++;
+        manager.AddWinner(this);
+        if (CurrentLap > manager.MaxLap)
         {
-            vehicleCar.canControl = false;
-            if (!isPlayer)
+            VehicleCar.CanControl = false;
+            if (!IsPlayer)
             {
-                isHalfCompleted = false;
+                IsHalfCompleted = false;
                 return;
             }
             ScorePendingDrift();
-            racing_UIManager?.Show_Final_DriftSCore(score);
-            manager.Show_GameCompleted();
+            RacingUIManager?.ShowFinalDriftScore(Score);
+            manager.ShowGameCompleted();
         }
-        if (isPlayer && racing_UIManager?.txt_CurrentLap is { } lapText)
-            lapText.SetChars(RaceTexts.Lap(stackalloc char[TextLine.Capacity], currentLap, manager.maxLap));
-        isHalfCompleted = false;
+        if (IsPlayer && RacingUIManager?.CurrentLapText is { } lapText)
+            lapText.SetChars(RaceTexts.Lap(stackalloc char[TextLine.Capacity], CurrentLap, manager.MaxLap));
+        IsHalfCompleted = false;
     }
 }

@@ -20,119 +20,119 @@ public sealed partial class Racing_Controller : Component
     public const string DanzerZoneTag = "DanzerZone";
     public const string FoulTriggerTag = "FoulTrigger";
 
-    public GameObject? go_HeadLight;
-    public ParticleSystem[] boosters = [];
-    public Material? breakMaterial;
-    public RacingManager? racingManager;
-    public bool isPlayer;
-    public bool isHalfCompleted;
-    public bool isOnWrongWay;
-    public int currentLap = 1;
-    public int current_Waypoint_index;
-    public int next_Waypoint_index;
-    public int previous_Waypoint_index;
-    public int next_wayPoint_distance;
-    public int previous_wayPoint_distance;
-    public int warning_distnce = 20;
-    public int deadZone = 60;
-    public int wayPoint_pass_Distance = 15;
-    public VehicleController vehicleCar = null!;
-    public Racing_UIManager? racing_UIManager;
-    public Vector3 lastPos;
-    public Vector3 next_waypoint_pos;
-    public Vector3 previous_waypoint_pos;
-    public float frameSlice_timer;
-    public Transform[] waypoints = [];
-    public ParticleEmission? booster_Emution_1;
-    public ParticleEmission? booster_Emution_2;
-    public bool canDrift;
-    public int targetScore;
-    public int totalWaypointPassed = 1;
-    public float dProduct;
-    public Vector3 heading;
+    public GameObject? HeadLight;
+    public ParticleSystem[] Boosters = [];
+    public Material? BreakMaterial;
+    public RacingManager? RacingManager;
+    public bool IsPlayer;
+    public bool IsHalfCompleted;
+    public bool IsOnWrongWay;
+    public int CurrentLap = 1;
+    public int CurrentWaypointIndex;
+    public int NextWaypointIndex;
+    public int PreviousWaypointIndex;
+    public int NextWayPointDistance;
+    public int PreviousWayPointDistance;
+    public int WarningDistance = 20;
+    public int DeadZone = 60;
+    public int WayPointPassDistance = 15;
+    public VehicleController VehicleCar = null!;
+    public Racing_UIManager? RacingUIManager;
+    public Vector3 LastPos;
+    public Vector3 NextWaypointPos;
+    public Vector3 PreviousWaypointPos;
+    public float FrameSliceTimer;
+    public Transform[] Waypoints = [];
+    public ParticleEmission? BoosterEmission1;
+    public ParticleEmission? BoosterEmission2;
+    public bool CanDrift;
+    public int TargetScore;
+    public int TotalWaypointPassed = 1;
+    public float DProduct;
+    public Vector3 Heading;
 
     /// <summary>Drift timer, drift time, points per second and the run's score.</summary>
-    public readonly DriftScoring drift = new();
+    public readonly DriftScoring Drift = new();
     /// <summary>The floating "+N" text of the last scored drift while it is shown.</summary>
-    public GameObject? temp_txt_DriftScore;
-    public Transform? player_ResetPoint;
-    public int maxResetTime;
+    public GameObject? FloatingDriftScore;
+    public Transform? PlayerResetPoint;
+    public int MaxResetTime;
     public WheelHit FrontWheelHit;
-    public WheelCollider? frontWheel;
-    public bool canReset;
-    public bool is_Respawn_Text_Showing;
-    public bool isDanzerZone;
-    public float resetTime;
-    public float respawn_CoolDown = 3f;
+    public WheelCollider? FrontWheel;
+    public bool CanReset;
+    public bool IsRespawnTextShowing;
+    public bool IsDangerZone;
+    public float ResetTime;
+    public float RespawnCoolDown = 3f;
 
     private AiDriver? aiDriver;
 
-    public int score => drift.score;
+    public int Score => Drift.Score;
 
-    public int driftPointPerSecond
+    public int DriftPointPerSecond
     {
-        get => drift.driftPointPerSecond;
-        set => drift.driftPointPerSecond = value;
+        get => Drift.DriftPointPerSecond;
+        set => Drift.DriftPointPerSecond = value;
     }
 
     protected override void OnCreate()
     {
         // Taken at creation: the race manager's countdown reaches the vehicles before their first frame.
-        vehicleCar = GetComponent<VehicleController>() ?? throw new InvalidOperationException($"Car '{Name}' has no vehicle.");
-        if (!isPlayer)
+        VehicleCar = GetComponent<VehicleController>() ?? throw new InvalidOperationException($"Car '{Name}' has no vehicle.");
+        if (!IsPlayer)
             return;
-        booster_Emution_1 = boosters.Length > 0 ? boosters[0].Emission : null;
-        booster_Emution_2 = boosters.Length > 1 ? boosters[1].Emission : null;
-        Start_boosting(false);
+        BoosterEmission1 = Boosters.Length > 0 ? Boosters[0].Emission : null;
+        BoosterEmission2 = Boosters.Length > 1 ? Boosters[1].Emission : null;
+        StartBoosting(false);
     }
 
     protected override void OnStart()
     {
-        racing_UIManager = Racing_UIManager.instance;
+        RacingUIManager = Racing_UIManager.Instance;
         aiDriver = GetComponent<AiDriver>();
-        if (isPlayer)
+        if (IsPlayer)
         {
-            vehicleCar.ABS = false;
-            vehicleCar.ESP = false;
-            vehicleCar.TCS = false;
-            vehicleCar.tractionHelper = true;
-            vehicleCar.tractionHelperStrength = 0.1f;
-            vehicleCar.steeringHelper = true;
-            vehicleCar.steerHelperLinearVelStrength = 0.1f;
-            vehicleCar.steerHelperAngularVelStrength = 0.1f;
+            VehicleCar.ABS = false;
+            VehicleCar.ESP = false;
+            VehicleCar.TCS = false;
+            VehicleCar.TractionHelper = true;
+            VehicleCar.TractionHelperStrength = 0.1f;
+            VehicleCar.SteeringHelper = true;
+            VehicleCar.SteerHelperLinearVelStrength = 0.1f;
+            VehicleCar.SteerHelperAngularVelStrength = 0.1f;
         }
         TakeWaypoints();
-        maxResetTime = 3;
-        resetTime = maxResetTime;
-        frontWheel = vehicleCar.FrontLeftWheelCollider.wheelCollider;
-        canDrift = racingManager != null && racingManager.map_DriftData != null;
-        if (canDrift)
-            targetScore = racingManager!.map_DriftData!.First_DriftPoint_Target;
-        Make_FloatingPoints();
+        MaxResetTime = 3;
+        ResetTime = MaxResetTime;
+        FrontWheel = VehicleCar.FrontLeftWheelCollider.WheelCollider;
+        CanDrift = RacingManager != null && RacingManager.MapDriftData != null;
+        if (CanDrift)
+            TargetScore = RacingManager!.MapDriftData!.FirstDriftPointTarget;
+        MakeFloatingPoints();
     }
 
     protected override void OnUpdate()
     {
         var dt = Time.DeltaTime;
-        if (isPlayer)
+        if (IsPlayer)
         {
-            if (canDrift)
-                Check_Drifting();
-            frameSlice_timer += dt;
-            if (frameSlice_timer >= 0.25f)
+            if (CanDrift)
+                CheckDrifting();
+            FrameSliceTimer += dt;
+            if (FrameSliceTimer >= 0.25f)
             {
-                Check_WrongWay();
-                frameSlice_timer = 0f;
+                CheckWrongWay();
+                FrameSliceTimer = 0f;
             }
         }
-        Check_Respawn();
+        CheckRespawn();
     }
 
     protected override void OnTriggerEnter(ICollider other)
     {
         var tag = other.GameObject.Tag;
         if (tag == HalfCheckPointTag)
-            isHalfCompleted = true;
+            IsHalfCompleted = true;
         else if (tag == DanzerZoneTag)
             TouchDanzerZone();
     }
@@ -143,46 +143,46 @@ public sealed partial class Racing_Controller : Component
             TouchDanzerZone();
     }
 
-    public void Set_Headlights(bool on) => go_HeadLight?.SetActive(on);
+    public void SetHeadlights(bool on) => HeadLight?.SetActive(on);
 
-    public void Show_BreaksLight(bool on)
+    public void ShowBrakeLight(bool on)
     {
         if (on)
-            breakMaterial?.EnableKeyword(Material.EmissionKeyword);
+            BreakMaterial?.EnableKeyword(Material.EmissionKeyword);
         else
-            breakMaterial?.DisableKeyword(Material.EmissionKeyword);
+            BreakMaterial?.DisableKeyword(Material.EmissionKeyword);
     }
 
-    public void Start_boosting(bool on)
+    public void StartBoosting(bool on)
     {
-        if (booster_Emution_1 != null)
-            booster_Emution_1.Enabled = on;
-        if (booster_Emution_2 != null)
-            booster_Emution_2.Enabled = on;
+        if (BoosterEmission1 != null)
+            BoosterEmission1.Enabled = on;
+        if (BoosterEmission2 != null)
+            BoosterEmission2.Enabled = on;
     }
 
-    public int Get_Current_wayPoint()
+    public int GetCurrentWayPoint()
     {
-        if (aiDriver != null && vehicleCar.AIController)
-            return aiDriver.currentWaypoint;
-        return currentLap == 1 && next_Waypoint_index == 1 ? 0 : next_Waypoint_index;
+        if (aiDriver != null && VehicleCar.AIController)
+            return aiDriver.CurrentWaypoint;
+        return CurrentLap == 1 && NextWaypointIndex == 1 ? 0 : NextWaypointIndex;
     }
 
-    public int Get_TotalWayPointPassed() =>
-        aiDriver != null && vehicleCar.AIController ? aiDriver.totalWaypointPassed : totalWaypointPassed;
+    public int GetTotalWayPointPassed() =>
+        aiDriver != null && VehicleCar.AIController ? aiDriver.TotalWaypointPassed : TotalWaypointPassed;
 
-    public int Get_Current_lap() => currentLap;
+    public int GetCurrentLap() => CurrentLap;
 
     /// <summary>Puts a tracker on a car being built, taking over its headlights, brake light and booster flames.</summary>
     public static Racing_Controller AddTo(VehicleController car, bool isPlayer)
     {
         var tracker = car.GameObject.AddComponent<Racing_Controller>();
-        tracker.isPlayer = isPlayer;
+        tracker.IsPlayer = isPlayer;
         if (car.GetComponent<CarParts>() is { } parts)
         {
-            tracker.go_HeadLight = parts.headLights;
-            tracker.breakMaterial = parts.tailLight;
-            tracker.boosters = parts.boosters;
+            tracker.HeadLight = parts.HeadLights;
+            tracker.BreakMaterial = parts.TailLight;
+            tracker.Boosters = parts.Boosters;
         }
         return tracker;
     }

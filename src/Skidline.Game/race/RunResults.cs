@@ -16,5 +16,5 @@ public static class RunResults
         ResultPayment.Pay(runtime, GameContext.Of(runtime).Config, Stage(runtime), level, mode, tier, driftScore);
 
     public static void Show(int position, TierValues values) =>
-        Racing_UIManager.instance?.Show_RaceCompelted(position, values.Credit, values.SpeedBonus, values.Total, values.Exp);
+        Racing_UIManager.Instance?.ShowRaceCompleted(position, values.Credit, values.SpeedBonus, values.Total, values.Exp);
 }

@@ -14,52 +14,52 @@ namespace Skidline.Game.Race;
 /// </summary>
 public sealed class TimeLap_Controller : Component
 {
-    public const string key_Coin = PrefKeys.TotalCoin;
-    public const string key_CurrenExperienceLevel = PrefKeys.CurrentExperiencLevel;
+    public const string KeyCoin = PrefKeys.TotalCoin;
+    public const string KeyCurrentExperienceLevel = PrefKeys.CurrentExperiencLevel;
     private const string PlayerTag = "Player";
 
-    public Text? txt_countDown;
-    public VehicleController? myCar;
-    public float targetTimer;
-    public int maxLap = 2;
-    public float lap1Time;
-    public float lap2Time;
-    public float timer;
-    public int currentLap;
-    public So_TimeSeriesData? map_Data;
-    public bool isStarted;
-    public bool isHalfCheckpoint;
-    public Racing_UIManager? racingUimanager;
-    public Text? txt_Lap;
-    public int minute;
-    public int second;
-    public int milisecond;
-    public int race_Pos;
+    public Text? CountDownText;
+    public VehicleController? MyCar;
+    public float TargetTimer;
+    public int MaxLap = 2;
+    public float Lap1Time;
+    public float Lap2Time;
+    public float Timer;
+    public int CurrentLap;
+    public So_TimeSeriesData? MapData;
+    public bool IsTiming;
+    public bool IsHalfCheckpoint;
+    public Racing_UIManager? RacingUIManager;
+    public Text? LapText;
+    public int Minute;
+    public int Second;
+    public int Millisecond;
+    public int RacePos;
 
     /// <summary>The results have been paid and shown.</summary>
     public bool IsCompleted { get; private set; }
 
-    public void Set_PlayerCar(GameObject car)
+    public void SetPlayerCar(GameObject car)
     {
-        myCar = car.GetComponent<VehicleController>();
-        car.GetComponent<Racing_Controller>()!.isHalfCompleted = true;
+        MyCar = car.GetComponent<VehicleController>();
+        car.GetComponent<Racing_Controller>()!.IsHalfCompleted = true;
     }
 
     protected override void OnStart()
     {
-        racingUimanager = Racing_UIManager.instance!;
-        minute = (int)(targetTimer / 60f);
-        second = (int)(targetTimer % 60f);
-        racingUimanager.myCar = myCar;
-        racingUimanager.Set_CarProperty();
-        txt_Lap = racingUimanager.txt_lap1_Timer;
-        StartCoroutine(Co_CountDown());
-        Counters.Add(Runtime.Prefs, AchievmentKeys.Total_Race_In_TimeSeries, 1);
+        RacingUIManager = Racing_UIManager.Instance!;
+        Minute = (int)(TargetTimer / 60f);
+        Second = (int)(TargetTimer % 60f);
+        RacingUIManager.MyCar = MyCar;
+        RacingUIManager.SetCarProperty();
+        LapText = RacingUIManager.Lap1TimerText;
+        StartCoroutine(CountDownRoutine());
+        Counters.Add(Runtime.Prefs, AchievmentKeys.TotalRaceInTimeSeries, 1);
     }
 
     /// <summary>"3", "2", "1", "Go" a second apart; the gas is pressed for the player in every layout.</summary>
-    public IEnumerator Co_CountDown() =>
-        RaceCountdown.Run(txt_countDown, racingUimanager!, racingUimanager!.panel_lap_board, () => racingUimanager!.OnClick_Gas(true));
+    public IEnumerator CountDownRoutine() =>
+        RaceCountdown.Run(CountDownText, RacingUIManager!, RacingUIManager!.LapBoardPanel, () => RacingUIManager!.OnClickGas(true));
 
     protected override void OnTriggerEnter(ICollider other)
     {
@@ -67,46 +67,46 @@ public sealed class TimeLap_Controller : Component
         if (body.Tag != PlayerTag)
             return;
         var car = body.GetComponent<Racing_Controller>();
-        if (car == null || !car.isHalfCompleted || IsCompleted)
+        if (car == null || !car.IsHalfCompleted || IsCompleted)
             return;
-        isStarted = true;
-        if (currentLap == 2)
+        IsTiming = true;
+        if (CurrentLap == 2)
         {
-            lap2Time = (int)timer;
-            timer = 0f;
-            car.vehicleCar.canControl = false;
-            Show_RaceCompleted();
-            isStarted = false;
+            Lap2Time = (int)Timer;
+            Timer = 0f;
+            car.VehicleCar.CanControl = false;
+            ShowRaceCompleted();
+            IsTiming = false;
         }
-        else if (currentLap == 1)
+        else if (CurrentLap == 1)
         {
-            lap1Time = (int)timer;
-            timer = 0f;
-            txt_Lap = racingUimanager!.txt_lap2_timer;
-            txt_Lap?.GameObject.SetActive(true);
+            Lap1Time = (int)Timer;
+            Timer = 0f;
+            LapText = RacingUIManager!.Lap2TimerText;
+            LapText?.GameObject.SetActive(true);
         }
-        currentLap++;
-        car.isHalfCompleted = false;
+        CurrentLap++;
+        car.IsHalfCompleted = false;
     }
 
     protected override void OnUpdate()
     {
-        if (!isStarted)
+        if (!IsTiming)
             return;
-        timer += Time.DeltaTime;
-        (minute, second, milisecond) = RaceTexts.Parts(timer);
-        if (txt_Lap != null)
-            txt_Lap.SetChars(RaceTexts.LapTimer(stackalloc char[TextLine.Capacity], minute, second, milisecond));
+        Timer += Time.DeltaTime;
+        (Minute, Second, Millisecond) = RaceTexts.Parts(Timer);
+        if (LapText != null)
+            LapText.SetChars(RaceTexts.LapTimer(stackalloc char[TextLine.Capacity], Minute, Second, Millisecond));
     }
 
     /// <summary>Lap 2 is over: pay by the whole-second sum of the two laps and show the results.</summary>
-    public void Show_RaceCompleted()
+    public void ShowRaceCompleted()
     {
         IsCompleted = true;
         GameContext.Of(Runtime).AdController?.ShowInterstitialAd();
-        race_Pos = RewardTiers.ForLapTimes(map_Data!, lap1Time, lap2Time);
-        var values = RunResults.Pay(Runtime, map_Data!, CurrentMode.TimeSeries, race_Pos);
-        racingUimanager?.Show_TimeSeries_TotalTime(lap1Time + lap2Time);
-        RunResults.Show(race_Pos, values);
+        RacePos = RewardTiers.ForLapTimes(MapData!, Lap1Time, Lap2Time);
+        var values = RunResults.Pay(Runtime, MapData!, CurrentMode.TimeSeries, RacePos);
+        RacingUIManager?.ShowTimeSeriesTotalTime(Lap1Time + Lap2Time);
+        RunResults.Show(RacePos, values);
     }
 }

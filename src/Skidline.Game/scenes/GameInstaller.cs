@@ -15,15 +15,15 @@ public static class GameInstaller
     {
         var sounds = VehicleSoundClips.Synthesize();
         CarTemplates.Attach(content.Cars, sounds);
-        content.Police.template = PoliceTemplate.Create(content.Police, sounds);
+        content.Police.Template = PoliceTemplate.Create(content.Police, sounds);
         var context = new GameContext { Content = content };
         // The garage selects the stored car at every menu start; until then the first car is in play.
-        context.Config.selectedCar = content.Cars.cars[0];
+        context.Config.SelectedCar = content.Cars.Cars[0];
         runtime.AddSystem(context);
-        runtime.AddSystem(new StorePage(new Uri(content.Menu.storePageAddress), new SystemBrowser(), runtime.Log));
+        runtime.AddSystem(new StorePage(new Uri(content.Menu.StorePageAddress), new SystemBrowser(), runtime.Log));
         runtime.Scenes.Register(BuildIndex.Loader, "Loader", LoaderScene.Build);
         runtime.Scenes.Register(BuildIndex.Menu, "Menu", MenuScene.Build);
         foreach (var track in content.Tracks)
-            runtime.Scenes.Register(track.buildIndex, track.name, rt => RaceRunSetup.BuildTrack(rt, track));
+            runtime.Scenes.Register(track.BuildIndex, track.Name, rt => RaceRunSetup.BuildTrack(rt, track));
     }
 }

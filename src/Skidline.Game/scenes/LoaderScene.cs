@@ -11,9 +11,9 @@ public static class LoaderScene
     public static void Build(Runtime runtime)
     {
         var manager = runtime.CreateObject("LogoScreen").AddComponent<LogoScreen_Manager>();
-        manager.sceanIndx = BuildIndex.Menu;
+        manager.SceneIndex = BuildIndex.Menu;
         // Nothing needs a pause before the menu on a desktop: the logo and splash follow at once.
-        manager.can_Load_Instant = true;
+        manager.CanLoadInstant = true;
         var ui = new UiBuilder(runtime);
         var canvas = ui.Canvas("Loader");
         ui.Panel(canvas, "Background", Place.Fill(), MenuStyle.Night);

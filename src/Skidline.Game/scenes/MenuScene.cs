@@ -26,25 +26,25 @@ public static class MenuScene
         controller.AddComponent<PlayTimeCounter>();
         var intro = runtime.CreateObject("IntroSequence").AddComponent<Combine_Sceans>();
 
-        splash.profileManager = profile;
-        splash.so_GameConfig = context.Config;
-        splash.vehicleSettings = VehicleSettings.Of(runtime);
-        splash.storePage = StorePage.Of(runtime);
-        profile.splashManger = splash;
-        profile.all_Levels = context.Content.Menu.experienceThresholds;
+        splash.ProfileManager = profile;
+        splash.SoGameConfig = context.Config;
+        splash.VehicleSettings = VehicleSettings.Of(runtime);
+        splash.StorePage = StorePage.Of(runtime);
+        profile.SplashManger = splash;
+        profile.AllLevels = context.Content.Menu.ExperienceThresholds;
 
-        MenuBackdrop.Build(runtime, context.Config.selectedCar);
+        MenuBackdrop.Build(runtime, context.Config.SelectedCar);
         var w = new MenuWidgets(runtime);
         var root = runtime.CreateObject("AllCanvas");
-        splash.all_Canvas = root;
+        splash.AllCanvas = root;
         MainScreenCanvas.Build(w, root, splash, profile);
         GameModeCanvas.Build(w, root, splash, profile, context.Content, context.Config);
         ProfileCanvas.Build(w, root, splash, profile);
         SettingsCanvas.Build(w, root, splash);
-        splash.canvas_Tutorial = GuideCanvas.Build(w, root);
+        splash.TutorialCanvas = GuideCanvas.Build(w, root);
         OverlayCanvases.Build(w, root, splash);
 
-        intro.so_GameConfig = context.Config;
+        intro.SoGameConfig = context.Config;
         intro.AllCanvas = root;
         IntroCanvas.Build(w, intro);
     }

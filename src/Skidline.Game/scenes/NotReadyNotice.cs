@@ -15,7 +15,7 @@ public static class NotReadyNotice
     /// <summary>Adds the notice when the track was opened for a run this version cannot play.</summary>
     public static void AddIfUnplayable(Runtime runtime)
     {
-        var mode = GameContext.Of(runtime).Config.currentMode;
+        var mode = GameContext.Of(runtime).Config.CurrentMode;
         if (mode is CurrentMode.Pursuit or CurrentMode.Gamemode)
             Build(runtime, mode == CurrentMode.Pursuit ? "PURSUIT IS NOT READY YET" : "THE TUTORIAL RUN IS NOT READY YET");
     }

@@ -23,16 +23,16 @@ public static class RaceHudBuilder
             var canvas = ui.Canvas("RaceHud", sortOrder: 10);
             var hud = canvas.GameObject.AddComponent<Racing_UIManager>();
             canvas.GameObject.AddComponent<PlayTimeCounter>();
-            hud.so_GameConfig = GameContext.Of(runtime).Config;
-            hud.sceanIndex = options.SceneIndex;
-            hud.go_raceDay_Camera = options.RaceCameraRig;
-            hud.go_TimeSeries_Camera = options.HasTimeSeriesGroup ? options.TimeSeriesCameraRig : null;
-            hud.vehicleCamera_race = hud.go_raceDay_Camera?.GetComponentInChildren<VehicleCamera>(true);
-            hud.vehicleCamera_lap = hud.go_TimeSeries_Camera?.GetComponentInChildren<VehicleCamera>(true);
-            hud.boostEffect_Template = BoostEffect;
+            hud.SoGameConfig = GameContext.Of(runtime).Config;
+            hud.SceneIndex = options.SceneIndex;
+            hud.RaceDayCamera = options.RaceCameraRig;
+            hud.TimeSeriesCamera = options.HasTimeSeriesGroup ? options.TimeSeriesCameraRig : null;
+            hud.VehicleCameraRace = hud.RaceDayCamera?.GetComponentInChildren<VehicleCamera>(true);
+            hud.VehicleCameraLap = hud.TimeSeriesCamera?.GetComponentInChildren<VehicleCamera>(true);
+            hud.BoostEffectTemplate = BoostEffect;
 
-            hud.obj_raceMode = ui.Group(canvas, "RaceMode", Place.Fill()).GameObject;
-            var raceGroup = hud.obj_raceMode.GetComponent<RectTransform>()!;
+            hud.RaceMode = ui.Group(canvas, "RaceMode", Place.Fill()).GameObject;
+            var raceGroup = hud.RaceMode.GetComponent<RectTransform>()!;
             BuildRaceBoard(ui, raceGroup, hud, showPosition: !options.IsDrift);
             if (options.IsDrift)
                 BuildDriftDisplays(ui, raceGroup, hud);
@@ -74,39 +74,39 @@ public static class RaceHudBuilder
     private static void BuildRaceBoard(UiBuilder ui, RectTransform group, Racing_UIManager hud, bool showPosition)
     {
         var board = ui.Panel(group, "RaceBoard", Place.TopLeft(30, 30, 400, 190), Color32.White, RaceHudStyle.Board(), blocksPointer: false);
-        hud.panel_racing_board = board.GameObject;
+        hud.RacingBoardPanel = board.GameObject;
         ui.Text(board, "LapLabel", "LAP", Place.TopLeft(24, 18, 140, 70), 44f, TextAnchor.MiddleLeft, RaceHudStyle.Muted);
-        hud.txt_CurrentLap = ui.Text(board, "Lap", "1/3", Place.TopRight(24, 14, 230, 80), 64f, TextAnchor.MiddleRight);
+        hud.CurrentLapText = ui.Text(board, "Lap", "1/3", Place.TopRight(24, 14, 230, 80), 64f, TextAnchor.MiddleRight);
         var label = ui.Text(board, "PosLabel", "POS", Place.TopLeft(24, 104, 140, 70), 44f, TextAnchor.MiddleLeft, RaceHudStyle.Muted);
-        hud.txt_RacePos = ui.Text(board, "Pos", "", Place.TopRight(24, 100, 230, 80), 64f, TextAnchor.MiddleRight, RaceHudStyle.Accent);
+        hud.RacePosText = ui.Text(board, "Pos", "", Place.TopRight(24, 100, 230, 80), 64f, TextAnchor.MiddleRight, RaceHudStyle.Accent);
         // Drift runs rank nobody live, so the position line stays off.
         label.GameObject.SetActive(showPosition);
-        hud.txt_RacePos.GameObject.SetActive(showPosition);
+        hud.RacePosText.GameObject.SetActive(showPosition);
     }
 
     private static void BuildLapBoard(UiBuilder ui, Canvas canvas, Racing_UIManager hud)
     {
         var group = ui.Group(canvas, "TimeLapMode", Place.Fill());
-        hud.obj_TimelapMode = group.GameObject;
+        hud.TimeLapMode = group.GameObject;
         var board = ui.Panel(group, "LapBoard", Place.TopLeft(30, 30, 460, 190), Color32.White, RaceHudStyle.Board(), blocksPointer: false);
-        hud.panel_lap_board = board.GameObject;
+        hud.LapBoardPanel = board.GameObject;
         ui.Text(board, "Lap1Label", "LAP 1", Place.TopLeft(24, 18, 160, 70), 40f, TextAnchor.MiddleLeft, RaceHudStyle.Muted);
-        hud.txt_lap1_Timer = ui.Text(board, "Lap1", "00:00:0", Place.TopRight(24, 14, 260, 80), 56f, TextAnchor.MiddleRight);
+        hud.Lap1TimerText = ui.Text(board, "Lap1", "00:00:0", Place.TopRight(24, 14, 260, 80), 56f, TextAnchor.MiddleRight);
         ui.Text(board, "Lap2Label", "LAP 2", Place.TopLeft(24, 104, 160, 70), 40f, TextAnchor.MiddleLeft, RaceHudStyle.Muted);
-        hud.txt_lap2_timer = ui.Text(board, "Lap2", "00:00:0", Place.TopRight(24, 100, 260, 80), 56f, TextAnchor.MiddleRight);
-        hud.txt_lap2_timer.GameObject.SetActive(false);
+        hud.Lap2TimerText = ui.Text(board, "Lap2", "00:00:0", Place.TopRight(24, 100, 260, 80), 56f, TextAnchor.MiddleRight);
+        hud.Lap2TimerText.GameObject.SetActive(false);
     }
 
     private static void BuildDriftDisplays(UiBuilder ui, RectTransform group, Racing_UIManager hud)
     {
         var board = ui.Panel(group, "DriftBoard", Place.Top(30, 680, 150), Color32.White, RaceHudStyle.Board(), blocksPointer: false);
         ui.Text(board, "DriftLabel", "DRIFT", Place.TopLeft(28, 16, 220, 64), 44f, TextAnchor.MiddleLeft, RaceHudStyle.Muted);
-        hud.txt_score = ui.Text(board, "Score", "0", Place.TopRight(28, 12, 360, 72), 60f, TextAnchor.MiddleRight, RaceHudStyle.Accent);
-        hud.img_DriftFillBar = ui.Bar(board, "Progress", Place.Bottom(22, 620, 34), RaceHudStyle.DriftFill, RaceHudStyle.BarBack, 0f);
-        hud.txt_DriftTime = ui.Text(group, "DriftTime", "", Place.Top(196, 600, 80), 60f, color: RaceHudStyle.DriftFill);
-        hud.txt_DriftTime.GameObject.SetActive(false);
-        hud.obj_DriftPointSPawnPoint = ui.Group(group, "DriftPoints", Place.Top(290, 400, 90));
-        hud.txt_DriftScore_Template = new Template("DriftPoints", rt =>
+        hud.ScoreText = ui.Text(board, "Score", "0", Place.TopRight(28, 12, 360, 72), 60f, TextAnchor.MiddleRight, RaceHudStyle.Accent);
+        hud.DriftFillBarImage = ui.Bar(board, "Progress", Place.Bottom(22, 620, 34), RaceHudStyle.DriftFill, RaceHudStyle.BarBack, 0f);
+        hud.DriftTimeText = ui.Text(group, "DriftTime", "", Place.Top(196, 600, 80), 60f, color: RaceHudStyle.DriftFill);
+        hud.DriftTimeText.GameObject.SetActive(false);
+        hud.DriftPointSpawnPoint = ui.Group(group, "DriftPoints", Place.Top(290, 400, 90));
+        hud.DriftScoreTextTemplate = new Template("DriftPoints", rt =>
         {
             var go = rt.CreateObject("DriftPointsText");
             go.AddComponent<RectTransform>().SizeDelta = new Vector2(400, 90);
@@ -120,9 +120,9 @@ public static class RaceHudBuilder
     private static void BuildSpeedometer(UiBuilder ui, Canvas canvas, Racing_UIManager hud)
     {
         var group = ui.Group(canvas, "Speedometer", Place.Bottom(20, 440, 240));
-        hud.txt_Speed = ui.Text(group, "Speed", "0", Place.Top(0, 440, 140), 140f);
-        hud.txt_SpeedMeter = ui.Text(group, "Unit", "KMH", Place.Top(136, 440, 50), 40f, color: RaceHudStyle.Muted);
-        hud.img_boostBar = ui.Bar(group, "BoostBar", Place.Bottom(6, 420, 34), RaceHudStyle.BoostFill, RaceHudStyle.BarBack, 0f);
+        hud.SpeedText = ui.Text(group, "Speed", "0", Place.Top(0, 440, 140), 140f);
+        hud.SpeedMeterText = ui.Text(group, "Unit", "KMH", Place.Top(136, 440, 50), 40f, color: RaceHudStyle.Muted);
+        hud.BoostBarImage = ui.Bar(group, "BoostBar", Place.Bottom(6, 420, 34), RaceHudStyle.BoostFill, RaceHudStyle.BarBack, 0f);
     }
 
     private static void BuildSigns(UiBuilder ui, Canvas canvas, Racing_UIManager hud)
@@ -130,12 +130,12 @@ public static class RaceHudBuilder
         var wrongWay = ui.Image(canvas, "WrongWay", Place.Center(0, 250, 620, 120), Color32.White, RaceHudStyle.Banner(RaceHudStyle.Warning));
         wrongWay.RaycastTarget = false;
         ui.Text(wrongWay, "Text", "WRONG WAY", Place.Fill(), 72f);
-        hud.lbl_wrongWay = wrongWay.GameObject;
-        hud.lbl_wrongWay.SetActive(false);
+        hud.WrongWayLabel = wrongWay.GameObject;
+        hud.WrongWayLabel.SetActive(false);
 
         var sign = ui.Panel(canvas, "Respawn", Place.Center(0, 20, 480, 190), Color32.White, RaceHudStyle.Board(), blocksPointer: false);
         ui.Text(sign, "Label", "RESPAWN IN", Place.Top(16, 440, 60), 44f, color: RaceHudStyle.Muted);
-        hud.txt_reSpawn = ui.Text(sign, "Time", "", Place.Bottom(14, 440, 100), 88f, color: RaceHudStyle.Accent);
+        hud.RespawnText = ui.Text(sign, "Time", "", Place.Bottom(14, 440, 100), 88f, color: RaceHudStyle.Accent);
         sign.GameObject.SetActive(false);
     }
 }

@@ -18,33 +18,33 @@ public static class RaceHudControls
     public static void Build(UiBuilder ui, Canvas canvas, Racing_UIManager hud)
     {
         var board = ui.Group(canvas, "Controls", Place.Fill());
-        hud.panel_ControllerBorad = board.GameObject;
+        hud.ControllerBoardPanel = board.GameObject;
         var keys = KeyInput.Of(canvas.Runtime);
 
         // Automatic: the game holds the gas; both arrows together brake.
         var auto = ui.Group(board, "Auto", Place.Fill());
-        hud.go_Automode = auto.GameObject;
-        hud.img_AutoMode_Left = Steer(ui, auto, "Left", Place.BottomLeft(Margin, Margin, Big, Big), hud.OnClick_Left, keys, true);
-        hud.img_AutoMode_Right = Steer(ui, auto, "Right", Place.BottomLeft(Margin + Big + Gap, Margin, Big, Big), hud.OnClick_Right, keys, false);
-        hud.img_AutoMode_Boost = Boost(ui, auto, Place.BottomRight(Margin, Margin, Big, Big), hud, keys);
+        hud.AutoMode = auto.GameObject;
+        hud.AutoModeLeftImage = Steer(ui, auto, "Left", Place.BottomLeft(Margin, Margin, Big, Big), hud.OnClickLeft, keys, true);
+        hud.AutoModeRightImage = Steer(ui, auto, "Right", Place.BottomLeft(Margin + Big + Gap, Margin, Big, Big), hud.OnClickRight, keys, false);
+        hud.AutoModeBoostImage = Boost(ui, auto, Place.BottomRight(Margin, Margin, Big, Big), hud, keys);
 
         // Pedals under the left thumb, steering under the right.
         var left = ui.Group(board, "ManualLeft", Place.Fill());
-        hud.go_Manual_Left = left.GameObject;
-        hud.img_ManualLeft_Brake = Pedal(ui, left, "Brake", Place.BottomLeft(Margin, Margin, 200, 200), false, hud.OnClick_Brake, keys);
-        hud.img_ManualLeft_Gas = Pedal(ui, left, "Gas", Place.BottomLeft(Margin + 200 + Gap, Margin, 200, 280), true, hud.OnClick_Gas, keys);
-        hud.img_ManualLeft_Boost = Boost(ui, left, Place.BottomLeft(Margin, Margin + 200 + 90, 200, 200), hud, keys);
-        hud.img_ManualLeft_Left = Steer(ui, left, "Left", Place.BottomRight(Margin + Big + Gap, Margin, Big, Big), hud.OnClick_Left, keys, true);
-        hud.img_ManualLeft_Right = Steer(ui, left, "Right", Place.BottomRight(Margin, Margin, Big, Big), hud.OnClick_Right, keys, false);
+        hud.ManualLeft = left.GameObject;
+        hud.ManualLeftBrakeImage = Pedal(ui, left, "Brake", Place.BottomLeft(Margin, Margin, 200, 200), false, hud.OnClickBrake, keys);
+        hud.ManualLeftGasImage = Pedal(ui, left, "Gas", Place.BottomLeft(Margin + 200 + Gap, Margin, 200, 280), true, hud.OnClickGas, keys);
+        hud.ManualLeftBoostImage = Boost(ui, left, Place.BottomLeft(Margin, Margin + 200 + 90, 200, 200), hud, keys);
+        hud.ManualLeftLeftImage = Steer(ui, left, "Left", Place.BottomRight(Margin + Big + Gap, Margin, Big, Big), hud.OnClickLeft, keys, true);
+        hud.ManualLeftRightImage = Steer(ui, left, "Right", Place.BottomRight(Margin, Margin, Big, Big), hud.OnClickRight, keys, false);
 
         // Steering under the left thumb, pedals under the right.
         var right = ui.Group(board, "ManualRight", Place.Fill());
-        hud.go_Manual_Right = right.GameObject;
-        hud.img_ManualRight_Left = Steer(ui, right, "Left", Place.BottomLeft(Margin, Margin, Big, Big), hud.OnClick_Left, keys, true);
-        hud.img_ManualRight_Right = Steer(ui, right, "Right", Place.BottomLeft(Margin + Big + Gap, Margin, Big, Big), hud.OnClick_Right, keys, false);
-        hud.img_ManualRight_Brake = Pedal(ui, right, "Brake", Place.BottomRight(Margin + 200 + Gap, Margin, 200, 200), false, hud.OnClick_Brake, keys);
-        hud.img_ManualRight_Gas = Pedal(ui, right, "Gas", Place.BottomRight(Margin, Margin, 200, 280), true, hud.OnClick_Gas, keys);
-        hud.img_ManualRight_Boost = Boost(ui, right, Place.BottomRight(Margin, Margin + 280 + 90, 200, 200), hud, keys);
+        hud.ManualRight = right.GameObject;
+        hud.ManualRightLeftImage = Steer(ui, right, "Left", Place.BottomLeft(Margin, Margin, Big, Big), hud.OnClickLeft, keys, true);
+        hud.ManualRightRightImage = Steer(ui, right, "Right", Place.BottomLeft(Margin + Big + Gap, Margin, Big, Big), hud.OnClickRight, keys, false);
+        hud.ManualRightBrakeImage = Pedal(ui, right, "Brake", Place.BottomRight(Margin + 200 + Gap, Margin, 200, 200), false, hud.OnClickBrake, keys);
+        hud.ManualRightGasImage = Pedal(ui, right, "Gas", Place.BottomRight(Margin, Margin, 200, 280), true, hud.OnClickGas, keys);
+        hud.ManualRightBoostImage = Boost(ui, right, Place.BottomRight(Margin, Margin + 280 + 90, 200, 200), hud, keys);
     }
 
     private static Image Steer(UiBuilder ui, RectTransform parent, string name, Place place, Action<bool> handler, KeyInput keys, bool left)
@@ -70,9 +70,9 @@ public static class RaceHudControls
 
     private static Image Boost(UiBuilder ui, RectTransform parent, Place place, Racing_UIManager hud, KeyInput keys)
     {
-        hud.sprite_BoostEmpty ??= RaceHudStyle.Boost(full: false);
-        hud.sprite_BoostFull ??= RaceHudStyle.Boost(full: true);
-        var button = ui.HoldButton(parent, "Boost", place, hud.OnClick_Boost, hud.sprite_BoostEmpty);
+        hud.BoostEmptySprite ??= RaceHudStyle.Boost(full: false);
+        hud.BoostFullSprite ??= RaceHudStyle.Boost(full: true);
+        var button = ui.HoldButton(parent, "Boost", place, hud.OnClickBoost, hud.BoostEmptySprite);
         Caption(ui, button, "SPACE / SHIFT");
         keys.Bind(InputKey.Space, button);
         keys.Bind(InputKey.LeftShift, button);

@@ -14,41 +14,41 @@ public static class RaceResultsBuilder
     {
         var keys = KeyInput.Of(canvas.Runtime);
         var screen = ui.Panel(canvas, "Results", Place.Fill(), RaceHudStyle.Dim);
-        hud.panel_GameCompleted = screen.GameObject;
+        hud.GameCompletedPanel = screen.GameObject;
         var card = ui.Panel(screen, "Card", Place.Center(0, 0, 1180, 940), Color32.White, RaceHudStyle.Panel());
 
         var raceHeader = ui.Group(card, "RaceHeader", Place.Top(30, 1100, 190));
-        hud.img_RacedayReward = raceHeader.GameObject;
+        hud.RaceDayRewardImage = raceHeader.GameObject;
         ui.Text(raceHeader, "Title", "RACE COMPLETE", Place.Top(0, 1100, 80), 64f, color: RaceHudStyle.Muted);
-        hud.txt_racePos_Title = ui.Text(raceHeader, "Pos", "", Place.Top(70, 220, 130), 130f, TextAnchor.MiddleRight, RaceHudStyle.Accent);
-        hud.txt_racePos_Title.RectTransform.AnchoredPosition = new System.Numerics.Vector2(-60, -70);
-        hud.txt_racePossubtext_Title = ui.Text(raceHeader, "Suffix", "", Place.Top(90, 160, 80), 64f, TextAnchor.MiddleLeft, RaceHudStyle.Accent);
-        hud.txt_racePossubtext_Title.RectTransform.AnchoredPosition = new System.Numerics.Vector2(130, -90);
+        hud.RacePosTitleText = ui.Text(raceHeader, "Pos", "", Place.Top(70, 220, 130), 130f, TextAnchor.MiddleRight, RaceHudStyle.Accent);
+        hud.RacePosTitleText.RectTransform.AnchoredPosition = new System.Numerics.Vector2(-60, -70);
+        hud.RacePosSubtextTitleText = ui.Text(raceHeader, "Suffix", "", Place.Top(90, 160, 80), 64f, TextAnchor.MiddleLeft, RaceHudStyle.Accent);
+        hud.RacePosSubtextTitleText.RectTransform.AnchoredPosition = new System.Numerics.Vector2(130, -90);
 
         var timeHeader = ui.Group(card, "TimeHeader", Place.Top(30, 1100, 190));
-        hud.img_TimeSeriesReward = timeHeader.GameObject;
+        hud.TimeSeriesRewardImage = timeHeader.GameObject;
         ui.Text(timeHeader, "Title", "TIME TRIAL", Place.Top(0, 1100, 80), 64f, color: RaceHudStyle.Muted);
-        hud.txt_Total_RaceTime = ui.Text(timeHeader, "Time", "", Place.Top(80, 1100, 110), 110f, color: RaceHudStyle.Accent);
+        hud.TotalRaceTimeText = ui.Text(timeHeader, "Time", "", Place.Top(80, 1100, 110), 110f, color: RaceHudStyle.Accent);
         timeHeader.GameObject.SetActive(false);
 
         var box = ui.Panel(card, "PosBox", Place.TopLeft(60, 250, 300, 300), Color32.White, RaceHudStyle.Board(), blocksPointer: false);
-        hud.txt_racePos_Box = ui.Text(box, "Pos", "", Place.Center(-30, 0, 160, 170), 150f, TextAnchor.MiddleRight);
-        hud.txt_racePossubtext_Box = ui.Text(box, "Suffix", "", Place.Center(85, 30, 100, 80), 60f, TextAnchor.MiddleLeft);
+        hud.RacePosBoxText = ui.Text(box, "Pos", "", Place.Center(-30, 0, 160, 170), 150f, TextAnchor.MiddleRight);
+        hud.RacePosSubtextBoxText = ui.Text(box, "Suffix", "", Place.Center(85, 30, 100, 80), 60f, TextAnchor.MiddleLeft);
 
-        hud.txt_RacePos_Credit = Line(ui, card, 0, "Position credit");
-        hud.txt_SpeedBonus_Credit = Line(ui, card, 1, "Speed bonus");
-        hud.txt_Total_Credit = Line(ui, card, 2, "Total coins", RaceHudStyle.Accent);
-        hud.txt_Total_Experience = Line(ui, card, 3, "Experience");
-        hud.txt_PlayerLevel = Line(ui, card, 4, "Player level");
+        hud.RacePosCreditText = Line(ui, card, 0, "Position credit");
+        hud.SpeedBonusCreditText = Line(ui, card, 1, "Speed bonus");
+        hud.TotalCreditText = Line(ui, card, 2, "Total coins", RaceHudStyle.Accent);
+        hud.TotalExperienceText = Line(ui, card, 3, "Experience");
+        hud.PlayerLevelText = Line(ui, card, 4, "Player level");
         if (isDrift)
-            hud.txt_ScorePoint = Line(ui, card, 5, "Drift score");
+            hud.ScorePointText = Line(ui, card, 5, "Drift score");
 
-        hud.btn_3XReward = ui.Button(card, "Triple", Place.Bottom(160, 700, 110), "", hud.Onclick_3XReward, RaceHudStyle.MenuButton(Gold));
-        ui.Text(hud.btn_3XReward, "Label", "WATCH AD:  x3 =", Place.Fill(12) with { Position = new System.Numerics.Vector2(-110, 0) }, 46f);
-        hud.txt_Total_Credit_reward = ui.Text(hud.btn_3XReward, "Amount", "", Place.Right(30, 220, 90), 52f, TextAnchor.MiddleRight);
-        hud.raceComplete_btn_restart = ui.Button(card, "Restart", Place.BottomLeft(60, 36, 330, 100), "RESTART", hud.OnClick_Restart);
-        ui.Button(card, "Home", Place.Bottom(36, 330, 100), "HOME", hud.OnClick_Home);
-        var next = ui.Button(card, "Continue", Place.BottomRight(60, 36, 330, 100), "CONTINUE  (ENTER)", hud.Onclick_Continue, RaceHudStyle.MenuButton(Green), fontSize: 36f);
+        hud.TripleRewardButton = ui.Button(card, "Triple", Place.Bottom(160, 700, 110), "", hud.OnClickTripleReward, RaceHudStyle.MenuButton(Gold));
+        ui.Text(hud.TripleRewardButton, "Label", "WATCH AD:  x3 =", Place.Fill(12) with { Position = new System.Numerics.Vector2(-110, 0) }, 46f);
+        hud.TotalCreditRewardText = ui.Text(hud.TripleRewardButton, "Amount", "", Place.Right(30, 220, 90), 52f, TextAnchor.MiddleRight);
+        hud.RestartButton = ui.Button(card, "Restart", Place.BottomLeft(60, 36, 330, 100), "RESTART", hud.OnClickRestart);
+        ui.Button(card, "Home", Place.Bottom(36, 330, 100), "HOME", hud.OnClickHome);
+        var next = ui.Button(card, "Continue", Place.BottomRight(60, 36, 330, 100), "CONTINUE  (ENTER)", hud.OnClickContinue, RaceHudStyle.MenuButton(Green), fontSize: 36f);
         keys.Bind(InputKey.Enter, next);
         screen.GameObject.SetActive(false);
 
@@ -58,15 +58,15 @@ public static class RaceResultsBuilder
     private static void BuildChampionshipWon(UiBuilder ui, Canvas canvas, Racing_UIManager hud, KeyInput keys)
     {
         var screen = ui.Panel(canvas, "ChampionshipWon", Place.Fill(), RaceHudStyle.Dim);
-        hud.panel_ChapionShipWon = screen.GameObject;
+        hud.ChampionshipWonPanel = screen.GameObject;
         var card = ui.Panel(screen, "Card", Place.Center(0, 0, 1000, 760), Color32.White, RaceHudStyle.Panel());
         ui.Text(card, "Title", "CHAMPIONSHIP WON", Place.Top(40, 940, 110), 80f, color: RaceHudStyle.Accent);
-        hud.txt_Champ_Total_Credit = Line(ui, card, 0, "Total coins", RaceHudStyle.Accent, top: 200);
-        hud.txt_Champ_Total_Exp = Line(ui, card, 1, "Experience", top: 200);
-        hud.btn_Champ_3XReward = ui.Button(card, "Triple", Place.Bottom(170, 700, 110), "", hud.Onclick_3XReward, RaceHudStyle.MenuButton(Gold));
-        ui.Text(hud.btn_Champ_3XReward, "Label", "WATCH AD:  x3 =", Place.Fill(12) with { Position = new System.Numerics.Vector2(-110, 0) }, 46f);
-        hud.txt_Champ_RewardCredit = ui.Text(hud.btn_Champ_3XReward, "Amount", "", Place.Right(30, 220, 90), 52f, TextAnchor.MiddleRight);
-        var home = ui.Button(card, "Home", Place.Bottom(40, 400, 100), "HOME  (ENTER)", hud.OnClick_Home, fontSize: 38f);
+        hud.ChampTotalCreditText = Line(ui, card, 0, "Total coins", RaceHudStyle.Accent, top: 200);
+        hud.ChampTotalExpText = Line(ui, card, 1, "Experience", top: 200);
+        hud.ChampTripleRewardButton = ui.Button(card, "Triple", Place.Bottom(170, 700, 110), "", hud.OnClickTripleReward, RaceHudStyle.MenuButton(Gold));
+        ui.Text(hud.ChampTripleRewardButton, "Label", "WATCH AD:  x3 =", Place.Fill(12) with { Position = new System.Numerics.Vector2(-110, 0) }, 46f);
+        hud.ChampRewardCreditText = ui.Text(hud.ChampTripleRewardButton, "Amount", "", Place.Right(30, 220, 90), 52f, TextAnchor.MiddleRight);
+        var home = ui.Button(card, "Home", Place.Bottom(40, 400, 100), "HOME  (ENTER)", hud.OnClickHome, fontSize: 38f);
         keys.Bind(InputKey.Enter, home);
         screen.GameObject.SetActive(false);
     }

@@ -18,8 +18,8 @@ public static class RaceRunSetup
     public static void BuildTrack(Runtime runtime, TrackData data)
     {
         var track = TrackSceneBuilder.Build(runtime, data);
-        var mode = GameContext.Of(runtime).Config.currentMode;
-        if (data.kind is TrackKind.Circuit or TrackKind.Drift && mode is CurrentMode.RaceDay or CurrentMode.Drift or CurrentMode.TimeSeries)
+        var mode = GameContext.Of(runtime).Config.CurrentMode;
+        if (data.Kind is TrackKind.Circuit or TrackKind.Drift && mode is CurrentMode.RaceDay or CurrentMode.Drift or CurrentMode.TimeSeries)
             Build(runtime, track, data);
         else
             NotReadyNotice.AddIfUnplayable(runtime);
@@ -29,14 +29,14 @@ public static class RaceRunSetup
     {
         var context = GameContext.Of(runtime);
         var content = context.Content;
-        var mode = context.Config.currentMode;
-        var isDrift = data.kind == TrackKind.Drift;
+        var mode = context.Config.CurrentMode;
+        var isDrift = data.Kind == TrackKind.Drift;
         var timeTrial = !isDrift && mode == CurrentMode.TimeSeries;
         var raceRig = CameraRig(runtime, "RaceCamera");
         var trialRig = isDrift ? null : CameraRig(runtime, "TimeSeriesCamera");
         var hud = RaceHudBuilder.Build(runtime, new RaceHudOptions
         {
-            SceneIndex = data.buildIndex,
+            SceneIndex = data.BuildIndex,
             HasTimeSeriesGroup = !isDrift,
             IsDrift = isDrift,
             RaceCameraRig = raceRig,
@@ -46,31 +46,31 @@ public static class RaceRunSetup
         // The player's wheels write skid marks here, and only while they do is the car drifting.
         runtime.CreateObject("Skidmarks").AddComponent<VehicleSkidmarks>();
         var manager = runtime.CreateObject("GameManager").AddComponent<GameManager>();
-        manager.playerar_SpawnPoint = track.PlayerSpawn;
-        manager.racing_UIManager = hud.Manager;
+        manager.PlayerSpawnPoint = track.PlayerSpawn;
+        manager.RacingUIManager = hud.Manager;
         track.RaceGroup.SetActive(!timeTrial);
         track.TimeTrialGroup.SetActive(timeTrial);
         if (timeTrial)
         {
             var trial = track.TimeTrialFinishLine.AddComponent<TimeLap_Controller>();
-            trial.map_Data = content.TimeSeries[Level(data.buildIndex, BuildIndex.FirstTrack, content.TimeSeries.Count)];
-            trial.txt_countDown = hud.Countdown;
-            manager.timeLap_Controller = trial;
+            trial.MapData = content.TimeSeries[Level(data.BuildIndex, BuildIndex.FirstTrack, content.TimeSeries.Count)];
+            trial.CountDownText = hud.Countdown;
+            manager.TimeLapController = trial;
             return;
         }
         var race = track.RaceFinishLine.AddComponent<RacingManager>();
-        race.maxLap = data.maxLap;
-        race.driftPointperSecond = data.driftPointperSecond;
-        race.txt_countDown = hud.Countdown;
-        race.ai_Spawn_Point = track.AiSpawnPoints.ToArray();
-        race.ALl_Ai_Cars = new Template[content.Cars.cars.Count];
-        for (var i = 0; i < race.ALl_Ai_Cars.Length; i++)
-            race.ALl_Ai_Cars[i] = content.Cars.cars[i].ai_Template;
+        race.MaxLap = data.MaxLap;
+        race.DriftPointPerSecond = data.DriftPointPerSecond;
+        race.CountDownText = hud.Countdown;
+        race.AiSpawnPoint = track.AiSpawnPoints.ToArray();
+        race.AllAiCars = new Template[content.Cars.Cars.Count];
+        for (var i = 0; i < race.AllAiCars.Length; i++)
+            race.AllAiCars[i] = content.Cars.Cars[i].AiTemplate;
         if (isDrift)
-            race.map_DriftData = content.Drift[Level(data.buildIndex, FirstDriftTrack, content.Drift.Count)];
+            race.MapDriftData = content.Drift[Level(data.BuildIndex, FirstDriftTrack, content.Drift.Count)];
         else
-            race.map_Data = content.RaceDay[Level(data.buildIndex, BuildIndex.FirstTrack, content.RaceDay.Count)];
-        manager.racingManager = race;
+            race.MapData = content.RaceDay[Level(data.BuildIndex, BuildIndex.FirstTrack, content.RaceDay.Count)];
+        manager.RacingManager = race;
     }
 
     private const int FirstDriftTrack = 6;

@@ -20,11 +20,11 @@ public static class SoundManagerBuilder
     /// <summary>The living service of this runtime, built first when there is none.</summary>
     public static SoundManager Ensure(Runtime runtime)
     {
-        var live = SoundManager.instance;
+        var live = SoundManager.Instance;
         if (live != null && !live.IsDestroyed && live.Runtime == runtime)
             return live;
         Build(runtime);
-        return SoundManager.instance!;
+        return SoundManager.Instance!;
     }
 
     /// <summary>Builds a service; when one already lives, the new copy removes itself on creation.</summary>
@@ -46,18 +46,18 @@ public static class SoundManagerBuilder
             var enemy = Source(go, sounds.Explosion);
             var raceStart = Source(go, sounds.RaceStart);
             var manager = go.AddComponent<SoundManager>();
-            manager.source_Bg = bg;
-            manager.source_Playarea = playarea;
-            manager.source_ButtonClick = click;
-            manager.source_nitroStart = nitro;
-            manager.source_nitroOut = nitroOut;
-            manager.source_Slomo = slomo;
-            manager.source_ObstaclesDestroy = obstacles;
-            manager.source_EnemyCar_Destroy = enemy;
-            manager.source_Racestart = raceStart;
-            manager.clip_playareas = sounds.MusicLoops.ToArray();
-            manager.clip_slowmo_Start = sounds.SlowMotionStart;
-            manager.clip_slowmo_End = sounds.SlowMotionEnd;
+            manager.BgSource = bg;
+            manager.PlayAreaSource = playarea;
+            manager.ButtonClickSource = click;
+            manager.NitroStartSource = nitro;
+            manager.NitroOutSource = nitroOut;
+            manager.SlowMoSource = slomo;
+            manager.ObstaclesDestroySource = obstacles;
+            manager.EnemyCarDestroySource = enemy;
+            manager.RaceStartSource = raceStart;
+            manager.PlayAreasClip = sounds.MusicLoops.ToArray();
+            manager.SlowMoStartClip = sounds.SlowMotionStart;
+            manager.SlowMoEndClip = sounds.SlowMotionEnd;
         }
     }
 

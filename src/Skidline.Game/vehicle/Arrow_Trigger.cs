@@ -5,12 +5,12 @@ namespace Skidline.Game.Vehicle;
 /// <summary>A zone that shows (or hides) a group of guide arrows when the player's car drives in.</summary>
 public sealed class Arrow_Trigger : Component
 {
-    public bool is_Enter;
-    public GameObject? arrows;
+    public bool IsEnter;
+    public GameObject? Arrows;
 
     protected override void OnTriggerEnter(ICollider other)
     {
-        if (arrows != null && other.GameObject.CompareTag("Player"))
-            arrows.SetActive(is_Enter);
+        if (Arrows != null && other.GameObject.CompareTag("Player"))
+            Arrows.SetActive(IsEnter);
     }
 }

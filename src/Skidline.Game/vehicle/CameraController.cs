@@ -11,33 +11,33 @@ namespace Skidline.Game.Vehicle;
 /// </summary>
 public sealed class CameraController : Component
 {
-    public VehicleController? myCar;
-    public Transform? target;
-    public List<Vector3> offset = new();
-    public int index;
-    public float moveSpeed = 0.5f;
-    public float fovLerpSpeed = 0.5f;
-    public Vector3 targetPos;
-    public Vector3 referncve;
+    public VehicleController? MyCar;
+    public Transform? Target;
+    public List<Vector3> Offset = new();
+    public int Index;
+    public float MoveSpeed = 0.5f;
+    public float FovLerpSpeed = 0.5f;
+    public Vector3 TargetPos;
+    public Vector3 Reference;
 
     public void ChangeCamera(int index)
     {
-        this.index = index;
+        this.Index = index;
         float? yaw = index switch { 0 => -90f, 1 => -55f, 3 => -40f, _ => null };
         if (yaw is { } y)
             Transform.Rotation = Rotations.FromEuler(40f, y, 0f);
     }
 
-    protected override void OnStart() => target = myCar?.Transform;
+    protected override void OnStart() => Target = MyCar?.Transform;
 
     protected override void OnLateUpdate()
     {
-        if (target == null)
+        if (Target == null)
             return;
         var dt = Time.DeltaTime;
-        var d = Vector3.Distance(targetPos, Transform.Position);
-        moveSpeed += ((d < 3f ? 0.35f : 0.1f) - moveSpeed) * Math.Clamp(dt * fovLerpSpeed, 0f, 1f);
-        targetPos = target.Position + offset[index];
-        Transform.Position = Smoothing.SmoothDamp(Transform.Position, targetPos, ref referncve, moveSpeed, dt);
+        var d = Vector3.Distance(TargetPos, Transform.Position);
+        MoveSpeed += ((d < 3f ? 0.35f : 0.1f) - MoveSpeed) * Math.Clamp(dt * FovLerpSpeed, 0f, 1f);
+        TargetPos = Target.Position + Offset[Index];
+        Transform.Position = Smoothing.SmoothDamp(Transform.Position, TargetPos, ref Reference, MoveSpeed, dt);
     }
 }

@@ -6,24 +6,24 @@ namespace Skidline.Game.Vehicle;
 /// <summary>A camera that tracks its target across the ground at a fixed offset and never changes its own height.</summary>
 public sealed class CameraFollow : Component
 {
-    public Transform? target;
+    public Transform? Target;
     public float XOffset;
     public float ZOffset;
 
     protected override void OnStart()
     {
-        if (target == null)
+        if (Target == null)
             return;
-        XOffset = Transform.Position.X - target.Position.X;
-        ZOffset = Transform.Position.Z - target.Position.Z;
+        XOffset = Transform.Position.X - Target.Position.X;
+        ZOffset = Transform.Position.Z - Target.Position.Z;
     }
 
     protected override void OnUpdate()
     {
-        if (target == null)
+        if (Target == null)
             return;
         var p = Transform.Position;
-        var goal = new Vector3(target.Position.X + XOffset, p.Y, target.Position.Z + ZOffset);
+        var goal = new Vector3(Target.Position.X + XOffset, p.Y, Target.Position.Z + ZOffset);
         Transform.Position = Vector3.Lerp(p, goal, MathF.Min(Time.DeltaTime * 20f, 1f));
     }
 }

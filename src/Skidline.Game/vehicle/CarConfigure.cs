@@ -11,118 +11,118 @@ namespace Skidline.Game.Vehicle;
 /// </summary>
 public sealed class CarConfigure : Component
 {
-    public static CarConfigure? instance;
-    public VehicleController? myCar;
-    public Text txt_maxEngine = null!, txt_maxBrake = null!, txt_MinRpm = null!, txt_MaxRpm = null!;
-    public Text txt_Drift = null!, txt_Accellaration = null!, txt_MaxSpeed = null!, txt_WheelMode = null!;
-    public Slider slider_maxEngine = null!, slider_maxBrake = null!, slider_MinRpm = null!, slider_MaxRpm = null!;
-    public Slider slider_Drift = null!, slider_Accelaration = null!, slider_MaxSpeed = null!, slider_wheelMode = null!;
+    public static CarConfigure? Instance;
+    public VehicleController? MyCar;
+    public Text MaxEngineText = null!, MaxBrakeText = null!, MinRpmText = null!, MaxRpmText = null!;
+    public Text DriftText = null!, AccelerationText = null!, MaxSpeedText = null!, WheelModeText = null!;
+    public Slider MaxEngineSlider = null!, MaxBrakeSlider = null!, MinRpmSlider = null!, MaxRpmSlider = null!;
+    public Slider DriftSlider = null!, AccelerationSlider = null!, MaxSpeedSlider = null!, WheelModeSlider = null!;
 
     private const float AntiRoll = 50000f;
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate() => Instance = this;
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        if (Instance == this)
+            Instance = null;
     }
 
     /// <summary>Configures the player's car from the selected car's current upgrades.</summary>
-    public void set_Car(VehicleController car)
+    public void SetCar(VehicleController car)
     {
-        var selected = GameContext.Of(Runtime).Config.selectedCar;
-        myCar = car;
-        car._wheelTypeChoise = WheelType.BIASED;
-        car.biasedWheelTorque = selected.Get_Current_Wheel();
-        slider_Drift.SetValueWithoutNotify(selected.Get_Current_Drift());
-        slider_Accelaration.SetValueWithoutNotify(selected.Get_Current_Friction());
-        slider_MaxSpeed.SetValueWithoutNotify(selected.Get_Current_Speed());
-        slider_wheelMode.SetValueWithoutNotify(selected.Get_Current_Wheel());
+        var selected = GameContext.Of(Runtime).Config.SelectedCar;
+        MyCar = car;
+        car.WheelTypeChoice = WheelType.BIASED;
+        car.BiasedWheelTorque = selected.GetCurrentWheel();
+        DriftSlider.SetValueWithoutNotify(selected.GetCurrentDrift());
+        AccelerationSlider.SetValueWithoutNotify(selected.GetCurrentFriction());
+        MaxSpeedSlider.SetValueWithoutNotify(selected.GetCurrentSpeed());
+        WheelModeSlider.SetValueWithoutNotify(selected.GetCurrentWheel());
         SetAntiRoll(car);
-        onvalue_Change_Drift(slider_Drift.Value);
-        OnValueChange_MaxSpeed(slider_MaxSpeed.Value);
-        onvalue_Change_Forwrd(slider_Accelaration.Value);
-        OnValueChange_WheelMode(slider_wheelMode.Value);
+        OnValueChangeDrift(DriftSlider.Value);
+        OnValueChangeMaxSpeed(MaxSpeedSlider.Value);
+        OnValueChangeForward(AccelerationSlider.Value);
+        OnValueChangeWheelMode(WheelModeSlider.Value);
     }
 
     /// <summary>
     /// Puts the engine, brake and rpm sliders (which only act when moved) at the car's present
     /// values, so the opened panel shows the car as it is.
     /// </summary>
-    public void Show_CurrentValues()
+    public void ShowCurrentValues()
     {
-        if (myCar == null)
+        if (MyCar == null)
             return;
-        ShowWhole(slider_maxEngine, txt_maxEngine, myCar.engineTorque);
-        ShowWhole(slider_maxBrake, txt_maxBrake, myCar.brakeTorque);
-        ShowWhole(slider_MinRpm, txt_MinRpm, myCar.minEngineRPM);
-        ShowWhole(slider_MaxRpm, txt_MaxRpm, myCar.maxEngineRPM);
+        ShowWhole(MaxEngineSlider, MaxEngineText, MyCar.EngineTorque);
+        ShowWhole(MaxBrakeSlider, MaxBrakeText, MyCar.BrakeTorque);
+        ShowWhole(MinRpmSlider, MinRpmText, MyCar.MinEngineRPM);
+        ShowWhole(MaxRpmSlider, MaxRpmText, MyCar.MaxEngineRPM);
     }
 
     /// <summary>The same settings for every AI race car, whatever the player's upgrades.</summary>
-    public static void set_AICar(VehicleController car)
+    public static void SetAICar(VehicleController car)
     {
-        car.biasedWheelTorque = 70f;
-        car._wheelTypeChoise = WheelType.BIASED;
+        car.BiasedWheelTorque = 70f;
+        car.WheelTypeChoice = WheelType.BIASED;
         SetAntiRoll(car);
-        Set_Drift(car, 1.5f);
-        Set_Forward(car, 1.5f);
-        car.maxspeed = 660f;
+        SetDrift(car, 1.5f);
+        SetForward(car, 1.5f);
+        car.MaxSpeed = 660f;
     }
 
-    public void onvalue_Change_Drift(float value) => SetTwoDecimals(value, txt_Drift, Set_Drift);
+    public void OnValueChangeDrift(float value) => SetTwoDecimals(value, DriftText, SetDrift);
 
-    public void onvalue_Change_Forwrd(float value) => SetTwoDecimals(value, txt_Accellaration, Set_Forward);
+    public void OnValueChangeForward(float value) => SetTwoDecimals(value, AccelerationText, SetForward);
 
-    public void OnValueChange_MaxSpeed(float value)
+    public void OnValueChangeMaxSpeed(float value)
     {
-        if (myCar == null)
+        if (MyCar == null)
             return;
-        myCar.maxspeed = value;
-        txt_MaxSpeed.Value = TuningValues.Label(value);
+        MyCar.MaxSpeed = value;
+        MaxSpeedText.Value = TuningValues.Label(value);
     }
 
-    public void OnValueChange_WheelMode(float value)
+    public void OnValueChangeWheelMode(float value)
     {
-        if (myCar != null)
-            myCar.biasedWheelTorque = TuningValues.Whole(value);
-        txt_WheelMode.Value = TuningValues.Label(value);
+        if (MyCar != null)
+            MyCar.BiasedWheelTorque = TuningValues.Whole(value);
+        WheelModeText.Value = TuningValues.Label(value);
     }
 
-    public void OnValueChange_MaxEngine(float value) => SetWhole(value, txt_maxEngine, (car, v) => car.engineTorque = v);
-    public void OnValueChange_MaxBrake(float value) => SetWhole(value, txt_maxBrake, (car, v) => car.brakeTorque = v);
-    public void OnValueChange_MinRpm(float value) => SetWhole(value, txt_MinRpm, (car, v) => car.minEngineRPM = v);
-    public void OnValueChange_MaxRpm(float value) => SetWhole(value, txt_MaxRpm, (car, v) => car.maxEngineRPM = v);
+    public void OnValueChangeMaxEngine(float value) => SetWhole(value, MaxEngineText, (car, v) => car.EngineTorque = v);
+    public void OnValueChangeMaxBrake(float value) => SetWhole(value, MaxBrakeText, (car, v) => car.BrakeTorque = v);
+    public void OnValueChangeMinRpm(float value) => SetWhole(value, MinRpmText, (car, v) => car.MinEngineRPM = v);
+    public void OnValueChangeMaxRpm(float value) => SetWhole(value, MaxRpmText, (car, v) => car.MaxEngineRPM = v);
 
     /// <summary>Sideways grip band of all four wheels: their authored values plus <paramref name="x"/>.</summary>
-    public static void Set_Drift(VehicleController car, float x)
+    public static void SetDrift(VehicleController car, float x)
     {
-        foreach (var wheel in car.allWheelColliders)
-            wheel.Change_Drift_Streght(x);
+        foreach (var wheel in car.AllWheelColliders)
+            wheel.ChangeDriftStrength(x);
     }
 
     /// <summary>Forward grip bounds of all four wheels: their authored values plus <paramref name="x"/>.</summary>
-    public static void Set_Forward(VehicleController car, float x)
+    public static void SetForward(VehicleController car, float x)
     {
-        foreach (var wheel in car.allWheelColliders)
-            wheel.Change_Forward_Streght(x);
+        foreach (var wheel in car.AllWheelColliders)
+            wheel.ChangeForwardStrength(x);
     }
 
     private void SetTwoDecimals(float value, Text label, Action<VehicleController, float> apply)
     {
-        if (myCar == null)
+        if (MyCar == null)
             return;
         var x = TuningValues.TwoDecimals(value);
-        apply(myCar, x);
+        apply(MyCar, x);
         label.Value = TuningValues.Label(x);
     }
 
     private void SetWhole(float value, Text label, Action<VehicleController, float> apply)
     {
         var whole = TuningValues.Whole(value);
-        if (myCar != null)
-            apply(myCar, whole);
+        if (MyCar != null)
+            apply(MyCar, whole);
         label.Value = whole.ToString();
     }
 
@@ -134,8 +134,8 @@ public sealed class CarConfigure : Component
 
     private static void SetAntiRoll(VehicleController car)
     {
-        car.antiRollFrontHorizontal = AntiRoll;
-        car.antiRollRearHorizontal = AntiRoll;
-        car.antiRollVertical = AntiRoll;
+        car.AntiRollFrontHorizontal = AntiRoll;
+        car.AntiRollRearHorizontal = AntiRoll;
+        car.AntiRollVertical = AntiRoll;
     }
 }

@@ -11,9 +11,9 @@ namespace Skidline.Game.Vehicle;
 /// </summary>
 public sealed class CarParts : Component
 {
-    public GameObject headLights = null!;
-    public Material tailLight = null!;
-    public ParticleSystem[] boosters = [];
-    public GameObject? lightBar;
-    public AudioSource? siren;
+    public GameObject HeadLights = null!;
+    public Material TailLight = null!;
+    public ParticleSystem[] Boosters = [];
+    public GameObject? LightBar;
+    public AudioSource? Siren;
 }

@@ -6,9 +6,9 @@ namespace Skidline.Game.Vehicle;
 /// <summary>Turns its object about a local axis by a fixed number of degrees every frame (not scaled by time).</summary>
 public sealed class RotatingScript : Component
 {
-    public float xRotation;
-    public float yRotation;
-    public float zRotation;
+    public float XRotation;
+    public float YRotation;
+    public float ZRotation;
     public float SpeedRotation = 5f;
 
     // The turn for the axis and speed it was last worked out for: they rarely change, and a
@@ -18,7 +18,7 @@ public sealed class RotatingScript : Component
 
     protected override void OnUpdate()
     {
-        var axis = new Vector3(xRotation, yRotation, zRotation);
+        var axis = new Vector3(XRotation, YRotation, ZRotation);
         if (axis.LengthSquared() < 1e-12f)
             return;
         var wanted = new Vector4(axis, SpeedRotation);

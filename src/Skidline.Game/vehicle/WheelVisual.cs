@@ -7,18 +7,18 @@ namespace Skidline.Game.Vehicle;
 /// <summary>Puts a wheel's model where its collider says the wheel is: steered, sprung and spinning.</summary>
 public sealed class WheelVisual : Component
 {
-    public WheelCollider? wheel;
+    public WheelCollider? Wheel;
 
     /// <summary>Models on the car's left side are turned round so their rim faces out.</summary>
-    public bool leftSide;
+    public bool LeftSide;
 
     private static readonly Quaternion TurnRound = Rotations.FromEuler(0, 180f, 0);
 
     protected override void OnLateUpdate()
     {
-        if (wheel == null)
+        if (Wheel == null)
             return;
-        wheel.GetWorldPose(out var position, out var rotation);
-        Transform.SetPositionAndRotation(position, leftSide ? rotation * TurnRound : rotation);
+        Wheel.GetWorldPose(out var position, out var rotation);
+        Transform.SetPositionAndRotation(position, LeftSide ? rotation * TurnRound : rotation);
     }
 }

@@ -8,17 +8,17 @@ public sealed class flyingJet : Component
 {
     public const float ResetSeconds = 7f;
 
-    public GameObject? theJets;
-    public float speed;
-    public Vector3 defaultPosition;
+    public GameObject? Jets;
+    public float Speed;
+    public Vector3 DefaultPosition;
 
-    public void setToDefault() => Transform.Position = defaultPosition;
+    public void SetToDefault() => Transform.Position = DefaultPosition;
 
     protected override void OnStart()
     {
-        defaultPosition = (theJets ?? GameObject).Transform.Position;
-        InvokeRepeating(nameof(setToDefault), setToDefault, ResetSeconds, ResetSeconds);
+        DefaultPosition = (Jets ?? GameObject).Transform.Position;
+        InvokeRepeating(nameof(SetToDefault), SetToDefault, ResetSeconds, ResetSeconds);
     }
 
-    protected override void OnUpdate() => Transform.Position += Transform.Forward * (speed * Time.DeltaTime);
+    protected override void OnUpdate() => Transform.Position += Transform.Forward * (Speed * Time.DeltaTime);
 }

@@ -8,25 +8,25 @@ public sealed class toggleLights : Component
 {
     public const float StepSeconds = 0.25f;
 
-    public List<GameObject> lineLights = new();
+    public List<GameObject> LineLights = new();
 
     // Waits hold nothing but their length, so one serves every step of the chase.
     private static readonly WaitForSeconds Step = new(StepSeconds);
 
-    public void runningLights() => StartCoroutine(Chase());
+    public void RunningLights() => StartCoroutine(Chase());
 
-    public void toggle(GameObject light) => light.SetActive(!light.ActiveSelf);
+    public void Toggle(GameObject light) => light.SetActive(!light.ActiveSelf);
 
-    protected override void OnStart() => runningLights();
+    protected override void OnStart() => RunningLights();
 
     private IEnumerator Chase()
     {
         // Pass after pass in this one routine: starting a new one per pass allocated during the race.
-        while (lineLights.Count > 0)
+        while (LineLights.Count > 0)
         {
-            foreach (var light in lineLights)
+            foreach (var light in LineLights)
             {
-                toggle(light);
+                Toggle(light);
                 yield return Step;
             }
         }

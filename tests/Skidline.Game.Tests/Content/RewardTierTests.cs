@@ -8,17 +8,17 @@ public class RewardTierTests
 {
     private static readonly So_DriftData Drift = Fill(new So_DriftData
     {
-        First_DriftPoint_Target = 3000, second_DriftPoint_Target = 2000, third_DriftPoint_Target = 1000,
+        FirstDriftPointTarget = 3000, SecondDriftPointTarget = 2000, ThirdDriftPointTarget = 1000,
     });
 
     private static readonly So_TimeSeriesData Laps = Fill(new So_TimeSeriesData
     {
-        first_lap_Target = 119, second_lap_Target = 130, third_lap_Target = 150,
+        FirstLapTarget = 119, SecondLapTarget = 130, ThirdLapTarget = 150,
     });
 
     private static readonly So_PursiutData Pursuit = Fill(new So_PursiutData
     {
-        First_Survive_Target = 90, second_Survive_Target = 60, third_Survive_Target = 30,
+        FirstSurviveTarget = 90, SecondSurviveTarget = 60, ThirdSurviveTarget = 30,
     });
 
     [Theory]
@@ -97,7 +97,7 @@ public class RewardTierTests
     {
         using var host = new HeadlessHost();
         var stage = new Stage(cleared);
-        var config = new So_GameConfig { is_CarrierMode = true };
+        var config = new So_GameConfig { IsCareerMode = true };
         ResultPayment.Pay(host.Runtime, config, stage, Drift, CurrentMode.Drift, tier, driftScore: 10);
         Assert.Equal(coins, host.Runtime.Prefs.GetInt("TotalCoin"));
         Assert.Equal(tier == 1 ? 1 : 0, host.Runtime.Prefs.GetInt("Total_Won"));
@@ -118,16 +118,16 @@ public class RewardTierTests
 
     private static T Fill<T>(T level) where T : LevelRecord
     {
-        (level.first_Credit, level.first_speedBonus, level.first_TotalBonus, level.first_TotalExp) = (11, 12, 23, 14);
-        (level.second_Credit, level.second_speedBonus, level.second_TotalBonus, level.second_TotalExp) = (21, 22, 43, 24);
-        (level.third_Credit, level.third_speedBonus, level.third_TotalBonus, level.third_TotalExp) = (31, 32, 63, 34);
+        (level.FirstCredit, level.FirstSpeedBonus, level.FirstTotalBonus, level.FirstTotalExp) = (11, 12, 23, 14);
+        (level.SecondCredit, level.SecondSpeedBonus, level.SecondTotalBonus, level.SecondTotalExp) = (21, 22, 43, 24);
+        (level.ThirdCredit, level.ThirdSpeedBonus, level.ThirdTotalBonus, level.ThirdTotalExp) = (31, 32, 63, 34);
         return level;
     }
 
     private sealed class Stage(bool cleared) : IChampionshipStage
     {
         public bool Saved { get; private set; }
-        public bool Check_Is_LevelCleared() => cleared;
-        public void Save_ChampionShip() => Saved = true;
+        public bool CheckIsLevelCleared() => cleared;
+        public void SaveChampionship() => Saved = true;
     }
 }

@@ -11,31 +11,31 @@ public class DrivingDisplayTests
     [InlineData(SpeedMeter.KPH, "100", "KMH")]
     public void SpeedometerShowsTheSpeedInTheChosenUnit(SpeedMeter unit, string value, string label)
     {
-        using var f = new HudFixture(ControlType.Manual_Right, unit);
+        using var f = new HudFixture(ControlType.ManualRight, unit);
         f.Lift(Vector3.UnitZ); // in the air only the air drag slows it
-        f.Car.rigid.Velocity = f.Car.Transform.Forward * (100.3f / 3.6f);
+        f.Car.Rigid.Velocity = f.Car.Transform.Forward * (100.3f / 3.6f);
         f.Host.Step(2);
-        Assert.InRange(f.Car.speed, 100f, 100.3f);
-        Assert.Equal(value, f.Hud.txt_Speed.Value);
-        Assert.Equal(label, f.Hud.txt_SpeedMeter.Value);
+        Assert.InRange(f.Car.Speed, 100f, 100.3f);
+        Assert.Equal(value, f.Hud.SpeedText.Value);
+        Assert.Equal(label, f.Hud.SpeedMeterText.Value);
     }
 
     [Fact]
     public void PauseStopsThePlayTimeCounterAndTheBoostSoundAndResumeContinuesBoth()
     {
-        using var f = new HudFixture(ControlType.Manual_Right, sound: true);
+        using var f = new HudFixture(ControlType.ManualRight, sound: true);
         var prefs = f.Runtime.Prefs;
         const string key = "Total_Time_Played";
         f.Host.StepSeconds(2f);
-        f.Car.booster = 4f;
-        f.Press(f.Hud.btn_boost);
+        f.Car.Booster = 4f;
+        f.Press(f.Hud.BoostButton);
         f.Host.StepSeconds(0.5f);
         Assert.Equal(3, prefs.GetInt(key)); // counted at once, then every second
         Assert.Equal(1, f.Heard.CountSounding("nitro"));
 
         f.Tap(f.Host.Get("RaceHud/Controls/Pause").GetComponent<Button>()!);
         Assert.Equal(0f, f.Runtime.Time.TimeScale);
-        Assert.True(f.Hud.panel_Pause.ActiveInHierarchy);
+        Assert.True(f.Hud.PausePanel.ActiveInHierarchy);
         Assert.Equal(0, f.Heard.CountSounding("nitro"));
         f.Host.StepSeconds(5f);
         Assert.Equal(3, prefs.GetInt(key));
@@ -43,7 +43,7 @@ public class DrivingDisplayTests
         f.Keys.Tap(InputKey.Escape);
         Assert.Equal(1f, f.Runtime.Time.TimeScale);
         Assert.Equal(1, f.Heard.CountSounding("nitro"));
-        Assert.False(f.Hud.panel_Pause.ActiveSelf);
+        Assert.False(f.Hud.PausePanel.ActiveSelf);
         f.Host.StepSeconds(1.1f);
         Assert.Equal(4, prefs.GetInt(key));
         Assert.Equal(1, prefs.GetInt("Total_Raced"));
@@ -52,16 +52,16 @@ public class DrivingDisplayTests
     [Fact]
     public void AirborneTurningOfACarHeadingAlongWorldXStopsPushingAtTwoRadiansPerSecond()
     {
-        using var f = new HudFixture(ControlType.Manual_Right);
+        using var f = new HudFixture(ControlType.ManualRight);
         f.Lift(Vector3.UnitX);
-        f.Press(f.Hud.btn_Right);
+        f.Press(f.Hud.RightButton);
         var fastest = 0f;
         for (var i = 0; i < 180; i++)
         {
             f.Host.Step();
-            fastest = MathF.Max(fastest, MathF.Abs(Vector3.Dot(f.Car.rigid.AngularVelocity, f.Car.Transform.Forward)));
+            fastest = MathF.Max(fastest, MathF.Abs(Vector3.Dot(f.Car.Rigid.AngularVelocity, f.Car.Transform.Forward)));
         }
-        Assert.False(f.Car.isOnRoad);
+        Assert.False(f.Car.IsOnRoad);
         // It turned, and stopped adding spin once past the limit (one step's impulse may overshoot it).
         Assert.InRange(fastest, 2f, 3.5f);
     }
@@ -69,12 +69,12 @@ public class DrivingDisplayTests
     [Fact]
     public void OnTheRoadTheSteeringButtonsNeverRollTheCar()
     {
-        using var f = new HudFixture(ControlType.Manual_Right);
-        f.Press(f.Hud.btn_Left);
+        using var f = new HudFixture(ControlType.ManualRight);
+        f.Press(f.Hud.LeftButton);
         f.Host.StepSeconds(2f);
-        Assert.True(f.Car.isOnRoad);
-        Assert.Equal(0f, f.Hud.carRotate_Timer);
-        Assert.InRange(Vector3.Dot(f.Car.rigid.AngularVelocity, f.Car.Transform.Forward), -0.2f, 0.2f);
+        Assert.True(f.Car.IsOnRoad);
+        Assert.Equal(0f, f.Hud.CarRotateTimer);
+        Assert.InRange(Vector3.Dot(f.Car.Rigid.AngularVelocity, f.Car.Transform.Forward), -0.2f, 0.2f);
     }
 
     [Fact]
@@ -94,16 +94,16 @@ public class DrivingDisplayTests
     {
         using var f = new HudFixture();
         var hud = f.Hud;
-        hud.Show_RacePos(3, 5);
-        Assert.Equal("3/5", hud.txt_RacePos.Value);
-        hud.Show_RespawnText(true);
-        hud.Show_RespawnText(0.5f);
-        Assert.True(hud.txt_reSpawn.GameObject.ActiveInHierarchy);
-        Assert.Equal("0.50", hud.txt_reSpawn.Value);
-        hud.Show_RespawnText(false);
-        Assert.False(hud.txt_reSpawn.GameObject.ActiveInHierarchy);
-        Assert.True(hud.panel_racing_board.ActiveInHierarchy);
-        Assert.False(hud.panel_lap_board!.ActiveInHierarchy);
+        hud.ShowRacePos(3, 5);
+        Assert.Equal("3/5", hud.RacePosText.Value);
+        hud.ShowRespawnText(true);
+        hud.ShowRespawnText(0.5f);
+        Assert.True(hud.RespawnText.GameObject.ActiveInHierarchy);
+        Assert.Equal("0.50", hud.RespawnText.Value);
+        hud.ShowRespawnText(false);
+        Assert.False(hud.RespawnText.GameObject.ActiveInHierarchy);
+        Assert.True(hud.RacingBoardPanel.ActiveInHierarchy);
+        Assert.False(hud.LapBoardPanel!.ActiveInHierarchy);
     }
 
     [Fact]
@@ -111,17 +111,17 @@ public class DrivingDisplayTests
     {
         using var f = new HudFixture(mode: CurrentMode.Drift, isDrift: true);
         var hud = f.Hud;
-        Assert.False(hud.txt_DriftTime!.GameObject.ActiveSelf);
-        Assert.False(hud.txt_RacePos.GameObject.ActiveSelf);
-        hud.Show_DriftTime(12.25f);
-        Assert.True(hud.txt_DriftTime.GameObject.ActiveInHierarchy);
-        Assert.Equal("+ 12:25", hud.txt_DriftTime.Value);
-        hud.Show_DriftFillBar(1500f, 3000);
-        Assert.Equal(0.5f, hud.img_DriftFillBar!.FillAmount);
-        hud.Show_DriftScore(62, 100);
-        Assert.Equal(("62", 0.62f), (hud.txt_score!.Value, hud.img_DriftFillBar.FillAmount));
-        hud.Show_Final_DriftSCore(62);
-        Assert.Equal("62", hud.txt_ScorePoint!.Value);
+        Assert.False(hud.DriftTimeText!.GameObject.ActiveSelf);
+        Assert.False(hud.RacePosText.GameObject.ActiveSelf);
+        hud.ShowDriftTime(12.25f);
+        Assert.True(hud.DriftTimeText.GameObject.ActiveInHierarchy);
+        Assert.Equal("+ 12:25", hud.DriftTimeText.Value);
+        hud.ShowDriftFillBar(1500f, 3000);
+        Assert.Equal(0.5f, hud.DriftFillBarImage!.FillAmount);
+        hud.ShowDriftScore(62, 100);
+        Assert.Equal(("62", 0.62f), (hud.ScoreText!.Value, hud.DriftFillBarImage.FillAmount));
+        hud.ShowFinalDriftScore(62);
+        Assert.Equal("62", hud.ScorePointText!.Value);
     }
 
     [Theory]
@@ -132,16 +132,16 @@ public class DrivingDisplayTests
         using var f = new HudFixture(mode: mode);
         var hud = f.Hud;
         var timeSeries = mode == CurrentMode.TimeSeries;
-        Assert.Equal(!timeSeries, hud.panel_racing_board.ActiveInHierarchy);
-        Assert.Equal(timeSeries, hud.panel_lap_board!.ActiveInHierarchy);
-        Assert.False(hud.txt_lap2_timer!.GameObject.ActiveSelf);
-        var shown = timeSeries ? hud.vehicleCamera_lap : hud.vehicleCamera_race;
-        Assert.Same(shown, hud.vehicleCamera);
+        Assert.Equal(!timeSeries, hud.RacingBoardPanel.ActiveInHierarchy);
+        Assert.Equal(timeSeries, hud.LapBoardPanel!.ActiveInHierarchy);
+        Assert.False(hud.Lap2TimerText!.GameObject.ActiveSelf);
+        var shown = timeSeries ? hud.VehicleCameraLap : hud.VehicleCameraRace;
+        Assert.Same(shown, hud.VehicleCamera);
         Assert.True(shown!.GameObject.ActiveSelf);
-        Assert.False((timeSeries ? hud.vehicleCamera_race : hud.vehicleCamera_lap)!.GameObject.ActiveSelf);
-        Assert.Same(f.Car.Transform, shown.playerCar);
-        Assert.Same(f.Car.COM!.GameObject, shown.pivot);
+        Assert.False((timeSeries ? hud.VehicleCameraRace : hud.VehicleCameraLap)!.GameObject.ActiveSelf);
+        Assert.Same(f.Car.Transform, shown.PlayerCar);
+        Assert.Same(f.Car.COM!.GameObject, shown.Pivot);
         f.Keys.Tap(InputKey.C);
-        Assert.Equal(1, shown.cameraIndex);
+        Assert.Equal(1, shown.CameraIndex);
     }
 }

@@ -29,16 +29,16 @@ internal sealed class HudFixture : IDisposable
         Host = new HeadlessHost(rt => GameInstaller.Install(rt, SharedContent.Value));
         AudioSystem.Of(Runtime).Backend = Heard;
         if (sound)
-            SoundManagerBuilder.Ensure(Runtime).isSoundOn = true;
+            SoundManagerBuilder.Ensure(Runtime).IsSoundOn = true;
         var config = GameContext.Of(Runtime).Config;
-        config.selected_Controll = layout;
-        config.speedMeter = unit;
-        config.currentMode = mode;
+        config.SelectedControl = layout;
+        config.SpeedMeter = unit;
+        config.CurrentMode = mode;
         beforeLoad?.Invoke(Runtime);
         Runtime.Scenes.Register(TrackIndex, "HudTrack", rt => BuildTrack(rt, isDrift));
         Host.Load(TrackIndex);
         // As the race manager does before the first frame, once the car exists.
-        Hud.Set_CarProperty();
+        Hud.SetCarProperty();
         Host.Step();
     }
 
@@ -47,8 +47,8 @@ internal sealed class HudFixture : IDisposable
     public Runtime Runtime => Host.Runtime;
     public UiSystem Ui => UiSystem.Of(Runtime);
     public KeyInput Keys => KeyInput.Of(Runtime);
-    public Racing_UIManager Hud => Racing_UIManager.instance!;
-    public VehicleController Car => Hud.myCar!;
+    public Racing_UIManager Hud => Racing_UIManager.Instance!;
+    public VehicleController Car => Hud.MyCar!;
 
     public void Press(Image button, int finger = 1) => Ui.PointerDown(finger, UiSystem.CenterOf(button));
     public void Release(Image button, int finger = 1) => Ui.PointerUp(finger, UiSystem.CenterOf(button));
@@ -59,14 +59,14 @@ internal sealed class HudFixture : IDisposable
     {
         Car.Transform.Position = new Vector3(0, 200, 0);
         Car.Transform.Rotation = Rotations.LookRotation(heading, Vector3.UnitY);
-        Car.rigid.Stop();
+        Car.Rigid.Stop();
     }
 
     public void Dispose()
     {
         Host.Dispose();
-        Racing_UIManager.instance = null;
-        Skidline.Game.Frontend.SoundManager.instance = null;
+        Racing_UIManager.Instance = null;
+        Skidline.Game.Frontend.SoundManager.Instance = null;
     }
 
     private static void BuildTrack(Runtime runtime, bool isDrift)
@@ -88,6 +88,6 @@ internal sealed class HudFixture : IDisposable
             TimeSeriesCameraRig = lapCamera,
         });
         var car = VehicleAssembly.Build(runtime, new VehicleTuning(), "PlayerCar");
-        hud.Manager.Set_PlayerCAr(car.GameObject);
+        hud.Manager.SetPlayerCar(car.GameObject);
     }
 }

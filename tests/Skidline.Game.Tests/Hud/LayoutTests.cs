@@ -9,15 +9,15 @@ public class LayoutTests
 {
     [Theory]
     [InlineData(ControlType.Auto, 1280, 720)]
-    [InlineData(ControlType.Manual_Left, 1280, 720)]
-    [InlineData(ControlType.Manual_Right, 1280, 720)]
-    [InlineData(ControlType.Manual_Right, 1920, 1080)]
+    [InlineData(ControlType.ManualLeft, 1280, 720)]
+    [InlineData(ControlType.ManualRight, 1280, 720)]
+    [InlineData(ControlType.ManualRight, 1920, 1080)]
     public void EveryShownControlIsOnScreenAndTakesItsOwnPress(ControlType layout, int width, int height)
     {
         using var f = new HudFixture(layout);
         RenderWorld.Of(f.Runtime).Screen.Resize(width, height);
         var buttons = new List<Button>();
-        f.Hud.panel_ControllerBorad.GetComponentsInChildren(buttons, includeInactive: false);
+        f.Hud.ControllerBoardPanel.GetComponentsInChildren(buttons, includeInactive: false);
         Assert.True(buttons.Count >= 4);
         foreach (var button in buttons)
         {
@@ -38,7 +38,7 @@ public class LayoutTests
     public void TheResultsPanelIsCentredAndCoversTheControls()
     {
         using var f = new HudFixture();
-        f.Hud.Show_RaceCompelted(1, 1, 2, 3, 4);
+        f.Hud.ShowRaceCompleted(1, 1, 2, 3, 4);
         var card = f.Host.Get("RaceHud/Results/Card").GetComponent<RectTransform>()!;
         Assert.Equal(new Vector2(640, 360), card.ScreenCenter);
         Assert.Null(f.Ui.HandlerAt(new Vector2(20, 20)));

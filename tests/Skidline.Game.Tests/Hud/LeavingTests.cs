@@ -18,11 +18,11 @@ public class LeavingTests
     {
         using var f = new HudFixture();
         var first = f.Hud;
-        f.Hud.Onclick_Puase(true);
+        f.Hud.OnClickPause(true);
         f.Tap(f.Host.Get("RaceHud/PauseScreen/Menu/Restart").GetComponent<Button>()!);
         Assert.Equal(1f, f.Runtime.Time.TimeScale);
-        Assert.True(first.img_Loadingbg.GameObject.ActiveInHierarchy);
-        Assert.Contains(first.img_Loadingbg.Sprite, first.sprites_loadingBG);
+        Assert.True(first.LoadingBackgroundImage.GameObject.ActiveInHierarchy);
+        Assert.Contains(first.LoadingBackgroundImage.Sprite, first.LoadingBGSprites);
         f.Host.RunUntil(() => first.IsDestroyed, 120, "the track to reload");
         Assert.Equal(HudFixture.TrackIndex, f.Runtime.Scenes.ActiveBuildIndex);
         Assert.NotSame(first, f.Hud);
@@ -34,12 +34,12 @@ public class LeavingTests
         var ads = new CountingAds();
         using var f = new HudFixture(beforeLoad: rt => GameContext.Of(rt).AdController = ads);
         f.Runtime.Time.FixedDeltaTime = 0.01f;
-        f.Hud.Show_RaceCompelted(2, 1, 1, 1, 1);
+        f.Hud.ShowRaceCompleted(2, 1, 1, 1, 1);
         f.Tap(f.Host.Get("RaceHud/Results/Card/Home").GetComponent<Button>()!);
         Assert.Equal(1, ads.Interstitials);
         Assert.Equal(0.02f, f.Runtime.Time.FixedDeltaTime);
         f.Host.RunUntil(() => f.Runtime.Scenes.ActiveBuildIndex == 1, 120, "the menu to load");
-        Assert.Null(Game.Race.Hud.Racing_UIManager.instance);
+        Assert.Null(Game.Race.Hud.Racing_UIManager.Instance);
     }
 
     [Fact]
@@ -47,13 +47,13 @@ public class LeavingTests
     {
         using var f = new HudFixture(beforeLoad: rt => rt.Prefs.SetInt("isSoundOn", 1));
         var hud = f.Hud;
-        Assert.Equal(("Sound On", "Music Off"), (hud.txt_Sound.Value, hud.txt_Music.Value));
-        hud.Onclick_Puase(true);
+        Assert.Equal(("Sound On", "Music Off"), (hud.SoundText.Value, hud.MusicText.Value));
+        hud.OnClickPause(true);
         f.Tap(f.Host.Get("RaceHud/PauseScreen/Menu/Sound").GetComponent<Button>()!);
         f.Tap(f.Host.Get("RaceHud/PauseScreen/Menu/Music").GetComponent<Button>()!);
-        Assert.Equal(("Sound Off", "Music On"), (hud.txt_Sound.Value, hud.txt_Music.Value));
+        Assert.Equal(("Sound Off", "Music On"), (hud.SoundText.Value, hud.MusicText.Value));
         Assert.Equal((0, 1), (f.Runtime.Prefs.GetInt("isSoundOn"), f.Runtime.Prefs.GetInt("isMusicOn")));
-        Assert.False(f.Car.isSoundOn);
-        Assert.All(f.Car.allWheelColliders, w => Assert.False(w.isSoundOn));
+        Assert.False(f.Car.IsSoundOn);
+        Assert.All(f.Car.AllWheelColliders, w => Assert.False(w.IsSoundOn));
     }
 }

@@ -14,7 +14,7 @@ public class ResultsPanelTests
         public void ShowRewardedAd(RewardType type)
         {
             Rewarded.Add(type);
-            Game.Race.Hud.Racing_UIManager.instance!.Show_3XReward();
+            Game.Race.Hud.Racing_UIManager.Instance!.ShowTripleReward();
         }
     }
 
@@ -27,10 +27,10 @@ public class ResultsPanelTests
     public void PositionReadsWithItsOrdinalInTitleAndBox(int position, string suffix)
     {
         using var f = new HudFixture();
-        f.Hud.Show_RaceCompelted(position, 1000, 2000, 3000, 75);
-        Assert.Equal((position.ToString(), suffix), (f.Hud.txt_racePos_Title.Value, f.Hud.txt_racePossubtext_Title.Value));
-        Assert.Equal((position.ToString(), suffix), (f.Hud.txt_racePos_Box.Value, f.Hud.txt_racePossubtext_Box.Value));
-        Assert.Equal(position, f.Hud.racePos);
+        f.Hud.ShowRaceCompleted(position, 1000, 2000, 3000, 75);
+        Assert.Equal((position.ToString(), suffix), (f.Hud.RacePosTitleText.Value, f.Hud.RacePosSubtextTitleText.Value));
+        Assert.Equal((position.ToString(), suffix), (f.Hud.RacePosBoxText.Value, f.Hud.RacePosSubtextBoxText.Value));
+        Assert.Equal(position, f.Hud.RacePos);
     }
 
     [Fact]
@@ -42,23 +42,23 @@ public class ResultsPanelTests
             rt.Prefs.SetInt("CurrentLevel", 4);
         });
         var hud = f.Hud;
-        hud.Show_RaceCompelted(3, 1000, 2000, 3000, 75);
-        Assert.True(hud.panel_GameCompleted.ActiveInHierarchy);
-        Assert.False(hud.panel_ControllerBorad.ActiveInHierarchy);
-        Assert.False(hud.panel_racing_board.ActiveInHierarchy);
+        hud.ShowRaceCompleted(3, 1000, 2000, 3000, 75);
+        Assert.True(hud.GameCompletedPanel.ActiveInHierarchy);
+        Assert.False(hud.ControllerBoardPanel.ActiveInHierarchy);
+        Assert.False(hud.RacingBoardPanel.ActiveInHierarchy);
         Assert.Equal(new[] { "1000", "2000", "3000", "75", "9000", "4" },
-            new[] { hud.txt_RacePos_Credit.Value, hud.txt_SpeedBonus_Credit.Value, hud.txt_Total_Credit.Value,
-                hud.txt_Total_Experience.Value, hud.txt_Total_Credit_reward.Value, hud.txt_PlayerLevel.Value });
+            new[] { hud.RacePosCreditText.Value, hud.SpeedBonusCreditText.Value, hud.TotalCreditText.Value,
+                hud.TotalExperienceText.Value, hud.TotalCreditRewardText.Value, hud.PlayerLevelText.Value });
         Assert.Equal(4, f.Runtime.Prefs.GetInt("Last_Rate"));
-        Assert.Equal(9000, hud.total_Reward);
+        Assert.Equal(9000, hud.TotalReward);
     }
 
     [Fact]
     public void TopPlayerLevelReadsMax()
     {
         using var f = new HudFixture(beforeLoad: rt => rt.Prefs.SetInt("CurrentLevel", 10));
-        f.Hud.Show_RaceCompelted(1, 0, 0, 0, 0);
-        Assert.Equal("Max", f.Hud.txt_PlayerLevel.Value);
+        f.Hud.ShowRaceCompleted(1, 0, 0, 0, 0);
+        Assert.Equal("Max", f.Hud.PlayerLevelText.Value);
         Assert.Equal(-1, f.Runtime.Prefs.GetInt("Last_Rate"));
     }
 
@@ -72,14 +72,14 @@ public class ResultsPanelTests
             rt.Prefs.SetInt("TotalCoin", 3000); // the run's total, already paid
         });
         var hud = f.Hud;
-        hud.Show_RaceCompelted(4, 1000, 2000, 3000, 75);
-        f.Tap(hud.btn_3XReward);
+        hud.ShowRaceCompleted(4, 1000, 2000, 3000, 75);
+        f.Tap(hud.TripleRewardButton);
         Assert.Equal(new[] { RewardType.RaceMode }, ads.Rewarded);
-        Assert.Equal(("9000", "0"), (hud.txt_Total_Credit.Value, hud.txt_Total_Credit_reward.Value));
+        Assert.Equal(("9000", "0"), (hud.TotalCreditText.Value, hud.TotalCreditRewardText.Value));
         Assert.Equal(12000, f.Runtime.Prefs.GetInt("TotalCoin"));
         Assert.Equal(9000, f.Runtime.Prefs.GetInt("Total_Earned_Cash"));
-        Assert.False(hud.btn_3XReward.Interactable);
-        f.Tap(hud.btn_3XReward);
+        Assert.False(hud.TripleRewardButton.Interactable);
+        f.Tap(hud.TripleRewardButton);
         Assert.Single(ads.Rewarded);
     }
 
@@ -87,30 +87,30 @@ public class ResultsPanelTests
     public void WithoutAnAdControllerTheTripleOfferPaysNothing()
     {
         using var f = new HudFixture();
-        f.Hud.Show_RaceCompelted(1, 0, 0, 3000, 0);
-        f.Tap(f.Hud.btn_3XReward);
+        f.Hud.ShowRaceCompleted(1, 0, 0, 3000, 0);
+        f.Tap(f.Hud.TripleRewardButton);
         Assert.Equal(0, f.Runtime.Prefs.GetInt("TotalCoin"));
-        Assert.Equal("9000", f.Hud.txt_Total_Credit_reward.Value);
+        Assert.Equal("9000", f.Hud.TotalCreditRewardText.Value);
     }
 
     [Fact]
     public void ClearedChampionshipStageShowsZerosAndAZeroOffer()
     {
         using var f = new HudFixture();
-        f.Hud.Show_RaceCompelted(1, 0, 0, 0, 0);
-        Assert.Equal(("0", "0", "0"), (f.Hud.txt_Total_Credit.Value, f.Hud.txt_Total_Credit_reward.Value, f.Hud.txt_RacePos_Credit.Value));
+        f.Hud.ShowRaceCompleted(1, 0, 0, 0, 0);
+        Assert.Equal(("0", "0", "0"), (f.Hud.TotalCreditText.Value, f.Hud.TotalCreditRewardText.Value, f.Hud.RacePosCreditText.Value));
     }
 
     [Fact]
     public void TimeTrialResultsShowTheTotalTimeHeader()
     {
         using var f = new HudFixture(mode: Skidline.Game.Profile.CurrentMode.TimeSeries);
-        f.Hud.Show_TimeSeries_TotalTime(119f);
-        f.Hud.Show_RaceCompelted(1, 1, 2, 3, 4);
-        Assert.Equal("01:59:00", f.Hud.txt_Total_RaceTime.Value);
-        Assert.False(f.Hud.img_RacedayReward.ActiveSelf);
-        Assert.True(f.Hud.img_TimeSeriesReward.ActiveInHierarchy);
-        Assert.False(f.Hud.panel_lap_board!.ActiveInHierarchy);
+        f.Hud.ShowTimeSeriesTotalTime(119f);
+        f.Hud.ShowRaceCompleted(1, 1, 2, 3, 4);
+        Assert.Equal("01:59:00", f.Hud.TotalRaceTimeText.Value);
+        Assert.False(f.Hud.RaceDayRewardImage.ActiveSelf);
+        Assert.True(f.Hud.TimeSeriesRewardImage.ActiveInHierarchy);
+        Assert.False(f.Hud.LapBoardPanel!.ActiveInHierarchy);
     }
 
     [Fact]
@@ -119,14 +119,14 @@ public class ResultsPanelTests
         var ads = new PayingAds();
         using var f = new HudFixture(beforeLoad: rt => GameContext.Of(rt).AdController = ads);
         var hud = f.Hud;
-        hud.Show_RaceCompelted(1, 100, 200, 300, 10);
-        hud.Show_ChampionhipWon(5000, 400);
-        Assert.False(hud.panel_GameCompleted.ActiveSelf);
-        Assert.True(hud.panel_ChapionShipWon!.ActiveInHierarchy);
-        Assert.Equal(("5000", "400", "15000"), (hud.txt_Champ_Total_Credit!.Value, hud.txt_Champ_Total_Exp!.Value, hud.txt_Champ_RewardCredit!.Value));
-        f.Tap(hud.btn_Champ_3XReward!);
-        Assert.Equal(("15000", "0"), (hud.txt_Champ_Total_Credit.Value, hud.txt_Champ_RewardCredit.Value));
-        Assert.Equal("300", hud.txt_Total_Credit.Value);
+        hud.ShowRaceCompleted(1, 100, 200, 300, 10);
+        hud.ShowChampionshipWon(5000, 400);
+        Assert.False(hud.GameCompletedPanel.ActiveSelf);
+        Assert.True(hud.ChampionshipWonPanel!.ActiveInHierarchy);
+        Assert.Equal(("5000", "400", "15000"), (hud.ChampTotalCreditText!.Value, hud.ChampTotalExpText!.Value, hud.ChampRewardCreditText!.Value));
+        f.Tap(hud.ChampTripleRewardButton!);
+        Assert.Equal(("15000", "0"), (hud.ChampTotalCreditText.Value, hud.ChampRewardCreditText.Value));
+        Assert.Equal("300", hud.TotalCreditText.Value);
         Assert.Equal(15000, f.Runtime.Prefs.GetInt("TotalCoin"));
     }
 }

@@ -13,7 +13,7 @@ public class SoundManagerTests : IDisposable
 
     public SoundManagerTests()
     {
-        SoundManager.instance = null;
+        SoundManager.Instance = null;
         host = new HeadlessHost(rt =>
         {
             GameInstaller.Install(rt, HudFixture.SharedContent.Value);
@@ -22,19 +22,19 @@ public class SoundManagerTests : IDisposable
         });
     }
 
-    private SoundManager Sound => SoundManager.instance!;
+    private SoundManager Sound => SoundManager.Instance!;
 
     public void Dispose()
     {
         host.Dispose();
-        SoundManager.instance = null;
+        SoundManager.Instance = null;
     }
 
     private SoundManager Start(bool music, bool sound)
     {
         host.Runtime.Prefs.SetInt("isMusicOn", music ? 1 : 0);
         host.Load(BuildIndex.Menu);
-        Sound.isSoundOn = sound;
+        Sound.IsSoundOn = sound;
         return Sound;
     }
 
@@ -42,40 +42,40 @@ public class SoundManagerTests : IDisposable
     public void TheTwoMusicsExcludeEachOtherAndStoppingIgnoresTheMusicFlag()
     {
         var s = Start(music: true, sound: false);
-        Assert.True(s.source_Bg.IsPlaying);
-        s.play_Playarea(true);
-        Assert.True(s.source_Playarea.IsPlaying);
-        Assert.False(s.source_Bg.IsPlaying);
-        Assert.Contains(s.source_Playarea.Clip, s.clip_playareas);
+        Assert.True(s.BgSource.IsPlaying);
+        s.PlayPlayArea(true);
+        Assert.True(s.PlayAreaSource.IsPlaying);
+        Assert.False(s.BgSource.IsPlaying);
+        Assert.Contains(s.PlayAreaSource.Clip, s.PlayAreasClip);
 
-        s.isMusicOn = false;
-        s.Play_Bg(true);
-        Assert.False(s.source_Playarea.IsPlaying);
-        Assert.False(s.source_Bg.IsPlaying);
-        s.isMusicOn = true;
-        s.Play_Bg(true);
-        s.isMusicOn = false;
-        s.play_Playarea(true);
-        Assert.False(s.source_Bg.IsPlaying);
-        Assert.False(s.source_Playarea.IsPlaying);
+        s.IsMusicOn = false;
+        s.PlayBg(true);
+        Assert.False(s.PlayAreaSource.IsPlaying);
+        Assert.False(s.BgSource.IsPlaying);
+        s.IsMusicOn = true;
+        s.PlayBg(true);
+        s.IsMusicOn = false;
+        s.PlayPlayArea(true);
+        Assert.False(s.BgSource.IsPlaying);
+        Assert.False(s.PlayAreaSource.IsPlaying);
     }
 
     [Fact]
     public void DestructionSoundsNeverOverlapThemselvesButClicksDo()
     {
         var s = Start(music: false, sound: true);
-        s.Play_Car_destroyed();
-        s.Play_Car_destroyed();
-        s.Play_Obstacles_Destroyed();
-        s.Play_Obstacles_Destroyed();
+        s.PlayCarDestroyed();
+        s.PlayCarDestroyed();
+        s.PlayObstaclesDestroyed();
+        s.PlayObstaclesDestroyed();
         Assert.Equal(1, heard.CountStarts("explosion"));
         Assert.Equal(1, heard.CountStarts("crash"));
-        host.RunUntil(() => !s.source_EnemyCar_Destroy.IsPlaying, 600, "the explosion to end");
-        s.Play_Car_destroyed();
+        host.RunUntil(() => !s.EnemyCarDestroySource.IsPlaying, 600, "the explosion to end");
+        s.PlayCarDestroyed();
         Assert.Equal(2, heard.CountStarts("explosion"));
 
-        s.Play_buttonClick();
-        s.Play_buttonClick();
+        s.PlayButtonClick();
+        s.PlayButtonClick();
         Assert.Equal(2, heard.CountSounding("click"));
     }
 
@@ -83,13 +83,13 @@ public class SoundManagerTests : IDisposable
     public void SlowMotionEndPlaysOncePerSlowMotion()
     {
         var s = Start(music: false, sound: true);
-        s.Play_Slowmo_start();
-        s.Play_Slomo_End();
-        s.Play_Slomo_End();
+        s.PlaySlowMoStart();
+        s.PlaySlowMoEnd();
+        s.PlaySlowMoEnd();
         Assert.Equal(1, heard.CountStarts("slowmo_end"));
         Assert.Single(host.Log, l => l == "slowmo end");
-        s.Play_Slowmo_start();
-        s.Play_Slomo_End();
+        s.PlaySlowMoStart();
+        s.PlaySlowMoEnd();
         Assert.Equal(2, heard.CountStarts("slowmo_end"));
     }
 
@@ -98,9 +98,9 @@ public class SoundManagerTests : IDisposable
     {
         host.Runtime.Prefs.SetInt("isSoundOn", 1);
         host.Load(BuildIndex.Menu);
-        Sound.Play_buttonClick();
-        Sound.Play_StartRace();
-        Sound.Play_Nitros_Start();
+        Sound.PlayButtonClick();
+        Sound.PlayStartRace();
+        Sound.PlayNitroStart();
         Assert.Equal(0, heard.CountStarts("click") + heard.CountStarts("race_start") + heard.CountStarts("nitro"));
     }
 
@@ -108,14 +108,14 @@ public class SoundManagerTests : IDisposable
     public void NitroEndAlwaysStopsTheBoostSoundAndPlaysItsClipWhenSoundIsOn()
     {
         var s = Start(music: false, sound: true);
-        s.Play_Nitros_Start();
-        Assert.True(s.source_nitroStart.IsPlaying);
-        s.isSoundOn = false;
-        s.Play_Nitros_End();
-        Assert.False(s.source_nitroStart.IsPlaying);
+        s.PlayNitroStart();
+        Assert.True(s.NitroStartSource.IsPlaying);
+        s.IsSoundOn = false;
+        s.PlayNitroEnd();
+        Assert.False(s.NitroStartSource.IsPlaying);
         Assert.Equal(0, heard.CountStarts("nitro_end"));
-        s.isSoundOn = true;
-        s.Play_Nitros_End();
+        s.IsSoundOn = true;
+        s.PlayNitroEnd();
         Assert.Equal(1, heard.CountStarts("nitro_end"));
     }
 
@@ -129,7 +129,7 @@ public class SoundManagerTests : IDisposable
         var services = new List<SoundManager>();
         host.Runtime.FindObjectsOfType(services);
         Assert.Equal(new[] { first }, services);
-        Assert.True(first.source_Bg.IsPlaying);
+        Assert.True(first.BgSource.IsPlaying);
         Assert.Equal(1, heard.CountStarts("music_drive"));
     }
 }

@@ -8,62 +8,62 @@ namespace Skidline.Game.Tests.Hud;
 public class TuningPanelTests
 {
     private static HudFixture WithUpgrades(float drift, float friction, int speed, float wheel) => new(beforeLoad: rt =>
-        GameContext.Of(rt).Config.selectedCar = new So_CarData
+        GameContext.Of(rt).Config.SelectedCar = new So_CarData
         {
-            isUnlocked = true,
-            speed_Upgrade = { speed },
-            drift_Upgrade = { drift },
-            friction_Upgrade = { friction },
-            wheel_Upgrade = { wheel },
+            IsUnlocked = true,
+            SpeedUpgrade = { speed },
+            DriftUpgrade = { drift },
+            FrictionUpgrade = { friction },
+            WheelUpgrade = { wheel },
         });
 
-    private static float MaxSpeed(HudFixture f) => GameContext.Of(f.Runtime).Content.TuningPanel.maxSpeed.max;
+    private static float MaxSpeed(HudFixture f) => GameContext.Of(f.Runtime).Content.TuningPanel.MaxSpeed.Max;
 
     [Fact]
     public void TheCarIsSetFromItsUpgradesTruncatedAndClampedByTheSliders()
     {
         using var f = WithUpgrades(drift: 1.239f, friction: -0.456f, speed: 999, wheel: 60.7f);
-        var config = f.Hud.carConfigure;
+        var config = f.Hud.CarConfigure;
         var wheel = f.Car.FrontLeftWheelCollider;
-        Assert.Equal(wheel.startMin + 1.23f, wheel.min_slip, 5);
-        Assert.Equal(wheel.startmax + 1.23f, wheel.max_slip, 5);
-        Assert.Equal(wheel.forward_startMin - 0.45f, wheel.minForwardStiffness, 5);
-        Assert.Equal(0.1f - 0.45f, wheel.forward_frontwheel_Min, 5);
-        Assert.Equal(MaxSpeed(f), f.Car.maxspeed);
-        Assert.Equal(60f, f.Car.biasedWheelTorque);
-        Assert.Equal(WheelType.BIASED, f.Car._wheelTypeChoise);
-        Assert.Equal(50000f, f.Car.antiRollVertical);
+        Assert.Equal(wheel.StartMin + 1.23f, wheel.MinSlip, 5);
+        Assert.Equal(wheel.StartMax + 1.23f, wheel.MaxSlip, 5);
+        Assert.Equal(wheel.ForwardStartMin - 0.45f, wheel.MinForwardStiffness, 5);
+        Assert.Equal(0.1f - 0.45f, wheel.ForwardFrontWheelMin, 5);
+        Assert.Equal(MaxSpeed(f), f.Car.MaxSpeed);
+        Assert.Equal(60f, f.Car.BiasedWheelTorque);
+        Assert.Equal(WheelType.BIASED, f.Car.WheelTypeChoice);
+        Assert.Equal(50000f, f.Car.AntiRollVertical);
         Assert.Equal(("1.23", "-0.45", "340", "60.7"),
-            (config.txt_Drift.Value, config.txt_Accellaration.Value, config.txt_MaxSpeed.Value, config.txt_WheelMode.Value));
+            (config.DriftText.Value, config.AccelerationText.Value, config.MaxSpeedText.Value, config.WheelModeText.Value));
     }
 
     [Fact]
     public void PanelSlidersActOnlyWhenMovedAndTruncateToWholeNumbers()
     {
         using var f = WithUpgrades(0.1f, 0.1f, 200, 50);
-        var config = f.Hud.carConfigure;
-        var torque = f.Car.engineTorque;
-        Assert.Equal("", config.txt_maxEngine.Value);
+        var config = f.Hud.CarConfigure;
+        var torque = f.Car.EngineTorque;
+        Assert.Equal("", config.MaxEngineText.Value);
 
-        f.Hud.Onclick_Puase(true);
+        f.Hud.OnClickPause(true);
         f.Tap(f.Host.Get("RaceHud/PauseScreen/Menu/Tuning").GetComponent<Button>()!);
-        Assert.True(f.Hud.panel_ConfigCAr.ActiveInHierarchy);
-        Assert.False(f.Hud.panel_PausePop.ActiveSelf);
-        Assert.Equal(torque, f.Car.engineTorque);
-        Assert.Equal(((int)torque).ToString(), config.txt_maxEngine.Value);
+        Assert.True(f.Hud.ConfigCarPanel.ActiveInHierarchy);
+        Assert.False(f.Hud.PausePopPanel.ActiveSelf);
+        Assert.Equal(torque, f.Car.EngineTorque);
+        Assert.Equal(((int)torque).ToString(), config.MaxEngineText.Value);
 
-        config.slider_maxEngine.Value = 1234.9f;
-        Assert.Equal((1234f, "1234"), (f.Car.engineTorque, config.txt_maxEngine.Value));
+        config.MaxEngineSlider.Value = 1234.9f;
+        Assert.Equal((1234f, "1234"), (f.Car.EngineTorque, config.MaxEngineText.Value));
 
         // A press at the right end of the speed slider's track sets its maximum.
-        var track = config.slider_MaxSpeed.GetComponent<RectTransform>()!;
+        var track = config.MaxSpeedSlider.GetComponent<RectTransform>()!;
         var end = track.ScreenCenter + new Vector2(track.Size.X * track.ScreenScale / 2f - 1f, 0);
         f.Ui.PointerDown(1, end);
         f.Ui.PointerUp(1, end);
-        Assert.InRange(f.Car.maxspeed, MaxSpeed(f) - 1f, MaxSpeed(f));
+        Assert.InRange(f.Car.MaxSpeed, MaxSpeed(f) - 1f, MaxSpeed(f));
 
         f.Tap(f.Host.Get("RaceHud/PauseScreen/Tuning/Back").GetComponent<Button>()!);
-        Assert.True(f.Hud.panel_PausePop.ActiveInHierarchy);
+        Assert.True(f.Hud.PausePopPanel.ActiveInHierarchy);
     }
 
     [Fact]
@@ -74,12 +74,12 @@ public class TuningPanelTests
         var stiff = VehicleAssembly.Build(f.Runtime, new VehicleTuning(), "AiB");
         foreach (var ai in new[] { soft, stiff })
         {
-            f.Hud.Set_Ai_Car_Property(ai);
-            Assert.Equal((660f, 70f, WheelType.BIASED, 50000f), (ai.maxspeed, ai.biasedWheelTorque, ai._wheelTypeChoise, ai.antiRollFrontHorizontal));
-            foreach (var wheel in ai.allWheelColliders)
+            f.Hud.SetAiCarProperty(ai);
+            Assert.Equal((660f, 70f, WheelType.BIASED, 50000f), (ai.MaxSpeed, ai.BiasedWheelTorque, ai.WheelTypeChoice, ai.AntiRollFrontHorizontal));
+            foreach (var wheel in ai.AllWheelColliders)
             {
-                Assert.Equal(wheel.startMin + 1.5f, wheel.min_slip, 5);
-                Assert.Equal(wheel.forward_startMax + 1.5f, wheel.maxForwardStiffness, 5);
+                Assert.Equal(wheel.StartMin + 1.5f, wheel.MinSlip, 5);
+                Assert.Equal(wheel.ForwardStartMax + 1.5f, wheel.MaxForwardStiffness, 5);
             }
         }
     }

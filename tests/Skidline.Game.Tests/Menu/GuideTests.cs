@@ -75,8 +75,8 @@ public sealed class GuideTests : IDisposable
         SkipGuide();
         game.Press("MainScreen/Play");
         game.Press("GameMode/ModeSelect/Tutorial");
-        Assert.Equal(CurrentMode.Gamemode, game.Config.currentMode);
-        Assert.True(game.Config.is_NightScean);
+        Assert.Equal(CurrentMode.Gamemode, game.Config.CurrentMode);
+        Assert.True(game.Config.IsNightScene);
         game.Host.RunUntil(() => game.Runtime.Scenes.ActiveBuildIndex == Scenes.BuildIndex.Tutorial, 120, "the tutorial track");
 
         game.ReturnFromRun();
@@ -90,26 +90,26 @@ public sealed class GuideTests : IDisposable
         game.OpenMenu();
         SkipGuide();
         var menu = game.Menu;
-        menu.OnClick_ClearLog();
-        menu.Show_Debug("day 3");
-        menu.Show_Debug("2026-12-22", "1.02:00:00", "True", "False", "3");
-        Assert.Equal(2, menu.log_list.Count);
-        Assert.Equal("day 3", menu.log_list[0].GetComponent<Debug_Reward>()!.txt_lastDate.Value);
-        Assert.Equal("3", menu.log_list[1].GetComponent<Debug_Reward>()!.txt_Day!.Value);
-        Assert.Same(menu.debug_Content, menu.log_list[1].Transform.Parent);
-        menu.OnClick_ClearLog();
-        menu.OnClick_ClearLog();
+        menu.OnClickClearLog();
+        menu.ShowDebug("day 3");
+        menu.ShowDebug("2026-12-22", "1.02:00:00", "True", "False", "3");
+        Assert.Equal(2, menu.LogList.Count);
+        Assert.Equal("day 3", menu.LogList[0].GetComponent<Debug_Reward>()!.LastDateText.Value);
+        Assert.Equal("3", menu.LogList[1].GetComponent<Debug_Reward>()!.DayText!.Value);
+        Assert.Same(menu.DebugContent, menu.LogList[1].Transform.Parent);
+        menu.OnClickClearLog();
+        menu.OnClickClearLog();
         game.Host.Step();
-        Assert.Empty(menu.log_list);
-        Assert.Empty(menu.debug_Content.Children);
+        Assert.Empty(menu.LogList);
+        Assert.Empty(menu.DebugContent.Children);
 
         game.Press("MainScreen/Log");
-        Assert.Contains(menu.log_list, row => row.GetComponent<Debug_Reward>()!.txt_lastDate.Value.StartsWith("Rate  us remaining ="));
-        var shown = menu.log_list.Count;
+        Assert.Contains(menu.LogList, row => row.GetComponent<Debug_Reward>()!.LastDateText.Value.StartsWith("Rate  us remaining ="));
+        var shown = menu.LogList.Count;
         game.Press("Debug/Log/Box/Close");
         game.Runtime.Log.Write("a new line");
         game.Press("MainScreen/Log");
-        Assert.Equal(shown + 1, menu.log_list.Count);
-        Assert.Equal("a new line", menu.log_list[^1].GetComponent<Debug_Reward>()!.txt_lastDate.Value);
+        Assert.Equal(shown + 1, menu.LogList.Count);
+        Assert.Equal("a new line", menu.LogList[^1].GetComponent<Debug_Reward>()!.LastDateText.Value);
     }
 }

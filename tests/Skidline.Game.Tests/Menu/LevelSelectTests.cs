@@ -42,7 +42,7 @@ public sealed class LevelSelectTests : IDisposable
 
         Assert.Equal(driftLocked, game.Get("GameMode/ModeSelect/Drift/Lock").ActiveSelf);
         Assert.Equal(pursuitLocked, game.Get("GameMode/ModeSelect/Pursuit/Lock").ActiveSelf);
-        Assert.Equal(ExperienceLevels.LevelIndex(game.Content.Menu.experienceThresholds, experience), game.Pref(PrefKeys.CurrentLevel));
+        Assert.Equal(ExperienceLevels.LevelIndex(game.Content.Menu.ExperienceThresholds, experience), game.Pref(PrefKeys.CurrentLevel));
     }
 
     [Fact]
@@ -56,8 +56,8 @@ public sealed class LevelSelectTests : IDisposable
         Assert.True(game.Shown("GameMode/RaceDayLevels/Levels/Level3/Lock"));
         game.Press("GameMode/RaceDayLevels/Levels/Level2");
         Assert.True(game.Shown("GameMode/RaceDayLevels/Details"));
-        Assert.Equal(game.Content.RaceDay[1].first_TotalBonus.ToString(), game.Text("GameMode/RaceDayLevels/Details/Rewards/Tier1/Bonus"));
-        Assert.Equal(game.Content.RaceDay[1].third_TotalExp.ToString(), game.Text("GameMode/RaceDayLevels/Details/Rewards/Tier3/Exp"));
+        Assert.Equal(game.Content.RaceDay[1].FirstTotalBonus.ToString(), game.Text("GameMode/RaceDayLevels/Details/Rewards/Tier1/Bonus"));
+        Assert.Equal(game.Content.RaceDay[1].ThirdTotalExp.ToString(), game.Text("GameMode/RaceDayLevels/Details/Rewards/Tier3/Exp"));
         Assert.Equal(new[] { Open, Locked, Locked, Locked }, FileLines("RaceMapData.txt"));
     }
 
@@ -66,7 +66,7 @@ public sealed class LevelSelectTests : IDisposable
     [InlineData(1, true)]
     public void DiamondsBuyALevelOnlyWhenTheyCoverItsPrice(int shortBy, bool stays)
     {
-        var price = game.Content.RaceDay[1].requireDiomand;
+        var price = game.Content.RaceDay[1].RequireDiamond;
         Start(diamonds: price - shortBy);
         OpenMode("RaceDay");
         game.Press("GameMode/RaceDayLevels/Levels/Level2");
@@ -79,7 +79,7 @@ public sealed class LevelSelectTests : IDisposable
         Assert.Equal(stays, game.Shown("GameMode/RaceDayLevels/LockLevel"));
         Assert.Equal(!stays, game.Shown("GameMode/RaceDayLevels/Details"));
         Assert.Equal(stays ? price - shortBy : 0, game.Pref(PrefKeys.Diomand));
-        Assert.Equal(stays ? 0 : price, game.Pref(PrefKeys.Counter(AchievmentKeys.Total_Token_Spend)));
+        Assert.Equal(stays ? 0 : price, game.Pref(PrefKeys.Counter(AchievmentKeys.TotalTokenSpend)));
         Assert.Equal(stays ? Locked : Open, FileLines("RaceMapData.txt")[1]);
         Assert.Equal(game.Pref(PrefKeys.Diomand).ToString(), game.Text("GameMode/Currency/Diamonds/Value"));
         Assert.Equal(game.Pref(PrefKeys.Diomand).ToString(), game.Text("MainScreen/Currency/Diamonds/Value"));
@@ -92,7 +92,7 @@ public sealed class LevelSelectTests : IDisposable
         OpenMode("TimeSeries");
         game.Press("GameMode/TimeSeriesLevels/Levels/Level3");
         game.Press("GameMode/TimeSeriesLevels/LockLevel/Box/Unlock");
-        var target = game.Content.TimeSeries[2].first_lap_Target;
+        var target = game.Content.TimeSeries[2].FirstLapTarget;
         Assert.Equal($"{target / 60:00}:{target % 60:00}", game.Text("GameMode/TimeSeriesLevels/Details/Rewards/Tier1/Target"));
         game.Press("GameMode/TimeSeriesLevels/Back");
         game.Press("GameMode/TimeSeriesLevels/Back");
@@ -115,12 +115,12 @@ public sealed class LevelSelectTests : IDisposable
     public void PlayLoadsTheLevelsSceneWithItsNightFlag(string card, string screen, int level, bool night, int scene)
     {
         Start(experience: 100000);
-        game.Config.is_NightScean = !night;
+        game.Config.IsNightScene = !night;
         OpenMode(card);
         game.Press($"GameMode/{screen}/Levels/Level{level + 1}");
-        Assert.Equal(night, game.Config.is_NightScean);
+        Assert.Equal(night, game.Config.IsNightScene);
 
-        var bar = game.Menu.img_loadingFillBar;
+        var bar = game.Menu.LoadingFillBarImage;
         game.Press($"GameMode/{screen}/Details/Play");
         Assert.True(game.Shown("Loading"));
         var fills = new List<float>();
@@ -129,7 +129,7 @@ public sealed class LevelSelectTests : IDisposable
             fills.Add(bar.FillAmount);
             return game.Runtime.Scenes.ActiveBuildIndex == scene;
         }, 120, "the level's scene");
-        Assert.Equal(night, game.Config.is_NightScean);
+        Assert.Equal(night, game.Config.IsNightScene);
         Assert.Equal(1f, fills[^1]);
         Assert.Contains(fills, f => f > 0f && f < 1f);
     }
@@ -138,11 +138,11 @@ public sealed class LevelSelectTests : IDisposable
     public void TappingALockedRaceDayLevelStillClearsTheNightFlag()
     {
         Start();
-        game.Config.is_NightScean = true;
+        game.Config.IsNightScene = true;
         OpenMode("RaceDay");
         game.Press("GameMode/RaceDayLevels/Levels/Level4");
         Assert.True(game.Shown("GameMode/RaceDayLevels/LockLevel"));
-        Assert.False(game.Config.is_NightScean);
+        Assert.False(game.Config.IsNightScene);
         game.Press("GameMode/RaceDayLevels/LockLevel/Box/Close");
         Assert.True(game.Shown("GameMode/RaceDayLevels/Levels"));
     }

@@ -23,7 +23,7 @@ public sealed class LevelUnlockFileTests : IDisposable
         return file;
     }
 
-    private bool[] Unlocked() => levels.Select(l => l.isUnlocked).ToArray();
+    private bool[] Unlocked() => levels.Select(l => l.IsUnlocked).ToArray();
 
     [Fact]
     public void MissingFileIsCreatedWithOnlyTheFirstLevelUnlocked()
@@ -67,7 +67,7 @@ public sealed class LevelUnlockFileTests : IDisposable
 
         var file = Load(2);
         Assert.Equal(new[] { true, false }, Unlocked());
-        levels[1].isUnlocked = true;
+        levels[1].IsUnlocked = true;
         file.Save(levels);
 
         Assert.Equal($"{Open}\n{Open}\n{Open}\nnot json\n", File.ReadAllText(PathOf("RaceMapData.txt")));

@@ -21,7 +21,7 @@ public sealed class MenuFixture : IDisposable
     /// <param name="firstRun">False starts as a returning player who has seen the guide.</param>
     public MenuFixture(Action<PreferenceStoreSeed>? seed = null, bool firstRun = true)
     {
-        SoundManager.instance = null;
+        SoundManager.Instance = null;
         Host = new HeadlessHost(Install, frameTime: 1f / 30f);
         if (!firstRun)
             Host.Runtime.Prefs.SetInt(PrefKeys.IsThisFirstTime, 1);
@@ -33,7 +33,7 @@ public sealed class MenuFixture : IDisposable
     public List<Uri> Opened { get; } = new();
     public So_GameConfig Config => GameContext.Of(Runtime).Config;
     public GameContent Content => Shipped.Value;
-    public SplashManger Menu => SplashManger.instance ?? throw new InvalidOperationException("No menu is loaded.");
+    public SplashManger Menu => SplashManger.Instance ?? throw new InvalidOperationException("No menu is loaded.");
     public int Pref(string key) => Runtime.Prefs.GetInt(key);
 
     /// <summary>What the audio service played, in order.</summary>
@@ -42,7 +42,7 @@ public sealed class MenuFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        SoundManager.instance = null;
+        SoundManager.Instance = null;
     }
 
     /// <summary>Loads the menu and steps past its first frame (and the intro, unless told not to).</summary>
@@ -58,7 +58,7 @@ public sealed class MenuFixture : IDisposable
     public void Relaunch(CurrentMode cameFrom = CurrentMode.Mainscreen)
     {
         Host.Restart(Install);
-        Config.currentMode = cameFrom;
+        Config.CurrentMode = cameFrom;
         OpenMenu();
     }
 

@@ -9,36 +9,36 @@ public sealed class MenuSoundTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private string MusicClip => SoundManager.instance!.source_Bg.Clip!.Name;
-    private string ClickClip => SoundManager.instance!.source_ButtonClick.Clip!.Name;
+    private string MusicClip => SoundManager.Instance!.BgSource.Clip!.Name;
+    private string ClickClip => SoundManager.Instance!.ButtonClickSource.Clip!.Name;
 
     [Fact]
     public void MenuMusicAndClicksFollowTheSettingsAndMusicStopsForARun()
     {
         game.OpenMenu();
-        Assert.True(SoundManager.instance!.isSoundOn);
-        Assert.True(SoundManager.instance.source_Bg.IsPlaying);
+        Assert.True(SoundManager.Instance!.IsSoundOn);
+        Assert.True(SoundManager.Instance.BgSource.IsPlaying);
         game.Press("MainScreen/Profile");
         Assert.Equal(1, game.Heard.CountStarts(ClickClip));
 
         game.Press("Profile/Back");
         game.Press("MainScreen/Settings");
         game.Press("Settings/Window/Box/General/Music");
-        Assert.False(SoundManager.instance.source_Bg.IsPlaying);
+        Assert.False(SoundManager.Instance.BgSource.IsPlaying);
         game.Press("Settings/Window/Box/General/Sound");
         var clicks = game.Heard.CountStarts(ClickClip);
         game.Press("Settings/Window/Box/GraphicsTab");
         game.Press("Settings/Window/Box/GeneralTab");
         Assert.Equal(clicks, game.Heard.CountStarts(ClickClip));
         game.Press("Settings/Window/Box/General/Music");
-        Assert.True(SoundManager.instance.source_Bg.IsPlaying);
+        Assert.True(SoundManager.Instance.BgSource.IsPlaying);
 
         game.Press("Settings/Window/Box/Close");
         game.Press("MainScreen/Play");
         game.Press("GameMode/ModeSelect/RaceDay");
         game.Press("GameMode/RaceDayLevels/Levels/Level1");
         game.Press("GameMode/RaceDayLevels/Details/Play");
-        Assert.False(SoundManager.instance.source_Bg.IsPlaying);
+        Assert.False(SoundManager.Instance.BgSource.IsPlaying);
         Assert.Equal(2, game.Heard.CountStarts(MusicClip));
     }
 
@@ -46,10 +46,10 @@ public sealed class MenuSoundTests : IDisposable
     public void OneAudioServiceLivesAcrossMenuLoads()
     {
         game.OpenMenu();
-        var first = SoundManager.instance;
+        var first = SoundManager.Instance;
         game.ReturnFromRun();
-        Assert.Same(first, SoundManager.instance);
+        Assert.Same(first, SoundManager.Instance);
         Assert.Single(game.Runtime.PersistentScene.Roots, r => r.GetComponent<SoundManager>() != null);
-        Assert.Equal(1, game.Pref(PrefKeys.isMusicOn));
+        Assert.Equal(1, game.Pref(PrefKeys.IsMusicOn));
     }
 }

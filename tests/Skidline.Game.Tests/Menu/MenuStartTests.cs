@@ -36,21 +36,21 @@ public sealed class MenuStartTests : IDisposable
         Assert.False(game.Shown("RateUs"));
         Assert.True(game.Shown("MainScreen"));
         Assert.Equal(1, game.Pref(PrefKeys.IsThisFirstTime));
-        Assert.Equal(0, game.Pref(PrefKeys.Is_Rated));
-        Assert.InRange(game.Pref(PrefKeys.Last_Rate), 3, 4);
+        Assert.Equal(0, game.Pref(PrefKeys.IsRated));
+        Assert.InRange(game.Pref(PrefKeys.LastRate), 3, 4);
         Assert.Equal(2, game.Pref(PrefKeys.Graphics));
         Assert.Equal(2, game.Runtime.Time.QualityLevel);
         Assert.Equal(30, game.Runtime.Time.TargetFrameRate);
-        Assert.Equal(ControlType.Manual_Right, game.Config.selected_Controll);
-        Assert.Equal(GraphicsType.High, game.Config.graphicsType);
-        Assert.Equal(SpeedMeter.KPH, game.Config.speedMeter);
-        Assert.Equal(1, game.Pref(PrefKeys.isSoundOn));
-        Assert.Equal(1, game.Pref(PrefKeys.isMusicOn));
+        Assert.Equal(ControlType.ManualRight, game.Config.SelectedControl);
+        Assert.Equal(GraphicsType.High, game.Config.GraphicsType);
+        Assert.Equal(SpeedMeter.KPH, game.Config.SpeedMeter);
+        Assert.Equal(1, game.Pref(PrefKeys.IsSoundOn));
+        Assert.Equal(1, game.Pref(PrefKeys.IsMusicOn));
         Assert.False(game.Runtime.Prefs.HasKey(PrefKeys.Controll));
         Assert.Equal("0", game.Text("MainScreen/Currency/Coins/Value"));
         Assert.Equal("0", game.Text("MainScreen/Currency/Diamonds/Value"));
         Assert.Equal("0", game.Text("MainScreen/PlayerLevel/Value"));
-        Assert.True(game.Runtime.Log.Contains("Rate  us remaining =" + game.Pref(PrefKeys.Last_Rate)));
+        Assert.True(game.Runtime.Log.Contains("Rate  us remaining =" + game.Pref(PrefKeys.LastRate)));
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public sealed class MenuStartTests : IDisposable
         KeyInput.Of(game.Runtime).Tap(InputKey.Enter);
         Assert.True(game.Host.Get("AllCanvas").ActiveSelf);
 
-        game.Config.currentMode = CurrentMode.RaceDay;
+        game.Config.CurrentMode = CurrentMode.RaceDay;
         game.Host.Load(BuildIndex.Menu);
         Assert.True(game.Host.Get("AllCanvas").ActiveSelf);
         Assert.False(game.Host.Get("Intro/Logo").ActiveInHierarchy);
@@ -80,19 +80,19 @@ public sealed class MenuStartTests : IDisposable
     public void RatePromptOpensAfterItsCountdownAndLaterStartsANewOne()
     {
         game.OpenMenu();
-        var countdown = game.Pref(PrefKeys.Last_Rate);
+        var countdown = game.Pref(PrefKeys.LastRate);
         for (var run = 1; run <= countdown; run++)
         {
             Assert.False(game.Shown("RateUs"), $"prompt before run {run}");
             // Each finished run's results screen counts the prompt down.
-            game.Runtime.Prefs.SetInt(PrefKeys.Last_Rate, game.Pref(PrefKeys.Last_Rate) - 1);
+            game.Runtime.Prefs.SetInt(PrefKeys.LastRate, game.Pref(PrefKeys.LastRate) - 1);
             game.ReturnFromRun();
         }
         Assert.True(game.Shown("RateUs"));
 
         game.Press("RateUs/Prompt/Box/Later");
         Assert.False(game.Shown("RateUs"));
-        Assert.InRange(game.Pref(PrefKeys.Last_Rate), 3, 4);
+        Assert.InRange(game.Pref(PrefKeys.LastRate), 3, 4);
         Assert.Empty(game.Opened);
         game.ReturnFromRun();
         Assert.False(game.Shown("RateUs"));
@@ -101,16 +101,16 @@ public sealed class MenuStartTests : IDisposable
     [Fact]
     public void RateNowOpensOnlyTheConfiguredStorePageAndEndsThePromptForGood()
     {
-        using var rated = new MenuFixture(s => s.Set(PrefKeys.Is_Rated, 0).Set(PrefKeys.Last_Rate, -2), firstRun: false);
+        using var rated = new MenuFixture(s => s.Set(PrefKeys.IsRated, 0).Set(PrefKeys.LastRate, -2), firstRun: false);
         rated.OpenMenu();
         Assert.True(rated.Shown("RateUs"));
         rated.Press("RateUs/Prompt/Box/RateNow");
 
-        Assert.Equal(new Uri(rated.Content.Menu.storePageAddress), Assert.Single(rated.Opened));
+        Assert.Equal(new Uri(rated.Content.Menu.StorePageAddress), Assert.Single(rated.Opened));
         Assert.Equal("https", rated.Opened[0].Scheme);
-        Assert.Equal(1, rated.Pref(PrefKeys.Is_Rated));
+        Assert.Equal(1, rated.Pref(PrefKeys.IsRated));
         Assert.False(rated.Shown("RateUs"));
-        rated.Runtime.Prefs.SetInt(PrefKeys.Last_Rate, -5);
+        rated.Runtime.Prefs.SetInt(PrefKeys.LastRate, -5);
         rated.Relaunch();
         Assert.False(rated.Shown("RateUs"));
     }
@@ -124,7 +124,7 @@ public sealed class MenuStartTests : IDisposable
     public void ReturningFromARunReopensThePanelItStartedFrom(CurrentMode mode, string panel)
     {
         game.OpenMenu();
-        game.Config.currentMode = mode;
+        game.Config.CurrentMode = mode;
         game.ReturnFromRun();
         Assert.True(game.Shown(panel));
         Assert.False(game.Shown("MainScreen"));

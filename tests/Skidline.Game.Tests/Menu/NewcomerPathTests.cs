@@ -17,30 +17,30 @@ public sealed class NewcomerPathTests
         game.Press("Tutorial/Agreement/Box/Next");
         game.Press("Tutorial/Begin/Box/Skip");
         game.Press("Tutorial/Finish/Box/Next");
-        var countdown = game.Pref(PrefKeys.Last_Rate);
+        var countdown = game.Pref(PrefKeys.LastRate);
 
         game.Press("MainScreen/Play");
         game.Press("GameMode/ModeSelect/RaceDay");
         game.Press("GameMode/RaceDayLevels/Levels/Level1");
         game.Press("GameMode/RaceDayLevels/Details/Play");
         host.RunUntil(() => game.Runtime.Scenes.ActiveBuildIndex == 2, 120, "race day level 1");
-        Assert.Equal(CurrentMode.RaceDay, game.Config.currentMode);
+        Assert.Equal(CurrentMode.RaceDay, game.Config.CurrentMode);
 
         game.Runtime.CreateObject("Autopilot").AddComponent<Autopilot>();
         Skidline.Game.Race.Hud.Racing_UIManager? hud = null;
         host.RunUntil(() => (hud = game.Runtime.FindObjectOfType<Skidline.Game.Race.Hud.Racing_UIManager>()) != null, 10, "the race HUD");
-        host.RunUntil(() => hud!.panel_GameCompleted.ActiveInHierarchy, 30 * 60 * 8, "the results");
+        host.RunUntil(() => hud!.GameCompletedPanel.ActiveInHierarchy, 30 * 60 * 8, "the results");
         var coins = game.Pref(PrefKeys.TotalCoin);
         Assert.True(coins > 0);
         var buttons = new List<Button>();
-        hud!.panel_GameCompleted.GetComponentsInChildren(buttons);
+        hud!.GameCompletedPanel.GetComponentsInChildren(buttons);
         UiSystem.Of(game.Runtime).Tap(buttons.Single(b => b.Name == "Continue"));
         host.RunUntil(() => game.Runtime.Scenes.ActiveBuildIndex == BuildIndex.Menu, 120, "the menu");
         host.Step();
 
         Assert.True(game.Shown("GameMode/RaceDayLevels/Levels"));
         Assert.Equal(coins.ToString(), game.Text("GameMode/Currency/Coins/Value"));
-        Assert.Equal(countdown - 1, game.Pref(PrefKeys.Last_Rate));
+        Assert.Equal(countdown - 1, game.Pref(PrefKeys.LastRate));
         Assert.False(game.Host.Get("Intro/Logo").ActiveInHierarchy);
     }
 }

@@ -10,9 +10,9 @@ public sealed class ProfileTests
     private static MenuFixture OpenProfile(int experience, int seconds = 0, bool press = true)
     {
         var game = new MenuFixture(s => s.Set(PrefKeys.CurrentExperiencLevel, experience)
-            .Set(PrefKeys.Counter(AchievmentKeys.Total_Time_Played), seconds)
-            .Set(PrefKeys.Counter(AchievmentKeys.Total_Raced), 12).Set(PrefKeys.Counter(AchievmentKeys.Total_Won), 5)
-            .Set(PrefKeys.Counter(AchievmentKeys.Total_Drift), 43210).Set(PrefKeys.Counter(AchievmentKeys.Total_Pursiut_played), 3), firstRun: false);
+            .Set(PrefKeys.Counter(AchievmentKeys.TotalTimePlayed), seconds)
+            .Set(PrefKeys.Counter(AchievmentKeys.TotalRaced), 12).Set(PrefKeys.Counter(AchievmentKeys.TotalWon), 5)
+            .Set(PrefKeys.Counter(AchievmentKeys.TotalDrift), 43210).Set(PrefKeys.Counter(AchievmentKeys.TotalPursuitPlayed), 3), firstRun: false);
         if (!press)
         {
             // Read as the menu builds it: the play-time counter starts counting with the first frame.
@@ -28,7 +28,7 @@ public sealed class ProfileTests
     public void MaximumLevelShowsMaxWithFullBarsAndNoRequirement()
     {
         using var game = OpenProfile(experience: 1_000_000);
-        var last = game.Content.Menu.experienceThresholds[^1];
+        var last = game.Content.Menu.ExperienceThresholds[^1];
         Assert.True(1_000_000 >= last);
         foreach (var path in new[] { Card + "Badge/Value", Card + "Next", Card + "Exp" })
             Assert.Equal("Max", game.Text(path));
@@ -43,7 +43,7 @@ public sealed class ProfileTests
     {
         int[] thresholds;
         using (var probe = new MenuFixture())
-            thresholds = probe.Content.Menu.experienceThresholds;
+            thresholds = probe.Content.Menu.ExperienceThresholds;
         using (var game = OpenProfile(experience: thresholds[2]))
         {
             Assert.Equal("3", game.Text(Card + "Badge/Value"));
@@ -68,9 +68,9 @@ public sealed class ProfileTests
         using (var built = OpenProfile(experience: 0, seconds: seconds, press: false))
             Assert.Equal(shown, built.Text("Profile/Statistics/PLAY TIME/Value"));
         using var game = OpenProfile(experience: 0, seconds: seconds);
-        Assert.Equal(TimeText.MinutesSeconds(game.Pref(PrefKeys.Counter(AchievmentKeys.Total_Time_Played))),
+        Assert.Equal(TimeText.MinutesSeconds(game.Pref(PrefKeys.Counter(AchievmentKeys.TotalTimePlayed))),
             game.Text("Profile/Statistics/PLAY TIME/Value"));
-        Assert.True(game.Pref(PrefKeys.Counter(AchievmentKeys.Total_Time_Played)) > seconds);
+        Assert.True(game.Pref(PrefKeys.Counter(AchievmentKeys.TotalTimePlayed)) > seconds);
         Assert.Equal("12", game.Text("Profile/Statistics/RACES/Value"));
         Assert.Equal("5", game.Text("Profile/Statistics/WINS/Value"));
         Assert.Equal("43210", game.Text("Profile/Statistics/DRIFT POINTS/Value"));

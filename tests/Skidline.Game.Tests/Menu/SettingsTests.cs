@@ -34,12 +34,12 @@ public sealed class SettingsTests : IDisposable
 
         game.Relaunch();
 
-        Assert.Equal(ControlType.Manual_Left, game.Config.selected_Controll);
-        Assert.Equal(GraphicsType.Low, game.Config.graphicsType);
+        Assert.Equal(ControlType.ManualLeft, game.Config.SelectedControl);
+        Assert.Equal(GraphicsType.Low, game.Config.GraphicsType);
         Assert.Equal(0, game.Runtime.Time.QualityLevel);
-        Assert.Equal(SpeedMeter.MPH, game.Config.speedMeter);
-        Assert.Equal(1, VehicleSettings.Of(game.Runtime).units);
-        Assert.Equal((1, 0, 0, 1), (game.Pref(PrefKeys.Controll), game.Pref(PrefKeys.isSoundOn), game.Pref(PrefKeys.isMusicOn), game.Pref(PrefKeys.SpeedMeter)));
+        Assert.Equal(SpeedMeter.MPH, game.Config.SpeedMeter);
+        Assert.Equal(1, VehicleSettings.Of(game.Runtime).Units);
+        Assert.Equal((1, 0, 0, 1), (game.Pref(PrefKeys.Controll), game.Pref(PrefKeys.IsSoundOn), game.Pref(PrefKeys.IsMusicOn), game.Pref(PrefKeys.SpeedMeter)));
         Assert.Equal("sound-off", ImageOf("Settings/Window/Box/General/Sound")!.Name);
         Assert.Equal("music-off", ImageOf("Settings/Window/Box/General/Music")!.Name);
         game.Press("MainScreen/Settings");
@@ -52,14 +52,14 @@ public sealed class SettingsTests : IDisposable
 
     [Theory]
     [InlineData(0, ControlType.Auto, "Auto")]
-    [InlineData(1, ControlType.Manual_Left, "ManualLeft")]
-    [InlineData(7, ControlType.Manual_Right, "ManualRight")]
+    [InlineData(1, ControlType.ManualLeft, "ManualLeft")]
+    [InlineData(7, ControlType.ManualRight, "ManualRight")]
     public void StoredControlLayoutsReadBack(int stored, ControlType expected, string highlighted)
     {
         using var seeded = new MenuFixture(s => s.Set(PrefKeys.Controll, stored).Set(PrefKeys.Graphics, 9), firstRun: false);
         seeded.OpenMenu();
-        Assert.Equal(expected, seeded.Config.selected_Controll);
-        Assert.Equal(GraphicsType.High, seeded.Config.graphicsType);
+        Assert.Equal(expected, seeded.Config.SelectedControl);
+        Assert.Equal(GraphicsType.High, seeded.Config.GraphicsType);
         Assert.Equal(9, seeded.Runtime.Time.QualityLevel);
         seeded.Press("MainScreen/Settings");
         seeded.Press("Settings/Window/Box/GraphicsTab");
@@ -87,11 +87,11 @@ public sealed class SettingsTests : IDisposable
     {
         using var seeded = new MenuFixture(s => s.Set(PrefKeys.SpeedMeter, 5), firstRun: false);
         seeded.OpenMenu();
-        Assert.Equal(SpeedMeter.KPH, seeded.Config.speedMeter);
+        Assert.Equal(SpeedMeter.KPH, seeded.Config.SpeedMeter);
         seeded.Press("MainScreen/Settings");
         seeded.Press("Settings/Window/Box/General/SpeedUnit");
         Assert.Equal(0, seeded.Pref(PrefKeys.SpeedMeter));
-        Assert.Equal(SpeedMeter.KPH, seeded.Config.speedMeter);
+        Assert.Equal(SpeedMeter.KPH, seeded.Config.SpeedMeter);
         seeded.Press("Settings/Window/Box/General/SpeedUnit");
         Assert.Equal(1, seeded.Pref(PrefKeys.SpeedMeter));
         seeded.Press("Settings/Window/Box/General/SpeedUnit");

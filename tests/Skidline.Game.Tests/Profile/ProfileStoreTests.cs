@@ -11,22 +11,22 @@ public class ProfileStoreTests
     {
         using var host = new HeadlessHost();
         var prefs = host.Runtime.Prefs;
-        Counters.Add(prefs, AchievmentKeys.Total_Won, 1);
-        Counters.Add(prefs, AchievmentKeys.Total_Won, 2);
-        Counters.Add(prefs, AchievmentKeys.Total_Earned_Cash, 3000);
+        Counters.Add(prefs, AchievmentKeys.TotalWon, 1);
+        Counters.Add(prefs, AchievmentKeys.TotalWon, 2);
+        Counters.Add(prefs, AchievmentKeys.TotalEarnedCash, 3000);
         Assert.Equal(3, prefs.GetInt("Total_Won"));
         Assert.Equal(3000, prefs.GetInt("Total_Earned_Cash"));
-        Assert.Equal("Total_Pursiut_played", PrefKeys.Counter(AchievmentKeys.Total_Pursiut_played));
+        Assert.Equal("Total_Pursiut_played", PrefKeys.Counter(AchievmentKeys.TotalPursuitPlayed));
         Assert.Equal("Is_Reward_Collected7", PrefKeys.RewardCollected(7));
         Assert.Equal("Achievment12", PrefKeys.AchievmentCollected(12));
     }
 
     [Theory]
     [InlineData(0, ControlType.Auto)]
-    [InlineData(1, ControlType.Manual_Left)]
-    [InlineData(2, ControlType.Manual_Right)]
-    [InlineData(7, ControlType.Manual_Right)]
-    [InlineData(-1, ControlType.Manual_Right)]
+    [InlineData(1, ControlType.ManualLeft)]
+    [InlineData(2, ControlType.ManualRight)]
+    [InlineData(7, ControlType.ManualRight)]
+    [InlineData(-1, ControlType.ManualRight)]
     public void StoredControlLayoutReadsBack(int stored, ControlType expected) =>
         Assert.Equal(expected, StoredSettings.Control(stored));
 
@@ -51,12 +51,12 @@ public class ProfileStoreTests
     public void ConfigStartsOnTheMainScreenOutsideChampionshipsAndSettersWriteOneField()
     {
         var config = new So_GameConfig();
-        Assert.Equal(CurrentMode.Mainscreen, config.currentMode);
-        Assert.False(config.is_CarrierMode);
-        config.Set_Carrier(2, 5);
-        Assert.Equal((2, 5), (config.ChampionShipIndex, config.carrierLevelIndex));
+        Assert.Equal(CurrentMode.Mainscreen, config.CurrentMode);
+        Assert.False(config.IsCareerMode);
+        config.SetCareer(2, 5);
+        Assert.Equal((2, 5), (config.ChampionShipIndex, config.CareerLevelIndex));
         Assert.Equal(5, (int)CurrentMode.Pursuit);
-        Assert.Equal(16, (int)AchievmentKeys.Total_Time_Played);
+        Assert.Equal(16, (int)AchievmentKeys.TotalTimePlayed);
     }
 
     [Fact]

@@ -14,11 +14,11 @@ public class DirectRunTests
         host.Runtime.Prefs.SetInt(PrefKeys.TotalCoin, startCoins);
         var options = RunArgs.Parse("--mode", mode, "--level", "0", "--autopilot", "--until-results");
         var report = HeadlessRunner.Run(host.Runtime, options, null);
-        Assert.True(report.finished, report.ToJson());
-        Assert.InRange(report.tier, 1, 4);
-        Assert.Equal(report.coins_before + Paid(host, mode, report.tier).Total, report.coins_after);
-        Assert.Equal(report.exp_before + Paid(host, mode, report.tier).Exp, report.exp_after);
-        Assert.Equal(report.coins_after, host.Runtime.Prefs.GetInt(PrefKeys.TotalCoin));
+        Assert.True(report.Finished, report.ToJson());
+        Assert.InRange(report.Tier, 1, 4);
+        Assert.Equal(report.CoinsBefore + Paid(host, mode, report.Tier).Total, report.CoinsAfter);
+        Assert.Equal(report.ExpBefore + Paid(host, mode, report.Tier).Exp, report.ExpAfter);
+        Assert.Equal(report.CoinsAfter, host.Runtime.Prefs.GetInt(PrefKeys.TotalCoin));
         return report;
     }
 
@@ -33,16 +33,16 @@ public class DirectRunTests
     public void ARaceDayRunFinishesThreeLapsAgainstFourAiCars()
     {
         var report = Run("raceday", startCoins: 500);
-        Assert.Equal(3, report.lap_times.Count);
-        Assert.Equal(500, report.coins_before);
+        Assert.Equal(3, report.LapTimes.Count);
+        Assert.Equal(500, report.CoinsBefore);
         Assert.Contains("\"mode\":\"raceday\"", report.ToJson());
     }
 
     // -1: nothing stored yet.
     [Theory]
-    [InlineData(-1, GraphicsType.High, -1, ControlType.Manual_Right)]
+    [InlineData(-1, GraphicsType.High, -1, ControlType.ManualRight)]
     [InlineData(0, GraphicsType.Low, 0, ControlType.Auto)]
-    [InlineData(1, GraphicsType.Mid, 1, ControlType.Manual_Left)]
+    [InlineData(1, GraphicsType.Mid, 1, ControlType.ManualLeft)]
     public void ADirectStartPlaysWithTheStoredSettingsAsTheMenuWould(int graphics, GraphicsType level, int controls, ControlType layout)
     {
         using var host = new HeadlessHost(GameInstaller.Install);
@@ -55,18 +55,18 @@ public class DirectRunTests
         DirectStart.Begin(host.Runtime, options, null);
         var config = GameContext.Of(host.Runtime).Config;
         Assert.Equal((int)level, host.Runtime.Time.QualityLevel);
-        Assert.Equal(level, config.graphicsType);
-        Assert.Equal(layout, config.selected_Controll);
+        Assert.Equal(level, config.GraphicsType);
+        Assert.Equal(layout, config.SelectedControl);
     }
 
     [Fact]
-    public void ADriftRunScoresDriftPoints() => Assert.True(Run("drift").drift_score > 0);
+    public void ADriftRunScoresDriftPoints() => Assert.True(Run("drift").DriftScore > 0);
 
     [Fact]
     public void ATimeSeriesRunReportsTwoWholeSecondLapTimes()
     {
         var report = Run("timeseries");
-        Assert.Equal(2, report.lap_times.Count);
-        Assert.All(report.lap_times, t => Assert.Equal(MathF.Floor(t), t));
+        Assert.Equal(2, report.LapTimes.Count);
+        Assert.All(report.LapTimes, t => Assert.Equal(MathF.Floor(t), t));
     }
 }

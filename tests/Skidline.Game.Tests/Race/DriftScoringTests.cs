@@ -23,8 +23,8 @@ public class DriftScoringTests
         Run(d, 2.5f, true);
         Assert.Equal(0, Run(d, 0.95f, false));
         Assert.Equal(62, Run(d, 0.1f, false));
-        Assert.Equal(62, d.score);
-        Assert.Equal(0f, d.driftTime);
+        Assert.Equal(62, d.Score);
+        Assert.Equal(0f, d.DriftTime);
     }
 
     [Theory]
@@ -39,7 +39,7 @@ public class DriftScoringTests
                 if (d.Step(Frame, drifting, 80f) == DriftStep.Scored)
                     scores++;
         Assert.Equal(expectedScores, scores);
-        Assert.Equal(50, d.score);
+        Assert.Equal(50, d.Score);
     }
 
     [Theory]
@@ -50,13 +50,13 @@ public class DriftScoringTests
         var d = new DriftScoring();
         Run(d, 1f, true, speed);
         d.ScorePending();
-        Assert.Equal(expected, d.score);
+        Assert.Equal(expected, d.Score);
     }
 
     [Fact]
     public void APendingDriftCanBeScoredAtOnce()
     {
-        var d = new DriftScoring { driftPointPerSecond = 40 };
+        var d = new DriftScoring { DriftPointPerSecond = 40 };
         Run(d, 0.5f, true);
         Assert.Equal(20, d.ScorePending());
         Assert.Equal(DriftStep.Idle, d.Step(Frame, false, 0f));

@@ -12,17 +12,17 @@ public class GameManagerTests
     public void TheCarGoesToTheModesManagerAndTheHud(CurrentMode mode)
     {
         using var f = new RaceFixture(mode);
-        Assert.Same(f.PlayerVehicle, f.Hud.myCar);
+        Assert.Same(f.PlayerVehicle, f.Hud.MyCar);
         Assert.Equal(60, f.Runtime.Time.TargetFrameRate);
         Assert.Equal(0.02f, f.Runtime.Time.FixedDeltaTime);
         if (mode == CurrentMode.TimeSeries)
         {
-            Assert.Same(f.PlayerVehicle, f.Trial!.myCar);
-            Assert.True(f.Player.isHalfCompleted);
-            Assert.Null(f.Player.racingManager);
+            Assert.Same(f.PlayerVehicle, f.Trial!.MyCar);
+            Assert.True(f.Player.IsHalfCompleted);
+            Assert.Null(f.Player.RacingManager);
         }
         else
-            Assert.Same(f.Player, f.Manager!.player_Racing_Controller);
+            Assert.Same(f.Player, f.Manager!.PlayerRacingController);
     }
 
     [Theory]
@@ -33,9 +33,9 @@ public class GameManagerTests
     {
         using var f = new RaceFixture(configure: c =>
         {
-            c.graphicsType = graphics;
-            c.is_NightScean = night;
+            c.GraphicsType = graphics;
+            c.IsNightScene = night;
         });
-        Assert.Equal(on, f.Player.go_HeadLight!.ActiveSelf);
+        Assert.Equal(on, f.Player.HeadLight!.ActiveSelf);
     }
 }

@@ -20,16 +20,16 @@ internal sealed class RaceFixture : IDisposable
     public static readonly Vector3 FinishLine = new(45, 0, -60);
     public static readonly Vector3 HalfWay = new(-45, 0, 0);
 
-    public RaceFixture(CurrentMode mode = CurrentMode.RaceDay, ControlType layout = ControlType.Manual_Right,
+    public RaceFixture(CurrentMode mode = CurrentMode.RaceDay, ControlType layout = ControlType.ManualRight,
         int selectedCar = 0, int aiTemplates = 6, int maxLap = 3, Action<So_GameConfig>? configure = null)
     {
         Track = new VehicleTrack();
         GameInstaller.Install(Runtime);
         var context = GameContext.Of(Runtime);
-        Config.currentMode = mode;
-        Config.selected_Controll = layout;
-        Config.selectedCar_Index = selectedCar;
-        Config.selectedCar.racemode_Template = TestCars.Player();
+        Config.CurrentMode = mode;
+        Config.SelectedControl = layout;
+        Config.SelectedCarIndex = selectedCar;
+        Config.SelectedCar.RacemodeTemplate = TestCars.Player();
         configure?.Invoke(Config);
         Oval = new OvalTrack(Track);
         using (Runtime.BeginConstruction())
@@ -40,35 +40,35 @@ internal sealed class RaceFixture : IDisposable
             var spawn = Runtime.CreateObject("PlayerSpawn").Transform;
             spawn.Position = FinishLine + new Vector3(0, 0.1f, -8);
             var gm = Runtime.CreateObject("GameManager").AddComponent<GameManager>();
-            gm.playerar_SpawnPoint = spawn;
-            gm.racing_UIManager = hud.Manager;
+            gm.PlayerSpawnPoint = spawn;
+            gm.RacingUIManager = hud.Manager;
             if (mode == CurrentMode.TimeSeries)
             {
                 Trial = finish.AddComponent<TimeLap_Controller>();
-                Trial.map_Data = context.Content.TimeSeries[0];
-                Trial.txt_countDown = hud.Countdown;
-                gm.timeLap_Controller = Trial;
+                Trial.MapData = context.Content.TimeSeries[0];
+                Trial.CountDownText = hud.Countdown;
+                gm.TimeLapController = Trial;
             }
             else
             {
                 Manager = finish.AddComponent<RacingManager>();
-                Manager.maxLap = maxLap;
-                Manager.txt_countDown = hud.Countdown;
-                Manager.ALl_Ai_Cars = new Template[aiTemplates];
+                Manager.MaxLap = maxLap;
+                Manager.CountDownText = hud.Countdown;
+                Manager.AllAiCars = new Template[aiTemplates];
                 for (var i = 0; i < aiTemplates; i++)
-                    Manager.ALl_Ai_Cars[i] = TestCars.Ai("Ai" + i);
-                Manager.ai_Spawn_Point = new Transform[4];
+                    Manager.AllAiCars[i] = TestCars.Ai("Ai" + i);
+                Manager.AiSpawnPoint = new Transform[4];
                 for (var k = 0; k < 4; k++)
                 {
                     var slot = Runtime.CreateObject("Slot" + k).Transform;
                     slot.Position = FinishLine + new Vector3(k % 2 == 0 ? -3 : 3, 0.1f, -16 - 7 * (k / 2));
-                    Manager.ai_Spawn_Point[k] = slot;
+                    Manager.AiSpawnPoint[k] = slot;
                 }
                 if (mode == CurrentMode.Drift)
-                    Manager.map_DriftData = context.Content.Drift[0];
+                    Manager.MapDriftData = context.Content.Drift[0];
                 else
-                    Manager.map_Data = context.Content.RaceDay[0];
-                gm.racingManager = Manager;
+                    Manager.MapData = context.Content.RaceDay[0];
+                gm.RacingManager = Manager;
             }
         }
     }
@@ -79,8 +79,8 @@ internal sealed class RaceFixture : IDisposable
     public So_GameConfig Config => GameContext.Of(Runtime).Config;
     public RacingManager? Manager { get; }
     public TimeLap_Controller? Trial { get; }
-    public Racing_UIManager Hud => Racing_UIManager.instance!;
-    public GameObject PlayerCar => GameManager.instance!.PlayerCar!;
+    public Racing_UIManager Hud => Racing_UIManager.Instance!;
+    public GameObject PlayerCar => GameManager.Instance!.PlayerCar!;
     public Racing_Controller Player => PlayerCar.GetComponent<Racing_Controller>()!;
     public VehicleController PlayerVehicle => PlayerCar.GetComponent<VehicleController>()!;
     public IReadOnlyList<string> Log => Runtime.Log.Lines;
@@ -95,7 +95,7 @@ internal sealed class RaceFixture : IDisposable
     {
         PlayerCar.Transform.Position = position + new Vector3(0, 0.1f, 0);
         PlayerCar.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * Rotations.Deg2Rad);
-        PlayerVehicle.rigid.Stop();
+        PlayerVehicle.Rigid.Stop();
     }
 
     private GameObject Trigger(string name, Vector3 position, Vector3 size)
@@ -112,7 +112,7 @@ internal sealed class RaceFixture : IDisposable
     public void Dispose()
     {
         Track.Dispose();
-        Racing_UIManager.instance = null;
-        GameManager.instance = null;
+        Racing_UIManager.Instance = null;
+        GameManager.Instance = null;
     }
 }

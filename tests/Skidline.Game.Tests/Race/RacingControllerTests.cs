@@ -9,7 +9,7 @@ namespace Skidline.Game.Tests.Race;
 
 public class RacingControllerTests
 {
-    private static bool RespawnSignShown(RaceFixture f) => f.Hud.txt_reSpawn.Transform.Parent!.GameObject.ActiveSelf;
+    private static bool RespawnSignShown(RaceFixture f) => f.Hud.RespawnText.Transform.Parent!.GameObject.ActiveSelf;
 
     [Fact]
     public void AScoredDriftPopsItsPointsUpForTwoSecondsOnOneReusedText()
@@ -17,21 +17,21 @@ public class RacingControllerTests
         using var f = new RaceFixture(CurrentMode.Drift);
         f.Step();
         var player = f.Player;
-        player.Set_DriftPoint(40);
-        player.drift.driftTime = 2.5f; // a drift has just ended
+        player.SetDriftPoint(40);
+        player.Drift.DriftTime = 2.5f; // a drift has just ended
         f.StepSeconds(1.05f);
-        var shown = player.temp_txt_DriftScore!;
+        var shown = player.FloatingDriftScore!;
         Assert.True(shown.ActiveInHierarchy);
         Assert.Equal("+100", shown.GetComponent<Text>()!.Value);
-        Assert.Same(f.Hud.obj_DriftPointSPawnPoint!.Transform, shown.Transform.Parent);
+        Assert.Same(f.Hud.DriftPointSpawnPoint!.Transform, shown.Transform.Parent);
 
         f.StepSeconds(2f);
         Assert.False(shown.ActiveSelf);
-        Assert.Null(player.temp_txt_DriftScore);
+        Assert.Null(player.FloatingDriftScore);
 
-        player.drift.driftTime = 1f;
+        player.Drift.DriftTime = 1f;
         f.StepSeconds(1.05f);
-        Assert.Same(shown, player.temp_txt_DriftScore);
+        Assert.Same(shown, player.FloatingDriftScore);
         Assert.True(shown.ActiveInHierarchy);
         Assert.Equal("+40", shown.GetComponent<Text>()!.Value);
     }
@@ -41,48 +41,48 @@ public class RacingControllerTests
     {
         using var f = new RaceFixture();
         f.StepSeconds(1f);
-        var last = f.Oval.Waypoints.waypoints[^1];
+        var last = f.Oval.Waypoints.Waypoints[^1];
         f.Place(last.Position - last.Forward * 30f, 180f);
         f.StepSeconds(0.6f);
-        Assert.True(f.Hud.lbl_wrongWay.ActiveSelf);
+        Assert.True(f.Hud.WrongWayLabel.ActiveSelf);
         f.Place(last.Position - last.Forward * 70f, 180f);
         f.StepSeconds(0.6f);
-        var first = f.Oval.Waypoints.waypoints[0];
+        var first = f.Oval.Waypoints.Waypoints[0];
         Assert.True(Vector3.Distance(first.Position + new Vector3(0, 2, 0), f.PlayerCar.Transform.Position) < 1f);
         f.StepSeconds(0.6f);
-        Assert.False(f.Hud.lbl_wrongWay.ActiveSelf);
+        Assert.False(f.Hud.WrongWayLabel.ActiveSelf);
     }
 
     [Fact]
     public void WaypointsAdvanceWithWrapAroundAndKeepCounting()
     {
         using var f = new RaceFixture();
-        var points = f.Oval.Waypoints.waypoints;
+        var points = f.Oval.Waypoints.Waypoints;
         f.Step();
         // Closer than the waypoint spacing, so each visit passes exactly one.
-        f.Player.wayPoint_pass_Distance = 3;
+        f.Player.WayPointPassDistance = 3;
         for (var lap = 0; lap < 2; lap++)
             for (var i = 1; i <= points.Count; i++)
             {
                 f.Place(points[i % points.Count].Position, 0);
                 f.StepSeconds(0.26f);
             }
-        Assert.Equal(1 + 2 * points.Count, f.Player.totalWaypointPassed);
-        Assert.Equal(1, f.Player.next_Waypoint_index);
+        Assert.Equal(1 + 2 * points.Count, f.Player.TotalWaypointPassed);
+        Assert.Equal(1, f.Player.NextWaypointIndex);
     }
 
     [Fact]
     public void AFastCarTakesEveryWaypointItReachedSinceTheLastCheck()
     {
         using var f = new RaceFixture();
-        var points = f.Oval.Waypoints.waypoints;
+        var points = f.Oval.Waypoints.Waypoints;
         f.Step();
         // Waypoints 6 m apart, passed within 15 m: from waypoint 2, waypoints 1 to 4 count at once.
         f.Place(points[2].Position, 0);
         f.StepSeconds(0.26f);
-        Assert.Equal(5, f.Player.next_Waypoint_index);
-        Assert.Equal(5, f.Player.totalWaypointPassed);
-        Assert.False(f.Hud.lbl_wrongWay.ActiveSelf);
+        Assert.Equal(5, f.Player.NextWaypointIndex);
+        Assert.Equal(5, f.Player.TotalWaypointPassed);
+        Assert.False(f.Hud.WrongWayLabel.ActiveSelf);
     }
 
     [Fact]
@@ -95,12 +95,12 @@ public class RacingControllerTests
         Assert.False(RespawnSignShown(f));
         f.StepSeconds(1f);
         Assert.True(RespawnSignShown(f));
-        Assert.Matches(@"^\d\.\d\d$", f.Hud.txt_reSpawn.Value);
+        Assert.Matches(@"^\d\.\d\d$", f.Hud.RespawnText.Value);
         FlipOnTheTrack(f);
         f.StepSeconds(3f);
         Assert.False(RespawnSignShown(f));
         Assert.True(f.PlayerCar.Transform.Up.Y > 0.9f);
-        Assert.True(f.Player.respawn_CoolDown > 0f);
+        Assert.True(f.Player.RespawnCoolDown > 0f);
     }
 
     [Fact]
@@ -116,7 +116,7 @@ public class RacingControllerTests
         f.Place(f.Oval.Start);
         f.StepSeconds(0.5f);
         Assert.False(RespawnSignShown(f));
-        Assert.Equal(f.Player.maxResetTime, f.Player.resetTime);
+        Assert.Equal(f.Player.MaxResetTime, f.Player.ResetTime);
     }
 
     [Fact]
@@ -139,7 +139,7 @@ public class RacingControllerTests
     {
         f.PlayerCar.Transform.Position = f.Oval.Start + new Vector3(0, 1.5f, 20);
         f.PlayerCar.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
-        f.PlayerVehicle.rigid.Stop();
+        f.PlayerVehicle.Rigid.Stop();
     }
 
     private static GameObject Ground(RaceFixture f, string name, Vector3 centre)

@@ -15,17 +15,17 @@ public class RacingManagerTests
     {
         using var f = new RaceFixture(selectedCar: selectedCar, aiTemplates: templates);
         var m = f.Manager!;
-        Assert.Equal(5, m.racingCars.Count);
-        Assert.Equal(5, m.total_Racers);
-        Assert.Same(f.Player, m.racingCars[0]);
+        Assert.Equal(5, m.RacingCars.Count);
+        Assert.Equal(5, m.TotalRacers);
+        Assert.Same(f.Player, m.RacingCars[0]);
         for (var k = 0; k < 4; k++)
         {
-            var ai = m.racingCars[k + 1];
+            var ai = m.RacingCars[k + 1];
             Assert.Equal("Ai" + expected[k], ai.Name);
             var driver = ai.GetComponent<AiDriver>()!;
-            Assert.True(driver.limitSpeed);
-            Assert.Equal(150f + 20f * k, driver.maximumSpeed);
-            Assert.Same(m, ai.racingManager);
+            Assert.True(driver.LimitSpeed);
+            Assert.Equal(150f + 20f * k, driver.MaximumSpeed);
+            Assert.Same(m, ai.RacingManager);
         }
     }
 
@@ -33,22 +33,22 @@ public class RacingManagerTests
     public void DriftHasOneAiCarWithoutSpeedLimitAndNoLivePosition()
     {
         using var f = new RaceFixture(CurrentMode.Drift);
-        Assert.Equal(2, f.Manager!.racingCars.Count);
-        Assert.False(f.Manager.racingCars[1].GetComponent<AiDriver>()!.limitSpeed);
+        Assert.Equal(2, f.Manager!.RacingCars.Count);
+        Assert.False(f.Manager.RacingCars[1].GetComponent<AiDriver>()!.LimitSpeed);
         f.StepSeconds(6f);
-        Assert.False(f.Manager.isRaceDay);
-        Assert.Equal("", f.Hud.txt_RacePos.Value);
+        Assert.False(f.Manager.IsRaceDay);
+        Assert.Equal("", f.Hud.RacePosText.Value);
         Assert.Equal(1, f.Runtime.Prefs.GetInt("Total_Race_In_Drift"));
     }
 
     [Theory]
     [InlineData(ControlType.Auto, 1f)]
-    [InlineData(ControlType.Manual_Right, 0f)]
+    [InlineData(ControlType.ManualRight, 0f)]
     public void CountdownReleasesTheCarsOnTime(ControlType layout, float gasAfterGo)
     {
         using var f = new RaceFixture(layout: layout);
-        var text = f.Manager!.txt_countDown!;
-        var ai = f.Manager.racingCars[1].vehicleCar;
+        var text = f.Manager!.CountDownText!;
+        var ai = f.Manager.RacingCars[1].VehicleCar;
         string Shown() => text.GameObject.ActiveSelf ? text.Value : "";
         var seen = new List<string>();
         for (var t = 0.5f; t < 6.6f; t += 1f)
@@ -56,12 +56,12 @@ public class RacingManagerTests
             f.StepSeconds(t == 0.5f ? 0.5f : 1f);
             seen.Add(Shown());
             if (t < 4.5f)
-                Assert.False(f.Hud.panel_ControllerBorad.ActiveSelf);
-            Assert.True(t > 5f == ai.canControl, $"AI control {ai.canControl} at {t} s");
+                Assert.False(f.Hud.ControllerBoardPanel.ActiveSelf);
+            Assert.True(t > 5f == ai.CanControl, $"AI control {ai.CanControl} at {t} s");
         }
         Assert.Equal(new[] { "", "3", "2", "1", "Go", "Go", "" }, seen);
-        Assert.True(f.Hud.panel_ControllerBorad.ActiveSelf);
-        Assert.Equal(gasAfterGo, f.PlayerVehicle.gasInput);
+        Assert.True(f.Hud.ControllerBoardPanel.ActiveSelf);
+        Assert.Equal(gasAfterGo, f.PlayerVehicle.GasInput);
         Assert.Equal(1, f.Runtime.Prefs.GetInt("Total_Race_In_RaceDay"));
     }
 
@@ -71,21 +71,21 @@ public class RacingManagerTests
         using var f = new RaceFixture();
         f.StepSeconds(6f);
         Cross(f, RaceFixture.FinishLine);
-        Assert.Equal(1, f.Player.currentLap);
-        Assert.Equal("1/3", f.Hud.txt_CurrentLap.Value);
+        Assert.Equal(1, f.Player.CurrentLap);
+        Assert.Equal("1/3", f.Hud.CurrentLapText.Value);
         var laps = new List<string>();
         for (var lap = 0; lap < 3; lap++)
         {
             Cross(f, RaceFixture.HalfWay);
-            Assert.True(f.Player.isHalfCompleted);
+            Assert.True(f.Player.IsHalfCompleted);
             Cross(f, RaceFixture.FinishLine);
-            laps.Add(f.Hud.txt_CurrentLap.Value);
+            laps.Add(f.Hud.CurrentLapText.Value);
         }
         Assert.Equal(new[] { "2/3", "Final Lap", "Final Lap" }, laps);
-        Assert.Equal(4, f.Player.currentLap);
-        Assert.False(f.PlayerVehicle.canControl);
+        Assert.Equal(4, f.Player.CurrentLap);
+        Assert.False(f.PlayerVehicle.CanControl);
         Assert.True(f.Manager!.IsCompleted);
-        Assert.True(f.Hud.panel_GameCompleted.ActiveSelf);
+        Assert.True(f.Hud.GameCompletedPanel.ActiveSelf);
     }
 
     [Theory]
@@ -97,19 +97,19 @@ public class RacingManagerTests
         using var f = new RaceFixture();
         f.StepSeconds(6f);
         var m = f.Manager!;
-        var ai = m.racingCars.GetRange(1, 4);
+        var ai = m.RacingCars.GetRange(1, 4);
         for (var i = 0; i < aiAhead; i++)
             Finish(ai[i]);
         Assert.False(m.IsCompleted);
         Finish(f.Player);
-        Assert.Equal(position, m.race_Pos);
-        Assert.Equal(suffix, f.Hud.txt_racePossubtext_Title.Value);
+        Assert.Equal(position, m.RacePos);
+        Assert.Equal(suffix, f.Hud.RacePosSubtextTitleText.Value);
         var tier = RewardTiers.ForPosition(position);
-        var paid = RewardTiers.Values(m.map_Data!, tier, false);
+        var paid = RewardTiers.Values(m.MapData!, tier, false);
         Assert.Equal(paid.Total, f.Runtime.Prefs.GetInt(PrefKeys.TotalCoin));
         Assert.Equal(paid.Exp, f.Runtime.Prefs.GetInt(PrefKeys.CurrentExperiencLevel));
         Assert.Equal(tier <= 3 ? 1 : 0, f.Runtime.Prefs.GetInt("Total_Won"));
-        Assert.Equal(-1, f.Runtime.Prefs.GetInt(PrefKeys.Last_Rate));
+        Assert.Equal(-1, f.Runtime.Prefs.GetInt(PrefKeys.LastRate));
         Assert.Contains("isLevelCleared =False", f.Log);
         Assert.Contains("not Saving data", f.Log);
         Assert.Equal(position == 1, f.Log.Contains("Won"));
@@ -122,11 +122,11 @@ public class RacingManagerTests
     {
         using var f = new RaceFixture();
         f.StepSeconds(1f);
-        Assert.Equal("1/5", f.Hud.txt_RacePos.Value);
-        var ai = f.Manager!.racingCars[1];
-        ai.currentLap = 2;
+        Assert.Equal("1/5", f.Hud.RacePosText.Value);
+        var ai = f.Manager!.RacingCars[1];
+        ai.CurrentLap = 2;
         f.StepSeconds(0.5f);
-        Assert.Equal("2/5", f.Hud.txt_RacePos.Value);
+        Assert.Equal("2/5", f.Hud.RacePosText.Value);
     }
 
     [Fact]
@@ -134,20 +134,20 @@ public class RacingManagerTests
     {
         using var f = new RaceFixture(CurrentMode.Drift, maxLap: 1);
         f.StepSeconds(6f);
-        f.Player.drift.driftTime = 2f;
+        f.Player.Drift.DriftTime = 2f;
         Finish(f.Player);
-        Assert.Equal(50, f.Manager!.driftScore);
+        Assert.Equal(50, f.Manager!.DriftScore);
         Assert.Equal(50, f.Runtime.Prefs.GetInt("Total_Drift"));
-        Assert.Equal(RewardTiers.ForDriftScore(f.Manager.map_DriftData!, 50), f.Manager.race_Pos);
+        Assert.Equal(RewardTiers.ForDriftScore(f.Manager.MapDriftData!, 50), f.Manager.RacePos);
     }
 
     /// <summary>Every lap of a car through the line after the half-way trigger, as the trigger would call it.</summary>
     private static void Finish(Racing_Controller car)
     {
-        while (car.currentLap <= car.racingManager!.maxLap)
+        while (car.CurrentLap <= car.RacingManager!.MaxLap)
         {
-            car.isHalfCompleted = true;
-            car.Lap_Completed();
+            car.IsHalfCompleted = true;
+            car.LapCompleted();
         }
     }
 

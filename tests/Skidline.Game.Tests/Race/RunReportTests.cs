@@ -10,9 +10,9 @@ public class RunReportTests
     {
         var r = new RunReport
         {
-            mode = "raceday", finished = true, tier = 3, coins_after = 3000, exp_after = 75,
-            lap_times = { 61.2f, 58.9f, 59.4f }, frames = 12600, game_seconds = 210, wall_seconds = 4.1,
-            frame_ms_p50 = 0.3, frame_ms_p99 = 0.9,
+            Mode = "raceday", Finished = true, Tier = 3, CoinsAfter = 3000, ExpAfter = 75,
+            LapTimes = { 61.2f, 58.9f, 59.4f }, Frames = 12600, GameSeconds = 210, WallSeconds = 4.1,
+            FrameMsP50 = 0.3, FrameMsP99 = 0.9,
         };
         Assert.Equal("{\"mode\":\"raceday\",\"level\":0,\"finished\":true,\"tier\":3,\"coins_before\":0,\"coins_after\":3000," +
             "\"exp_before\":0,\"exp_after\":75,\"lap_times\":[61.2,58.9,59.4],\"drift_score\":0,\"survived_seconds\":0," +

@@ -24,21 +24,21 @@ public class SteadyFrameTests
         using var host = new HeadlessHost(GameInstaller.Install);
         DirectStart.Begin(host.Runtime, RunArgs.Parse("--mode", mode, "--level", "0", "--autopilot"), null);
         host.StepSeconds((float)RunMonitor.CountdownSeconds);
-        var hud = Racing_UIManager.instance!;
+        var hud = Racing_UIManager.Instance!;
         // A display that changes during the run: the lap timer, the drift score, the position.
         var changing = mode switch
         {
-            "timeseries" => hud.txt_lap1_Timer!,
-            "drift" => hud.txt_score!,
-            _ => hud.txt_RacePos,
+            "timeseries" => hud.Lap1TimerText!,
+            "drift" => hud.ScoreText!,
+            _ => hud.RacePosText,
         };
-        var (speedShown, changingShown) = (hud.txt_Speed.Version, changing.Version);
+        var (speedShown, changingShown) = (hud.SpeedText.Version, changing.Version);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         host.StepSeconds(RaceSeconds);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.InRange(allocated, 0, allowance);
-        Assert.True(hud.txt_Speed.Version > speedShown && changing.Version > changingShown, "the displays did not change");
+        Assert.True(hud.SpeedText.Version > speedShown && changing.Version > changingShown, "the displays did not change");
     }
 }

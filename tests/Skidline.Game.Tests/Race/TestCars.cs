@@ -12,8 +12,8 @@ internal static class TestCars
         var car = VehicleAssembly.Build(rt, new VehicleTuning(), "PlayerCar");
         car.GameObject.Tag = "Player";
         var tracker = car.GameObject.AddComponent<Racing_Controller>();
-        tracker.isPlayer = true;
-        tracker.go_HeadLight = car.GameObject.CreateChild("HeadLights");
+        tracker.IsPlayer = true;
+        tracker.HeadLight = car.GameObject.CreateChild("HeadLights");
         return car.GameObject;
     });
 

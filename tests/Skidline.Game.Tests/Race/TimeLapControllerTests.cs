@@ -21,20 +21,20 @@ public class TimeLapControllerTests
         // Parked far from the line, where the automatic gas cannot carry it across.
         f.Place(new Vector3(300, 0, 300));
         f.StepSeconds(5.5f);
-        Assert.Equal(1f, f.PlayerVehicle.gasInput);
-        Assert.True(f.Hud.panel_lap_board!.ActiveSelf);
+        Assert.Equal(1f, f.PlayerVehicle.GasInput);
+        Assert.True(f.Hud.LapBoardPanel!.ActiveSelf);
         f.StepSeconds(10f);
-        Assert.False(trial.isStarted);
-        Assert.Equal(0f, trial.timer);
+        Assert.False(trial.IsTiming);
+        Assert.Equal(0f, trial.Timer);
         Assert.Null(f.Manager);
         Assert.Equal(1, f.Runtime.Prefs.GetInt("Total_Race_In_TimeSeries"));
 
         Cross(f, RaceFixture.FinishLine);
-        Assert.True(trial.isStarted);
-        Assert.Equal(1, trial.currentLap);
+        Assert.True(trial.IsTiming);
+        Assert.Equal(1, trial.CurrentLap);
         Cross(f, RaceFixture.FinishLine);
-        Assert.Equal(1, trial.currentLap);
-        Assert.Matches(@"^00:00:\d+$", f.Hud.txt_lap1_Timer!.Value);
+        Assert.Equal(1, trial.CurrentLap);
+        Assert.Matches(@"^00:00:\d+$", f.Hud.Lap1TimerText!.Value);
     }
 
     [Fact]
@@ -47,17 +47,17 @@ public class TimeLapControllerTests
         foreach (var lap in new[] { 59.9f, 60.9f })
         {
             Cross(f, RaceFixture.HalfWay);
-            trial.timer = lap;
+            trial.Timer = lap;
             Cross(f, RaceFixture.FinishLine);
         }
-        Assert.Equal((59f, 60f), (trial.lap1Time, trial.lap2Time));
+        Assert.Equal((59f, 60f), (trial.Lap1Time, trial.Lap2Time));
         Assert.True(trial.IsCompleted);
-        Assert.False(trial.isStarted);
-        Assert.False(f.PlayerVehicle.canControl);
-        Assert.Equal("01:59:00", f.Hud.txt_Total_RaceTime.Value);
-        var expected = RewardTiers.ForLapTotal(trial.map_Data!, 119);
-        Assert.Equal(expected, trial.race_Pos);
-        Assert.Equal(RewardTiers.Values(trial.map_Data!, expected, false).Total, f.Runtime.Prefs.GetInt(PrefKeys.TotalCoin));
+        Assert.False(trial.IsTiming);
+        Assert.False(f.PlayerVehicle.CanControl);
+        Assert.Equal("01:59:00", f.Hud.TotalRaceTimeText.Value);
+        var expected = RewardTiers.ForLapTotal(trial.MapData!, 119);
+        Assert.Equal(expected, trial.RacePos);
+        Assert.Equal(RewardTiers.Values(trial.MapData!, expected, false).Total, f.Runtime.Prefs.GetInt(PrefKeys.TotalCoin));
         Assert.Contains("not Saving data", f.Log);
     }
 }

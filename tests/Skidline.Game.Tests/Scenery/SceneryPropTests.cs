@@ -18,14 +18,14 @@ public class SceneryPropTests
         var markers = points.Select((p, k) => { var m = rt.CreateObject("Marker " + k); m.Transform.Position = p; return m; }).ToList();
         var car = rt.CreateObject("Traffic car");
         var mover = car.AddComponent<movingCars>();
-        mover.targetLoc.AddRange(markers);
+        mover.TargetLoc.AddRange(markers);
         host.Step();
         var visited = new List<int> { 0 };
-        var step = mover.speed / 60f;
+        var step = mover.Speed / 60f;
         for (var frame = 0; frame < 60 * 12; frame++)
         {
             var before = car.Transform.Position;
-            var target = mover.currentTarget;
+            var target = mover.CurrentTarget;
             host.Step();
             var moved = Vector3.Distance(before, car.Transform.Position);
             Assert.True(moved <= step + 1e-3f);
@@ -34,8 +34,8 @@ public class SceneryPropTests
             var e = car.Transform.EulerAngles;
             Assert.Equal(0f, e.X, 3);
             Assert.Equal(0f, e.Z, 3);
-            if (mover.i != visited[^1])
-                visited.Add(mover.i);
+            if (mover.WaypointIndex != visited[^1])
+                visited.Add(mover.WaypointIndex);
         }
         Assert.Equal([0, 1, 2, 0, 1], visited.Take(5));
     }
@@ -45,11 +45,11 @@ public class SceneryPropTests
     {
         using var host = new HeadlessHost();
         var cam = host.Runtime.CreateObject("Camera").AddComponent<CameraController>();
-        cam.offset.AddRange([new(0, 5, -8), new(0, 6, -10), new(0, 3, -5), new(2, 4, -6)]);
+        cam.Offset.AddRange([new(0, 5, -8), new(0, 6, -10), new(0, 3, -5), new(2, 4, -6)]);
         cam.ChangeCamera(1);
         Assert.Equal(new Vector3(40, 305, 0), Round(cam.Transform.EulerAngles));
         cam.ChangeCamera(2);
-        Assert.Equal(2, cam.index);
+        Assert.Equal(2, cam.Index);
         Assert.Equal(new Vector3(40, 305, 0), Round(cam.Transform.EulerAngles));
         cam.ChangeCamera(0);
         Assert.Equal(new Vector3(40, 270, 0), Round(cam.Transform.EulerAngles));
@@ -63,21 +63,21 @@ public class SceneryPropTests
         using var host = new HeadlessHost();
         var target = host.Runtime.CreateObject("Car");
         var cam = host.Runtime.CreateObject("Camera").AddComponent<CameraController>();
-        cam.offset.Add(new Vector3(0, 4, -7));
+        cam.Offset.Add(new Vector3(0, 4, -7));
         cam.Transform.Position = new Vector3(50, 20, 50);
         host.Step();
-        cam.target = target.Transform;
+        cam.Target = target.Transform;
         // A car speeding away keeps the camera lagging: it tightens toward 0.1 s.
         for (var frame = 0; frame < 60 * 20; frame++)
         {
             target.Transform.Position += new Vector3(0, 0, 0.5f);
             host.Step();
         }
-        Assert.True(cam.moveSpeed < 0.15f, $"lagging smoothing {cam.moveSpeed}");
+        Assert.True(cam.MoveSpeed < 0.15f, $"lagging smoothing {cam.MoveSpeed}");
         // Once the car stops and the camera has caught up, it relaxes toward 0.35 s.
         host.StepSeconds(20);
         Assert.True(Vector3.Distance(cam.Transform.Position, target.Transform.Position + new Vector3(0, 4, -7)) < 0.05f);
-        Assert.True(cam.moveSpeed > 0.3f, $"settled smoothing {cam.moveSpeed}");
+        Assert.True(cam.MoveSpeed > 0.3f, $"settled smoothing {cam.MoveSpeed}");
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public class SceneryPropTests
         var target = host.Runtime.CreateObject("Car");
         var follow = host.Runtime.CreateObject("Camera").AddComponent<CameraFollow>();
         follow.Transform.Position = new Vector3(3, 40, -5);
-        follow.target = target.Transform;
+        follow.Target = target.Transform;
         host.Step();
         target.Transform.Position = new Vector3(100, 25, 200);
         host.StepSeconds(2);
@@ -103,7 +103,7 @@ public class SceneryPropTests
     {
         using var host = new HeadlessHost(frameTime: 1f / fps);
         var spin = host.Runtime.CreateObject("Sign").AddComponent<RotatingScript>();
-        spin.yRotation = 1;
+        spin.YRotation = 1;
         host.Step();
         host.StepSeconds(0.5f);
         // Half a second is 30 frames at 60 fps (150°) but 15 at 30 fps (75°): per frame, not per second.
@@ -116,7 +116,7 @@ public class SceneryPropTests
         using var host = new HeadlessHost(frameTime: 0.01f);
         var part = host.Runtime.CreateObject("Blades");
         var spin = host.Runtime.CreateObject("Windmill").AddComponent<rotateIt>();
-        spin.partToRotate = part;
+        spin.PartToRotate = part;
         host.Step();
         var start = part.Transform.EulerAngles.Z;
         host.Step(50);
@@ -133,8 +133,8 @@ public class SceneryPropTests
         var jet = host.Runtime.CreateObject("Jet");
         jet.Transform.Position = new Vector3(0, 120, 0);
         var fly = jet.AddComponent<flyingJet>();
-        fly.theJets = jet;
-        fly.speed = speed;
+        fly.Jets = jet;
+        fly.Speed = speed;
         host.StepSeconds(6.9f);
         Assert.True(jet.Transform.Position.Z > speed * 6.5f);
         host.StepSeconds(0.2f);
@@ -148,7 +148,7 @@ public class SceneryPropTests
         using var host = new HeadlessHost(frameTime: 0.05f);
         var chase = host.Runtime.CreateObject("Chaser").AddComponent<toggleLights>();
         var lights = Enumerable.Range(0, 4).Select(k => host.Runtime.CreateObject("Bulb " + k)).ToList();
-        chase.lineLights.AddRange(lights);
+        chase.LineLights.AddRange(lights);
         host.Step();
         Assert.Equal([false, true, true, true], lights.Select(l => l.ActiveSelf));
         host.StepSeconds(0.5f);
@@ -188,8 +188,8 @@ public class SceneryPropTests
         box.Size = new Vector3(10, 4, 2);
         box.IsTrigger = true;
         var trigger = go.AddComponent<Arrow_Trigger>();
-        trigger.is_Enter = show;
-        trigger.arrows = arrows;
+        trigger.IsEnter = show;
+        trigger.Arrows = arrows;
     }
 
     private static Rigidbody Mover(Runtime rt, string name, string tag, float z)

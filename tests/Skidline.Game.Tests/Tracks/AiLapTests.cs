@@ -18,18 +18,18 @@ public class AiLapTests
         using var host = new HeadlessHost(GameInstaller.Install, frameTime: 0.02f);
         host.Load(buildIndex);
         var scene = host.Runtime.FindObjectOfType<TrackScene>()!;
-        var template = GameContext.Of(host.Runtime).Content.Cars.cars[0].ai_Template;
+        var template = GameContext.Of(host.Runtime).Content.Cars.Cars[0].AiTemplate;
         var car = host.Runtime.Spawn(template, scene.AiSpawnPoints[0].Position, scene.AiSpawnPoints[0].Rotation);
         var driver = car.GetComponent<AiDriver>()!;
-        CarConfigure.set_AICar(car.GetComponent<VehicleController>()!);
+        CarConfigure.SetAICar(car.GetComponent<VehicleController>()!);
         var lines = car.AddComponent<LineRecorder>();
-        var count = scene.Waypoints.waypoints.Count;
+        var count = scene.Waypoints.Waypoints.Count;
         var highest = 0;
         var wrapped = false;
         host.RunUntil(() =>
         {
-            highest = Math.Max(highest, driver.currentWaypoint);
-            wrapped |= highest > count - 5 && driver.currentWaypoint < 5 && driver.totalWaypointPassed > count / 2;
+            highest = Math.Max(highest, driver.CurrentWaypoint);
+            wrapped |= highest > count - 5 && driver.CurrentWaypoint < 5 && driver.TotalWaypointPassed > count / 2;
             return lines.LapSeconds > 0;
         }, maxFrames: 15000, "an AI lap");
 
@@ -37,7 +37,7 @@ public class AiLapTests
         Assert.True(half > 0 && lines.Order[half - 1] == "FinishLine", string.Join(",", lines.Order));
         Assert.Equal("FinishLine", lines.Order[^1]);
         Assert.True(wrapped, $"waypoints did not wrap: highest {highest} of {count}");
-        Assert.True(driver.totalWaypointPassed >= count);
+        Assert.True(driver.TotalWaypointPassed >= count);
     }
 
     /// <summary>Notes the line triggers the car drives through, and the time from the first finish-line crossing to the next after half-way.</summary>

@@ -20,19 +20,19 @@ public class TrackSceneTests
         host.Step(30);
         var scene = host.Runtime.FindObjectOfType<TrackScene>()!;
         var data = scene.Layout.Data;
-        Assert.Equal(buildIndex, data.buildIndex);
-        Assert.True(scene.Waypoints.waypoints.Count >= 3);
+        Assert.Equal(buildIndex, data.BuildIndex);
+        Assert.True(scene.Waypoints.Waypoints.Count >= 3);
         Assert.Equal("Half_CheckPoint", scene.HalfCheckPoint.Tag);
         Assert.True(scene.RaceFinishLine.GetComponent<BoxCollider>()!.IsTrigger);
         Assert.Equal(4, scene.AiSpawnPoints.Count);
-        Assert.Equal(data.kind == TrackKind.Pursuit ? "Untagged" : "FoulTrigger", host.Get("Track/Surfaces/Ground").Tag);
-        if (data.kind == TrackKind.Pursuit)
+        Assert.Equal(data.Kind == TrackKind.Pursuit ? "Untagged" : "FoulTrigger", host.Get("Track/Surfaces/Ground").Tag);
+        if (data.Kind == TrackKind.Pursuit)
         {
             Assert.NotEmpty(scene.PoliceSpawnPoints);
             Assert.NotEmpty(scene.PickupPoints);
             Assert.NotEmpty(scene.CoinPoints);
         }
-        Assert.Equal(data.hazards.Count, host.Runtime.ActiveScene.Find("Track/Hazards") is { } h ? h.Transform.ChildCount : 0);
+        Assert.Equal(data.Hazards.Count, host.Runtime.ActiveScene.Find("Track/Hazards") is { } h ? h.Transform.ChildCount : 0);
         var world = RenderWorld.Of(host.Runtime);
         Assert.NotNull(world.Lighting);
         Assert.InRange(scene.StaticTriangles, 5_000, 120_000);
@@ -49,8 +49,8 @@ public class TrackSceneTests
         var samples = layout.Line.Samples;
         var road = host.Get("Track/Surfaces/Road").GetComponent<MeshCollider>()!;
         Assert.True(road.TriangleCount < samples.Count * 2 / 3, $"{road.TriangleCount} road triangles for {samples.Count} samples");
-        var half = layout.RoadEdge + layout.Data.kerbWidth - CollisionStations.Tolerance - 0.01f;
-        var hasWalls = layout.Data.barrier != null;
+        var half = layout.RoadEdge + layout.Data.KerbWidth - CollisionStations.Tolerance - 0.01f;
+        var hasWalls = layout.Data.Barrier != null;
         // Between samples, so no ray runs exactly along a triangle edge.
         foreach (var s in samples.Select(s => layout.Line.At(s.Distance + 0.37f)))
         {

@@ -8,10 +8,10 @@ public class AiDriverTests
     private static VehicleController AiCar(VehicleTrack track, Vector3 position, string name = "Ai")
     {
         var car = track.AddCar(position: position, name: name);
-        foreach (var w in car.allWheelColliders)
+        foreach (var w in car.AllWheelColliders)
         {
-            w.Change_Drift_Streght(1.5f);
-            w.Change_Forward_Streght(1.5f);
+            w.ChangeDriftStrength(1.5f);
+            w.ChangeForwardStrength(1.5f);
         }
         car.GameObject.AddComponent<AiDriver>();
         return car;
@@ -24,21 +24,21 @@ public class AiDriverTests
         var oval = new OvalTrack(track);
         var car = AiCar(track, oval.Start);
         var driver = car.GetComponent<AiDriver>()!;
-        var laps = 3 * oval.Waypoints.waypoints.Count;
+        var laps = 3 * oval.Waypoints.Waypoints.Count;
         var worst = 0f;
         var last = 0;
 
         var seconds = track.SecondsUntil(() =>
         {
             worst = MathF.Max(worst, oval.Deviation(car.Transform.Position));
-            Assert.True(driver.totalWaypointPassed >= last);
-            last = driver.totalWaypointPassed;
-            return driver.totalWaypointPassed >= laps;
+            Assert.True(driver.TotalWaypointPassed >= last);
+            last = driver.TotalWaypointPassed;
+            return driver.TotalWaypointPassed >= laps;
         }, 240f);
 
         Assert.InRange(seconds, 30f, 200f);
         Assert.True(worst < oval.HalfWidth - 1.5f, $"strayed {worst:F1} m from the centre line");
-        Assert.InRange(driver.currentWaypoint, 0, oval.Waypoints.waypoints.Count - 1);
+        Assert.InRange(driver.CurrentWaypoint, 0, oval.Waypoints.Waypoints.Count - 1);
     }
 
     [Fact]
@@ -51,18 +51,18 @@ public class AiDriverTests
             container.AddWaypoint(new Vector3(0, 0, z), Vector3.UnitZ);
         var car = AiCar(track, new Vector3(0, 0, -2900));
         var driver = car.GetComponent<AiDriver>()!;
-        driver.limitSpeed = true;
-        driver.maximumSpeed = 90f;
+        driver.LimitSpeed = true;
+        driver.MaximumSpeed = 90f;
         var fastest = 0f;
 
         for (var i = 0; i < 1500; i++)
         {
             track.Host.Step();
-            fastest = MathF.Max(fastest, car.speed);
+            fastest = MathF.Max(fastest, car.Speed);
         }
 
         Assert.InRange(fastest, 80f, 100f);
-        Assert.True(driver.totalWaypointPassed > 3);
+        Assert.True(driver.TotalWaypointPassed > 3);
     }
 
     [Fact]
@@ -74,17 +74,17 @@ public class AiDriverTests
         container.AddWaypoint(new Vector3(0, 0, -500), Vector3.UnitZ);
         container.AddWaypoint(new Vector3(0, 0, 500), Vector3.UnitZ);
         var target = track.AddCar(position: new Vector3(80, 0, 60), name: "Target");
-        container.target = target.Transform;
+        container.Target = target.Transform;
         var cop = AiCar(track, Vector3.Zero, "Cop");
 
         var reached = track.SecondsUntil(() => Vector3.Distance(cop.Transform.Position, target.Transform.Position) < 8f, 30f);
         Assert.InRange(reached, 1f, 30f);
 
         cop.GetComponent<AiDriver>()!.SetDriving(false);
-        cop.gasInput = 0;
-        cop.steerInput = 0.5f;
+        cop.GasInput = 0;
+        cop.SteerInput = 0.5f;
         track.Seconds(1);
-        Assert.Equal((0f, 0.5f), (cop.gasInput, cop.steerInput));
+        Assert.Equal((0f, 0.5f), (cop.GasInput, cop.SteerInput));
     }
 
     [Fact]
@@ -111,6 +111,6 @@ public class AiDriverTests
 
         Assert.True(reversed);
         Assert.True(car.Transform.Position.Z > 100f, $"still near the wall at {car.Transform.Position}");
-        Assert.True(car.GetComponent<AiDriver>()!.totalWaypointPassed > 5);
+        Assert.True(car.GetComponent<AiDriver>()!.TotalWaypointPassed > 5);
     }
 }

@@ -16,7 +16,7 @@ public class BoostTests
         {
             if (Car == null)
                 return;
-            Car.Apply_Boost();
+            Car.ApplyBoost();
             Presses++;
         }
     }
@@ -29,11 +29,11 @@ public class BoostTests
     {
         using var track = new VehicleTrack();
         var car = track.FloatingCar(new Vector3(0, 0, speed));
-        car.isDrifting = drifting;
+        car.IsDrifting = drifting;
 
         track.Seconds(1);
 
-        Assert.Equal(perSecond, car.booster, 2);
+        Assert.Equal(perSecond, car.Booster, 2);
     }
 
     [Fact]
@@ -41,11 +41,11 @@ public class BoostTests
     {
         using var track = new VehicleTrack();
         var car = track.FloatingCar(new Vector3(0, 0, 20));
-        car.booster = 4.999f;
+        car.Booster = 4.999f;
 
         track.Seconds(1);
 
-        Assert.InRange(car.booster, 5f, 5f + 0.02f * 0.2f + 1e-4f);
+        Assert.InRange(car.Booster, 5f, 5f + 0.02f * 0.2f + 1e-4f);
     }
 
     [Fact]
@@ -53,14 +53,14 @@ public class BoostTests
     {
         using var track = new VehicleTrack();
         var car = track.FloatingCar(new Vector3(0, 0, 20));
-        car.booster = 0.1f;
-        car.boostInput = 2.5f;
+        car.Booster = 0.1f;
+        car.BoostInput = 2.5f;
 
         track.Seconds(0.1f);
-        Assert.Equal(0f, car.booster, 3);
-        Assert.Equal(2.5f, car.boostInput);
+        Assert.Equal(0f, car.Booster, 3);
+        Assert.Equal(2.5f, car.BoostInput);
         track.Host.Step();
-        Assert.Equal(1f, car.boostInput);
+        Assert.Equal(1f, car.BoostInput);
     }
 
     [Theory]
@@ -73,16 +73,16 @@ public class BoostTests
         var boosted = track.AddCar(position: new Vector3(-10, 0, -3500), name: "Boosted");
         var plain = track.AddCar(position: new Vector3(10, 0, -3500), name: "Plain");
         track.Seconds(1);
-        boosted.rigid.Velocity = plain.rigid.Velocity = new Vector3(0, 0, kmh / 3.6f);
-        boosted.booster = 5;
+        boosted.Rigid.Velocity = plain.Rigid.Velocity = new Vector3(0, 0, kmh / 3.6f);
+        boosted.Booster = 5;
         var button = track.Runtime.CreateObject("Button").AddComponent<BoostButton>();
         button.Car = boosted;
 
         track.Seconds(0.5f);
 
         // Every press spends a step; the engine step refills between presses, as the car is fast.
-        Assert.Equal(5f - 0.02f * button.Presses + 0.2f * 0.02f * (button.Presses - 1), boosted.booster, 3);
-        var gained = boosted.speed - plain.speed;
+        Assert.Equal(5f - 0.02f * button.Presses + 0.2f * 0.02f * (button.Presses - 1), boosted.Booster, 3);
+        var gained = boosted.Speed - plain.Speed;
         if (pushes)
             Assert.InRange(gained, 0.5f * 25 * 250 / 1200f * 3.6f, 1.5f * 25 * 250 / 1200f * 3.6f);
         else
@@ -94,15 +94,15 @@ public class BoostTests
     {
         using var track = new VehicleTrack();
         var car = track.FloatingCar(new Vector3(0, 0, 20));
-        car.booster = 3;
+        car.Booster = 3;
         track.Host.Step();
-        var before = car.rigid.Velocity;
-        var reserve = car.booster;
+        var before = car.Rigid.Velocity;
+        var reserve = car.Booster;
 
-        car.Apply_Boost();
+        car.ApplyBoost();
 
-        Assert.False(car.isOnRoad);
-        Assert.Equal(reserve, car.booster);
-        Assert.Equal(before, car.rigid.Velocity);
+        Assert.False(car.IsOnRoad);
+        Assert.Equal(reserve, car.Booster);
+        Assert.Equal(before, car.Rigid.Velocity);
     }
 }

@@ -11,8 +11,8 @@ public class CameraTests
         var go = track.Runtime.CreateObject("Camera");
         go.AddComponent<Camera>();
         var camera = new VehicleCamera();
-        camera.cameraAngles.Clear();
-        camera.cameraAngles.AddRange(new[] { new Vector2(6, 2), new Vector2(8, 3), new Vector2(4, 1.5f) });
+        camera.CameraAngles.Clear();
+        camera.CameraAngles.AddRange(new[] { new Vector2(6, 2), new Vector2(8, 3), new Vector2(4, 1.5f) });
         return go.AddComponent(camera);
     }
 
@@ -21,22 +21,22 @@ public class CameraTests
     {
         using var track = new VehicleTrack();
         var camera = Camera(track);
-        Assert.Same(camera, VehicleCamera.instance);
-        Assert.Equal((0, 2f, 6f, 2f), (camera.cameraIndex, camera.lerpROt, camera.distance, camera.height));
+        Assert.Same(camera, VehicleCamera.Instance);
+        Assert.Equal((0, 2f, 6f, 2f), (camera.CameraIndex, camera.LerpRotation, camera.Distance, camera.Height));
 
         var seen = new List<(int, float, float)>();
         for (var i = 0; i < 3; i++)
         {
-            camera.Change_Camera();
-            seen.Add((camera.cameraIndex, camera.lerpROt, camera.distance));
+            camera.ChangeCamera();
+            seen.Add((camera.CameraIndex, camera.LerpRotation, camera.Distance));
         }
         Assert.Equal(new[] { (1, 1f, 8f), (2, 2f, 4f), (0, 1f, 6f) }, seen);
 
         seen.Clear();
         for (var i = 0; i < 3; i++)
         {
-            camera.Change_Camera_ChaseMode();
-            seen.Add((camera.cameraIndex, camera.lerpROt, camera.distance));
+            camera.ChangeCameraChaseMode();
+            seen.Add((camera.CameraIndex, camera.LerpRotation, camera.Distance));
         }
         Assert.Equal(new[] { (1, 1f, 8f), (2, 3f, 4f), (0, 1f, 6f) }, seen);
     }
@@ -48,16 +48,16 @@ public class CameraTests
         track.AddGround(4000f);
         var camera = Camera(track);
         var car = track.AddCar(position: new Vector3(0, 0, -1800));
-        car.GameObject.AddComponent<VehicleCameraConfig>().distance = 7f;
+        car.GameObject.AddComponent<VehicleCameraConfig>().Distance = 7f;
 
         camera.SetPlayerCar(car.GameObject, car.COM!.GameObject);
         Assert.Equal(car.Transform.Position, camera.Transform.Position);
-        Assert.Equal(7f, camera.distance);
-        Assert.Same(car.COM.GameObject, camera.pivot);
+        Assert.Equal(7f, camera.Distance);
+        Assert.Same(car.COM.GameObject, camera.Pivot);
 
         track.Seconds(1);
         var slowView = camera.Camera!.FieldOfView;
-        car.gasInput = 1;
+        car.GasInput = 1;
         track.Seconds(10);
         var offset = camera.Transform.Position - car.Transform.Position;
         Assert.InRange(Vector3.Dot(offset, car.Transform.Forward), -8f, -5f);
@@ -65,7 +65,7 @@ public class CameraTests
         Assert.True(Vector3.Dot(camera.Transform.Forward, Vector3.Normalize(car.COM.Position - camera.Transform.Position)) > 0.999f);
         Assert.True(camera.Camera.FieldOfView > slowView + 2f);
 
-        camera.maximumFOV = 30f;
+        camera.MaximumFOV = 30f;
         track.Seconds(3);
         Assert.InRange(camera.Camera.FieldOfView, 29f, 30.5f);
     }

@@ -12,27 +12,27 @@ public class DriftTests
         track.AddGround(4000f);
         track.AddSkidmarks();
         var car = track.AddCar(VehicleTrack.DriftTuning());
-        car.gasInput = 1;
-        track.SecondsUntil(() => car.speed >= 80f, 20f);
-        car.steerInput = 1;
+        car.GasInput = 1;
+        track.SecondsUntil(() => car.Speed >= 80f, 20f);
+        car.SteerInput = 1;
 
         int drifting = 0, steps = 200;
         var widest = 0f;
         for (var i = 0; i < steps; i++)
         {
             track.Host.Step();
-            if (i >= 50 && car.isDrifting)
+            if (i >= 50 && car.IsDrifting)
                 drifting++;
             widest = MathF.Max(widest, MathF.Abs(VehicleTrack.BodySlip(car)));
         }
-        car.steerInput = 0;
-        var recovery = track.SecondsUntil(() => MathF.Abs(VehicleTrack.BodySlip(car)) < 3f && MathF.Abs(car.rigid.AngularVelocity.Y) < 0.1f, 8f);
+        car.SteerInput = 0;
+        var recovery = track.SecondsUntil(() => MathF.Abs(VehicleTrack.BodySlip(car)) < 3f && MathF.Abs(car.Rigid.AngularVelocity.Y) < 0.1f, 8f);
 
         Assert.True(drifting > 0.7f * (steps - 50), $"drifting {drifting} of {steps - 50} steps");
         Assert.InRange(widest, 10f, 60f);
         Assert.InRange(recovery, 0f, 6f);
         Assert.True(car.Transform.Up.Y > 0.95f);
-        Assert.True(car.speed > 50f);
+        Assert.True(car.Speed > 50f);
     }
 
     [Fact]
@@ -42,19 +42,19 @@ public class DriftTests
         track.AddGround(2000f, track.Settings.Ice);
         track.AddSkidmarks();
         var car = track.AddCar(new VehicleTuning { DriveType = WheelType.RWD, Tcs = false });
-        car.gasInput = 1;
+        car.GasInput = 1;
 
         var spinning = 0;
         for (var i = 0; i < 50; i++)
         {
             // The wheels judge the contact of the previous physics step.
-            car.RearLeftWheelCollider.wheelCollider.GetGroundHit(out var rear);
-            car.FrontRightWheelCollider.wheelCollider.GetGroundHit(out var front);
+            car.RearLeftWheelCollider.WheelCollider.GetGroundHit(out var rear);
+            car.FrontRightWheelCollider.WheelCollider.GetGroundHit(out var front);
             track.Host.Step();
             if (rear.ForwardSlip > 0.5f && MathF.Abs(front.ForwardSlip) < 0.5f && MathF.Abs(front.SidewaysSlip) < 0.25f)
             {
                 spinning++;
-                Assert.True(car.isDrifting, $"rear wheelspin at step {i} did not register");
+                Assert.True(car.IsDrifting, $"rear wheelspin at step {i} did not register");
             }
         }
         Assert.True(spinning > 10, $"only {spinning} steps of rear wheelspin");
@@ -71,24 +71,24 @@ public class DriftTests
         var driver = ai.GameObject.AddComponent<AiDriver>();
         driver.SetDriving(false);
         track.Host.Step();
-        player.gasInput = 1;
+        player.GasInput = 1;
         var aiSpun = false;
         for (var i = 0; i < 50; i++)
         {
-            ai.gasInput = 1;
+            ai.GasInput = 1;
             track.Host.Step();
-            ai.RearLeftWheelCollider.wheelCollider.GetGroundHit(out var hit);
+            ai.RearLeftWheelCollider.WheelCollider.GetGroundHit(out var hit);
             aiSpun |= hit.ForwardSlip > 0.5f;
-            Assert.False(ai.isDrifting);
+            Assert.False(ai.IsDrifting);
             Assert.Equal(0f, ai.RearLeftWheelCollider.SkidVolume);
         }
 
         Assert.True(aiSpun);
-        Assert.False(ai.RearLeftWheelCollider.isPlayer);
-        Assert.True(player.RearLeftWheelCollider.isPlayer);
-        var written = marks.currentMesh!.Count;
+        Assert.False(ai.RearLeftWheelCollider.IsPlayer);
+        Assert.True(player.RearLeftWheelCollider.IsPlayer);
+        var written = marks.CurrentMesh!.Count;
         Assert.True(written > 0);
         for (var i = 0; i < written; i++)
-            Assert.True(marks.currentMesh.PointAt(i).X < 0, "a mark was written on the AI car's side");
+            Assert.True(marks.CurrentMesh.PointAt(i).X < 0, "a mark was written on the AI car's side");
     }
 }

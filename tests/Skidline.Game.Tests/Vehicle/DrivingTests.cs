@@ -12,14 +12,14 @@ public class DrivingTests
         track.AddGround(8000f);
         var car = track.AddCar(new VehicleTuning { MaxSpeed = 150f }, new Vector3(0, 0, -3900));
         track.Seconds(1);
-        car.gasInput = 1;
+        car.GasInput = 1;
 
-        var toHundred = track.SecondsUntil(() => car.speed >= 100f, 20f);
+        var toHundred = track.SecondsUntil(() => car.Speed >= 100f, 20f);
         var fastest = 0f;
         for (var i = 0; i < 2500; i++)
         {
             track.Host.Step();
-            fastest = MathF.Max(fastest, car.speed);
+            fastest = MathF.Max(fastest, car.Speed);
         }
 
         Assert.InRange(toHundred, 5f, 12f);
@@ -33,20 +33,20 @@ public class DrivingTests
         using var track = new VehicleTrack();
         track.AddGround(4000f);
         var car = track.AddCar(position: new Vector3(0, 0, -1900));
-        car.gasInput = 1;
-        track.SecondsUntil(() => car.speed >= 100f, 20f);
-        car.gasInput = 0;
-        car.brakeInput = 1;
+        car.GasInput = 1;
+        track.SecondsUntil(() => car.Speed >= 100f, 20f);
+        car.GasInput = 0;
+        car.BrakeInput = 1;
         var start = car.Transform.Position;
 
-        var stopTime = track.SecondsUntil(() => car.speed < 1f, 10f);
+        var stopTime = track.SecondsUntil(() => car.Speed < 1f, 10f);
         var distance = Vector3.Distance(start, car.Transform.Position);
-        car.brakeInput = 0;
+        car.BrakeInput = 0;
         track.Seconds(2);
 
         Assert.InRange(stopTime, 2f, 6f);
         Assert.InRange(distance, 30f, 90f);
-        Assert.True(car.speed < 1f);
+        Assert.True(car.Speed < 1f);
     }
 
     [Fact]
@@ -55,12 +55,12 @@ public class DrivingTests
         using var track = new VehicleTrack();
         track.AddGround();
         var car = track.AddCar();
-        car.canControl = false;
-        car.gasInput = 1;
+        car.CanControl = false;
+        car.GasInput = 1;
 
         track.Seconds(5);
 
-        Assert.True(car.speed < 0.1f);
+        Assert.True(car.Speed < 0.1f);
         Assert.True(car.Transform.Position.Length() < 0.05f);
     }
 
@@ -70,18 +70,18 @@ public class DrivingTests
         using var track = new VehicleTrack();
         track.AddGround();
         var car = track.AddCar();
-        car.gasInput = 1;
+        car.GasInput = 1;
         track.Seconds(3);
         var point = track.Runtime.CreateObject("Point").Transform;
         point.Position = new Vector3(30, 0, -40);
         point.EulerAngles = new Vector3(0, 90, 0);
 
-        car.Respawn_Car(point);
+        car.RespawnCar(point);
 
         Assert.Equal(new Vector3(30, 2, -40), car.Transform.Position);
-        Assert.Equal(Vector3.Zero, car.rigid.Velocity);
-        Assert.Equal(Vector3.Zero, car.rigid.AngularVelocity);
-        car.gasInput = 0;
+        Assert.Equal(Vector3.Zero, car.Rigid.Velocity);
+        Assert.Equal(Vector3.Zero, car.Rigid.AngularVelocity);
+        car.GasInput = 0;
         track.Seconds(2);
         Assert.InRange(car.Transform.Position.Y, -0.05f, 0.1f);
         Assert.True(Vector3.Distance(new Vector3(30, 0, -40), car.Transform.Position with { Y = 0 }) < 0.5f);
@@ -99,13 +99,13 @@ public class DrivingTests
         var car = track.AddCar();
         var upsideDown = track.AddCar(position: new Vector3(20, 1.5f, 0), name: "Flipped");
         upsideDown.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
-        car.gasInput = 1;
+        car.GasInput = 1;
 
         track.Seconds(8);
 
         Assert.InRange(car.Transform.Position.Z, 35f, 39.6f);
         Assert.True(upsideDown.Transform.Up.Y < -0.9f);
-        Assert.InRange(upsideDown.chassis!.Transform.Position.Y, 0.1f, 0.7f);
+        Assert.InRange(upsideDown.Chassis!.Transform.Position.Y, 0.1f, 0.7f);
     }
 
     [Theory]
@@ -118,17 +118,17 @@ public class DrivingTests
         using var track = new VehicleTrack();
         track.AddGround();
         var car = track.AddCar();
-        car._wheelTypeChoise = drive;
-        car.biasedWheelTorque = 70;
+        car.WheelTypeChoice = drive;
+        car.BiasedWheelTorque = 70;
         car.TCS = false;
-        car.gasInput = 1;
+        car.GasInput = 1;
 
         track.Host.Step();
 
-        var total = car.allWheelColliders.Sum(w => w.wheelCollider.MotorTorque);
+        var total = car.AllWheelColliders.Sum(w => w.WheelCollider.MotorTorque);
         Assert.True(total > 0);
-        Assert.Equal(rear, (car.RearLeftWheelCollider.wheelCollider.MotorTorque + car.RearRightWheelCollider.wheelCollider.MotorTorque) / total, 3);
-        Assert.Equal(front, (car.FrontLeftWheelCollider.wheelCollider.MotorTorque + car.FrontRightWheelCollider.wheelCollider.MotorTorque) / total, 3);
+        Assert.Equal(rear, (car.RearLeftWheelCollider.WheelCollider.MotorTorque + car.RearRightWheelCollider.WheelCollider.MotorTorque) / total, 3);
+        Assert.Equal(front, (car.FrontLeftWheelCollider.WheelCollider.MotorTorque + car.FrontRightWheelCollider.WheelCollider.MotorTorque) / total, 3);
     }
 
     [Fact]
@@ -144,12 +144,12 @@ public class DrivingTests
         Assert.False(track.Physics.Raycast(new Vector3(50, 5, 50), -Vector3.UnitY, out var hidden, 4.8f));
 
         car.GameObject.SetActive(true);
-        car.gasInput = 1;
+        car.GasInput = 1;
         track.Seconds(4);
 
-        Assert.True(car.speed > 40f);
+        Assert.True(car.Speed > 40f);
         Assert.InRange(car.Transform.Position.Y, -0.05f, 0.1f);
-        Assert.Equal(4, car.rigid.GroundedWheelCount);
+        Assert.Equal(4, car.Rigid.GroundedWheelCount);
         Assert.Null(hidden.Collider);
     }
 }

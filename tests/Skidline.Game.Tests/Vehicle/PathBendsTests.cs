@@ -13,7 +13,7 @@ public class PathBendsTests
         var container = host.Runtime.CreateObject("Waypoints").AddComponent<WaypointsContainer>();
         for (var z = 0; z < 5; z++)
             container.AddWaypoint(new Vector3(0, 0, z * 10), Vector3.UnitZ);
-        var points = container.waypoints;
+        var points = container.Waypoints;
         var kept = new PathBends();
 
         Assert.Equal(0f, kept.At(points, 2, out var straightLeg, out _), 5);

@@ -14,23 +14,23 @@ public class SkidSurfaceTests
         track.Host.Step();
         marks.AddSkidMark(Vector3.Zero, Vector3.UnitY, 1, -1);
 
-        wheel.collided_phisycsMaterial = track.Settings.Sand;
-        wheel.Check_Skid_Material();
-        Assert.Same(marks.all_Meshs[1], marks.currentMesh);
-        Assert.Equal(0, marks.all_Meshs[0].Count);
+        wheel.CollidedPhysicsMaterial = track.Settings.Sand;
+        wheel.CheckSkidMaterial();
+        Assert.Same(marks.AllMeshes[1], marks.CurrentMesh);
+        Assert.Equal(0, marks.AllMeshes[0].Count);
         marks.AddSkidMark(Vector3.Zero, Vector3.UnitY, 1, -1);
 
-        wheel.collided_phisycsMaterial = track.Settings.Gravel;
-        wheel.Check_Skid_Material();
-        Assert.Same(marks.all_Meshs[1], marks.currentMesh);
-        Assert.Same(track.Settings.Sand, wheel.current_PhysicsMterial);
-        Assert.Equal(1, marks.currentMesh!.Count);
+        wheel.CollidedPhysicsMaterial = track.Settings.Gravel;
+        wheel.CheckSkidMaterial();
+        Assert.Same(marks.AllMeshes[1], marks.CurrentMesh);
+        Assert.Same(track.Settings.Sand, wheel.CurrentPhysicsMaterial);
+        Assert.Equal(1, marks.CurrentMesh!.Count);
 
-        wheel.collided_phisycsMaterial = track.Settings.Grass;
-        wheel.Check_Skid_Material();
-        Assert.Same(marks.all_Meshs[2], marks.currentMesh);
-        marks.Change_Material(2);
-        Assert.Same(marks.all_Meshs[1], marks.currentMesh);
+        wheel.CollidedPhysicsMaterial = track.Settings.Grass;
+        wheel.CheckSkidMaterial();
+        Assert.Same(marks.AllMeshes[2], marks.CurrentMesh);
+        marks.ChangeMaterial(2);
+        Assert.Same(marks.AllMeshes[1], marks.CurrentMesh);
     }
 
     [Fact]
@@ -38,14 +38,14 @@ public class SkidSurfaceTests
     {
         using var track = new VehicleTrack();
         var marks = track.AddSkidmarks();
-        marks.Change_Material(3);
+        marks.ChangeMaterial(3);
         marks.AddSkidMark(Vector3.Zero, Vector3.UnitY, 1, -1);
 
-        marks.Change_Material(3);
-        Assert.Equal(1, marks.all_Meshs[3].Count);
-        marks.Clear_SkidMarks();
-        Assert.Equal(0, marks.all_Meshs[3].Count);
-        Assert.Same(marks.all_Meshs[3], marks.currentMesh);
+        marks.ChangeMaterial(3);
+        Assert.Equal(1, marks.AllMeshes[3].Count);
+        marks.ClearSkidMarks();
+        Assert.Equal(0, marks.AllMeshes[3].Count);
+        Assert.Same(marks.AllMeshes[3], marks.CurrentMesh);
     }
 
     [Fact]
@@ -55,13 +55,13 @@ public class SkidSurfaceTests
         track.AddGround(2000f, track.Settings.Snow);
         var marks = track.AddSkidmarks();
         var car = track.AddCar(new VehicleTuning { DriveType = WheelType.RWD, Tcs = false });
-        car.gasInput = 1;
+        car.GasInput = 1;
 
         track.Seconds(1);
 
-        Assert.Same(track.Settings.Snow, car.RearLeftWheelCollider.collided_phisycsMaterial);
-        Assert.Same(marks.all_Meshs[4], marks.currentMesh);
-        Assert.True(marks.currentMesh!.Count > 5);
+        Assert.Same(track.Settings.Snow, car.RearLeftWheelCollider.CollidedPhysicsMaterial);
+        Assert.Same(marks.AllMeshes[4], marks.CurrentMesh);
+        Assert.True(marks.CurrentMesh!.Count > 5);
     }
 
     [Fact]

@@ -21,14 +21,14 @@ public class SoundTests
         AudioSystem.Of(track.Runtime).Backend = audio;
         track.AddGround();
         var car = Car(track, "Car");
-        car.gasInput = 1;
+        car.GasInput = 1;
 
         track.Seconds(1);
 
-        Assert.False(car.isSoundOn);
-        Assert.All(car.allWheelColliders, w => Assert.False(w.isSoundOn));
+        Assert.False(car.IsSoundOn);
+        Assert.All(car.AllWheelColliders, w => Assert.False(w.IsSoundOn));
         Assert.Equal(0, audio.ActiveVoiceCount);
-        Assert.False(car.windSound!.GameObject.ActiveSelf);
+        Assert.False(car.WindSound!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -42,19 +42,19 @@ public class SoundTests
         var player = Car(track, "Player");
         var ai = Car(track, "Ai", ai: true);
         track.Seconds(0.5f);
-        var idlePitch = player.engineSoundOn!.Pitch;
-        player.gasInput = 1;
+        var idlePitch = player.EngineSoundOn!.Pitch;
+        player.GasInput = 1;
 
         track.Seconds(2);
 
-        Assert.False(player.isPlayer);
-        Assert.True(player.isSoundOn);
-        Assert.True(player.engineSoundOn.IsPlaying);
-        Assert.True(player.engineSoundOn.Pitch > idlePitch + 0.3f, $"engine pitch {idlePitch} → {player.engineSoundOn.Pitch}");
-        Assert.True(player.windSound!.GameObject.ActiveSelf);
-        Assert.All(ai.allWheelColliders, w => Assert.Equal(0f, w.SkidVolume));
-        Assert.False(ai.engineSoundOn!.IsPlaying);
-        Assert.False(ai.windSound!.IsPlaying);
+        Assert.False(player.IsPlayer);
+        Assert.True(player.IsSoundOn);
+        Assert.True(player.EngineSoundOn.IsPlaying);
+        Assert.True(player.EngineSoundOn.Pitch > idlePitch + 0.3f, $"engine pitch {idlePitch} → {player.EngineSoundOn.Pitch}");
+        Assert.True(player.WindSound!.GameObject.ActiveSelf);
+        Assert.All(ai.AllWheelColliders, w => Assert.Equal(0f, w.SkidVolume));
+        Assert.False(ai.EngineSoundOn!.IsPlaying);
+        Assert.False(ai.WindSound!.IsPlaying);
     }
 
     [Fact]
@@ -66,16 +66,16 @@ public class SoundTests
         track.Runtime.Prefs.SetInt("isSoundOn", 1);
         track.AddGround();
         var car = Car(track, "Car");
-        car.gasInput = 1;
+        car.GasInput = 1;
         track.Seconds(1);
 
-        car.isSoundOn = false;
-        car.Set_Sound_On_WHeels(false);
+        car.IsSoundOn = false;
+        car.SetSoundOnWheels(false);
         track.Seconds(0.5f);
 
-        Assert.False(car.engineSoundOn!.IsPlaying);
-        Assert.False(car.windSound!.GameObject.ActiveSelf);
-        Assert.All(car.allWheelColliders, w => Assert.False(w.isSoundOn));
+        Assert.False(car.EngineSoundOn!.IsPlaying);
+        Assert.False(car.WindSound!.GameObject.ActiveSelf);
+        Assert.All(car.AllWheelColliders, w => Assert.False(w.IsSoundOn));
         Assert.Equal(0, audio.ActiveVoiceCount);
     }
 }

@@ -40,8 +40,8 @@ internal sealed class VehicleTrack : IDisposable
         var car = VehicleAssembly.Build(Runtime, tuning ?? new VehicleTuning(), name);
         car.Transform.Position = position;
         car.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * Rotations.Deg2Rad);
-        foreach (var wheel in car.allWheelColliders)
-            wheel.Change_Forward_Streght(0);
+        foreach (var wheel in car.AllWheelColliders)
+            wheel.ChangeForwardStrength(0);
         return car;
     }
 
@@ -64,15 +64,15 @@ internal sealed class VehicleTrack : IDisposable
         Physics.Gravity = Vector3.Zero;
         var car = AddCar(position: new Vector3(0, 50, 0));
         Host.Step();
-        car.rigid.Velocity = velocity;
-        car.rigid.AngularVelocity = Vector3.Zero;
+        car.Rigid.Velocity = velocity;
+        car.Rigid.AngularVelocity = Vector3.Zero;
         return car;
     }
 
     /// <summary>Body slip angle in degrees: how far the travel direction is from the nose.</summary>
     public static float BodySlip(VehicleController car)
     {
-        var v = car.rigid.Velocity;
+        var v = car.Rigid.Velocity;
         return MathF.Atan2(Vector3.Dot(v, car.Transform.Right), MathF.Abs(Vector3.Dot(v, car.Transform.Forward))) * Rotations.Rad2Deg;
     }
 

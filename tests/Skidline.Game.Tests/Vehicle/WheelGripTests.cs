@@ -12,17 +12,17 @@ public class WheelGripTests
         var car = track.AddCar(new VehicleTuning { MinSlip = 0.5f, MaxSlip = 0.8f, MinForwardStiffness = 0.7f, MaxForwardStiffness = 1.1f });
         var wheel = car.RearLeftWheelCollider;
 
-        wheel.Change_Drift_Streght(0.4f);
-        wheel.Change_Drift_Streght(0.4f);
-        wheel.Change_Forward_Streght(0.3f);
-        wheel.Change_Forward_Streght(0.3f);
-        Assert.Equal((0.9f, 1.2f), (wheel.min_slip, wheel.max_slip));
-        Assert.Equal(1.0f, wheel.minForwardStiffness, 5);
-        Assert.Equal(1.4f, wheel.maxForwardStiffness, 5);
+        wheel.ChangeDriftStrength(0.4f);
+        wheel.ChangeDriftStrength(0.4f);
+        wheel.ChangeForwardStrength(0.3f);
+        wheel.ChangeForwardStrength(0.3f);
+        Assert.Equal((0.9f, 1.2f), (wheel.MinSlip, wheel.MaxSlip));
+        Assert.Equal(1.0f, wheel.MinForwardStiffness, 5);
+        Assert.Equal(1.4f, wheel.MaxForwardStiffness, 5);
 
-        wheel.Change_Drift_Streght(0);
-        wheel.Change_Forward_Streght(0);
-        Assert.Equal((0.5f, 0.8f, 0.7f, 1.1f), (wheel.min_slip, wheel.max_slip, wheel.minForwardStiffness, wheel.maxForwardStiffness));
+        wheel.ChangeDriftStrength(0);
+        wheel.ChangeForwardStrength(0);
+        Assert.Equal((0.5f, 0.8f, 0.7f, 1.1f), (wheel.MinSlip, wheel.MaxSlip, wheel.MinForwardStiffness, wheel.MaxForwardStiffness));
     }
 
     [Fact]
@@ -30,11 +30,11 @@ public class WheelGripTests
     {
         using var track = new VehicleTrack();
         var car = track.AddCar();
-        foreach (var w in car.allWheelColliders)
-            w.Change_Forward_Streght(1.5f);
+        foreach (var w in car.AllWheelColliders)
+            w.ChangeForwardStrength(1.5f);
 
-        Assert.Equal(1.6f, car.FrontLeftWheelCollider.forward_frontwheel_Min, 5);
-        Assert.Equal(2.25f, car.RearRightWheelCollider.forward_Rearwheel_Min, 5);
+        Assert.Equal(1.6f, car.FrontLeftWheelCollider.ForwardFrontWheelMin, 5);
+        Assert.Equal(2.25f, car.RearRightWheelCollider.ForwardRearWheelMin, 5);
         Assert.True(car.FrontRightWheelCollider.IsFrontWheel);
         Assert.False(car.RearLeftWheelCollider.IsFrontWheel);
     }
@@ -49,13 +49,13 @@ public class WheelGripTests
     {
         using var track = new VehicleTrack();
         var car = track.FloatingCar(new Vector3(lateral, 0, 10));
-        foreach (var w in car.allWheelColliders)
-            w.Change_Forward_Streght(0);
+        foreach (var w in car.AllWheelColliders)
+            w.ChangeForwardStrength(0);
 
         track.Host.Step();
 
-        var front = car.FrontLeftWheelCollider.wheelCollider;
-        var rear = car.RearRightWheelCollider.wheelCollider;
+        var front = car.FrontLeftWheelCollider.WheelCollider;
+        var rear = car.RearRightWheelCollider.WheelCollider;
         Assert.Equal(frontExtremum, front.ForwardFriction.ExtremumValue, 3);
         Assert.Equal(frontAsymptote, front.ForwardFriction.AsymptoteValue, 3);
         Assert.Equal(rearExtremum, rear.ForwardFriction.ExtremumValue, 3);
@@ -73,10 +73,10 @@ public class WheelGripTests
         var slippery = track.AddCar(new VehicleTuning { ForwardFriction = new FrictionCurveData(0.2f, 0.15f, 0.8f, 0.1f, 1f) },
             new Vector3(20, 0, -1900), name: "Slippery");
         track.Settings.BehaviorType = VehicleBehavior.Racing;
-        grippy.gasInput = slippery.gasInput = 1;
+        grippy.GasInput = slippery.GasInput = 1;
 
         track.Seconds(3);
 
-        Assert.True(grippy.speed > slippery.speed * 1.5f, $"{grippy.speed} vs {slippery.speed}");
+        Assert.True(grippy.Speed > slippery.Speed * 1.5f, $"{grippy.Speed} vs {slippery.Speed}");
     }
 }

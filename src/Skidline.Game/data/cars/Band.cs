@@ -1,8 +1,10 @@
+using System.Text.Json.Serialization;
+
 namespace Skidline.Game.Data;
 
 /// <summary>A lower and an upper bound of a friction value.</summary>
 public sealed class Band
 {
-    public float min;
-    public float max;
+    [JsonPropertyName("min")] public float Min;
+    [JsonPropertyName("max")] public float Max;
 }

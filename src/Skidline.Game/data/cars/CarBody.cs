@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Skidline.Engine.Render;
 
 namespace Skidline.Game.Data;
@@ -8,33 +9,33 @@ namespace Skidline.Game.Data;
 /// </summary>
 public sealed class CarBody
 {
-    public float length;
-    public float width;
+    [JsonPropertyName("length")] public float Length;
+    [JsonPropertyName("width")] public float Width;
 
     /// <summary>Height of the underside above the ground.</summary>
-    public float clearance;
+    [JsonPropertyName("clearance")] public float Clearance;
 
     /// <summary>Height where the painted body ends and the glazed cabin begins.</summary>
-    public float beltline;
+    [JsonPropertyName("beltline")] public float Beltline;
 
     /// <summary>Top of the body along the car: pairs of (fraction of length from the nose, height).</summary>
-    public List<float[]> sideProfile = new();
+    [JsonPropertyName("sideProfile")] public List<float[]> SideProfile = new();
 
     /// <summary>Half width along the car: pairs of (fraction of length from the nose, fraction of half the width).</summary>
-    public List<float[]> planOutline = new();
+    [JsonPropertyName("planOutline")] public List<float[]> PlanOutline = new();
 
     /// <summary>How much narrower the roof is than the beltline, as a fraction of the width.</summary>
-    public float tumblehome;
+    [JsonPropertyName("tumblehome")] public float Tumblehome;
 
-    public float wheelbase;
-    public float track;
-    public float wheelRadius;
-    public float wheelWidth;
+    [JsonPropertyName("wheelbase")] public float Wheelbase;
+    [JsonPropertyName("track")] public float Track;
+    [JsonPropertyName("wheelRadius")] public float WheelRadius;
+    [JsonPropertyName("wheelWidth")] public float WheelWidth;
 
     /// <summary>Where the axles sit between nose and tail: fraction of length of the wheelbase's middle.</summary>
-    public float axleCentre;
+    [JsonPropertyName("axleCentre")] public float AxleCentre;
 
-    public Color32 glassColor;
-    public Color32 rimColor;
-    public Color32 trimColor;
+    [JsonPropertyName("glassColor")] public Color32 GlassColor;
+    [JsonPropertyName("rimColor")] public Color32 RimColor;
+    [JsonPropertyName("trimColor")] public Color32 TrimColor;
 }

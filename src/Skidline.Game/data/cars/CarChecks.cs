@@ -6,36 +6,36 @@ internal static class CarChecks
     public static void Check(string file, CarCatalogue catalogue)
     {
         var check = new FieldCheck(file);
-        check.That(catalogue.cars.Count > 0, "cars", "the catalogue is empty");
-        check.Positive(catalogue.maxSpeed, "maxSpeed");
-        check.Positive(catalogue.maxDrift, "maxDrift");
-        check.Positive(catalogue.maxFriction, "maxFriction");
-        check.Positive(catalogue.maxWheel, "maxWheel");
-        for (var i = 0; i < catalogue.cars.Count; i++)
+        check.That(catalogue.Cars.Count > 0, "cars", "the catalogue is empty");
+        check.Positive(catalogue.MaxSpeed, "maxSpeed");
+        check.Positive(catalogue.MaxDrift, "maxDrift");
+        check.Positive(catalogue.MaxFriction, "maxFriction");
+        check.Positive(catalogue.MaxWheel, "maxWheel");
+        for (var i = 0; i < catalogue.Cars.Count; i++)
         {
-            var car = catalogue.cars[i];
+            var car = catalogue.Cars[i];
             var at = $"cars[{i}]";
-            check.That(car.price >= 0, at + ".price", "cannot be negative");
+            check.That(car.Price >= 0, at + ".price", "cannot be negative");
             if (i > 0)
-                check.That(car.price >= catalogue.cars[i - 1].price, at + ".price", "prices rise along the catalogue");
-            check.That(car.car_Class.Length > 0, at + ".car_Class", "the class letter is empty");
-            Track(check, at, "speed", car.speed_Upgrade.Count, car.speed_Price);
-            Track(check, at, "drift", car.drift_Upgrade.Count, car.drift_Price);
-            Track(check, at, "friction", car.friction_Upgrade.Count, car.friction_Price);
-            Track(check, at, "wheel", car.wheel_Upgrade.Count, car.wheel_Price);
-            foreach (var speed in car.speed_Upgrade)
+                check.That(car.Price >= catalogue.Cars[i - 1].Price, at + ".price", "prices rise along the catalogue");
+            check.That(car.CarClass.Length > 0, at + ".car_Class", "the class letter is empty");
+            Track(check, at, "speed", car.SpeedUpgrade.Count, car.SpeedPrice);
+            Track(check, at, "drift", car.DriftUpgrade.Count, car.DriftPrice);
+            Track(check, at, "friction", car.FrictionUpgrade.Count, car.FrictionPrice);
+            Track(check, at, "wheel", car.WheelUpgrade.Count, car.WheelPrice);
+            foreach (var speed in car.SpeedUpgrade)
                 check.Positive(speed, at + ".speed_Upgrade");
-            Body(check, at + ".body", car.body);
-            Handling(check, at + ".handling", car.handling);
+            Body(check, at + ".body", car.Body);
+            Handling(check, at + ".handling", car.Handling);
         }
     }
 
     public static void CheckPolice(string file, PoliceCarData police)
     {
         var check = new FieldCheck(file);
-        Body(check, "body", police.body);
-        Handling(check, "handling", police.handling);
-        check.Positive(police.maxspeed, "maxspeed");
+        Body(check, "body", police.Body);
+        Handling(check, "handling", police.Handling);
+        check.Positive(police.MaxSpeed, "maxspeed");
     }
 
     private static void Track(FieldCheck check, string at, string name, int values, List<int> prices)
@@ -51,17 +51,17 @@ internal static class CarChecks
 
     private static void Body(FieldCheck check, string at, CarBody body)
     {
-        check.Positive(body.length, at + ".length");
-        check.Positive(body.width, at + ".width");
-        check.Positive(body.wheelRadius, at + ".wheelRadius");
-        check.Positive(body.wheelWidth, at + ".wheelWidth");
-        check.That(body.wheelbase > 0 && body.wheelbase < body.length, at + ".wheelbase", "must be above 0 and shorter than the car");
-        check.That(body.track > 0 && body.track <= body.width, at + ".track", "must be above 0 and no wider than the car");
-        check.That(body.clearance >= 0 && body.clearance < body.beltline, at + ".clearance", "must lie below the beltline");
-        Outline(check, at + ".sideProfile", body.sideProfile);
-        Outline(check, at + ".planOutline", body.planOutline);
-        foreach (var p in body.sideProfile)
-            check.That(p[1] > body.clearance, at + ".sideProfile", "every height must be above the clearance");
+        check.Positive(body.Length, at + ".length");
+        check.Positive(body.Width, at + ".width");
+        check.Positive(body.WheelRadius, at + ".wheelRadius");
+        check.Positive(body.WheelWidth, at + ".wheelWidth");
+        check.That(body.Wheelbase > 0 && body.Wheelbase < body.Length, at + ".wheelbase", "must be above 0 and shorter than the car");
+        check.That(body.Track > 0 && body.Track <= body.Width, at + ".track", "must be above 0 and no wider than the car");
+        check.That(body.Clearance >= 0 && body.Clearance < body.Beltline, at + ".clearance", "must lie below the beltline");
+        Outline(check, at + ".sideProfile", body.SideProfile);
+        Outline(check, at + ".planOutline", body.PlanOutline);
+        foreach (var p in body.SideProfile)
+            check.That(p[1] > body.Clearance, at + ".sideProfile", "every height must be above the clearance");
     }
 
     private static void Outline(FieldCheck check, string at, List<float[]> points)
@@ -81,20 +81,20 @@ internal static class CarChecks
 
     private static void Handling(FieldCheck check, string at, CarHandling h)
     {
-        check.Positive(h.mass, at + ".mass");
-        check.Positive(h.comHeight, at + ".comHeight");
-        check.Positive(h.engineTorque, at + ".engineTorque");
-        check.Positive(h.brakeTorque, at + ".brakeTorque");
-        check.That(h.minEngineRPM > 0 && h.minEngineRPM < h.maxEngineRPM, at + ".minEngineRPM", "must be above 0 and below maxEngineRPM");
-        check.Positive(h.steerAngle, at + ".steerAngle");
-        check.Positive(h.suspensionDistance, at + ".suspensionDistance");
-        check.Positive(h.suspensionSpring, at + ".suspensionSpring");
-        check.Positive(h.suspensionDamper, at + ".suspensionDamper");
-        Band(check, at + ".frontGrip", h.frontGrip);
-        Band(check, at + ".rearGrip", h.rearGrip);
-        Band(check, at + ".forwardStiffness", h.forwardStiffness);
+        check.Positive(h.Mass, at + ".mass");
+        check.Positive(h.ComHeight, at + ".comHeight");
+        check.Positive(h.EngineTorque, at + ".engineTorque");
+        check.Positive(h.BrakeTorque, at + ".brakeTorque");
+        check.That(h.MinEngineRPM > 0 && h.MinEngineRPM < h.MaxEngineRPM, at + ".minEngineRPM", "must be above 0 and below maxEngineRPM");
+        check.Positive(h.SteerAngle, at + ".steerAngle");
+        check.Positive(h.SuspensionDistance, at + ".suspensionDistance");
+        check.Positive(h.SuspensionSpring, at + ".suspensionSpring");
+        check.Positive(h.SuspensionDamper, at + ".suspensionDamper");
+        Band(check, at + ".frontGrip", h.FrontGrip);
+        Band(check, at + ".rearGrip", h.RearGrip);
+        Band(check, at + ".forwardStiffness", h.ForwardStiffness);
     }
 
     private static void Band(FieldCheck check, string at, Band band) =>
-        check.That(band.min > 0 && band.min <= band.max, at, "needs 0 < min <= max");
+        check.That(band.Min > 0 && band.Min <= band.Max, at, "needs 0 < min <= max");
 }

@@ -1,29 +1,31 @@
+using System.Text.Json.Serialization;
+
 namespace Skidline.Game.Data;
 
 /// <summary>The numbers the vehicle package drives a car with; top speed comes from the speed upgrades.</summary>
 public sealed class CarHandling
 {
-    public float mass;
+    [JsonPropertyName("mass")] public float Mass;
 
     /// <summary>Centre of mass: height above the ground and distance forward of the wheelbase's middle.</summary>
-    public float comHeight;
-    public float comForward;
+    [JsonPropertyName("comHeight")] public float ComHeight;
+    [JsonPropertyName("comForward")] public float ComForward;
 
     /// <summary>Peak total wheel torque in first gear, N·m.</summary>
-    public float engineTorque;
-    public float brakeTorque;
-    public float minEngineRPM;
-    public float maxEngineRPM;
-    public float steerAngle;
+    [JsonPropertyName("engineTorque")] public float EngineTorque;
+    [JsonPropertyName("brakeTorque")] public float BrakeTorque;
+    [JsonPropertyName("minEngineRPM")] public float MinEngineRPM;
+    [JsonPropertyName("maxEngineRPM")] public float MaxEngineRPM;
+    [JsonPropertyName("steerAngle")] public float SteerAngle;
 
-    public float suspensionDistance;
-    public float suspensionSpring;
-    public float suspensionDamper;
+    [JsonPropertyName("suspensionDistance")] public float SuspensionDistance;
+    [JsonPropertyName("suspensionSpring")] public float SuspensionSpring;
+    [JsonPropertyName("suspensionDamper")] public float SuspensionDamper;
 
     /// <summary>Sideways grip band of the front and rear wheels (the wheels' min_slip and max_slip).</summary>
-    public Band frontGrip = new();
-    public Band rearGrip = new();
+    [JsonPropertyName("frontGrip")] public Band FrontGrip = new();
+    [JsonPropertyName("rearGrip")] public Band RearGrip = new();
 
     /// <summary>The wheels' minForwardStiffness and maxForwardStiffness.</summary>
-    public Band forwardStiffness = new();
+    [JsonPropertyName("forwardStiffness")] public Band ForwardStiffness = new();
 }

@@ -11,52 +11,52 @@ namespace Skidline.Game.Data;
 /// </summary>
 public sealed class So_CarData
 {
-    [JsonIgnore] public Template chasemode_Template = null!;
-    [JsonIgnore] public Template racemode_Template = null!;
-    [JsonIgnore] public Material bodyMaterial = null!;
-    [JsonIgnore] public Material tailLight = null!;
-    public Color32 defaultColor;
-    [JsonIgnore] public List<bool> isColorUnlocked = new();
-    [JsonIgnore] public int selectedColor_Index = -1;
-    [JsonIgnore] public bool isUnlocked;
-    public int price;
-    public string car_Class = "";
-    [JsonIgnore] public int speed_CurrentLevel;
-    public List<int> speed_Upgrade = new();
-    public List<int> speed_Price = new();
-    [JsonIgnore] public int drift_CurrentLevel;
-    public List<float> drift_Upgrade = new();
-    public List<int> drift_Price = new();
-    [JsonIgnore] public int friction_CurrentLevel;
-    public List<float> friction_Upgrade = new();
-    public List<int> friction_Price = new();
-    [JsonIgnore] public int wheel_CurrentLevel;
-    public List<float> wheel_Upgrade = new();
-    public List<int> wheel_Price = new();
+    [JsonIgnore] public Template ChasemodeTemplate = null!;
+    [JsonIgnore] public Template RacemodeTemplate = null!;
+    [JsonIgnore] public Material BodyMaterial = null!;
+    [JsonIgnore] public Material TailLight = null!;
+    [JsonPropertyName("defaultColor")] public Color32 DefaultColor;
+    [JsonIgnore] public List<bool> IsColorUnlocked = new();
+    [JsonIgnore] public int SelectedColorIndex = -1;
+    [JsonIgnore] public bool IsUnlocked;
+    [JsonPropertyName("price")] public int Price;
+    [JsonPropertyName("car_Class")] public string CarClass = "";
+    [JsonIgnore] public int SpeedCurrentLevel;
+    [JsonPropertyName("speed_Upgrade")] public List<int> SpeedUpgrade = new();
+    [JsonPropertyName("speed_Price")] public List<int> SpeedPrice = new();
+    [JsonIgnore] public int DriftCurrentLevel;
+    [JsonPropertyName("drift_Upgrade")] public List<float> DriftUpgrade = new();
+    [JsonPropertyName("drift_Price")] public List<int> DriftPrice = new();
+    [JsonIgnore] public int FrictionCurrentLevel;
+    [JsonPropertyName("friction_Upgrade")] public List<float> FrictionUpgrade = new();
+    [JsonPropertyName("friction_Price")] public List<int> FrictionPrice = new();
+    [JsonIgnore] public int WheelCurrentLevel;
+    [JsonPropertyName("wheel_Upgrade")] public List<float> WheelUpgrade = new();
+    [JsonPropertyName("wheel_Price")] public List<int> WheelPrice = new();
 
     /// <summary>Shown in the garage and used to name the car's objects.</summary>
-    public string name = "";
+    [JsonPropertyName("name")] public string Name = "";
 
-    public CarBody body = new();
-    public CarHandling handling = new();
+    [JsonPropertyName("body")] public CarBody Body = new();
+    [JsonPropertyName("handling")] public CarHandling Handling = new();
 
     /// <summary>The car as the race manager lines it up against the player (AI-driven, not the player's).</summary>
-    [JsonIgnore] public Template ai_Template = null!;
+    [JsonIgnore] public Template AiTemplate = null!;
 
-    public void SetColor(Color32 color) => bodyMaterial.Color = color;
+    public void SetColor(Color32 color) => BodyMaterial.Color = color;
 
-    public int Get_Current_Speed() => UpgradeTrack.Current(speed_Upgrade, speed_CurrentLevel, isUnlocked);
-    public float Get_Current_Drift() => UpgradeTrack.Current(drift_Upgrade, drift_CurrentLevel, isUnlocked);
-    public float Get_Current_Friction() => UpgradeTrack.Current(friction_Upgrade, friction_CurrentLevel, isUnlocked);
-    public float Get_Current_Wheel() => UpgradeTrack.Current(wheel_Upgrade, wheel_CurrentLevel, isUnlocked);
+    public int GetCurrentSpeed() => UpgradeTrack.Current(SpeedUpgrade, SpeedCurrentLevel, IsUnlocked);
+    public float GetCurrentDrift() => UpgradeTrack.Current(DriftUpgrade, DriftCurrentLevel, IsUnlocked);
+    public float GetCurrentFriction() => UpgradeTrack.Current(FrictionUpgrade, FrictionCurrentLevel, IsUnlocked);
+    public float GetCurrentWheel() => UpgradeTrack.Current(WheelUpgrade, WheelCurrentLevel, IsUnlocked);
 
-    public string Get_next_SpeedUpgrade() => UpgradeTrack.NextText(speed_Upgrade, speed_CurrentLevel, isUnlocked);
-    public string Get_next_DriftUpgrade() => UpgradeTrack.NextText(drift_Upgrade, drift_CurrentLevel, isUnlocked);
-    public string Get_next_FrictionUpgrade() => UpgradeTrack.NextText(friction_Upgrade, friction_CurrentLevel, isUnlocked);
-    public string Get_next_WheelUpgrade() => UpgradeTrack.NextText(wheel_Upgrade, wheel_CurrentLevel, isUnlocked);
+    public string GetNextSpeedUpgrade() => UpgradeTrack.NextText(SpeedUpgrade, SpeedCurrentLevel, IsUnlocked);
+    public string GetNextDriftUpgrade() => UpgradeTrack.NextText(DriftUpgrade, DriftCurrentLevel, IsUnlocked);
+    public string GetNextFrictionUpgrade() => UpgradeTrack.NextText(FrictionUpgrade, FrictionCurrentLevel, IsUnlocked);
+    public string GetNextWheelUpgrade() => UpgradeTrack.NextText(WheelUpgrade, WheelCurrentLevel, IsUnlocked);
 
-    public int Get_next_Speed_Cost() => UpgradeTrack.NextCost(speed_Price, speed_CurrentLevel);
-    public int Get_next_Drift_Cost() => UpgradeTrack.NextCost(drift_Price, drift_CurrentLevel);
-    public int Get_next_Friction_Cost() => UpgradeTrack.NextCost(friction_Price, friction_CurrentLevel);
-    public int Get_next_Wheel_Cost() => UpgradeTrack.NextCost(wheel_Price, wheel_CurrentLevel);
+    public int GetNextSpeedCost() => UpgradeTrack.NextCost(SpeedPrice, SpeedCurrentLevel);
+    public int GetNextDriftCost() => UpgradeTrack.NextCost(DriftPrice, DriftCurrentLevel);
+    public int GetNextFrictionCost() => UpgradeTrack.NextCost(FrictionPrice, FrictionCurrentLevel);
+    public int GetNextWheelCost() => UpgradeTrack.NextCost(WheelPrice, WheelCurrentLevel);
 }

@@ -1,8 +1,10 @@
+using System.Text.Json.Serialization;
+
 namespace Skidline.Game.Data;
 
 /// <summary>A slider's smallest and largest value.</summary>
 public sealed class SliderRange
 {
-    public float min;
-    public float max = 1f;
+    [JsonPropertyName("min")] public float Min;
+    [JsonPropertyName("max")] public float Max = 1f;
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Skidline.Game.Data;
 
 /// <summary>The ranges of the car tuning panel's eight sliders; every value set on a slider is clamped to its range.</summary>
@@ -5,31 +7,31 @@ public sealed class TuningPanelData
 {
     public const string File = "hud/tuning-panel.json";
 
-    public SliderRange maxEngine = new();
-    public SliderRange maxBrake = new();
-    public SliderRange minRpm = new();
-    public SliderRange maxRpm = new();
-    public SliderRange drift = new();
-    public SliderRange accelaration = new();
-    public SliderRange maxSpeed = new();
-    public SliderRange wheelMode = new();
+    [JsonPropertyName("maxEngine")] public SliderRange MaxEngine = new();
+    [JsonPropertyName("maxBrake")] public SliderRange MaxBrake = new();
+    [JsonPropertyName("minRpm")] public SliderRange MinRpm = new();
+    [JsonPropertyName("maxRpm")] public SliderRange MaxRpm = new();
+    [JsonPropertyName("drift")] public SliderRange Drift = new();
+    [JsonPropertyName("accelaration")] public SliderRange Acceleration = new();
+    [JsonPropertyName("maxSpeed")] public SliderRange MaxSpeed = new();
+    [JsonPropertyName("wheelMode")] public SliderRange WheelMode = new();
 
     /// <summary>Every range must hold values: a minimum below its maximum.</summary>
     public void Check(string file)
     {
-        Check(file, nameof(maxEngine), maxEngine);
-        Check(file, nameof(maxBrake), maxBrake);
-        Check(file, nameof(minRpm), minRpm);
-        Check(file, nameof(maxRpm), maxRpm);
-        Check(file, nameof(drift), drift);
-        Check(file, nameof(accelaration), accelaration);
-        Check(file, nameof(maxSpeed), maxSpeed);
-        Check(file, nameof(wheelMode), wheelMode);
+        Check(file, "maxEngine", MaxEngine);
+        Check(file, "maxBrake", MaxBrake);
+        Check(file, "minRpm", MinRpm);
+        Check(file, "maxRpm", MaxRpm);
+        Check(file, "drift", Drift);
+        Check(file, "accelaration", Acceleration);
+        Check(file, "maxSpeed", MaxSpeed);
+        Check(file, "wheelMode", WheelMode);
     }
 
     private static void Check(string file, string field, SliderRange range)
     {
-        if (!float.IsFinite(range.min) || !float.IsFinite(range.max) || range.min >= range.max)
-            throw new ContentError(file, field, $"the range {range.min}..{range.max} is empty");
+        if (!float.IsFinite(range.Min) || !float.IsFinite(range.Max) || range.Min >= range.Max)
+            throw new ContentError(file, field, $"the range {range.Min}..{range.Max} is empty");
     }
 }

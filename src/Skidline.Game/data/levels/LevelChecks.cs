@@ -11,12 +11,12 @@ internal static class LevelChecks
         {
             var level = levels[i];
             var at = $"[{i}]";
-            check.That(level.requireLevel >= 0, at + ".requireLevel", "cannot be negative");
-            check.That(level.requireDiomand >= 0, at + ".requireDiomand", "cannot be negative");
+            check.That(level.RequireLevel >= 0, at + ".requireLevel", "cannot be negative");
+            check.That(level.RequireDiamond >= 0, at + ".requireDiomand", "cannot be negative");
             if (i > 0)
             {
-                check.That(level.requireLevel >= levels[i - 1].requireLevel, at + ".requireLevel", "rises along the list");
-                check.That(level.requireDiomand >= levels[i - 1].requireDiomand, at + ".requireDiomand", "rises along the list");
+                check.That(level.RequireLevel >= levels[i - 1].RequireLevel, at + ".requireLevel", "rises along the list");
+                check.That(level.RequireDiamond >= levels[i - 1].RequireDiamond, at + ".requireDiomand", "rises along the list");
             }
             Tiers(check, at, level);
             Targets(check, at, level);

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Skidline.Game.Data;
 
 /// <summary>
@@ -6,27 +8,27 @@ namespace Skidline.Game.Data;
 /// </summary>
 public abstract class LevelRecord
 {
-    public int requireLevel;
-    public int requireDiomand;
-    public int first_Credit;
-    public int first_speedBonus;
-    public int first_TotalBonus;
-    public int first_TotalExp;
-    public int second_Credit;
-    public int second_speedBonus;
-    public int second_TotalBonus;
-    public int second_TotalExp;
-    public int third_Credit;
-    public int third_speedBonus;
-    public int third_TotalBonus;
-    public int third_TotalExp;
+    [JsonPropertyName("requireLevel")] public int RequireLevel;
+    [JsonPropertyName("requireDiomand")] public int RequireDiamond;
+    [JsonPropertyName("first_Credit")] public int FirstCredit;
+    [JsonPropertyName("first_speedBonus")] public int FirstSpeedBonus;
+    [JsonPropertyName("first_TotalBonus")] public int FirstTotalBonus;
+    [JsonPropertyName("first_TotalExp")] public int FirstTotalExp;
+    [JsonPropertyName("second_Credit")] public int SecondCredit;
+    [JsonPropertyName("second_speedBonus")] public int SecondSpeedBonus;
+    [JsonPropertyName("second_TotalBonus")] public int SecondTotalBonus;
+    [JsonPropertyName("second_TotalExp")] public int SecondTotalExp;
+    [JsonPropertyName("third_Credit")] public int ThirdCredit;
+    [JsonPropertyName("third_speedBonus")] public int ThirdSpeedBonus;
+    [JsonPropertyName("third_TotalBonus")] public int ThirdTotalBonus;
+    [JsonPropertyName("third_TotalExp")] public int ThirdTotalExp;
 
     /// <summary>The authored values of tier 1, 2 or 3.</summary>
     public TierValues Tier(int tier) => tier switch
     {
-        1 => new TierValues(first_Credit, first_speedBonus, first_TotalBonus, first_TotalExp),
-        2 => new TierValues(second_Credit, second_speedBonus, second_TotalBonus, second_TotalExp),
-        3 => new TierValues(third_Credit, third_speedBonus, third_TotalBonus, third_TotalExp),
+        1 => new TierValues(FirstCredit, FirstSpeedBonus, FirstTotalBonus, FirstTotalExp),
+        2 => new TierValues(SecondCredit, SecondSpeedBonus, SecondTotalBonus, SecondTotalExp),
+        3 => new TierValues(ThirdCredit, ThirdSpeedBonus, ThirdTotalBonus, ThirdTotalExp),
         _ => throw new ArgumentOutOfRangeException(nameof(tier), tier, "Only tiers 1–3 are authored."),
     };
 

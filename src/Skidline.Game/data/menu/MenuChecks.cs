@@ -10,7 +10,7 @@ internal static class MenuChecks
     public static void Check(string file, MenuData menu)
     {
         var check = new FieldCheck(file);
-        var levels = menu.experienceThresholds;
+        var levels = menu.ExperienceThresholds;
         check.That(levels.Length == LevelCount, "experienceThresholds", $"needs {LevelCount} entries, not {levels.Length}");
         for (var i = 0; i < levels.Length; i++)
         {
@@ -18,7 +18,7 @@ internal static class MenuChecks
             if (i > 0)
                 check.That(levels[i] > levels[i - 1], $"experienceThresholds[{i}]", "must be above the one before");
         }
-        check.That(Uri.TryCreate(menu.storePageAddress, UriKind.Absolute, out var page) && StorePage.IsAllowed(page),
+        check.That(Uri.TryCreate(menu.StorePageAddress, UriKind.Absolute, out var page) && StorePage.IsAllowed(page),
             "storePageAddress", "must be an absolute https address");
     }
 }

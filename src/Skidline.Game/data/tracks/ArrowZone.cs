@@ -1,9 +1,11 @@
+using System.Text.Json.Serialization;
+
 namespace Skidline.Game.Data;
 
-/// <summary>Guide arrows on one side of the road, shown from lap fraction <see cref="at"/> for <see cref="length"/> metres.</summary>
+/// <summary>Guide arrows on one side of the road, shown from lap fraction <see cref="At"/> for <see cref="Length"/> metres.</summary>
 public sealed class ArrowZone
 {
-    public float at;
-    public float length;
-    public int side;
+    [JsonPropertyName("at")] public float At;
+    [JsonPropertyName("length")] public float Length;
+    [JsonPropertyName("side")] public int Side;
 }

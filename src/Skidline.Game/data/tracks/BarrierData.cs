@@ -1,8 +1,10 @@
+using System.Text.Json.Serialization;
+
 namespace Skidline.Game.Data;
 
 /// <summary>The walls on both sides of a circuit: distance from the road edge and height.</summary>
 public sealed class BarrierData
 {
-    public float offset;
-    public float height;
+    [JsonPropertyName("offset")] public float Offset;
+    [JsonPropertyName("height")] public float Height;
 }

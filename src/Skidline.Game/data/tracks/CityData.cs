@@ -1,17 +1,19 @@
+using System.Text.Json.Serialization;
+
 namespace Skidline.Game.Data;
 
 /// <summary>
 /// A pursuit map's streets: a grid of blocks with streets between and round them. Blocks listed
-/// in <see cref="open"/> are open ground instead of buildings. The grid's first street corner is
-/// at <see cref="origin"/>.
+/// in <see cref="Open"/> are open ground instead of buildings. The grid's first street corner is
+/// at <see cref="Origin"/>.
 /// </summary>
 public sealed class CityData
 {
-    public float[] origin = [];
-    public int blocksX;
-    public int blocksZ;
-    public float blockSize;
-    public float streetWidth;
-    public float[] buildingHeight = [];
-    public List<int[]> open = new();
+    [JsonPropertyName("origin")] public float[] Origin = [];
+    [JsonPropertyName("blocksX")] public int BlocksX;
+    [JsonPropertyName("blocksZ")] public int BlocksZ;
+    [JsonPropertyName("blockSize")] public float BlockSize;
+    [JsonPropertyName("streetWidth")] public float StreetWidth;
+    [JsonPropertyName("buildingHeight")] public float[] BuildingHeight = [];
+    [JsonPropertyName("open")] public List<int[]> Open = new();
 }

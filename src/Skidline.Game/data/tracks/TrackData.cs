@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Skidline.Game.Data;
 
 /// <summary>
@@ -7,39 +9,39 @@ namespace Skidline.Game.Data;
 /// </summary>
 public sealed class TrackData
 {
-    public string name = "";
-    public int buildIndex;
-    public TrackKind kind;
+    [JsonPropertyName("name")] public string Name = "";
+    [JsonPropertyName("buildIndex")] public int BuildIndex;
+    [JsonPropertyName("kind")] public TrackKind Kind;
 
     /// <summary>Lit as night: dark sky, lamps and chaser lights on.</summary>
-    public bool night;
+    [JsonPropertyName("night")] public bool Night;
 
     /// <summary>Laps of a race-day or drift run; 0 where no laps are counted.</summary>
-    public int maxLap;
-    public int driftPointperSecond;
+    [JsonPropertyName("maxLap")] public int MaxLap;
+    [JsonPropertyName("driftPointperSecond")] public int DriftPointPerSecond;
 
     /// <summary>Corners of the loop: (x, z, corner radius) in metres.</summary>
-    public List<float[]> centreLine = new();
-    public float roadWidth;
-    public float kerbWidth;
-    public float waypointSpacing;
+    [JsonPropertyName("centreLine")] public List<float[]> CentreLine = new();
+    [JsonPropertyName("roadWidth")] public float RoadWidth;
+    [JsonPropertyName("kerbWidth")] public float KerbWidth;
+    [JsonPropertyName("waypointSpacing")] public float WaypointSpacing;
 
     /// <summary>Metres along the centre line from its first corner to the finish line; the grid sits before it.</summary>
-    public float finishAt;
+    [JsonPropertyName("finishAt")] public float FinishAt;
 
     /// <summary>Start slot of the player's car, 0 = front of the grid; the AI cars take the others in order.</summary>
-    public int playerGridSlot;
+    [JsonPropertyName("playerGridSlot")] public int PlayerGridSlot;
 
-    public GroundKind roadSurface;
-    public GroundKind groundSurface;
+    [JsonPropertyName("roadSurface")] public GroundKind RoadSurface;
+    [JsonPropertyName("groundSurface")] public GroundKind GroundSurface;
 
-    [OptionalField] public BarrierData? barrier;
-    public TrackPalette palette = new();
-    public List<HazardData> hazards = new();
-    public List<PropRow> props = new();
-    public List<TrafficLoop> traffic = new();
-    [OptionalField] public JetFlight? jets;
-    public List<LightString> chaserLights = new();
-    public List<ArrowZone> arrows = new();
-    [OptionalField] public CityData? city;
+    [JsonPropertyName("barrier")] [OptionalField] public BarrierData? Barrier;
+    [JsonPropertyName("palette")] public TrackPalette Palette = new();
+    [JsonPropertyName("hazards")] public List<HazardData> Hazards = new();
+    [JsonPropertyName("props")] public List<PropRow> Props = new();
+    [JsonPropertyName("traffic")] public List<TrafficLoop> Traffic = new();
+    [JsonPropertyName("jets")] [OptionalField] public JetFlight? Jets;
+    [JsonPropertyName("chaserLights")] public List<LightString> ChaserLights = new();
+    [JsonPropertyName("arrows")] public List<ArrowZone> Arrows = new();
+    [JsonPropertyName("city")] [OptionalField] public CityData? City;
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Skidline.Engine.Render;
 
 namespace Skidline.Game.Data;
@@ -5,18 +6,18 @@ namespace Skidline.Game.Data;
 /// <summary>The colours a track is drawn with.</summary>
 public sealed class TrackPalette
 {
-    public Color32 sky;
-    public Color32 fog;
-    public Color32 ground;
-    public Color32 road;
-    public Color32 line;
-    public Color32 kerbA;
-    public Color32 kerbB;
-    public Color32 barrier;
-    public Color32 barrierStripe;
-    public Color32 foliage;
-    public Color32 trunk;
-    public Color32 building;
-    public Color32 hazard;
-    public Color32 lamp;
+    [JsonPropertyName("sky")] public Color32 Sky;
+    [JsonPropertyName("fog")] public Color32 Fog;
+    [JsonPropertyName("ground")] public Color32 Ground;
+    [JsonPropertyName("road")] public Color32 Road;
+    [JsonPropertyName("line")] public Color32 Line;
+    [JsonPropertyName("kerbA")] public Color32 KerbA;
+    [JsonPropertyName("kerbB")] public Color32 KerbB;
+    [JsonPropertyName("barrier")] public Color32 Barrier;
+    [JsonPropertyName("barrierStripe")] public Color32 BarrierStripe;
+    [JsonPropertyName("foliage")] public Color32 Foliage;
+    [JsonPropertyName("trunk")] public Color32 Trunk;
+    [JsonPropertyName("building")] public Color32 Building;
+    [JsonPropertyName("hazard")] public Color32 Hazard;
+    [JsonPropertyName("lamp")] public Color32 Lamp;
 }

@@ -7,11 +7,11 @@ public static class TrafficPath
 {
     public static Vector3[] Markers(TrafficLoop loop)
     {
-        var points = new Vector3[loop.markers];
+        var points = new Vector3[loop.Markers];
         for (var i = 0; i < points.Length; i++)
         {
             var a = 2 * MathF.PI * i / points.Length;
-            points[i] = new Vector3(loop.centre[0] + loop.radius[0] * MathF.Cos(a), 0, loop.centre[1] + loop.radius[1] * MathF.Sin(a));
+            points[i] = new Vector3(loop.Centre[0] + loop.Radius[0] * MathF.Cos(a), 0, loop.Centre[1] + loop.Radius[1] * MathF.Sin(a));
         }
         return points;
     }

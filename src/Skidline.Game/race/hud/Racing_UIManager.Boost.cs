@@ -11,54 +11,54 @@ public sealed partial class Racing_UIManager
     private const float AirborneSpinLimit = 2f;
     private const float AirborneTorque = 250f;
 
-    private void Step_Boost()
+    private void StepBoost()
     {
-        if (isBoosting && myCar!.booster > 0f)
+        if (IsBoosting && MyCar!.Booster > 0f)
         {
-            myCar.Apply_Boost();
-            if (!isBoostSoundPlaying)
+            MyCar.ApplyBoost();
+            if (!IsBoostSoundPlaying)
             {
-                SoundManager.instance?.Play_Nitros_Start();
-                boostEffect?.SetActive(true);
-                racing_Controller?.Start_boosting(true);
-                isBoostSoundPlaying = true;
+                SoundManager.Instance?.PlayNitroStart();
+                BoostEffect?.SetActive(true);
+                RacingController?.StartBoosting(true);
+                IsBoostSoundPlaying = true;
             }
         }
-        else if (isBoosting)
+        else if (IsBoosting)
         {
-            if (isBoostSoundPlaying)
+            if (IsBoostSoundPlaying)
             {
-                SoundManager.instance?.Play_Nitros_End();
-                isBoostSoundPlaying = false;
+                SoundManager.Instance?.PlayNitroEnd();
+                IsBoostSoundPlaying = false;
             }
-            boostEffect?.SetActive(false);
-            racing_Controller?.Start_boosting(false);
-            OnClick_Boost(false);
+            BoostEffect?.SetActive(false);
+            RacingController?.StartBoosting(false);
+            OnClickBoost(false);
         }
-        else if (isBoostSoundPlaying)
+        else if (IsBoostSoundPlaying)
         {
-            SoundManager.instance?.Play_Nitros_End();
-            boostEffect?.SetActive(false);
-            isBoostSoundPlaying = false;
-            racing_Controller?.Start_boosting(false);
+            SoundManager.Instance?.PlayNitroEnd();
+            BoostEffect?.SetActive(false);
+            IsBoostSoundPlaying = false;
+            RacingController?.StartBoosting(false);
         }
     }
 
     // After a second off the road the steering buttons roll the car about its own forward axis,
     // as long as it is not already spinning about that same axis at 2 rad/s or more.
-    private void Turn_Airborne()
+    private void TurnAirborne()
     {
-        if (myCar!.isOnRoad)
+        if (MyCar!.IsOnRoad)
         {
-            carRotate_Timer = 0f;
+            CarRotateTimer = 0f;
             return;
         }
-        carRotate_Timer += Time.DeltaTime;
-        if (carRotate_Timer <= AirborneDelay)
+        CarRotateTimer += Time.DeltaTime;
+        if (CarRotateTimer <= AirborneDelay)
             return;
-        var torque = AirborneTurnTorque(myCar.Transform.Forward, myCar.rigid.AngularVelocity, rotateDirection);
+        var torque = AirborneTurnTorque(MyCar.Transform.Forward, MyCar.Rigid.AngularVelocity, RotateDirection);
         if (torque != Vector3.Zero)
-            myCar.rigid.AddTorque(torque, ForceMode.Impulse);
+            MyCar.Rigid.AddTorque(torque, ForceMode.Impulse);
     }
 
     /// <summary>The impulse torque of one step of the airborne aid; zero while the car already spins fast enough.</summary>
@@ -70,13 +70,13 @@ public sealed partial class Racing_UIManager
         return forward * (AirborneTorque * direction);
     }
 
-    private void Show_BoostBar(float booster)
+    private void ShowBoostBar(float booster)
     {
-        img_boostBar.FillAmount = booster / 5f;
+        BoostBarImage.FillAmount = booster / 5f;
         var full = booster / 5f > 0.1f;
-        if (full == is_Boost_SpriteFull)
+        if (full == IsBoostSpriteFull)
             return;
-        is_Boost_SpriteFull = full;
-        img_btn_Boost.Sprite = full ? sprite_BoostFull : sprite_BoostEmpty;
+        IsBoostSpriteFull = full;
+        BoostButtonImage.Sprite = full ? BoostFullSprite : BoostEmptySprite;
     }
 }

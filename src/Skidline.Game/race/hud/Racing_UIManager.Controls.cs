@@ -7,66 +7,66 @@ namespace Skidline.Game.Race.Hud;
 public sealed partial class Racing_UIManager
 {
     /// <summary>Press (true) or release (false) of the gas.</summary>
-    public void OnClick_Gas(bool _isActive)
+    public void OnClickGas(bool _isActive)
     {
-        isgasing = _isActive;
-        if (myCar != null)
-            myCar.gasInput = _isActive ? 1f : 0f;
-        Tint(btn_Gas, _isActive);
+        IsGassing = _isActive;
+        if (MyCar != null)
+            MyCar.GasInput = _isActive ? 1f : 0f;
+        Tint(GasButton, _isActive);
     }
 
-    public void OnClick_Brake(bool _isActive)
+    public void OnClickBrake(bool _isActive)
     {
-        isbraking = _isActive;
-        if (myCar != null)
-            myCar.brakeInput = _isActive ? 1f : 0f;
-        Tint(btn_Brake, _isActive);
-        racing_Controller?.Show_BreaksLight(_isActive);
+        IsBraking = _isActive;
+        if (MyCar != null)
+            MyCar.BrakeInput = _isActive ? 1f : 0f;
+        Tint(BrakeButton, _isActive);
+        RacingController?.ShowBrakeLight(_isActive);
     }
 
-    public void OnClick_Left(bool _isActive)
+    public void OnClickLeft(bool _isActive)
     {
-        if (isAutomode)
-            AutoSteer(_isActive, ref isLeftTurn, isrightTurn, -1, btn_Left);
+        if (IsAutoMode)
+            AutoSteer(_isActive, ref IsLeftTurn, IsRightTurn, -1, LeftButton);
         else
-            ManualSteer(_isActive, ref isLeftTurn, -1, btn_Left);
+            ManualSteer(_isActive, ref IsLeftTurn, -1, LeftButton);
     }
 
-    public void OnClick_Right(bool _isActive)
+    public void OnClickRight(bool _isActive)
     {
-        if (isAutomode)
-            AutoSteer(_isActive, ref isrightTurn, isLeftTurn, 1, btn_Right);
+        if (IsAutoMode)
+            AutoSteer(_isActive, ref IsRightTurn, IsLeftTurn, 1, RightButton);
         else
-            ManualSteer(_isActive, ref isrightTurn, 1, btn_Right);
+            ManualSteer(_isActive, ref IsRightTurn, 1, RightButton);
     }
 
     /// <summary>Boost: a press needs half a second of reserve; a release hands the gas back to the pedals.</summary>
-    public void OnClick_Boost(bool _isActive)
+    public void OnClickBoost(bool _isActive)
     {
-        if (myCar == null)
+        if (MyCar == null)
             return;
         if (_isActive)
         {
-            if (myCar.booster < 0.5f)
+            if (MyCar.Booster < 0.5f)
                 return;
-            myCar.gasInput = 1f;
-            myCar.boostInput = 2.5f;
-            isBoosting = true;
+            MyCar.GasInput = 1f;
+            MyCar.BoostInput = 2.5f;
+            IsBoosting = true;
             return;
         }
         // Letting go of boost must not let go of the gas that the game (automatic layout, time
         // trial start) or a held gas button still asks for.
-        myCar.gasInput = isgasing ? 1f : 0f;
-        myCar.boostInput = 1f;
-        isBoosting = false;
+        MyCar.GasInput = IsGassing ? 1f : 0f;
+        MyCar.BoostInput = 1f;
+        IsBoosting = false;
     }
 
     private void ManualSteer(bool pressed, ref bool held, int direction, Image button)
     {
         held = pressed;
-        if (myCar != null)
-            myCar.steerInput = pressed ? direction : 0f;
-        rotateDirection = pressed ? -direction : 0;
+        if (MyCar != null)
+            MyCar.SteerInput = pressed ? direction : 0f;
+        RotateDirection = pressed ? -direction : 0;
         Tint(button, pressed);
     }
 
@@ -78,15 +78,15 @@ public sealed partial class Racing_UIManager
             if (otherHeld)
             {
                 SetSteer(0f);
-                rotateDirection = 0;
-                OnClick_Brake(true);
-                OnClick_Gas(false);
+                RotateDirection = 0;
+                OnClickBrake(true);
+                OnClickGas(false);
             }
             else
             {
                 SetSteer(direction);
                 Tint(button, true);
-                rotateDirection = -direction;
+                RotateDirection = -direction;
             }
             held = true;
             return;
@@ -94,43 +94,43 @@ public sealed partial class Racing_UIManager
         SetSteer(0f);
         Tint(button, false);
         held = false;
-        rotateDirection = 0;
+        RotateDirection = 0;
         // The other button is still held: it steers again (called directly, a method group would allocate).
         if (otherHeld && direction < 0)
-            OnClick_Right(true);
+            OnClickRight(true);
         else if (otherHeld)
-            OnClick_Left(true);
-        OnClick_Brake(false);
-        OnClick_Gas(true);
+            OnClickLeft(true);
+        OnClickBrake(false);
+        OnClickGas(true);
     }
 
     private void SetSteer(float value)
     {
-        if (myCar != null)
-            myCar.steerInput = value;
+        if (MyCar != null)
+            MyCar.SteerInput = value;
     }
 
-    private void Tint(Image button, bool pressed) => button.Color = pressed ? selectedColor : normalColor;
+    private void Tint(Image button, bool pressed) => button.Color = pressed ? SelectedColor : NormalColor;
 
-    private void Set_ControlLayout(ControlType layout)
+    private void SetControlLayout(ControlType layout)
     {
-        btn_Gas = img_ManualLeft_Gas;
-        btn_Brake = img_ManualLeft_Brake;
-        go_Automode.SetActive(layout == ControlType.Auto);
-        go_Manual_Left.SetActive(layout == ControlType.Manual_Left);
-        go_Manual_Right.SetActive(layout == ControlType.Manual_Right);
+        GasButton = ManualLeftGasImage;
+        BrakeButton = ManualLeftBrakeImage;
+        AutoMode.SetActive(layout == ControlType.Auto);
+        ManualLeft.SetActive(layout == ControlType.ManualLeft);
+        ManualRight.SetActive(layout == ControlType.ManualRight);
         switch (layout)
         {
             case ControlType.Auto:
-                (btn_Left, btn_Right, btn_boost) = (img_AutoMode_Left, img_AutoMode_Right, img_AutoMode_Boost);
-                isAutomode = true;
+                (LeftButton, RightButton, BoostButton) = (AutoModeLeftImage, AutoModeRightImage, AutoModeBoostImage);
+                IsAutoMode = true;
                 break;
-            case ControlType.Manual_Left:
-                (btn_Left, btn_Right, btn_boost) = (img_ManualLeft_Left, img_ManualLeft_Right, img_ManualLeft_Boost);
+            case ControlType.ManualLeft:
+                (LeftButton, RightButton, BoostButton) = (ManualLeftLeftImage, ManualLeftRightImage, ManualLeftBoostImage);
                 break;
             default:
-                (btn_Gas, btn_Brake) = (img_ManualRight_Gas, img_ManualRight_Brake);
-                (btn_Left, btn_Right, btn_boost) = (img_ManualRight_Left, img_ManualRight_Right, img_ManualRight_Boost);
+                (GasButton, BrakeButton) = (ManualRightGasImage, ManualRightBrakeImage);
+                (LeftButton, RightButton, BoostButton) = (ManualRightLeftImage, ManualRightRightImage, ManualRightBoostImage);
                 break;
         }
     }

@@ -8,75 +8,75 @@ namespace Skidline.Game.Race.Hud;
 // What the run's other components hand to the HUD or ask it to show.
 public sealed partial class Racing_UIManager
 {
-    public Text? txt_DriftTime;
-    public Image? img_DriftFillBar;
-    public Text? txt_score;
-    public RectTransform? obj_DriftPointSPawnPoint;
-    public Template? txt_DriftScore_Template;
+    public Text? DriftTimeText;
+    public Image? DriftFillBarImage;
+    public Text? ScoreText;
+    public RectTransform? DriftPointSpawnPoint;
+    public Template? DriftScoreTextTemplate;
 
     // The texts that change during the race get their room now, so writing them later allocates nothing.
-    private void Reserve_ChangingTexts()
+    private void ReserveChangingTexts()
     {
-        foreach (var text in (ReadOnlySpan<Text?>)[txt_Speed, txt_reSpawn, txt_RacePos, txt_CurrentLap, txt_DriftTime, txt_score, txt_ScorePoint, txt_lap1_Timer, txt_lap2_timer])
+        foreach (var text in (ReadOnlySpan<Text?>)[SpeedText, RespawnText, RacePosText, CurrentLapText, DriftTimeText, ScoreText, ScorePointText, Lap1TimerText, Lap2TimerText])
             text?.ReserveChars(TextLine.Capacity);
     }
 
     /// <summary>The player's car is spawned: its vehicle takes the controls and the cameras follow it.</summary>
-    public void Set_PlayerCAr(GameObject car)
+    public void SetPlayerCar(GameObject car)
     {
-        myCar = car.GetComponent<VehicleController>();
-        var pivot = myCar?.COM?.GameObject ?? car;
-        vehicleCamera_race?.SetPlayerCar(car, pivot);
-        vehicleCamera_lap?.SetPlayerCar(car, pivot);
+        MyCar = car.GetComponent<VehicleController>();
+        var pivot = MyCar?.COM?.GameObject ?? car;
+        VehicleCameraRace?.SetPlayerCar(car, pivot);
+        VehicleCameraLap?.SetPlayerCar(car, pivot);
     }
 
     /// <summary>Applies the car's upgrades through the tuning panel and takes its tracker.</summary>
-    public void Set_CarProperty()
+    public void SetCarProperty()
     {
-        if (myCar == null)
+        if (MyCar == null)
             return;
-        carConfigure.set_Car(myCar);
-        racing_Controller = myCar.GetComponent<Racing_Controller>();
+        CarConfigure.SetCar(MyCar);
+        RacingController = MyCar.GetComponent<Racing_Controller>();
     }
 
     /// <summary>The fixed set-up of every AI race car.</summary>
-    public void Set_Ai_Car_Property(VehicleController car) => CarConfigure.set_AICar(car);
+    public void SetAiCarProperty(VehicleController car) => CarConfigure.SetAICar(car);
 
-    public void Show_RacePos(int position, int total) =>
-        txt_RacePos.SetChars(HudTexts.RacePosition(stackalloc char[TextLine.Capacity], position, total));
+    public void ShowRacePos(int position, int total) =>
+        RacePosText.SetChars(HudTexts.RacePosition(stackalloc char[TextLine.Capacity], position, total));
 
     /// <summary>Shows or hides the respawn sign (the countdown text's parent).</summary>
-    public void Show_RespawnText(bool show) => txt_reSpawn.Transform.Parent?.GameObject.SetActive(show);
+    public void ShowRespawnText(bool show) => RespawnText.Transform.Parent?.GameObject.SetActive(show);
 
-    public void Show_RespawnText(float seconds) =>
-        txt_reSpawn.SetChars(HudTexts.RespawnTime(stackalloc char[TextLine.Capacity], seconds));
+    public void ShowRespawnText(float seconds) =>
+        RespawnText.SetChars(HudTexts.RespawnTime(stackalloc char[TextLine.Capacity], seconds));
 
-    public void Show_DriftTime(float seconds)
+    public void ShowDriftTime(float seconds)
     {
-        if (txt_DriftTime == null)
+        if (DriftTimeText == null)
             return;
-        txt_DriftTime.SetChars(RaceTexts.DriftTime(stackalloc char[TextLine.Capacity], seconds));
-        if (!txt_DriftTime.GameObject.ActiveSelf)
-            txt_DriftTime.GameObject.SetActive(true);
+        DriftTimeText.SetChars(RaceTexts.DriftTime(stackalloc char[TextLine.Capacity], seconds));
+        if (!DriftTimeText.GameObject.ActiveSelf)
+            DriftTimeText.GameObject.SetActive(true);
     }
 
     /// <summary>The progress bar towards the first-tier target, including the drift in progress.</summary>
-    public void Show_DriftFillBar(float points, int target)
+    public void ShowDriftFillBar(float points, int target)
     {
-        if (img_DriftFillBar != null)
-            img_DriftFillBar.FillAmount = points / target;
+        if (DriftFillBarImage != null)
+            DriftFillBarImage.FillAmount = points / target;
     }
 
-    public void Show_DriftScore(int score, int target)
+    public void ShowDriftScore(int score, int target)
     {
-        Show_DriftFillBar(score, target);
-        if (txt_score != null)
-            txt_score.SetNumber(score);
+        ShowDriftFillBar(score, target);
+        if (ScoreText != null)
+            ScoreText.SetNumber(score);
     }
 
-    public void Show_Final_DriftSCore(int score)
+    public void ShowFinalDriftScore(int score)
     {
-        if (txt_ScorePoint != null)
-            txt_ScorePoint.SetNumber(score);
+        if (ScorePointText != null)
+            ScorePointText.SetNumber(score);
     }
 }

@@ -8,11 +8,11 @@ namespace Skidline.Game.Race.Hud;
 // Pause with the tuning panel, sound and music switches, and the ways out of the scene.
 public sealed partial class Racing_UIManager
 {
-    public void Onclick_Puase(bool _isActive)
+    public void OnClickPause(bool _isActive)
     {
         Time.TimeScale = _isActive ? 0f : 1f;
-        panel_Pause.SetActive(_isActive);
-        var nitro = SoundManager.instance?.source_nitroStart;
+        PausePanel.SetActive(_isActive);
+        var nitro = SoundManager.Instance?.NitroStartSource;
         if (nitro == null)
             return;
         if (_isActive && nitro.IsPlaying)
@@ -21,89 +21,89 @@ public sealed partial class Racing_UIManager
             nitro.Resume();
     }
 
-    public void OnClick_CarConfig(bool _isActive)
+    public void OnClickCarConfig(bool _isActive)
     {
-        panel_PausePop.SetActive(!_isActive);
-        panel_ConfigCAr.SetActive(_isActive);
+        PausePopPanel.SetActive(!_isActive);
+        ConfigCarPanel.SetActive(_isActive);
         if (_isActive)
-            carConfigure.Show_CurrentValues();
+            CarConfigure.ShowCurrentValues();
     }
 
-    public void onvalue_Change_Drift(float value)
+    public void OnValueChangeDrift(float value)
     {
-        if (myCar != null)
-            CarConfigure.Set_Drift(myCar, value);
+        if (MyCar != null)
+            CarConfigure.SetDrift(MyCar, value);
     }
 
-    public void onvalue_Change_Forwrd(float value)
+    public void OnValueChangeForward(float value)
     {
-        if (myCar != null)
-            CarConfigure.Set_Forward(myCar, value);
+        if (MyCar != null)
+            CarConfigure.SetForward(MyCar, value);
     }
 
-    public void OnValueChange_MaxSpeed(float value)
+    public void OnValueChangeMaxSpeed(float value)
     {
-        if (myCar != null)
-            myCar.maxspeed = value;
+        if (MyCar != null)
+            MyCar.MaxSpeed = value;
     }
 
-    public void OnClick_Sound()
+    public void OnClickSound()
     {
-        isSoundOn = !isSoundOn;
-        Runtime.Prefs.SetInt(Key_Sound, isSoundOn ? 1 : 0);
-        txt_Sound.Value = isSoundOn ? "Sound On" : "Sound Off";
-        if (SoundManager.instance != null)
-            SoundManager.instance.isSoundOn = isSoundOn;
-        if (myCar == null)
+        IsSoundOn = !IsSoundOn;
+        Runtime.Prefs.SetInt(KeySound, IsSoundOn ? 1 : 0);
+        SoundText.Value = IsSoundOn ? "Sound On" : "Sound Off";
+        if (SoundManager.Instance != null)
+            SoundManager.Instance.IsSoundOn = IsSoundOn;
+        if (MyCar == null)
             return;
-        myCar.isSoundOn = isSoundOn;
-        myCar.Set_Sound_On_WHeels(isSoundOn);
+        MyCar.IsSoundOn = IsSoundOn;
+        MyCar.SetSoundOnWheels(IsSoundOn);
     }
 
-    public void OnClick_Music()
+    public void OnClickMusic()
     {
-        isMusicOn = !isMusicOn;
-        Runtime.Prefs.SetInt(key_Music, isMusicOn ? 1 : 0);
-        txt_Music.Value = isMusicOn ? "Music On" : "Music Off";
-        var sound = SoundManager.instance;
+        IsMusicOn = !IsMusicOn;
+        Runtime.Prefs.SetInt(KeyMusic, IsMusicOn ? 1 : 0);
+        MusicText.Value = IsMusicOn ? "Music On" : "Music Off";
+        var sound = SoundManager.Instance;
         if (sound == null)
             return;
-        sound.isMusicOn = isMusicOn;
-        sound.play_Playarea(isMusicOn);
+        sound.IsMusicOn = IsMusicOn;
+        sound.PlayPlayArea(IsMusicOn);
     }
 
-    public void OnClick_Restart()
+    public void OnClickRestart()
     {
         PrepareToLeave();
-        Show_Loading(sceanIndex);
+        ShowLoading(SceneIndex);
     }
 
-    public void OnClick_Home()
+    public void OnClickHome()
     {
         PrepareToLeave();
         GameContext.Of(Runtime).AdController?.ShowInterstitialAd();
-        Show_Loading(BuildIndex.Menu);
+        ShowLoading(BuildIndex.Menu);
     }
 
-    public void Show_Loading(int sceneIndex) =>
-        StartCoroutine(LoadingRoutine.Co_LoadingEffect(Runtime, sceneIndex, img_Loadingbg, sprites_loadingBG, img_loadingFillBar));
+    public void ShowLoading(int sceneIndex) =>
+        StartCoroutine(LoadingRoutine.LoadingEffectRoutine(Runtime, sceneIndex, LoadingBackgroundImage, LoadingBGSprites, LoadingFillBarImage));
 
-    private void Read_SoundSettings()
+    private void ReadSoundSettings()
     {
-        isSoundOn = Runtime.Prefs.GetInt(Key_Sound) == 1;
-        isMusicOn = Runtime.Prefs.GetInt(key_Music) == 1;
-        txt_Sound.Value = isSoundOn ? "Sound On" : "Sound Off";
-        txt_Music.Value = isMusicOn ? "Music On" : "Music Off";
-        if (isMusicOn)
-            SoundManager.instance?.play_Playarea(true);
+        IsSoundOn = Runtime.Prefs.GetInt(KeySound) == 1;
+        IsMusicOn = Runtime.Prefs.GetInt(KeyMusic) == 1;
+        SoundText.Value = IsSoundOn ? "Sound On" : "Sound Off";
+        MusicText.Value = IsMusicOn ? "Music On" : "Music Off";
+        if (IsMusicOn)
+            SoundManager.Instance?.PlayPlayArea(true);
     }
 
     private void PrepareToLeave()
     {
         Time.TimeScale = 1f;
         Time.FixedDeltaTime = GameTime.DefaultFixedDeltaTime;
-        var sound = SoundManager.instance;
-        sound?.source_nitroStart.Stop();
-        sound?.source_nitroOut.Stop();
+        var sound = SoundManager.Instance;
+        sound?.NitroStartSource.Stop();
+        sound?.NitroOutSource.Stop();
     }
 }

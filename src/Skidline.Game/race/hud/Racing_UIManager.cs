@@ -16,159 +16,159 @@ namespace Skidline.Game.Race.Hud;
 /// </summary>
 public sealed partial class Racing_UIManager : Component
 {
-    public So_GameConfig so_GameConfig = null!;
-    public Template? boostEffect_Template;
-    public static Racing_UIManager? instance;
-    public CarConfigure carConfigure = null!;
-    public int sceanIndex;
-    public Text txt_RacePos = null!;
-    public GameObject obj_raceMode = null!;
-    public GameObject? obj_TimelapMode;
-    public GameObject? go_raceDay_Camera;
-    public GameObject? go_TimeSeries_Camera;
-    public GameObject panel_ControllerBorad = null!;
-    public GameObject panel_Pause = null!;
-    public GameObject panel_PausePop = null!;
-    public GameObject panel_ConfigCAr = null!;
-    public GameObject go_Automode = null!;
-    public GameObject go_Manual_Left = null!;
-    public GameObject go_Manual_Right = null!;
-    public Image img_AutoMode_Left = null!;
-    public Image img_AutoMode_Right = null!;
-    public Image img_AutoMode_Boost = null!;
-    public Image img_ManualLeft_Gas = null!;
-    public Image img_ManualLeft_Brake = null!;
-    public Image img_ManualLeft_Left = null!;
-    public Image img_ManualLeft_Right = null!;
-    public Image img_ManualLeft_Boost = null!;
-    public Image img_ManualRight_Gas = null!;
-    public Image img_ManualRight_Brake = null!;
-    public Image img_ManualRight_Left = null!;
-    public Image img_ManualRight_Right = null!;
-    public Image img_ManualRight_Boost = null!;
-    public Text txt_SpeedMeter = null!;
-    public Text txt_Sound = null!;
-    public Text txt_Music = null!;
-    public Image img_boostBar = null!;
-    public Image img_btn_Boost = null!;
-    public Sprite? sprite_BoostFull;
-    public Sprite? sprite_BoostEmpty;
-    public Text txt_reSpawn = null!;
-    public Color32 selectedColor = new(255, 210, 80);
-    public Color32 normalColor = Color32.White;
-    public GameObject panel_racing_board = null!;
-    public Text txt_CurrentLap = null!;
-    public Text txt_Speed = null!;
-    public GameObject? panel_lap_board;
-    public Text? txt_lap1_Timer;
-    public Text? txt_lap2_timer;
-    public VehicleCamera? vehicleCamera_race;
-    public VehicleCamera? vehicleCamera_lap;
-    public VehicleCamera? vehicleCamera;
-    public VehicleController? myCar;
-    public bool isBoosting;
-    public int rotateDirection;
-    public GameObject lbl_wrongWay = null!;
-    public bool isLeftTurn, isrightTurn, isbraking, isgasing;
-    public GameObject? boostEffect;
-    public bool isBoostSoundPlaying;
-    public Racing_Controller? racing_Controller;
-    public Image btn_Gas = null!, btn_Brake = null!, btn_Left = null!, btn_Right = null!, btn_boost = null!;
-    public bool isAutomode;
-    public float mileConverter = 1f;
-    public bool isSoundOn, isMusicOn;
-    public string key_TotalTravel = "";
-    public float framerate_Slice;
-    public float carRotate_Timer;
-    public bool is_Boost_SpriteFull;
-    public Image img_loadingFillBar = null!;
-    public Image img_Loadingbg = null!;
-    public Sprite[] sprites_loadingBG = Array.Empty<Sprite>();
+    public So_GameConfig SoGameConfig = null!;
+    public Template? BoostEffectTemplate;
+    public static Racing_UIManager? Instance;
+    public CarConfigure CarConfigure = null!;
+    public int SceneIndex;
+    public Text RacePosText = null!;
+    public GameObject RaceMode = null!;
+    public GameObject? TimeLapMode;
+    public GameObject? RaceDayCamera;
+    public GameObject? TimeSeriesCamera;
+    public GameObject ControllerBoardPanel = null!;
+    public GameObject PausePanel = null!;
+    public GameObject PausePopPanel = null!;
+    public GameObject ConfigCarPanel = null!;
+    public GameObject AutoMode = null!;
+    public GameObject ManualLeft = null!;
+    public GameObject ManualRight = null!;
+    public Image AutoModeLeftImage = null!;
+    public Image AutoModeRightImage = null!;
+    public Image AutoModeBoostImage = null!;
+    public Image ManualLeftGasImage = null!;
+    public Image ManualLeftBrakeImage = null!;
+    public Image ManualLeftLeftImage = null!;
+    public Image ManualLeftRightImage = null!;
+    public Image ManualLeftBoostImage = null!;
+    public Image ManualRightGasImage = null!;
+    public Image ManualRightBrakeImage = null!;
+    public Image ManualRightLeftImage = null!;
+    public Image ManualRightRightImage = null!;
+    public Image ManualRightBoostImage = null!;
+    public Text SpeedMeterText = null!;
+    public Text SoundText = null!;
+    public Text MusicText = null!;
+    public Image BoostBarImage = null!;
+    public Image BoostButtonImage = null!;
+    public Sprite? BoostFullSprite;
+    public Sprite? BoostEmptySprite;
+    public Text RespawnText = null!;
+    public Color32 SelectedColor = new(255, 210, 80);
+    public Color32 NormalColor = Color32.White;
+    public GameObject RacingBoardPanel = null!;
+    public Text CurrentLapText = null!;
+    public Text SpeedText = null!;
+    public GameObject? LapBoardPanel;
+    public Text? Lap1TimerText;
+    public Text? Lap2TimerText;
+    public VehicleCamera? VehicleCameraRace;
+    public VehicleCamera? VehicleCameraLap;
+    public VehicleCamera? VehicleCamera;
+    public VehicleController? MyCar;
+    public bool IsBoosting;
+    public int RotateDirection;
+    public GameObject WrongWayLabel = null!;
+    public bool IsLeftTurn, IsRightTurn, IsBraking, IsGassing;
+    public GameObject? BoostEffect;
+    public bool IsBoostSoundPlaying;
+    public Racing_Controller? RacingController;
+    public Image GasButton = null!, BrakeButton = null!, LeftButton = null!, RightButton = null!, BoostButton = null!;
+    public bool IsAutoMode;
+    public float MileConverter = 1f;
+    public bool IsSoundOn, IsMusicOn;
+    public string KeyTotalTravel = "";
+    public float FramerateSlice;
+    public float CarRotateTimer;
+    public bool IsBoostSpriteFull;
+    public Image LoadingFillBarImage = null!;
+    public Image LoadingBackgroundImage = null!;
+    public Sprite[] LoadingBGSprites = Array.Empty<Sprite>();
 
-    public const string key_CurrentLevel = PrefKeys.CurrentLevel;
-    public const string key_Coin = PrefKeys.TotalCoin;
-    public const string Key_Sound = PrefKeys.isSoundOn;
-    public const string key_Music = PrefKeys.isMusicOn;
-    public const string key_Last_Rate = PrefKeys.Last_Rate;
+    public const string KeyCurrentLevel = PrefKeys.CurrentLevel;
+    public const string KeyCoin = PrefKeys.TotalCoin;
+    public const string KeySound = PrefKeys.IsSoundOn;
+    public const string KeyMusic = PrefKeys.IsMusicOn;
+    public const string KeyLastRate = PrefKeys.LastRate;
 
     private DriveDistance driveDistance = null!;
 
     /// <summary>Kilometres driven, as kept in "Total_Drive".</summary>
-    public float totalTravel => driveDistance.Distance;
+    public float TotalTravel => driveDistance.Distance;
 
     protected override void OnCreate()
     {
-        key_TotalTravel = PrefKeys.Counter(AchievmentKeys.Total_Drive);
+        KeyTotalTravel = PrefKeys.Counter(AchievmentKeys.TotalDrive);
         driveDistance = new DriveDistance(Runtime.Prefs);
-        instance = this;
-        SoundManager.instance?.play_Playarea(false);
+        Instance = this;
+        SoundManager.Instance?.PlayPlayArea(false);
 
         // The play-time counter on this object counts "Total_Time_Played" while the scene runs.
-        Counters.Add(Runtime.Prefs, AchievmentKeys.Total_Raced, 1);
-        Set_ControlLayout(so_GameConfig.selected_Controll);
-        Set_SpeedUnit(so_GameConfig.speedMeter);
-        Read_SoundSettings();
-        Set_RaceMode(so_GameConfig.currentMode);
-        img_btn_Boost = btn_boost;
-        txt_CurrentLap.Value = "1/3";
-        Reserve_ChangingTexts();
+        Counters.Add(Runtime.Prefs, AchievmentKeys.TotalRaced, 1);
+        SetControlLayout(SoGameConfig.SelectedControl);
+        SetSpeedUnit(SoGameConfig.SpeedMeter);
+        ReadSoundSettings();
+        SetRaceMode(SoGameConfig.CurrentMode);
+        BoostButtonImage = BoostButton;
+        CurrentLapText.Value = "1/3";
+        ReserveChangingTexts();
     }
 
     protected override void OnStart()
     {
-        if (boostEffect_Template == null)
+        if (BoostEffectTemplate == null)
             return;
-        boostEffect = Runtime.Spawn(boostEffect_Template);
-        boostEffect.SetActive(false);
+        BoostEffect = Runtime.Spawn(BoostEffectTemplate);
+        BoostEffect.SetActive(false);
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        if (Instance == this)
+            Instance = null;
     }
 
     protected override void OnUpdate()
     {
-        if (myCar == null)
+        if (MyCar == null)
             return;
-        txt_Speed.SetNumber(HudTexts.SpeedValue(myCar.speed, mileConverter));
-        driveDistance.Step(Time.DeltaTime, myCar.speed);
-        Show_BoostBar(myCar.booster);
+        SpeedText.SetNumber(HudTexts.SpeedValue(MyCar.Speed, MileConverter));
+        driveDistance.Step(Time.DeltaTime, MyCar.Speed);
+        ShowBoostBar(MyCar.Booster);
     }
 
     protected override void OnFixedUpdate()
     {
-        if (myCar == null)
+        if (MyCar == null)
             return;
-        Turn_Airborne();
-        Step_Boost();
+        TurnAirborne();
+        StepBoost();
     }
 
     /// <summary>Shows the group of the mode: the time-series group and camera, or the race group and camera.</summary>
-    public void Set_RaceMode(CurrentMode mode)
+    public void SetRaceMode(CurrentMode mode)
     {
         var timeSeries = mode == CurrentMode.TimeSeries;
-        obj_raceMode.SetActive(!timeSeries);
-        panel_racing_board.SetActive(!timeSeries);
-        obj_TimelapMode?.SetActive(timeSeries);
-        panel_lap_board?.SetActive(timeSeries);
-        go_TimeSeries_Camera?.SetActive(timeSeries);
-        go_raceDay_Camera?.SetActive(!timeSeries);
-        vehicleCamera = timeSeries ? vehicleCamera_lap : vehicleCamera_race;
+        RaceMode.SetActive(!timeSeries);
+        RacingBoardPanel.SetActive(!timeSeries);
+        TimeLapMode?.SetActive(timeSeries);
+        LapBoardPanel?.SetActive(timeSeries);
+        TimeSeriesCamera?.SetActive(timeSeries);
+        RaceDayCamera?.SetActive(!timeSeries);
+        VehicleCamera = timeSeries ? VehicleCameraLap : VehicleCameraRace;
     }
 
     /// <summary>The camera button: the next distance preset of the camera in use.</summary>
-    public void OnClick_ChangeCamera() => vehicleCamera?.Change_Camera();
+    public void OnClickChangeCamera() => VehicleCamera?.ChangeCamera();
 
-    private void Set_SpeedUnit(SpeedMeter unit)
+    private void SetSpeedUnit(SpeedMeter unit)
     {
         if (unit == SpeedMeter.MPH)
         {
-            txt_SpeedMeter.Value = "MPH";
-            mileConverter = 0.62f;
+            SpeedMeterText.Value = "MPH";
+            MileConverter = 0.62f;
         }
         else
-            txt_SpeedMeter.Value = "KMH";
+            SpeedMeterText.Value = "KMH";
     }
 }

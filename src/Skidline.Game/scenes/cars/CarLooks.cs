@@ -18,7 +18,7 @@ public static class CarLooks
 
     public static CarParts Add(VehicleController car, CarBody body, Material paint, Material tailLight)
     {
-        var chassis = car.chassis!;
+        var chassis = car.Chassis!;
         var looks = chassis.CreateChild("Body");
         // The chassis sits at the collision box's centre; the meshes are built from the ground up.
         looks.Transform.LocalPosition = -chassis.Transform.LocalPosition;
@@ -28,14 +28,14 @@ public static class CarLooks
         Wheels(car, chassis, body);
 
         var nose = CarMeshes.NoseZ(body);
-        var tail = nose - body.length;
-        var lampY = body.clearance + (body.beltline - body.clearance) * 0.62f;
+        var tail = nose - body.Length;
+        var lampY = body.Clearance + (body.Beltline - body.Clearance) * 0.62f;
         var parts = car.GameObject.AddComponent<CarParts>();
-        var lens = CarMeshes.Lens(new Vector3(body.width * 0.22f, 0.12f, 0.06f), new Color32(230, 230, 220));
+        var lens = CarMeshes.Lens(new Vector3(body.Width * 0.22f, 0.12f, 0.06f), new Color32(230, 230, 220));
         var headLights = looks.CreateChild("HeadLights");
         foreach (var x in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            var at = new Vector3(x * body.width * 0.3f, lampY, nose - 0.02f);
+            var at = new Vector3(x * body.Width * 0.3f, lampY, nose - 0.02f);
             SceneParts.Draw(looks.CreateChild("Headlamp"), lens, Neutral).Transform.LocalPosition = at;
             var glow = headLights.CreateChild("Beam");
             glow.Transform.LocalPosition = at + new Vector3(0, 0, 0.02f);
@@ -48,7 +48,7 @@ public static class CarLooks
             light.Color = new Color32(255, 246, 220);
             glow.Transform.LocalRotation = Rotations.FromEuler(6f, 0, 0);
             var tailLamp = looks.CreateChild("Tail light");
-            tailLamp.Transform.LocalPosition = new Vector3(x * body.width * 0.32f, lampY, tail + 0.02f);
+            tailLamp.Transform.LocalPosition = new Vector3(x * body.Width * 0.32f, lampY, tail + 0.02f);
             SceneParts.Draw(tailLamp, lens, tailLight);
         }
         headLights.SetActive(false);
@@ -57,31 +57,31 @@ public static class CarLooks
         for (var k = 0; k < 2; k++)
         {
             var flame = looks.CreateChild("Booster " + k);
-            flame.Transform.LocalPosition = new Vector3((k == 0 ? -1 : 1) * body.width * 0.2f, body.clearance + 0.15f, tail - 0.05f);
+            flame.Transform.LocalPosition = new Vector3((k == 0 ? -1 : 1) * body.Width * 0.2f, body.Clearance + 0.15f, tail - 0.05f);
             flame.Transform.LocalRotation = Rotations.FromEuler(0, 180f, 0);
             boosters[k] = Flame(flame);
         }
         var shadow = car.GameObject.AddComponent<BlobShadow>();
-        shadow.Size = new Vector2(body.width * 1.1f, body.length * 1.05f);
+        shadow.Size = new Vector2(body.Width * 1.1f, body.Length * 1.05f);
         shadow.LocalOffset = new Vector3(0, 0.02f, (nose + tail) / 2);
 
-        parts.headLights = headLights;
-        parts.tailLight = tailLight;
-        parts.boosters = boosters;
+        parts.HeadLights = headLights;
+        parts.TailLight = tailLight;
+        parts.Boosters = boosters;
         return parts;
     }
 
     private static void Wheels(VehicleController car, GameObject chassis, CarBody body)
     {
         var mesh = CarMeshes.Wheel(body);
-        foreach (var wheel in car.allWheelColliders.Count > 0 ? car.allWheelColliders :
+        foreach (var wheel in car.AllWheelColliders.Count > 0 ? car.AllWheelColliders :
                  [car.FrontLeftWheelCollider, car.FrontRightWheelCollider, car.RearLeftWheelCollider, car.RearRightWheelCollider])
         {
             var model = chassis.CreateChild("Wheel " + wheel.Name);
             SceneParts.Draw(model, mesh, Neutral);
             var visual = model.AddComponent<WheelVisual>();
-            visual.wheel = wheel.wheelCollider;
-            visual.leftSide = wheel.Transform.LocalPosition.X < 0;
+            visual.Wheel = wheel.WheelCollider;
+            visual.LeftSide = wheel.Transform.LocalPosition.X < 0;
             model.Transform.Position = wheel.Transform.Position;
         }
     }

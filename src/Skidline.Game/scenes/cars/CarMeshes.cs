@@ -42,13 +42,13 @@ public static class CarMeshes
                 continue;
             first ??= a;
             last = c;
-            b.AddQuad(Outward(a[0], a[1], c[1], c[0], rings[i].Centre), body.glassColor);
-            b.AddQuad(Outward(a[2], a[3], c[3], c[2], rings[i].Centre), body.glassColor);
+            b.AddQuad(Outward(a[0], a[1], c[1], c[0], rings[i].Centre), body.GlassColor);
+            b.AddQuad(Outward(a[2], a[3], c[3], c[2], rings[i].Centre), body.GlassColor);
         }
         if (first != null && last != null)
         {
-            b.AddQuad(Orient(first[0], first[1], first[2], first[3], Vector3.UnitZ), body.glassColor);
-            b.AddQuad(Orient(last[0], last[1], last[2], last[3], -Vector3.UnitZ), body.glassColor);
+            b.AddQuad(Orient(first[0], first[1], first[2], first[3], Vector3.UnitZ), body.GlassColor);
+            b.AddQuad(Orient(last[0], last[1], last[2], last[3], -Vector3.UnitZ), body.GlassColor);
         }
         return b.ToMesh("Car cabin");
     }
@@ -58,13 +58,13 @@ public static class CarMeshes
     {
         var b = new MeshBuilder();
         var nose = NoseZ(body);
-        var tail = nose - body.length;
-        var low = body.clearance + 0.12f;
-        Shapes.Box(b, Matrix4x4.Identity, new Vector3(0, low, nose - 0.06f), new Vector3(body.width * 0.8f, 0.2f, 0.14f), body.trimColor);
-        Shapes.Box(b, Matrix4x4.Identity, new Vector3(0, low, tail + 0.06f), new Vector3(body.width * 0.8f, 0.2f, 0.14f), body.trimColor);
+        var tail = nose - body.Length;
+        var low = body.Clearance + 0.12f;
+        Shapes.Box(b, Matrix4x4.Identity, new Vector3(0, low, nose - 0.06f), new Vector3(body.Width * 0.8f, 0.2f, 0.14f), body.TrimColor);
+        Shapes.Box(b, Matrix4x4.Identity, new Vector3(0, low, tail + 0.06f), new Vector3(body.Width * 0.8f, 0.2f, 0.14f), body.TrimColor);
         foreach (var x in (ReadOnlySpan<float>)[-1f, 1f])
-            Shapes.Box(b, Matrix4x4.Identity, new Vector3(x * body.width * 0.47f, body.clearance + 0.05f, (nose + tail) / 2),
-                new Vector3(0.06f, 0.1f, body.length * 0.55f), body.trimColor);
+            Shapes.Box(b, Matrix4x4.Identity, new Vector3(x * body.Width * 0.47f, body.Clearance + 0.05f, (nose + tail) / 2),
+                new Vector3(0.06f, 0.1f, body.Length * 0.55f), body.TrimColor);
         return b.ToMesh("Car trim");
     }
 
@@ -72,13 +72,13 @@ public static class CarMeshes
     public static Mesh Wheel(CarBody body)
     {
         var b = new MeshBuilder();
-        var r = body.wheelRadius;
-        var w = body.wheelWidth;
+        var r = body.WheelRadius;
+        var w = body.WheelWidth;
         var axis = Matrix4x4.CreateRotationZ(-MathF.PI / 2);
         Shapes.Prism(b, axis, new Vector3(0, -w / 2, 0), r, w, 12, new Color32(26, 26, 28));
-        Shapes.Prism(b, axis, new Vector3(0, w / 2 - 0.02f, 0), r * 0.62f, 0.04f, 10, body.rimColor);
+        Shapes.Prism(b, axis, new Vector3(0, w / 2 - 0.02f, 0), r * 0.62f, 0.04f, 10, body.RimColor);
         for (var k = 0; k < 3; k++)
-            Shapes.Box(b, Matrix4x4.CreateRotationX(k * MathF.PI / 3), new Vector3(w / 2 + 0.025f, 0, 0), new Vector3(0.03f, r * 1.15f, 0.07f), body.rimColor.Scaled(0.8f));
+            Shapes.Box(b, Matrix4x4.CreateRotationX(k * MathF.PI / 3), new Vector3(w / 2 + 0.025f, 0, 0), new Vector3(0.03f, r * 1.15f, 0.07f), body.RimColor.Scaled(0.8f));
         return b.ToMesh("Car wheel");
     }
 
@@ -91,7 +91,7 @@ public static class CarMeshes
     }
 
     /// <summary>Where the nose sits along +Z from the car's origin.</summary>
-    public static float NoseZ(CarBody body) => body.axleCentre * body.length;
+    public static float NoseZ(CarBody body) => body.AxleCentre * body.Length;
 
     /// <summary>Height of the profile at a fraction of the length from the nose.</summary>
     public static float Profile(List<float[]> points, float f)
@@ -114,24 +114,24 @@ public static class CarMeshes
         for (var i = 0; i <= Stations; i++)
         {
             var f = i / (float)Stations;
-            var z = nose - f * body.length;
-            var top = Profile(body.sideProfile, f);
-            var hw = body.width / 2 * Profile(body.planOutline, f);
-            var shellTop = MathF.Min(top, body.beltline);
-            var mid = body.clearance + (shellTop - body.clearance) * 0.35f;
+            var z = nose - f * body.Length;
+            var top = Profile(body.SideProfile, f);
+            var hw = body.Width / 2 * Profile(body.PlanOutline, f);
+            var shellTop = MathF.Min(top, body.Beltline);
+            var mid = body.Clearance + (shellTop - body.Clearance) * 0.35f;
             var shell = new[]
             {
-                new Vector3(-hw * 0.9f, body.clearance, z), new Vector3(-hw, mid, z), new Vector3(-hw * 0.97f, shellTop, z),
+                new Vector3(-hw * 0.9f, body.Clearance, z), new Vector3(-hw, mid, z), new Vector3(-hw * 0.97f, shellTop, z),
                 new Vector3(-hw * 0.8f, shellTop + 0.04f, z), new Vector3(hw * 0.8f, shellTop + 0.04f, z),
-                new Vector3(hw * 0.97f, shellTop, z), new Vector3(hw, mid, z), new Vector3(hw * 0.9f, body.clearance, z),
+                new Vector3(hw * 0.97f, shellTop, z), new Vector3(hw, mid, z), new Vector3(hw * 0.9f, body.Clearance, z),
             };
             Vector3[]? cabin = null;
-            if (top > body.beltline + 0.06f)
+            if (top > body.Beltline + 0.06f)
             {
-                var roof = hw * (1 - body.tumblehome * 2);
-                cabin = [new Vector3(-hw * 0.95f, body.beltline, z), new Vector3(-roof, top, z), new Vector3(roof, top, z), new Vector3(hw * 0.95f, body.beltline, z)];
+                var roof = hw * (1 - body.Tumblehome * 2);
+                cabin = [new Vector3(-hw * 0.95f, body.Beltline, z), new Vector3(-roof, top, z), new Vector3(roof, top, z), new Vector3(hw * 0.95f, body.Beltline, z)];
             }
-            rings[i] = new Ring(shell, cabin, new Vector3(0, (body.clearance + top) / 2, z));
+            rings[i] = new Ring(shell, cabin, new Vector3(0, (body.Clearance + top) / 2, z));
         }
         return rings;
     }

@@ -18,13 +18,13 @@ public static class CarTemplates
 
     public static void Attach(CarCatalogue catalogue, VehicleSoundClips sounds)
     {
-        foreach (var car in catalogue.cars)
+        foreach (var car in catalogue.Cars)
         {
-            car.bodyMaterial = new Material(car.name + " paint", car.defaultColor);
-            car.tailLight = TailLight(car.name);
-            car.racemode_Template = new Template(car.name + " race", rt => Player(rt, car, "race", sounds));
-            car.chasemode_Template = new Template(car.name + " chase", rt => Player(rt, car, "chase", sounds));
-            car.ai_Template = new Template(car.name + " AI", rt => Ai(rt, car, sounds));
+            car.BodyMaterial = new Material(car.Name + " paint", car.DefaultColor);
+            car.TailLight = TailLight(car.Name);
+            car.RacemodeTemplate = new Template(car.Name + " race", rt => Player(rt, car, "race", sounds));
+            car.ChasemodeTemplate = new Template(car.Name + " chase", rt => Player(rt, car, "chase", sounds));
+            car.AiTemplate = new Template(car.Name + " AI", rt => Ai(rt, car, sounds));
         }
     }
 
@@ -32,33 +32,33 @@ public static class CarTemplates
     public static VehicleTuning Tuning(CarBody body, CarHandling h, int maxSpeed)
     {
         var roof = 0f;
-        foreach (var p in body.sideProfile)
+        foreach (var p in body.SideProfile)
             roof = MathF.Max(roof, p[1]);
         return new VehicleTuning
         {
-            Mass = h.mass,
-            BodyWidth = body.width * 0.95f,
-            BodyHeight = (roof - body.clearance) * 0.8f,
-            BodyLength = body.length * 0.96f,
-            BodyClearance = body.clearance + 0.05f,
-            CenterOfMassHeight = h.comHeight,
-            CenterOfMassForward = h.comForward,
-            WheelBase = body.wheelbase,
-            TrackWidth = body.track,
-            WheelRadius = body.wheelRadius,
-            SuspensionDistance = h.suspensionDistance,
-            SuspensionSpring = h.suspensionSpring,
-            SuspensionDamper = h.suspensionDamper,
-            EngineTorque = h.engineTorque,
-            BrakeTorque = h.brakeTorque,
-            MinEngineRpm = h.minEngineRPM,
-            MaxEngineRpm = h.maxEngineRPM,
+            Mass = h.Mass,
+            BodyWidth = body.Width * 0.95f,
+            BodyHeight = (roof - body.Clearance) * 0.8f,
+            BodyLength = body.Length * 0.96f,
+            BodyClearance = body.Clearance + 0.05f,
+            CenterOfMassHeight = h.ComHeight,
+            CenterOfMassForward = h.ComForward,
+            WheelBase = body.Wheelbase,
+            TrackWidth = body.Track,
+            WheelRadius = body.WheelRadius,
+            SuspensionDistance = h.SuspensionDistance,
+            SuspensionSpring = h.SuspensionSpring,
+            SuspensionDamper = h.SuspensionDamper,
+            EngineTorque = h.EngineTorque,
+            BrakeTorque = h.BrakeTorque,
+            MinEngineRpm = h.MinEngineRPM,
+            MaxEngineRpm = h.MaxEngineRPM,
             MaxSpeed = maxSpeed,
-            SteerAngle = h.steerAngle,
-            MinSlip = h.frontGrip.min,
-            MaxSlip = h.frontGrip.max,
-            MinForwardStiffness = h.forwardStiffness.min,
-            MaxForwardStiffness = h.forwardStiffness.max,
+            SteerAngle = h.SteerAngle,
+            MinSlip = h.FrontGrip.Min,
+            MaxSlip = h.FrontGrip.Max,
+            MinForwardStiffness = h.ForwardStiffness.Min,
+            MaxForwardStiffness = h.ForwardStiffness.Max,
         };
     }
 
@@ -70,8 +70,8 @@ public static class CarTemplates
         {
             foreach (var rear in (ReadOnlySpan<VehicleWheel>)[car.RearLeftWheelCollider, car.RearRightWheelCollider])
             {
-                rear.min_slip = handling.rearGrip.min;
-                rear.max_slip = handling.rearGrip.max;
+                rear.MinSlip = handling.RearGrip.Min;
+                rear.MaxSlip = handling.RearGrip.Max;
             }
             CarLooks.Add(car, body, paint, tailLight);
             configure?.Invoke(car);
@@ -79,11 +79,11 @@ public static class CarTemplates
 
     private static GameObject Player(Runtime runtime, So_CarData data, string kind, VehicleSoundClips sounds)
     {
-        var car = Build(runtime, $"{data.name} ({kind})", data.body, data.handling, data.speed_Upgrade[0], data.bodyMaterial,
-            TailLight(data.name), sounds, c =>
+        var car = Build(runtime, $"{data.Name} ({kind})", data.Body, data.Handling, data.SpeedUpgrade[0], data.BodyMaterial,
+            TailLight(data.Name), sounds, c =>
             {
                 c.GameObject.Tag = PlayerTag;
-                c.chassis!.Tag = PlayerTag;
+                c.Chassis!.Tag = PlayerTag;
                 if (kind == "race")
                     Racing_Controller.AddTo(c, isPlayer: true);
             });
@@ -92,8 +92,8 @@ public static class CarTemplates
 
     private static GameObject Ai(Runtime runtime, So_CarData data, VehicleSoundClips sounds)
     {
-        var car = Build(runtime, $"{data.name} (AI)", data.body, data.handling, data.speed_Upgrade[0],
-            data.bodyMaterial.Clone(data.name + " AI paint"), TailLight(data.name), sounds, c => c.GameObject.AddComponent<AiDriver>());
+        var car = Build(runtime, $"{data.Name} (AI)", data.Body, data.Handling, data.SpeedUpgrade[0],
+            data.BodyMaterial.Clone(data.Name + " AI paint"), TailLight(data.Name), sounds, c => c.GameObject.AddComponent<AiDriver>());
         return car.GameObject;
     }
 

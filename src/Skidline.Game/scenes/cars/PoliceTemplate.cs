@@ -14,22 +14,22 @@ public static class PoliceTemplate
 
     private static GameObject Build(Runtime runtime, PoliceCarData police, VehicleSoundClips sounds)
     {
-        var paint = new Material("Police paint", police.bodyColor);
+        var paint = new Material("Police paint", police.BodyColor);
         var tail = new Material("Police tail light", new Color32(150, 20, 24)) { EmissionColor = new Color32(255, 40, 40) };
-        var car = CarTemplates.Build(runtime, "Police car", police.body, police.handling, police.maxspeed, paint, tail, sounds,
+        var car = CarTemplates.Build(runtime, "Police car", police.Body, police.Handling, police.MaxSpeed, paint, tail, sounds,
             c => c.GameObject.AddComponent<AiDriver>());
         var parts = car.GetComponent<Vehicle.CarParts>()!;
-        var body = car.chassis!.Transform.Find("Body")!.GameObject;
+        var body = car.Chassis!.Transform.Find("Body")!.GameObject;
 
         var livery = body.CreateChild("Livery");
         var stripe = new MeshBuilder();
-        var mid = CarMeshes.NoseZ(police.body) - police.body.length / 2;
-        var y = police.body.clearance + (police.body.beltline - police.body.clearance) * 0.45f;
-        Shapes.Box(stripe, Matrix4x4.Identity, new Vector3(0, y, mid), new Vector3(police.body.width * 1.01f, 0.22f, police.body.length * 0.7f), police.stripeColor);
+        var mid = CarMeshes.NoseZ(police.Body) - police.Body.Length / 2;
+        var y = police.Body.Clearance + (police.Body.Beltline - police.Body.Clearance) * 0.45f;
+        Shapes.Box(stripe, Matrix4x4.Identity, new Vector3(0, y, mid), new Vector3(police.Body.Width * 1.01f, 0.22f, police.Body.Length * 0.7f), police.StripeColor);
         SceneParts.Draw(livery, stripe.ToMesh("Police stripe"), new Material("Police stripe", Color32.White));
 
         var roof = 0f;
-        foreach (var p in police.body.sideProfile)
+        foreach (var p in police.Body.SideProfile)
             roof = MathF.Max(roof, p[1]);
         var bar = body.CreateChild("LightBar");
         bar.Transform.LocalPosition = new Vector3(0, roof + 0.08f, mid);
@@ -41,11 +41,11 @@ public static class PoliceTemplate
             glow.EnableKeyword(Material.EmissionKeyword);
             SceneParts.Draw(lamp, CarMeshes.Lens(new Vector3(0.55f, 0.14f, 0.3f), Color32.White), glow);
         }
-        parts.lightBar = bar;
+        parts.LightBar = bar;
         var siren = car.GameObject.CreateChild("Siren").AddComponent<AudioSource>();
         siren.Loop = true;
         siren.SpatialBlend = 1f;
-        parts.siren = siren;
+        parts.Siren = siren;
         return car.GameObject;
     }
 

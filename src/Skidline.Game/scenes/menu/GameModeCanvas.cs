@@ -16,33 +16,33 @@ public static class GameModeCanvas
     {
         var ui = w.Ui;
         var canvas = w.Canvas(root, "GameMode", 0, shown: false);
-        splash.canvas_GameMode = canvas.GameObject;
+        splash.GameModeCanvas = canvas.GameObject;
         ui.Panel(canvas, "Dim", Place.Fill(), new Color32(6, 9, 22, 150), blocksPointer: false);
         w.Header(canvas, "");
-        splash.spirte_GameMode = Banner("SELECT MODE");
-        splash.img_PanelTitle = TitleImage(w, canvas, splash.spirte_GameMode);
-        w.RoundButton(canvas, "Back", Place.TopLeft(40, 30, 90, 90), SpriteIcon.ArrowLeft, MenuStyle.PanelLight, () => splash.OnClick_GameMode(false));
-        (splash.txt_GameMode_Diomand, splash.txt_GameMode_coin) = w.CurrencyBar(canvas);
+        splash.GameModeSprite = Banner("SELECT MODE");
+        splash.TitlePanelImage = TitleImage(w, canvas, splash.GameModeSprite);
+        w.RoundButton(canvas, "Back", Place.TopLeft(40, 30, 90, 90), SpriteIcon.ArrowLeft, MenuStyle.PanelLight, () => splash.OnClickGameMode(false));
+        (splash.GameModeDiamondText, splash.GameModeCoinText) = w.CurrencyBar(canvas);
         ExperienceBar(w, canvas, profile);
 
         var select = ui.Group(canvas, "ModeSelect", Place.Fill());
-        splash.panel_ModeSelect = select.GameObject;
-        ModeCard(w, select, "RaceDay", "RACE DAY", "Four laps against four rivals", SpriteIcon.Trophy, MenuStyle.Orange, -690, splash.OnClick_RaceMode);
+        splash.ModeSelectPanel = select.GameObject;
+        ModeCard(w, select, "RaceDay", "RACE DAY", "Four laps against four rivals", SpriteIcon.Trophy, MenuStyle.Orange, -690, splash.OnClickRaceMode);
         ModeCard(w, select, "TimeSeries", "TIME SERIES", "Two laps against the clock", SpriteIcon.Restart, MenuStyle.Cyan, -230,
-            () => splash.OnClick_TimeSeries(true));
+            () => splash.OnClickTimeSeries(true));
         var drift = ModeCard(w, select, "Drift", "DRIFT", "Slide for points, lap after lap", SpriteIcon.Flame, MenuStyle.Violet, 230,
-            () => splash.OnClick_Drift(true));
+            () => splash.OnClickDrift(true));
         var pursuit = ModeCard(w, select, "Pursuit", "PURSUIT", "Outrun the police", SpriteIcon.Shield, MenuStyle.Red, 690,
-            () => splash.OnClick_Pursuite(true));
-        splash.lock_Drift = Lock(w, drift, 2);
-        splash.lock_Pursuit = Lock(w, pursuit, 4);
-        w.IconButton(select, "Tutorial", Place.Bottom(70, 620, 110), "TUTORIAL TRACK", SpriteIcon.Play, MenuStyle.Green, splash.OnCLick_Tutorial);
+            () => splash.OnClickPursuit(true));
+        splash.LockDrift = Lock(w, drift, 2);
+        splash.LockPursuit = Lock(w, pursuit, 4);
+        w.IconButton(select, "Tutorial", Place.Bottom(70, 620, 110), "TUTORIAL TRACK", SpriteIcon.Play, MenuStyle.Green, splash.OnClickTutorial);
 
-        var screens = new LevelSelectPanel(w, splash, profile, config, splash.spirte_GameMode, OptionsTitle, splash.img_PanelTitle, select.GameObject);
-        splash.panel_Raceday = screens.Build<RaceMode_UIManager>(canvas, "RaceDayLevels", Banner("RACE DAY"), content.RaceDay, MenuStyle.Orange, null);
-        splash.panel_TimeSeries = screens.Build<TimeSeries_UiManager>(canvas, "TimeSeriesLevels", Banner("TIME SERIES"), content.TimeSeries, MenuStyle.Cyan, "LAP TIMES");
-        splash.panel_Drift = screens.Build<Drift_UIManager>(canvas, "DriftLevels", Banner("DRIFT"), content.Drift, MenuStyle.Violet, "DRIFT POINTS");
-        splash.panel_Pursuit = screens.Build<Pursuit_UiManager>(canvas, "PursuitLevels", Banner("PURSUIT"), content.Pursuit, MenuStyle.Red, "SECONDS");
+        var screens = new LevelSelectPanel(w, splash, profile, config, splash.GameModeSprite, OptionsTitle, splash.TitlePanelImage, select.GameObject);
+        splash.RaceDayPanel = screens.Build<RaceMode_UIManager>(canvas, "RaceDayLevels", Banner("RACE DAY"), content.RaceDay, MenuStyle.Orange, null);
+        splash.TimeSeriesPanel = screens.Build<TimeSeries_UiManager>(canvas, "TimeSeriesLevels", Banner("TIME SERIES"), content.TimeSeries, MenuStyle.Cyan, "LAP TIMES");
+        splash.DriftPanel = screens.Build<Drift_UIManager>(canvas, "DriftLevels", Banner("DRIFT"), content.Drift, MenuStyle.Violet, "DRIFT POINTS");
+        splash.PursuitPanel = screens.Build<Pursuit_UiManager>(canvas, "PursuitLevels", Banner("PURSUIT"), content.Pursuit, MenuStyle.Red, "SECONDS");
     }
 
     /// <summary>A title picture: its name is the title the caption shows.</summary>
@@ -58,8 +58,8 @@ public static class GameModeCanvas
         var image = w.Ui.Image(canvas, "Title", Place.Top(30, 580, 96), Color32.White, first);
         image.RaycastTarget = false;
         var caption = image.GameObject.AddComponent<SpriteCaption>();
-        caption.image = image;
-        caption.text = w.Label(image, "Text", first.Name, Place.Fill(), 56f);
+        caption.Image = image;
+        caption.Text = w.Label(image, "Text", first.Name, Place.Fill(), 56f);
         return image;
     }
 
@@ -67,9 +67,9 @@ public static class GameModeCanvas
     {
         var box = w.Ui.Group(canvas, "Experience", Place.TopLeft(160, 40, 420, 80));
         w.Label(box, "Caption", "EXP", Place.TopLeft(0, 0, 80, 40), 30f, MenuStyle.Muted, TextAnchor.MiddleLeft);
-        profile.txt_GameMode_CurrentExp = w.Label(box, "Current", "0", Place.TopLeft(80, 0, 160, 40), 32f, MenuStyle.Ink, TextAnchor.MiddleRight);
-        profile.txt_GameMode_RequireExp = w.Label(box, "Require", "", Place.TopLeft(250, 0, 170, 40), 32f, MenuStyle.Muted, TextAnchor.MiddleLeft);
-        profile.img_GameMode_FillBar = w.Ui.Bar(box, "Bar", Place.BottomLeft(0, 0, 420, 28), MenuStyle.Violet, new Color32(0, 0, 0, 160), 0f,
+        profile.GameModeCurrentExpText = w.Label(box, "Current", "0", Place.TopLeft(80, 0, 160, 40), 32f, MenuStyle.Ink, TextAnchor.MiddleRight);
+        profile.GameModeRequireExpText = w.Label(box, "Require", "", Place.TopLeft(250, 0, 170, 40), 32f, MenuStyle.Muted, TextAnchor.MiddleLeft);
+        profile.GameModeFillBarImage = w.Ui.Bar(box, "Bar", Place.BottomLeft(0, 0, 420, 28), MenuStyle.Violet, new Color32(0, 0, 0, 160), 0f,
             MenuStyle.Rounded("bar", Color32.White, 0f, 1f));
     }
 

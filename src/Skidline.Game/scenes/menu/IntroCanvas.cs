@@ -24,13 +24,13 @@ public static class IntroCanvas
         w.Label(splash, "Modes", "RACE DAY  |  TIME SERIES  |  DRIFT  |  PURSUIT", Place.Center(0, -210, 1500, 70), 46f, MenuStyle.Gold);
         w.Label(splash, "Skip", "click or press Enter to skip", Place.Bottom(60, 900, 50), 32f, MenuStyle.Muted);
 
-        intro.logo = logo.GameObject;
+        intro.Logo = logo.GameObject;
         intro.Splash = splash.GameObject;
     }
 
     private static Button Picture(MenuWidgets w, Canvas canvas, KeyInput keys, string name, Color32 top, Color32 bottom, Combine_Sceans intro)
     {
-        var picture = w.Ui.Button(canvas, name, Place.Fill(), "", intro.OnClick_Skip,
+        var picture = w.Ui.Button(canvas, name, Place.Fill(), "", intro.OnClickSkip,
             new Sprite(name, SpriteShape.Rectangle, top) { FillBottom = bottom, Pattern = SpritePattern.Stripes, PatternColor = new Color32(255, 255, 255, 8) });
         keys.Bind(InputKey.Enter, picture);
         keys.Bind(InputKey.Space, picture);

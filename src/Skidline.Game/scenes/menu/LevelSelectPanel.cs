@@ -40,24 +40,24 @@ public sealed class LevelSelectPanel
     {
         var panel = w.Ui.Group(canvas, name, Place.Fill());
         var screen = panel.GameObject.AddComponent<T>();
-        screen.splashManger = splash;
-        screen.profileManager = profile;
-        screen.so_GameConfig = config;
-        screen.panel_GameModes = modeSelect;
-        screen.img_title = title;
-        screen.sprites_GameMode = modesTitle;
-        screen.sprite_ModeTitle = modeTitle;
-        screen.sprites_leveloption = optionsTitle;
-        screen.maps_Data = records;
-        screen.sprites_All_Levels = new Sprite[records.Count];
-        screen.sprites_Lock_Levels = new Sprite[records.Count - 1];
+        screen.SplashManger = splash;
+        screen.ProfileManager = profile;
+        screen.SoGameConfig = config;
+        screen.GameModesPanel = modeSelect;
+        screen.TitleImage = title;
+        screen.GameModeSprites = modesTitle;
+        screen.ModeTitleSprite = modeTitle;
+        screen.LevelOptionSprites = optionsTitle;
+        screen.MapsData = records;
+        screen.AllLevelsSprites = new Sprite[records.Count];
+        screen.LockLevelsSprites = new Sprite[records.Count - 1];
         for (var i = 0; i < records.Count; i++)
         {
-            screen.sprites_All_Levels[i] = MenuStyle.LevelPicture("LEVEL " + (i + 1), color.Scaled(1f - 0.12f * i), Patterns[i % Patterns.Length], SpriteIcon.Car);
+            screen.AllLevelsSprites[i] = MenuStyle.LevelPicture("LEVEL " + (i + 1), color.Scaled(1f - 0.12f * i), Patterns[i % Patterns.Length], SpriteIcon.Car);
             if (i > 0)
-                screen.sprites_Lock_Levels[i - 1] = MenuStyle.LevelPicture("LEVEL " + (i + 1), new Color32(70, 76, 96), Patterns[i % Patterns.Length], SpriteIcon.Lock);
+                screen.LockLevelsSprites[i - 1] = MenuStyle.LevelPicture("LEVEL " + (i + 1), new Color32(70, 76, 96), Patterns[i % Patterns.Length], SpriteIcon.Lock);
         }
-        w.RoundButton(panel, "Back", Place.TopLeft(40, 30, 90, 90), SpriteIcon.ArrowLeft, MenuStyle.PanelLight, screen.OnCLick_back);
+        w.RoundButton(panel, "Back", Place.TopLeft(40, 30, 90, 90), SpriteIcon.ArrowLeft, MenuStyle.PanelLight, screen.OnClickBack);
         LevelList(panel, screen, records);
         Details(panel, screen, targetCaption);
         LockPanel(panel, screen);
@@ -69,35 +69,35 @@ public sealed class LevelSelectPanel
     {
         var count = records.Count;
         var list = w.Ui.Group(panel, "Levels", Place.Fill());
-        screen.panel_Level = list.GameObject;
-        screen.allLevel_locks = new GameObject[count - 1];
+        screen.LevelPanel = list.GameObject;
+        screen.AllLevelLocks = new GameObject[count - 1];
         const float width = 400f, gap = 40f;
         var left = -(count * width + (count - 1) * gap) / 2f + width / 2f;
         for (var i = 0; i < count; i++)
         {
             var index = i;
             var card = w.Ui.Button(list, "Level" + (i + 1), Place.Center(left + i * (width + gap), 0, width, 520), "",
-                () => screen.OnClick_Level(index), screen.sprites_All_Levels[i]);
+                () => screen.OnClickLevel(index), screen.AllLevelsSprites[i]);
             w.Label(card, "Name", "LEVEL " + (i + 1), Place.Bottom(80, 360, 80), 52f);
-            w.Label(card, "Prize", "1ST PRIZE " + records[i].first_TotalBonus, Place.Bottom(30, 360, 50), 30f, MenuStyle.Gold);
+            w.Label(card, "Prize", "1ST PRIZE " + records[i].FirstTotalBonus, Place.Bottom(30, 360, 50), 30f, MenuStyle.Gold);
             if (i == 0)
                 continue;
             var cover = w.Ui.Image(card, "Lock", Place.Fill(), Color32.White, MenuStyle.Rounded("cover", new Color32(0, 0, 0, 170), 0f, 0.12f));
             cover.RaycastTarget = false;
             w.Ui.Image(cover, "Icon", Place.Center(0, 40, 160, 160), Color32.White, MenuStyle.Icon("lock", SpriteIcon.Lock, MenuStyle.Gold)).RaycastTarget = false;
             w.Label(cover, "Text", "LOCKED", Place.Center(0, -80, 300, 60), 38f, MenuStyle.Gold);
-            screen.allLevel_locks[i - 1] = cover.GameObject;
+            screen.AllLevelLocks[i - 1] = cover.GameObject;
         }
     }
 
     private void Details(RectTransform panel, LevelSelectScreen screen, string? targetCaption)
     {
         var details = w.Ui.Panel(panel, "Details", Place.Center(0, -40, 1640, 760), Color32.White, MenuStyle.Rounded("details", MenuStyle.Panel, 3f, 0.06f));
-        screen.panel_Details = details.GameObject;
-        screen.img_selectedLevel = w.Ui.Image(details, "Picture", Place.Left(50, 620, 520), Color32.White, screen.sprites_All_Levels[0]);
-        var caption = screen.img_selectedLevel.GameObject.AddComponent<SpriteCaption>();
-        caption.image = screen.img_selectedLevel;
-        caption.text = w.Label(screen.img_selectedLevel, "Name", "", Place.Bottom(30, 560, 80), 56f);
+        screen.DetailsPanel = details.GameObject;
+        screen.SelectedLevelImage = w.Ui.Image(details, "Picture", Place.Left(50, 620, 520), Color32.White, screen.AllLevelsSprites[0]);
+        var caption = screen.SelectedLevelImage.GameObject.AddComponent<SpriteCaption>();
+        caption.Image = screen.SelectedLevelImage;
+        caption.Text = w.Label(screen.SelectedLevelImage, "Name", "", Place.Bottom(30, 560, 80), 56f);
 
         var table = w.Ui.Group(details, "Rewards", Place.TopRight(60, 60, 880, 520));
         w.Label(table, "Head1", targetCaption ?? "FINISH", Place.TopLeft(0, 0, 300, 60), 32f, MenuStyle.Muted);
@@ -114,11 +114,11 @@ public sealed class LevelSelectPanel
             texts[t * 3 + 2] = w.Label(row, "Exp", "", Place.Left(640, 240, 110), 46f, MenuStyle.Violet.Scaled(1.3f));
         }
         if (targetCaption != null)
-            (screen.txt_First_Target, screen.txt_Second_Target, screen.txt_Third_Target) = (texts[0], texts[3], texts[6]);
-        (screen.txt_First_Bonus, screen.txt_First_EXP) = (texts[1], texts[2]);
-        (screen.txt_Second_Bonus, screen.txt_Second_EXP) = (texts[4], texts[5]);
-        (screen.txt_Third_Bonus, screen.txt_Third_EXP) = (texts[7], texts[8]);
-        var play = w.IconButton(details, "Play", Place.BottomRight(60, 50, 520, 120), "RACE", SpriteIcon.Play, MenuStyle.Orange, screen.OnClick_Play, 56f);
+            (screen.FirstTargetText, screen.SecondTargetText, screen.ThirdTargetText) = (texts[0], texts[3], texts[6]);
+        (screen.FirstBonusText, screen.FirstEXPText) = (texts[1], texts[2]);
+        (screen.SecondBonusText, screen.SecondEXPText) = (texts[4], texts[5]);
+        (screen.ThirdBonusText, screen.ThirdEXPText) = (texts[7], texts[8]);
+        var play = w.IconButton(details, "Play", Place.BottomRight(60, 50, 520, 120), "RACE", SpriteIcon.Play, MenuStyle.Orange, screen.OnClickPlay, 56f);
         KeyInput.Of(panel.Runtime).Bind(InputKey.Enter, play);
         details.GameObject.SetActive(false);
     }
@@ -126,20 +126,20 @@ public sealed class LevelSelectPanel
     private void LockPanel(RectTransform panel, LevelSelectScreen screen)
     {
         var box = w.Modal(panel, "LockLevel", 1200, 700);
-        screen.panel_Lock_Level = box.Transform.Parent!.GameObject;
-        screen.img_Lock_Levle = w.Ui.Image(box, "Picture", Place.Left(50, 440, 400), Color32.White, screen.sprites_Lock_Levels.Length > 0 ? screen.sprites_Lock_Levels[0] : null);
-        var caption = screen.img_Lock_Levle.GameObject.AddComponent<SpriteCaption>();
-        caption.image = screen.img_Lock_Levle;
-        caption.text = w.Label(screen.img_Lock_Levle, "Name", "", Place.Bottom(24, 400, 70), 48f, MenuStyle.Muted);
+        screen.LockLevelPanel = box.Transform.Parent!.GameObject;
+        screen.LockLevelImage = w.Ui.Image(box, "Picture", Place.Left(50, 440, 400), Color32.White, screen.LockLevelsSprites.Length > 0 ? screen.LockLevelsSprites[0] : null);
+        var caption = screen.LockLevelImage.GameObject.AddComponent<SpriteCaption>();
+        caption.Image = screen.LockLevelImage;
+        caption.Text = w.Label(screen.LockLevelImage, "Name", "", Place.Bottom(24, 400, 70), 48f, MenuStyle.Muted);
         w.Label(box, "Title", "LEVEL LOCKED", Place.TopRight(50, 50, 620, 80), 60f, MenuStyle.Gold);
         w.Label(box, "NeedLevel", "Unlocks at player level", Place.TopRight(190, 170, 480, 60), 36f, MenuStyle.Muted, TextAnchor.MiddleLeft);
-        screen.txt_RequireLevel = w.Label(box, "RequireLevel", "", Place.TopRight(90, 170, 100, 60), 48f);
+        screen.RequireLevelText = w.Label(box, "RequireLevel", "", Place.TopRight(90, 170, 100, 60), 48f);
         w.Label(box, "NeedToken", "or unlock it now for", Place.TopRight(190, 260, 480, 60), 36f, MenuStyle.Muted, TextAnchor.MiddleLeft);
-        screen.txt_RequireToken = w.Label(box, "RequireToken", "", Place.TopRight(90, 260, 100, 60), 48f, MenuStyle.Cyan);
+        screen.RequireTokenText = w.Label(box, "RequireToken", "", Place.TopRight(90, 260, 100, 60), 48f, MenuStyle.Cyan);
         w.Ui.Image(box, "Diamond", Place.TopRight(40, 265, 50, 50), Color32.White, MenuStyle.Icon("diamond", SpriteIcon.Diamond, MenuStyle.Cyan)).RaycastTarget = false;
-        w.IconButton(box, "Unlock", Place.BottomRight(50, 170, 560, 110), "UNLOCK", SpriteIcon.Diamond, MenuStyle.Cyan, screen.OnClick_UnlockLevel);
-        var close = w.LabelButton(box, "Close", Place.BottomRight(50, 40, 560, 100), "NOT NOW", MenuStyle.PanelLight, screen.OnClick_Close_LockLevel);
+        w.IconButton(box, "Unlock", Place.BottomRight(50, 170, 560, 110), "UNLOCK", SpriteIcon.Diamond, MenuStyle.Cyan, screen.OnClickUnlockLevel);
+        var close = w.LabelButton(box, "Close", Place.BottomRight(50, 40, 560, 100), "NOT NOW", MenuStyle.PanelLight, screen.OnClickCloseLockLevel);
         KeyInput.Of(panel.Runtime).Bind(InputKey.Enter, close);
-        screen.panel_Lock_Level.SetActive(false);
+        screen.LockLevelPanel.SetActive(false);
     }
 }

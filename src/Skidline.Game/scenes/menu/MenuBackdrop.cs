@@ -42,10 +42,10 @@ public static class MenuBackdrop
         Static(root, "Skyline", Skyline());
         var table = root.CreateChild("Turntable");
         table.AddComponent<MenuTurntable>();
-        Static(table, "Disc", Turntable(car.body.length * 0.75f));
+        Static(table, "Disc", Turntable(car.Body.Length * 0.75f));
         var show = ShowCar(table, car);
         var shadow = show.AddComponent<BlobShadow>();
-        shadow.Size = new Vector2(car.body.width * 1.2f, car.body.length * 1.1f);
+        shadow.Size = new Vector2(car.Body.Width * 1.2f, car.Body.Length * 1.1f);
         shadow.LocalOffset = new Vector3(0, 0.07f, 0);
     }
 
@@ -61,10 +61,10 @@ public static class MenuBackdrop
     /// <summary>The car in play, drawn from the same meshes as on the track, standing on the turntable.</summary>
     private static GameObject ShowCar(GameObject table, So_CarData car)
     {
-        var body = car.body;
+        var body = car.Body;
         var show = table.CreateChild("Car");
         show.Transform.LocalPosition = new Vector3(0, 0.06f, 0);
-        Static(show, "Shell", CarMeshes.Shell(body), new Material("Show paint", car.defaultColor));
+        Static(show, "Shell", CarMeshes.Shell(body), new Material("Show paint", car.DefaultColor));
         Static(show, "Cabin", CarMeshes.Cabin(body), new Material("Show glass", Color32.White) { Transparent = true });
         Static(show, "Trim", CarMeshes.Trim(body));
         var wheel = CarMeshes.Wheel(body);
@@ -72,7 +72,7 @@ public static class MenuBackdrop
             foreach (var end in new[] { -1f, 1f })
             {
                 var model = Static(show, "Wheel", wheel);
-                model.Transform.LocalPosition = new Vector3(side * body.track / 2f, body.wheelRadius, end * body.wheelbase / 2f);
+                model.Transform.LocalPosition = new Vector3(side * body.Track / 2f, body.WheelRadius, end * body.Wheelbase / 2f);
                 // The wheel's outer face looks along +x; the left ones are turned round.
                 if (side < 0)
                     model.Transform.LocalRotation = Rotations.FromEuler(0, 180f, 0);

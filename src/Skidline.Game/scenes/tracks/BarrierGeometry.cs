@@ -11,16 +11,16 @@ public static class BarrierGeometry
 
     public static void Build(TrackLayout layout, CellBatcher into, ColliderMesh collider)
     {
-        var barrier = layout.Data.barrier!;
-        var p = layout.Data.palette;
+        var barrier = layout.Data.Barrier!;
+        var p = layout.Data.Palette;
         var samples = layout.Line.Samples;
         var w = layout.WallOffset;
-        var up = new Vector3(0, barrier.height, 0);
+        var up = new Vector3(0, barrier.Height, 0);
         for (var i = 0; i < samples.Count; i++)
         {
             var a = samples[i];
             var b = samples[(i + 1) % samples.Count];
-            var face = i / 2 % 2 == 0 ? p.barrier : p.barrierStripe;
+            var face = i / 2 % 2 == 0 ? p.Barrier : p.BarrierStripe;
             foreach (var side in (ReadOnlySpan<int>)[-1, 1])
             {
                 var ia = a.Beside(side * w);
@@ -31,14 +31,14 @@ public static class BarrierGeometry
                 if (side < 0)
                 {
                     mesh.AddQuad(ia, ia + up, ib + up, ib, face);
-                    mesh.AddQuad(oa + up, ob + up, ib + up, ia + up, p.barrier);
-                    mesh.AddQuad(oa, ob, ob + up, oa + up, p.barrier.Scaled(0.8f));
+                    mesh.AddQuad(oa + up, ob + up, ib + up, ia + up, p.Barrier);
+                    mesh.AddQuad(oa, ob, ob + up, oa + up, p.Barrier.Scaled(0.8f));
                 }
                 else
                 {
                     mesh.AddQuad(ia, ib, ib + up, ia + up, face);
-                    mesh.AddQuad(ia + up, ib + up, ob + up, oa + up, p.barrier);
-                    mesh.AddQuad(oa, oa + up, ob + up, ob, p.barrier.Scaled(0.8f));
+                    mesh.AddQuad(ia + up, ib + up, ob + up, oa + up, p.Barrier);
+                    mesh.AddQuad(oa, oa + up, ob + up, ob, p.Barrier.Scaled(0.8f));
                 }
             }
         }

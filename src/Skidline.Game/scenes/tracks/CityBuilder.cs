@@ -12,28 +12,28 @@ public static class CityBuilder
 
     public static void Build(GameObject root, TrackLayout layout, CityLayout city, TrackLook look, CellBatcher solid, CellBatcher glow, CellBatcher marks)
     {
-        var p = layout.Data.palette;
+        var p = layout.Data.Palette;
         var group = root.CreateChild("City");
-        var half = city.City.blockSize / 2;
+        var half = city.City.BlockSize / 2;
         var n = 0;
         foreach (var centre in city.BuiltBlocks)
         {
-            Slab(solid, centre, half, p.line.Scaled(0.62f));
+            Slab(solid, centre, half, p.Line.Scaled(0.62f));
             for (var lx = -1; lx <= 1; lx += 2)
                 for (var lz = -1; lz <= 1; lz += 2)
                 {
                     n++;
-                    var size = new Vector3(half - 6f, Noise.Range(city.City.buildingHeight[0], city.City.buildingHeight[1], n, 31), half - 6f);
+                    var size = new Vector3(half - 6f, Noise.Range(city.City.BuildingHeight[0], city.City.BuildingHeight[1], n, 31), half - 6f);
                     var at = centre + new Vector3(lx * half / 2, 0, lz * half / 2);
-                    var wall = p.building.Scaled(0.75f + 0.4f * Noise.Hash(n, 32));
+                    var wall = p.Building.Scaled(0.75f + 0.4f * Noise.Hash(n, 32));
                     PropMeshes.BuildingBox(solid.At(at), glow.At(at), Matrix4x4.CreateTranslation(at), size.X, size.Z, size.Y, wall,
-                        look.Night ? p.lamp : new Color32(46, 58, 72), n);
+                        look.Night ? p.Lamp : new Color32(46, 58, 72), n);
                     Solid(group, "Building " + n, at + new Vector3(0, size.Y / 2, 0), size);
                 }
         }
         foreach (var centre in city.OpenBlocks)
         {
-            Slab(solid, centre, half, p.ground.Scaled(1.1f));
+            Slab(solid, centre, half, p.Ground.Scaled(1.1f));
             for (var t = 0; t < 6; t++)
             {
                 var at = centre + new Vector3(Noise.Range(-half + 8, half - 8, n, t), 0, Noise.Range(-half + 8, half - 8, n, t + 9));
@@ -41,8 +41,8 @@ public static class CityBuilder
             }
             n++;
         }
-        StreetDashes(city, marks, p.line);
-        Boundary(group, city, solid, p.barrier);
+        StreetDashes(city, marks, p.Line);
+        Boundary(group, city, solid, p.Barrier);
     }
 
     private static void Slab(CellBatcher solid, Vector3 centre, float half, Color32 color) =>
@@ -58,14 +58,14 @@ public static class CityBuilder
     private static void StreetDashes(CityLayout city, CellBatcher marks, Color32 color)
     {
         var y = RoadGeometry.MarkHeight;
-        for (var i = 0; i <= city.City.blocksX; i++)
-            for (var z = 0f; z < city.City.blocksZ * city.Pitch; z += 10f)
+        for (var i = 0; i <= city.City.BlocksX; i++)
+            for (var z = 0f; z < city.City.BlocksZ * city.Pitch; z += 10f)
             {
                 var a = city.Origin + new Vector3(i * city.Pitch, y, z + 3f);
                 marks.At(a).AddQuad(a + new Vector3(-0.12f, 0, 0), a + new Vector3(-0.12f, 0, 4f), a + new Vector3(0.12f, 0, 4f), a + new Vector3(0.12f, 0, 0), color);
             }
-        for (var j = 0; j <= city.City.blocksZ; j++)
-            for (var x = 0f; x < city.City.blocksX * city.Pitch; x += 10f)
+        for (var j = 0; j <= city.City.BlocksZ; j++)
+            for (var x = 0f; x < city.City.BlocksX * city.Pitch; x += 10f)
             {
                 var a = city.Origin + new Vector3(x + 3f, y, j * city.Pitch);
                 marks.At(a).AddQuad(a + new Vector3(0, 0, 0.12f), a + new Vector3(4f, 0, 0.12f), a + new Vector3(4f, 0, -0.12f), a + new Vector3(0, 0, -0.12f), color);

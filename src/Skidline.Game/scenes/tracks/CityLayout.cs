@@ -15,22 +15,22 @@ public sealed class CityLayout
     public CityLayout(CityData city, Vector3 playerSpawn)
     {
         City = city;
-        Pitch = city.blockSize + city.streetWidth;
-        Origin = new Vector3(city.origin[0], 0, city.origin[1]);
-        for (var i = 0; i <= city.blocksX; i++)
-            for (var j = 0; j <= city.blocksZ; j++)
+        Pitch = city.BlockSize + city.StreetWidth;
+        Origin = new Vector3(city.Origin[0], 0, city.Origin[1]);
+        for (var i = 0; i <= city.BlocksX; i++)
+            for (var j = 0; j <= city.BlocksZ; j++)
                 Crossings.Add(Origin + new Vector3(i * Pitch, 0, j * Pitch));
         foreach (var c in Crossings)
             if (Vector3.Distance(c, playerSpawn) >= PoliceKeepAway)
                 PoliceSpawns.Add(c);
-        for (var i = 0; i <= city.blocksX; i++)
-            for (var j = 0; j < city.blocksZ; j++)
+        for (var i = 0; i <= city.BlocksX; i++)
+            for (var j = 0; j < city.BlocksZ; j++)
                 Coins.Add(Origin + new Vector3(i * Pitch, 0, (j + 0.5f) * Pitch));
-        for (var i = 0; i < city.blocksX; i++)
-            for (var j = 0; j <= city.blocksZ; j++)
+        for (var i = 0; i < city.BlocksX; i++)
+            for (var j = 0; j <= city.BlocksZ; j++)
                 Coins.Add(Origin + new Vector3((i + 0.5f) * Pitch, 0, j * Pitch));
-        for (var c = 0; c < city.blocksX; c++)
-            for (var r = 0; r < city.blocksZ; r++)
+        for (var c = 0; c < city.BlocksX; c++)
+            for (var r = 0; r < city.BlocksZ; r++)
                 (IsOpen(c, r) ? OpenBlocks : BuiltBlocks).Add(BlockCentre(c, r));
         Pickups.AddRange(OpenBlocks);
         for (var k = 0; k < Coins.Count; k += 3)
@@ -48,14 +48,14 @@ public sealed class CityLayout
     public List<Vector3> BuiltBlocks { get; } = new();
 
     /// <summary>Inner side of the boundary wall, (x, z) corners.</summary>
-    public Vector2 Min => new(Origin.X - City.streetWidth / 2, Origin.Z - City.streetWidth / 2);
-    public Vector2 Max => new(Origin.X + City.blocksX * Pitch + City.streetWidth / 2, Origin.Z + City.blocksZ * Pitch + City.streetWidth / 2);
+    public Vector2 Min => new(Origin.X - City.StreetWidth / 2, Origin.Z - City.StreetWidth / 2);
+    public Vector2 Max => new(Origin.X + City.BlocksX * Pitch + City.StreetWidth / 2, Origin.Z + City.BlocksZ * Pitch + City.StreetWidth / 2);
 
     public Vector3 BlockCentre(int column, int row) => Origin + new Vector3((column + 0.5f) * Pitch, 0, (row + 0.5f) * Pitch);
 
     private bool IsOpen(int column, int row)
     {
-        foreach (var b in City.open)
+        foreach (var b in City.Open)
             if (b[0] == column && b[1] == row)
                 return true;
         return false;

@@ -12,27 +12,27 @@ public static class HazardBuilder
 
     public static void Build(GameObject root, TrackLayout layout, CellBatcher solid)
     {
-        if (layout.Data.hazards.Count == 0)
+        if (layout.Data.Hazards.Count == 0)
             return;
         var group = root.CreateChild("Hazards");
-        for (var k = 0; k < layout.Data.hazards.Count; k++)
+        for (var k = 0; k < layout.Data.Hazards.Count; k++)
         {
-            var h = layout.Data.hazards[k];
-            var lateral = h.side * (layout.RoadEdge + layout.Data.kerbWidth + 0.5f + h.width / 2);
-            var pose = layout.PoseAt(h.at * layout.Line.Length, lateral);
+            var h = layout.Data.Hazards[k];
+            var lateral = h.Side * (layout.RoadEdge + layout.Data.KerbWidth + 0.5f + h.Width / 2);
+            var pose = layout.PoseAt(h.At * layout.Line.Length, lateral);
             var go = group.CreateChild("DanzerZone " + k);
             go.Tag = "DanzerZone";
             pose.ApplyTo(go.Transform);
             var box = go.AddComponent<BoxCollider>();
-            box.Size = new Vector3(h.width, Depth, h.length);
+            box.Size = new Vector3(h.Width, Depth, h.Length);
             box.Center = new Vector3(0, 0.2f, 0);
             box.IsTrigger = true;
             var m = Matrix4x4.CreateFromQuaternion(pose.Rotation) * Matrix4x4.CreateTranslation(pose.Position);
             var b = solid.At(pose.Position);
-            Shapes.Box(b, m, new Vector3(0, 0.04f, 0), new Vector3(h.width, 0.05f, h.length), layout.Data.palette.hazard);
-            Shapes.Box(b, m, new Vector3(0, 0.06f, 0), new Vector3(h.width * 0.7f, 0.05f, h.length * 0.8f), layout.Data.palette.hazard.Scaled(1.25f));
+            Shapes.Box(b, m, new Vector3(0, 0.04f, 0), new Vector3(h.Width, 0.05f, h.Length), layout.Data.Palette.Hazard);
+            Shapes.Box(b, m, new Vector3(0, 0.06f, 0), new Vector3(h.Width * 0.7f, 0.05f, h.Length * 0.8f), layout.Data.Palette.Hazard.Scaled(1.25f));
             for (var c = -1; c <= 1; c += 2)
-                Shapes.Cone(b, m, new Vector3(c * h.width / 2, 0, -h.length / 2), 0.35f, 0.9f, 6, new Color32(255, 120, 20));
+                Shapes.Cone(b, m, new Vector3(c * h.Width / 2, 0, -h.Length / 2), 0.35f, 0.9f, 6, new Color32(255, 120, 20));
         }
     }
 }

@@ -18,22 +18,22 @@ public static class PropMeshes
         switch (spot.Kind)
         {
             case PropKind.Tree:
-                Shapes.Prism(b, m, Vector3.Zero, 0.35f, 2.2f, 5, p.trunk);
-                Shapes.Prism(b, m, new Vector3(0, 2f, 0), 2.6f, 2.8f, 7, p.foliage.Scaled(tint), topScale: 0.45f);
-                Shapes.Cone(b, m, new Vector3(0, 4.8f, 0), 1.2f, 1.4f, 7, p.foliage.Scaled(tint * 1.08f));
+                Shapes.Prism(b, m, Vector3.Zero, 0.35f, 2.2f, 5, p.Trunk);
+                Shapes.Prism(b, m, new Vector3(0, 2f, 0), 2.6f, 2.8f, 7, p.Foliage.Scaled(tint), topScale: 0.45f);
+                Shapes.Cone(b, m, new Vector3(0, 4.8f, 0), 1.2f, 1.4f, 7, p.Foliage.Scaled(tint * 1.08f));
                 break;
             case PropKind.Pine:
-                Shapes.Prism(b, m, Vector3.Zero, 0.3f, 1.6f, 5, p.trunk);
+                Shapes.Prism(b, m, Vector3.Zero, 0.3f, 1.6f, 5, p.Trunk);
                 for (var k = 0; k < 3; k++)
-                    Shapes.Cone(b, m, new Vector3(0, 1.4f + k * 1.9f, 0), 2.4f - k * 0.6f, 3.2f, 7, p.foliage.Scaled(tint - k * 0.05f));
+                    Shapes.Cone(b, m, new Vector3(0, 1.4f + k * 1.9f, 0), 2.4f - k * 0.6f, 3.2f, 7, p.Foliage.Scaled(tint - k * 0.05f));
                 break;
             case PropKind.Palm:
-                Shapes.Prism(b, m, Vector3.Zero, 0.3f, 7f, 5, p.trunk, topScale: 0.7f);
+                Shapes.Prism(b, m, Vector3.Zero, 0.3f, 7f, 5, p.Trunk, topScale: 0.7f);
                 for (var k = 0; k < 5; k++)
-                    Shapes.Box(b, Matrix4x4.CreateRotationY(k * 1.2566f) * m, new Vector3(0, 7f, 1.6f), new Vector3(0.7f, 0.15f, 3.2f), p.foliage.Scaled(tint));
+                    Shapes.Box(b, Matrix4x4.CreateRotationY(k * 1.2566f) * m, new Vector3(0, 7f, 1.6f), new Vector3(0.7f, 0.15f, 3.2f), p.Foliage.Scaled(tint));
                 break;
             case PropKind.Rock:
-                Shapes.Prism(b, m, new Vector3(0, -0.3f, 0), 2.2f, 2.2f, 6, p.ground.Scaled(0.65f * tint), topScale: 0.45f);
+                Shapes.Prism(b, m, new Vector3(0, -0.3f, 0), 2.2f, 2.2f, 6, p.Ground.Scaled(0.65f * tint), topScale: 0.45f);
                 break;
             case PropKind.Building:
                 Building(spot, p, night, m, b, glow.At(spot.Position));
@@ -41,12 +41,12 @@ public static class PropMeshes
             case PropKind.Lamp:
                 Shapes.Prism(b, m, Vector3.Zero, 0.15f, 7f, 5, new Color32(70, 74, 80));
                 Shapes.Box(b, m, new Vector3(0, 7f, 1.1f), new Vector3(0.2f, 0.2f, 2.2f), new Color32(70, 74, 80));
-                Shapes.Box(glow.At(spot.Position), m, new Vector3(0, 6.85f, 2.1f), new Vector3(0.7f, 0.25f, 0.9f), night ? p.lamp : p.lamp.Scaled(0.8f));
+                Shapes.Box(glow.At(spot.Position), m, new Vector3(0, 6.85f, 2.1f), new Vector3(0.7f, 0.25f, 0.9f), night ? p.Lamp : p.Lamp.Scaled(0.8f));
                 break;
             case PropKind.Grandstand:
                 for (var k = 0; k < 5; k++)
-                    Shapes.Box(b, m, new Vector3(0, 0.5f + k * 0.9f, -k * 1.2f), new Vector3(30f, 1f + k * 1.8f, 1.2f), p.building.Scaled(1f - k * 0.04f));
-                Shapes.Box(b, m, new Vector3(0, 7.4f, -2.4f), new Vector3(31f, 0.3f, 7f), p.barrierStripe);
+                    Shapes.Box(b, m, new Vector3(0, 0.5f + k * 0.9f, -k * 1.2f), new Vector3(30f, 1f + k * 1.8f, 1.2f), p.Building.Scaled(1f - k * 0.04f));
+                Shapes.Box(b, m, new Vector3(0, 7.4f, -2.4f), new Vector3(31f, 0.3f, 7f), p.BarrierStripe);
                 break;
             case PropKind.TyreStack:
                 for (var k = 0; k < 3; k++)
@@ -56,10 +56,10 @@ public static class PropMeshes
                 Shapes.Box(b, m, new Vector3(-3f, 2.5f, 0), new Vector3(0.3f, 5f, 0.3f), new Color32(80, 80, 86));
                 Shapes.Box(b, m, new Vector3(3f, 2.5f, 0), new Vector3(0.3f, 5f, 0.3f), new Color32(80, 80, 86));
                 Shapes.Box(night ? glow.At(spot.Position) : b, m, new Vector3(0, 5.5f, 0), new Vector3(9f, 3.6f, 0.3f),
-                    Noise.Hash(spot.Seed, 5) < 0.5f ? p.kerbA : p.barrierStripe);
+                    Noise.Hash(spot.Seed, 5) < 0.5f ? p.KerbA : p.BarrierStripe);
                 break;
             case PropKind.Windmill:
-                Shapes.Prism(b, m, Vector3.Zero, 1.6f, 18f, 6, p.building, topScale: 0.5f);
+                Shapes.Prism(b, m, Vector3.Zero, 1.6f, 18f, 6, p.Building, topScale: 0.5f);
                 break;
             case PropKind.Sign:
                 Shapes.Prism(b, m, Vector3.Zero, 0.2f, 4f, 5, new Color32(80, 80, 86));
@@ -72,8 +72,8 @@ public static class PropMeshes
     {
         var b = new MeshBuilder();
         for (var k = 0; k < 3; k++)
-            Shapes.Box(b, Matrix4x4.CreateRotationZ(k * 2.0944f), new Vector3(0, 4.5f, 0), new Vector3(1.1f, 9f, 0.2f), p.building.Scaled(1.1f));
-        Shapes.Box(b, Matrix4x4.Identity, Vector3.Zero, new Vector3(1f, 1f, 1f), p.barrierStripe);
+            Shapes.Box(b, Matrix4x4.CreateRotationZ(k * 2.0944f), new Vector3(0, 4.5f, 0), new Vector3(1.1f, 9f, 0.2f), p.Building.Scaled(1.1f));
+        Shapes.Box(b, Matrix4x4.Identity, Vector3.Zero, new Vector3(1f, 1f, 1f), p.BarrierStripe);
         return b.ToMesh("Windmill blades");
     }
 
@@ -81,8 +81,8 @@ public static class PropMeshes
     public static Mesh SignPanel(TrackPalette p)
     {
         var b = new MeshBuilder();
-        Shapes.Box(b, Matrix4x4.Identity, new Vector3(0, 0.9f, 0), new Vector3(3.2f, 1.8f, 0.2f), p.kerbA);
-        Shapes.Box(b, Matrix4x4.Identity, new Vector3(0, 0.9f, 0), new Vector3(2.6f, 1.2f, 0.24f), p.line);
+        Shapes.Box(b, Matrix4x4.Identity, new Vector3(0, 0.9f, 0), new Vector3(3.2f, 1.8f, 0.2f), p.KerbA);
+        Shapes.Box(b, Matrix4x4.Identity, new Vector3(0, 0.9f, 0), new Vector3(2.6f, 1.2f, 0.24f), p.Line);
         return b.ToMesh("Sign panel");
     }
 
@@ -91,7 +91,7 @@ public static class PropMeshes
         var w = Noise.Range(10f, 22f, spot.Seed, 6);
         var d = Noise.Range(10f, 18f, spot.Seed, 7);
         var h = Noise.Range(6f, 18f, spot.Seed, 8);
-        BuildingBox(b, glow, m, w, d, h, p.building.Scaled(0.8f + 0.35f * Noise.Hash(spot.Seed, 9)), night ? p.lamp : new Color32(40, 52, 66), spot.Seed);
+        BuildingBox(b, glow, m, w, d, h, p.Building.Scaled(0.8f + 0.35f * Noise.Hash(spot.Seed, 9)), night ? p.Lamp : new Color32(40, 52, 66), spot.Seed);
     }
 
     /// <summary>A block with rows of windows on its four sides; shared with the city blocks.</summary>

@@ -16,26 +16,26 @@ public static class RoadGeometry
 
     public static void Build(TrackLayout layout, CellBatcher road, CellBatcher marks, ColliderMesh collider, bool centreDashes)
     {
-        var p = layout.Data.palette;
+        var p = layout.Data.Palette;
         var samples = layout.Line.Samples;
         var e = layout.RoadEdge;
-        var k = layout.Data.kerbWidth;
+        var k = layout.Data.KerbWidth;
         for (var i = 0; i < samples.Count; i++)
         {
             var a = samples[i];
             var b = samples[(i + 1) % samples.Count];
-            var shade = p.road.Scaled(0.94f + 0.1f * Noise.Hash(i, 7));
+            var shade = p.Road.Scaled(0.94f + 0.1f * Noise.Hash(i, 7));
             Strip(road, a, b, -e, 0, RoadHeight, shade);
             Strip(road, a, b, 0, e, RoadHeight, shade.Scaled(0.98f));
             var bends = Bends(layout, i);
-            var kerb = bends ? (i / 2 % 2 == 0 ? p.kerbA : p.kerbB) : p.road.Scaled(0.85f);
+            var kerb = bends ? (i / 2 % 2 == 0 ? p.KerbA : p.KerbB) : p.Road.Scaled(0.85f);
             if (k > 0)
             {
                 Strip(road, a, b, -e - k, -e, KerbHeight, kerb);
                 Strip(road, a, b, e, e + k, KerbHeight, kerb);
             }
-            Strip(marks, a, b, -e + 0.35f, -e + 0.65f, MarkHeight, p.line);
-            Strip(marks, a, b, e - 0.65f, e - 0.35f, MarkHeight, p.line);
+            Strip(marks, a, b, -e + 0.35f, -e + 0.65f, MarkHeight, p.Line);
+            Strip(marks, a, b, e - 0.65f, e - 0.35f, MarkHeight, p.Line);
         }
         Collider(samples, e + k, collider);
         if (centreDashes)
@@ -79,21 +79,21 @@ public static class RoadGeometry
     private static void Dashes(TrackLayout layout, CellBatcher marks)
     {
         for (var s = 0f; s + 4f < layout.Line.Length; s += 10f)
-            Strip(marks, layout.Line.At(s), layout.Line.At(s + 4f), -0.12f, 0.12f, MarkHeight, layout.Data.palette.line);
+            Strip(marks, layout.Line.At(s), layout.Line.At(s + 4f), -0.12f, 0.12f, MarkHeight, layout.Data.Palette.Line);
     }
 
     private static void FinishLine(TrackLayout layout, CellBatcher marks)
     {
-        var squares = (int)MathF.Ceiling(layout.Data.roadWidth);
+        var squares = (int)MathF.Ceiling(layout.Data.RoadWidth);
         for (var row = 0; row < 2; row++)
         {
-            var a = layout.Line.At(layout.Data.finishAt + row - 1);
-            var b = layout.Line.At(layout.Data.finishAt + row);
+            var a = layout.Line.At(layout.Data.FinishAt + row - 1);
+            var b = layout.Line.At(layout.Data.FinishAt + row);
             for (var c = 0; c < squares; c++)
             {
-                var color = (c + row) % 2 == 0 ? layout.Data.palette.line : new Color32(20, 20, 24);
-                var left = -layout.RoadEdge + c * layout.Data.roadWidth / squares;
-                Strip(marks, a, b, left, left + layout.Data.roadWidth / squares, MarkHeight + 0.002f, color);
+                var color = (c + row) % 2 == 0 ? layout.Data.Palette.Line : new Color32(20, 20, 24);
+                var left = -layout.RoadEdge + c * layout.Data.RoadWidth / squares;
+                Strip(marks, a, b, left, left + layout.Data.RoadWidth / squares, MarkHeight + 0.002f, color);
             }
         }
     }
@@ -104,7 +104,7 @@ public static class RoadGeometry
         {
             var s = layout.Line.At(DistanceOf(layout, slot.Position) + 2.6f);
             var lateral = Vector3.Dot(slot.Position - s.Position, s.Right);
-            Strip(marks, s, layout.Line.At(s.Distance + 0.3f), lateral - 1.2f, lateral + 1.2f, MarkHeight, layout.Data.palette.line);
+            Strip(marks, s, layout.Line.At(s.Distance + 0.3f), lateral - 1.2f, lateral + 1.2f, MarkHeight, layout.Data.Palette.Line);
         }
     }
 

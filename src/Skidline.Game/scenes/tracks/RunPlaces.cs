@@ -52,14 +52,14 @@ public static class RunPlaces
     {
         var go = root.CreateChild("TrackCamera");
         // Circuits are seen from behind the grid; a pursuit map from above its first street, to show the blocks.
-        var city = layout.Data.kind == TrackKind.Pursuit;
-        var view = layout.PoseAt(layout.Data.finishAt - TrackChecks.GridLength - 10f, city ? 25f : 0, city ? 40f : 5f);
+        var city = layout.Data.Kind == TrackKind.Pursuit;
+        var view = layout.PoseAt(layout.Data.FinishAt - TrackChecks.GridLength - 10f, city ? 25f : 0, city ? 40f : 5f);
         go.Transform.Position = view.Position;
-        go.Transform.LookAt(layout.PoseAt(layout.Data.finishAt + (city ? 120f : 20f), city ? -70f : 0).Position);
+        go.Transform.LookAt(layout.PoseAt(layout.Data.FinishAt + (city ? 120f : 20f), city ? -70f : 0).Position);
         var camera = go.AddComponent<Camera>();
         camera.FarClip = 900f;
         var rig = go.AddComponent<CameraController>();
-        rig.offset.AddRange(Views);
+        rig.Offset.AddRange(Views);
         return rig;
     }
 

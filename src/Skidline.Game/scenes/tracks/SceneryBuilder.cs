@@ -16,20 +16,20 @@ public static class SceneryBuilder
 {
     public static void Build(GameObject props, TrackLayout layout, TrackLook look, CellBatcher solid, CellBatcher glow)
     {
-        var p = layout.Data.palette;
+        var p = layout.Data.Palette;
         foreach (var spot in PropPlacer.Place(layout))
         {
             PropMeshes.Add(spot, p, look.Night, solid, glow);
             Animate(props, spot, p, look);
         }
-        for (var k = 0; k < layout.Data.traffic.Count; k++)
-            Traffic(props, layout.Data.traffic[k], k, look, solid, p);
-        if (layout.Data.jets != null)
+        for (var k = 0; k < layout.Data.Traffic.Count; k++)
+            Traffic(props, layout.Data.Traffic[k], k, look, solid, p);
+        if (layout.Data.Jets != null)
             Jets(props, layout, look);
-        for (var k = 0; k < layout.Data.chaserLights.Count; k++)
-            ChaserLights(props, layout, layout.Data.chaserLights[k], k, look);
-        for (var k = 0; k < layout.Data.arrows.Count; k++)
-            Arrows(props, layout, layout.Data.arrows[k], k, look);
+        for (var k = 0; k < layout.Data.ChaserLights.Count; k++)
+            ChaserLights(props, layout, layout.Data.ChaserLights[k], k, look);
+        for (var k = 0; k < layout.Data.Arrows.Count; k++)
+            Arrows(props, layout, layout.Data.Arrows[k], k, look);
     }
 
     private static void Animate(GameObject props, PropSpot spot, TrackPalette p, TrackLook look)
@@ -44,8 +44,8 @@ public static class SceneryBuilder
                 blades.Transform.LocalPosition = new Vector3(0, 0, 1.4f);
                 SceneParts.Draw(blades, PropMeshes.WindmillBlades(p), look.Solid);
                 var spin = mill.AddComponent<rotateIt>();
-                spin.partToRotate = blades;
-                spin.speed = 60f + 40f * Noise.Hash(spot.Seed, 11);
+                spin.PartToRotate = blades;
+                spin.Speed = 60f + 40f * Noise.Hash(spot.Seed, 11);
                 break;
             }
             case PropKind.Sign:
@@ -54,14 +54,14 @@ public static class SceneryBuilder
                 sign.Transform.SetPositionAndRotation(spot.Position + new Vector3(0, 4f, 0), Rotations.FromEuler(0, spot.Yaw, 0));
                 SceneParts.Draw(sign, PropMeshes.SignPanel(p), look.Night ? look.Glow : look.Solid);
                 var turn = sign.AddComponent<RotatingScript>();
-                turn.yRotation = 1f;
+                turn.YRotation = 1f;
                 turn.SpeedRotation = 1.5f;
                 break;
             }
             case PropKind.Lamp:
             {
                 var head = Vector3.Transform(new Vector3(0, 6.6f, 2.1f), Matrix4x4.CreateRotationY(spot.Yaw * Rotations.Deg2Rad)) + spot.Position;
-                look.AddLamp(props, head, p.lamp);
+                look.AddLamp(props, head, p.Lamp);
                 break;
             }
         }
@@ -81,11 +81,11 @@ public static class SceneryBuilder
             var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, next - markers[i])) * 4f;
             var a = markers[i] + new Vector3(0, 0.02f, 0);
             var b = next + new Vector3(0, 0.02f, 0);
-            solid.At(a).AddQuad(a - side, b - side, b + side, a + side, p.road.Scaled(1.1f));
+            solid.At(a).AddQuad(a - side, b - side, b + side, a + side, p.Road.Scaled(1.1f));
         }
-        for (var c = 0; c < loop.cars; c++)
+        for (var c = 0; c < loop.Cars; c++)
         {
-            var start = c * markers.Length / loop.cars;
+            var start = c * markers.Length / loop.Cars;
             var car = group.CreateChild("Traffic car " + c);
             car.Transform.Position = list[start].Transform.Position;
             car.Transform.LookAt(list[(start + 1) % list.Count].Transform.Position);
@@ -93,30 +93,30 @@ public static class SceneryBuilder
             var mover = car.AddComponent<movingCars>();
             // Each car drives the loop from its own starting marker.
             for (var i = 0; i < list.Count; i++)
-                mover.targetLoc.Add(list[(start + 1 + i) % list.Count]);
-            mover.speed = loop.speed;
+                mover.TargetLoc.Add(list[(start + 1 + i) % list.Count]);
+            mover.Speed = loop.Speed;
         }
     }
 
     private static void Jets(GameObject props, TrackLayout layout, TrackLook look)
     {
-        var jets = layout.Data.jets!;
+        var jets = layout.Data.Jets!;
         var centre = Vector3.Zero;
         foreach (var s in layout.Line.Samples)
             centre += s.Position / layout.Line.Samples.Count;
-        var heading = Rotations.FromEuler(0, jets.heading, 0);
+        var heading = Rotations.FromEuler(0, jets.Heading, 0);
         var forward = Vector3.Transform(Vector3.UnitZ, heading);
         var right = Vector3.Transform(Vector3.UnitX, heading);
-        var run = jets.speed * flyingJet.ResetSeconds;
-        for (var k = 0; k < jets.count; k++)
+        var run = jets.Speed * flyingJet.ResetSeconds;
+        for (var k = 0; k < jets.Count; k++)
         {
             var go = props.CreateChild("Jet " + k);
-            go.Transform.SetPositionAndRotation(centre - forward * (run / 2) + right * ((k - (jets.count - 1) / 2f) * 40f)
-                + new Vector3(0, jets.altitude + k * 12f, 0), heading);
+            go.Transform.SetPositionAndRotation(centre - forward * (run / 2) + right * ((k - (jets.Count - 1) / 2f) * 40f)
+                + new Vector3(0, jets.Altitude + k * 12f, 0), heading);
             SceneParts.Draw(go, JetMesh(), look.Solid);
             var fly = go.AddComponent<flyingJet>();
-            fly.theJets = go;
-            fly.speed = jets.speed;
+            fly.Jets = go;
+            fly.Speed = jets.Speed;
         }
     }
 
@@ -125,17 +125,17 @@ public static class SceneryBuilder
         var group = props.CreateChild("Chaser lights " + k);
         var chase = group.AddComponent<toggleLights>();
         var bulb = BulbMesh();
-        var start = lights.at * layout.Line.Length;
-        var height = layout.Data.barrier?.height ?? 1f;
-        for (var i = 0; i < lights.count; i++)
+        var start = lights.At * layout.Line.Length;
+        var height = layout.Data.Barrier?.Height ?? 1f;
+        for (var i = 0; i < lights.Count; i++)
         {
-            var s = layout.Line.At(start + i * lights.length / lights.count);
+            var s = layout.Line.At(start + i * lights.Length / lights.Count);
             var go = group.CreateChild("Bulb " + i);
-            go.Transform.Position = s.Beside(lights.side * (layout.WallOffset + BarrierGeometry.Thickness / 2)) + new Vector3(0, height + 0.25f, 0);
+            go.Transform.Position = s.Beside(lights.Side * (layout.WallOffset + BarrierGeometry.Thickness / 2)) + new Vector3(0, height + 0.25f, 0);
             SceneParts.Draw(go, bulb, look.Glow);
             // Every other bulb starts lit, so the chase shows from the first pass.
             go.SetActive(i % 2 == 0);
-            chase.lineLights.Add(go);
+            chase.LineLights.Add(go);
         }
     }
 
@@ -143,11 +143,11 @@ public static class SceneryBuilder
     {
         var group = props.CreateChild("Guide " + k);
         var arrows = group.CreateChild("Arrows");
-        var start = zone.at * layout.Line.Length;
-        var chevron = ChevronMesh(layout.Data.palette);
-        for (var d = 10f; d < zone.length; d += 12f)
+        var start = zone.At * layout.Line.Length;
+        var chevron = ChevronMesh(layout.Data.Palette);
+        for (var d = 10f; d < zone.Length; d += 12f)
         {
-            var pose = layout.PoseAt(start + d, zone.side * (layout.WallOffset - 1.2f), layout.Data.barrier?.height ?? 1f);
+            var pose = layout.PoseAt(start + d, zone.Side * (layout.WallOffset - 1.2f), layout.Data.Barrier?.Height ?? 1f);
             var sign = arrows.CreateChild("Arrow");
             // The chevron faces the oncoming car and points the way the road turns.
             sign.Transform.SetPositionAndRotation(pose.Position, pose.Rotation * Rotations.FromEuler(0, 180f, 0));
@@ -155,15 +155,15 @@ public static class SceneryBuilder
         }
         arrows.SetActive(false);
         Zone(group, "Show", layout.PoseAt(start, 0), layout, true, arrows);
-        Zone(group, "Hide", layout.PoseAt(start + zone.length + 8f, 0), layout, false, arrows);
+        Zone(group, "Hide", layout.PoseAt(start + zone.Length + 8f, 0), layout, false, arrows);
     }
 
     private static void Zone(GameObject parent, string name, Pose pose, TrackLayout layout, bool show, GameObject arrows)
     {
         var go = SceneParts.Trigger(parent, name, pose, layout.TriggerSize);
         var trigger = go.AddComponent<Arrow_Trigger>();
-        trigger.is_Enter = show;
-        trigger.arrows = arrows;
+        trigger.IsEnter = show;
+        trigger.Arrows = arrows;
     }
 
 
@@ -204,8 +204,8 @@ public static class SceneryBuilder
         for (var k = -1; k <= 1; k++)
         {
             var m = Matrix4x4.CreateTranslation(k * 0.7f, 1f, -0.1f);
-            Shapes.Box(b, Matrix4x4.CreateRotationZ(0.7f) * m, new Vector3(0, 0.3f, 0), new Vector3(0.18f, 0.7f, 0.05f), p.kerbA);
-            Shapes.Box(b, Matrix4x4.CreateRotationZ(-0.7f) * m, new Vector3(0, -0.3f, 0), new Vector3(0.18f, 0.7f, 0.05f), p.kerbA);
+            Shapes.Box(b, Matrix4x4.CreateRotationZ(0.7f) * m, new Vector3(0, 0.3f, 0), new Vector3(0.18f, 0.7f, 0.05f), p.KerbA);
+            Shapes.Box(b, Matrix4x4.CreateRotationZ(-0.7f) * m, new Vector3(0, -0.3f, 0), new Vector3(0.18f, 0.7f, 0.05f), p.KerbA);
         }
         return b.ToMesh("Chevron");
     }

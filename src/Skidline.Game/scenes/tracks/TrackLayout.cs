@@ -19,18 +19,18 @@ public sealed class TrackLayout
     {
         Data = data;
         Line = line;
-        Finish = PoseAt(data.finishAt, 0);
-        HalfWay = PoseAt(data.finishAt + line.Length / 2, 0);
+        Finish = PoseAt(data.FinishAt, 0);
+        HalfWay = PoseAt(data.FinishAt + line.Length / 2, 0);
         var grid = new Pose[TrackChecks.GridSlots];
         for (var k = 0; k < grid.Length; k++)
         {
-            var lateral = (k % 2 == 0 ? -1 : 1) * data.roadWidth / 4;
+            var lateral = (k % 2 == 0 ? -1 : 1) * data.RoadWidth / 4;
             grid[k] = PoseAt(SlotDistance(k), lateral, SpawnHeight);
         }
-        Waypoints = BuildWaypoints(line, data.waypointSpacing, SlotDistance(data.playerGridSlot) + 2f);
+        Waypoints = BuildWaypoints(line, data.WaypointSpacing, SlotDistance(data.PlayerGridSlot) + 2f);
         Grid = grid;
-        PlayerSpawn = grid[data.playerGridSlot];
-        AiSpawns = grid.Where((_, k) => k != data.playerGridSlot).ToArray();
+        PlayerSpawn = grid[data.PlayerGridSlot];
+        AiSpawns = grid.Where((_, k) => k != data.PlayerGridSlot).ToArray();
     }
 
     public TrackData Data { get; }
@@ -45,15 +45,15 @@ public sealed class TrackLayout
     public IReadOnlyList<Pose> AiSpawns { get; }
 
     /// <summary>Size of the line triggers: across the road and its kerbs with a margin, tall, a few metres deep.</summary>
-    public Vector3 TriggerSize => new(RoadEdge * 2 + 2 * Data.kerbWidth + 6f, TriggerHeight, TriggerDepth);
+    public Vector3 TriggerSize => new(RoadEdge * 2 + 2 * Data.KerbWidth + 6f, TriggerHeight, TriggerDepth);
 
     /// <summary>Half the road's width.</summary>
-    public float RoadEdge => Data.roadWidth / 2;
+    public float RoadEdge => Data.RoadWidth / 2;
 
     /// <summary>Distance from the centre line to the inner face of the barriers.</summary>
     public float WallOffset => TrackChecks.HalfWidth(Data);
 
-    public static TrackLayout Of(TrackData data) => new(data, CentreLine.Build(data.centreLine, 2f));
+    public static TrackLayout Of(TrackData data) => new(data, CentreLine.Build(data.CentreLine, 2f));
 
     /// <summary>The pose <paramref name="distance"/> metres along the loop, <paramref name="lateral"/> metres to the right.</summary>
     public Pose PoseAt(float distance, float lateral, float height = 0)
@@ -62,7 +62,7 @@ public sealed class TrackLayout
         return Pose.Along(s.Beside(lateral) + new Vector3(0, height, 0), s.Forward);
     }
 
-    private float SlotDistance(int slot) => Data.finishAt - TrackChecks.GridFrontGap - slot * TrackChecks.GridRowSpacing;
+    private float SlotDistance(int slot) => Data.FinishAt - TrackChecks.GridFrontGap - slot * TrackChecks.GridRowSpacing;
 
     private static Pose[] BuildWaypoints(CentreLine line, float spacing, float start)
     {

@@ -10,7 +10,7 @@ public sealed class TrackLook
 {
     public TrackLook(TrackData data)
     {
-        Night = data.night;
+        Night = data.Night;
         Solid = new Material("Track solid", Color32.White);
         Marks = new Material("Track markings", Color32.White);
         // At night lit parts show their own colour at full brightness; by day they are shaded like the rest.
@@ -34,17 +34,17 @@ public sealed class TrackLook
         if (Night)
         {
             lighting.UseNight();
-            lighting.SkyTop = palette.sky;
-            lighting.SkyHorizon = palette.fog;
-            lighting.FogColor = palette.fog;
+            lighting.SkyTop = palette.Sky;
+            lighting.SkyHorizon = palette.Fog;
+            lighting.FogColor = palette.Fog;
             sun.Color = new Color32(150, 165, 220);
             sun.Intensity = 0.45f;
         }
         else
         {
-            lighting.SkyTop = palette.sky.Scaled(0.8f);
-            lighting.SkyHorizon = palette.fog;
-            lighting.FogColor = palette.fog;
+            lighting.SkyTop = palette.Sky.Scaled(0.8f);
+            lighting.SkyHorizon = palette.Fog;
+            lighting.FogColor = palette.Fog;
             lighting.FogDensity = 0.0022f;
             sun.Color = new Color32(255, 246, 228);
             sun.Intensity = 1f;

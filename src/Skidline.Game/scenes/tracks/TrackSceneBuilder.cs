@@ -20,7 +20,7 @@ public static class TrackSceneBuilder
         var root = runtime.CreateObject("Track");
         var scene = root.AddComponent<TrackScene>();
         scene.Layout = layout;
-        look.AddLighting(root, data.palette);
+        look.AddLighting(root, data.Palette);
 
         var settings = VehicleSettings.Of(runtime);
         var solid = new CellBatcher();
@@ -28,17 +28,17 @@ public static class TrackSceneBuilder
         var glow = new CellBatcher();
         var roadCollider = new ColliderMesh();
         var groundCollider = new ColliderMesh();
-        var city = data.city != null ? new CityLayout(data.city, layout.PlayerSpawn.Position) : null;
+        var city = data.City != null ? new CityLayout(data.City, layout.PlayerSpawn.Position) : null;
 
-        RoadGeometry.Build(layout, solid, marks, roadCollider, centreDashes: data.kind != TrackKind.Drift);
+        RoadGeometry.Build(layout, solid, marks, roadCollider, centreDashes: data.Kind != TrackKind.Drift);
         var (min, max) = Extent(layout, city);
-        GroundGeometry.Build(min, max, data.palette.ground, solid, groundCollider);
+        GroundGeometry.Build(min, max, data.Palette.Ground, solid, groundCollider);
         var surfaces = root.CreateChild("Surfaces");
-        AddSurface(surfaces, "Road", "Untagged", roadCollider, settings.GroundMaterials[(int)data.roadSurface].Material);
+        AddSurface(surfaces, "Road", "Untagged", roadCollider, settings.GroundMaterials[(int)data.RoadSurface].Material);
         // Off the road is foul ground on circuits; a pursuit map's streets are all drivable.
         AddSurface(surfaces, "Ground", city == null ? "FoulTrigger" : "Untagged", groundCollider,
-            settings.GroundMaterials[(int)(city == null ? data.groundSurface : data.roadSurface)].Material);
-        if (data.barrier != null)
+            settings.GroundMaterials[(int)(city == null ? data.GroundSurface : data.RoadSurface)].Material);
+        if (data.Barrier != null)
         {
             var walls = new ColliderMesh();
             BarrierGeometry.Build(layout, solid, walls);
