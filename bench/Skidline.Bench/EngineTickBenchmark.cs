@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Skidline.Engine;
 using Skidline.Engine.Hosting;
+using Skidline.Engine;
 
 namespace Skidline.Bench;
 

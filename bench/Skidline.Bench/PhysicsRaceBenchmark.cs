@@ -1,10 +1,13 @@
 using System.Numerics;
+
 using BenchmarkDotNet.Attributes;
-using Skidline.Engine;
 using Skidline.Engine.Hosting;
-using Skidline.Game;
+using Skidline.Engine;
+using Skidline.Game.Data.Cars;
+using Skidline.Game.Scenes.Tracks;
 using Skidline.Game.Scenes;
 using Skidline.Game.Vehicle;
+using Skidline.Game;
 using Skidline.Vehicle;
 
 namespace Skidline.Bench;

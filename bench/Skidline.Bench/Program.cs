@@ -1,4 +1,5 @@
 using System.Globalization;
+
 using BenchmarkDotNet.Running;
 using Skidline.Bench.KillTest;
 using Skidline.Bench.Soak;

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Skidline.Engine.Hosting;
+using Skidline.Game.Harness;
 using Skidline.Game.Platform;
 using Skidline.Game.Scenes;
 

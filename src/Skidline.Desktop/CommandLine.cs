@@ -1,4 +1,6 @@
 using System.Globalization;
+
+using Skidline.Game.Harness;
 using Skidline.Game.Platform;
 
 namespace Skidline.Desktop;

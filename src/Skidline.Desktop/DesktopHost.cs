@@ -1,11 +1,13 @@
 using System.Diagnostics;
+
 using Raylib_cs;
 using Skidline.Desktop.Audio;
 using Skidline.Desktop.Input;
 using Skidline.Desktop.Render;
 using Skidline.Desktop.UI;
-using Skidline.Engine;
 using Skidline.Engine.Audio;
+using Skidline.Engine;
+using Skidline.Game.Harness;
 using Skidline.Game.Platform;
 using Skidline.Game.Profile;
 using static Raylib_cs.Raylib;

@@ -1,5 +1,6 @@
 using Skidline.Engine;
 using Skidline.Game.Data;
+using Skidline.Game.Harness;
 using Skidline.Game.Platform;
 using Skidline.Game.Scenes;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Skidline.Engine;
+
 using Skidline.Engine.Physics;
+using Skidline.Engine;
 
 namespace Skidline.Vehicle;
 

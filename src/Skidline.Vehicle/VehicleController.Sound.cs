@@ -1,5 +1,5 @@
-using Skidline.Engine;
 using Skidline.Engine.Audio;
+using Skidline.Engine;
 
 namespace Skidline.Vehicle;
 

@@ -1,5 +1,5 @@
-using Skidline.Engine;
 using Skidline.Engine.Physics;
+using Skidline.Engine;
 
 namespace Skidline.Vehicle;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Skidline.Engine;
+
 using Skidline.Engine.Render;
+using Skidline.Engine;
 
 namespace Skidline.Vehicle;
 

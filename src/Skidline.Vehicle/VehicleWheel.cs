@@ -1,7 +1,8 @@
 using System.Numerics;
-using Skidline.Engine;
+
 using Skidline.Engine.Audio;
 using Skidline.Engine.Physics;
+using Skidline.Engine;
 
 namespace Skidline.Vehicle;
 

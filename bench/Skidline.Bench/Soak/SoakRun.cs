@@ -1,9 +1,11 @@
 using System.Globalization;
+
 using Skidline.Engine.Hosting;
 using Skidline.Engine.UI;
+using Skidline.Game.Harness;
 using Skidline.Game.Platform;
-using Skidline.Game.Race;
 using Skidline.Game.Race.Hud;
+using Skidline.Game.Race;
 using Skidline.Game.Scenes;
 
 namespace Skidline.Bench.Soak;

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+
 using Raylib_cs;
 using Skidline.Engine.Audio;
 using static Raylib_cs.Raylib;

@@ -1,8 +1,9 @@
 using System.Numerics;
+
 using Raylib_cs;
-using Skidline.Engine;
 using Skidline.Engine.Render;
 using Skidline.Engine.UI;
+using Skidline.Engine;
 using static Raylib_cs.Raylib;
 
 namespace Skidline.Desktop.Input;

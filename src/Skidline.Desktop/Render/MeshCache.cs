@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using EngineMesh = Skidline.Engine.Render.Mesh;

@@ -1,7 +1,8 @@
 using System.Numerics;
+
 using Raylib_cs;
-using Skidline.Engine;
 using Skidline.Engine.Render;
+using Skidline.Engine;
 using static Raylib_cs.Raylib;
 using Camera = Skidline.Engine.Render.Camera;
 using EngineMaterial = Skidline.Engine.Render.Material;

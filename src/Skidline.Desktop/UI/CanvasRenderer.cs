@@ -1,7 +1,8 @@
 using System.Numerics;
+
 using Raylib_cs;
-using Skidline.Engine;
 using Skidline.Engine.UI;
+using Skidline.Engine;
 using static Raylib_cs.Raylib;
 using Image = Skidline.Engine.UI.Image;
 

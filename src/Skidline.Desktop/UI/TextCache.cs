@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using System.Text;
+
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using Text = Skidline.Engine.UI.Text;

@@ -1,4 +1,5 @@
 using System.Reflection;
+
 using Jitter2.Collision;
 
 namespace Skidline.Engine.Physics;

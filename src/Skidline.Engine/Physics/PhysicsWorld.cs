@@ -1,8 +1,9 @@
 using System.Numerics;
-using Jitter2;
+
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Jitter2;
 using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Skidline.Engine.Physics;

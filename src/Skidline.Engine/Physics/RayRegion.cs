@@ -1,7 +1,8 @@
 using System.Numerics;
 using System.Runtime.Intrinsics;
-using Jitter2.Collision;
+
 using Jitter2.Collision.Shapes;
+using Jitter2.Collision;
 
 namespace Skidline.Engine.Physics;
 

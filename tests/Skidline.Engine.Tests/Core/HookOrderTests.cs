@@ -1,6 +1,7 @@
 using System.Collections;
-using Skidline.Engine;
+
 using Skidline.Engine.Hosting;
+using Skidline.Engine;
 
 namespace Skidline.Engine.Tests.Core;
 

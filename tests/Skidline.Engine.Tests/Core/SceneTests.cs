@@ -1,5 +1,5 @@
-using Skidline.Engine;
 using Skidline.Engine.Hosting;
+using Skidline.Engine;
 
 namespace Skidline.Engine.Tests.Core;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+
 using Jitter2.Collision;
 using Skidline.Engine.Physics;
 
@@ -87,7 +88,7 @@ public class RaycastTests
         if (!world.Tree.RayCast(origin, unit, length, solid, null, out var proxy, out var normal, out var lambda)
             && !world.Tree.RayCast(origin + nudge, unit, length, solid, null, out proxy, out normal, out lambda))
             return null;
-        return (((IColliderShape)proxy).Owner, lambda, normal);
+        return (((IColliderShape)proxy!).Owner, lambda, normal);
     }
 
     private static Vector3 RandomDirection(Random random) =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+
 using Skidline.Engine.Physics;
 
 namespace Skidline.Engine.Tests.Physics;

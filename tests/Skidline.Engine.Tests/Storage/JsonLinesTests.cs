@@ -1,5 +1,6 @@
-using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
+using System.Text.Json.Serialization;
+
 using Skidline.Engine.Storage;
 
 namespace Skidline.Engine.Tests.Storage;

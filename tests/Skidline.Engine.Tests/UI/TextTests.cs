@@ -35,10 +35,11 @@ public class TextTests
         var text = new Text();
         text.ReserveChars(TextLine.Capacity);
         text.SetNumber(1);
+        Span<char> room = stackalloc char[TextLine.Capacity];
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 500; i++)
         {
-            var line = new TextLine(stackalloc char[TextLine.Capacity]);
+            var line = new TextLine(room);
             line.Add(i / 60, 2);
             line.Add(':');
             line.Add(i % 60, 2);

@@ -1,9 +1,11 @@
 using System.Numerics;
-using Skidline.Engine;
+
 using Skidline.Engine.Audio;
 using Skidline.Engine.Hosting;
 using Skidline.Engine.Physics;
 using Skidline.Engine.Render;
+using Skidline.Engine;
+using Skidline.Game.Data.Cars;
 using Skidline.Game.Scenes;
 using Skidline.Game.Vehicle;
 using Skidline.Vehicle;

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+
 using Skidline.Game.Data;
 
 namespace Skidline.Game.Tests.Content;

@@ -1,4 +1,5 @@
 using Skidline.Engine.Hosting;
+using Skidline.Game.Data.Levels;
 using Skidline.Game.Data;
 using Skidline.Game.Profile;
 

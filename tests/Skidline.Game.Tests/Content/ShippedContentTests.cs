@@ -1,3 +1,6 @@
+using Skidline.Game.Data.Cars;
+using Skidline.Game.Data.Levels;
+using Skidline.Game.Data.Tracks;
 using Skidline.Game.Data;
 
 namespace Skidline.Game.Tests.Content;

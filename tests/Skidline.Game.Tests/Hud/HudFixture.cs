@@ -1,9 +1,10 @@
 using System.Numerics;
-using Skidline.Engine;
+
 using Skidline.Engine.Audio;
 using Skidline.Engine.Hosting;
 using Skidline.Engine.Physics;
 using Skidline.Engine.UI;
+using Skidline.Engine;
 using Skidline.Game.Data;
 using Skidline.Game.Profile;
 using Skidline.Game.Race.Hud;

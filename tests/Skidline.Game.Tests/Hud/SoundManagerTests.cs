@@ -1,6 +1,6 @@
-using Skidline.Engine;
 using Skidline.Engine.Audio;
 using Skidline.Engine.Hosting;
+using Skidline.Engine;
 using Skidline.Game.Frontend;
 using Skidline.Game.Scenes;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
+
 using Skidline.Engine.UI;
+using Skidline.Game.Data.Cars;
+using Skidline.Game.Data.Hud;
 using Skidline.Game.Data;
 using Skidline.Vehicle;
 

@@ -1,3 +1,5 @@
+using Skidline.Game.Data.Levels;
+using Skidline.Game.Data.Menu;
 using Skidline.Game.Profile;
 
 namespace Skidline.Game.Tests.Menu;

@@ -1,7 +1,7 @@
-using Skidline.Engine;
 using Skidline.Engine.Audio;
 using Skidline.Engine.Hosting;
 using Skidline.Engine.UI;
+using Skidline.Engine;
 using Skidline.Game.Data;
 using Skidline.Game.Frontend;
 using Skidline.Game.Platform;

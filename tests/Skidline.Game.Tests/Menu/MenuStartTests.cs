@@ -1,4 +1,5 @@
 using Skidline.Engine.UI;
+using Skidline.Game.Data.Menu;
 using Skidline.Game.Frontend;
 using Skidline.Game.Profile;
 using Skidline.Game.Scenes;

@@ -1,4 +1,5 @@
 using Skidline.Engine.UI;
+using Skidline.Game.Harness;
 using Skidline.Game.Profile;
 using Skidline.Game.Race;
 using Skidline.Game.Scenes;

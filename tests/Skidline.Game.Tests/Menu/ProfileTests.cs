@@ -1,4 +1,5 @@
 using Skidline.Engine.UI;
+using Skidline.Game.Data.Menu;
 using Skidline.Game.Profile;
 
 namespace Skidline.Game.Tests.Menu;

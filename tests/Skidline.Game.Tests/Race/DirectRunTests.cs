@@ -1,4 +1,6 @@
 using Skidline.Engine.Hosting;
+using Skidline.Game.Data.Levels;
+using Skidline.Game.Harness;
 using Skidline.Game.Platform;
 using Skidline.Game.Profile;
 using Skidline.Game.Scenes;
@@ -22,10 +24,10 @@ public class DirectRunTests
         return report;
     }
 
-    private static Data.TierValues Paid(HeadlessHost host, string mode, int tier)
+    private static TierValues Paid(HeadlessHost host, string mode, int tier)
     {
         var content = GameContext.Of(host.Runtime).Content;
-        Data.LevelRecord level = mode switch { "drift" => content.Drift[0], "timeseries" => content.TimeSeries[0], _ => content.RaceDay[0] };
+        LevelRecord level = mode switch { "drift" => content.Drift[0], "timeseries" => content.TimeSeries[0], _ => content.RaceDay[0] };
         return RewardTiers.Values(level, tier, false);
     }
 

@@ -1,9 +1,12 @@
 using System.Numerics;
-using Skidline.Engine;
+
 using Skidline.Engine.Physics;
+using Skidline.Engine;
+using Skidline.Game.Data.Cars;
+using Skidline.Game.Data.Levels;
 using Skidline.Game.Profile;
-using Skidline.Game.Race;
 using Skidline.Game.Race.Hud;
+using Skidline.Game.Race;
 using Skidline.Game.Scenes;
 using Skidline.Game.Tests.Vehicle;
 using Skidline.Vehicle;

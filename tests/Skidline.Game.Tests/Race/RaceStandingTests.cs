@@ -1,4 +1,5 @@
 using System.Numerics;
+
 using Skidline.Game.Race;
 
 namespace Skidline.Game.Tests.Race;

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Skidline.Engine;
+
 using Skidline.Engine.Physics;
 using Skidline.Engine.UI;
+using Skidline.Engine;
 using Skidline.Game.Profile;
 using Skidline.Game.Race;
 

@@ -1,3 +1,4 @@
+using Skidline.Game.Data.Levels;
 using Skidline.Game.Profile;
 using Skidline.Game.Race;
 using Skidline.Vehicle;

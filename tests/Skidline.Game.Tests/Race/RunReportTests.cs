@@ -1,3 +1,4 @@
+using Skidline.Game.Harness;
 using Skidline.Game.Platform;
 using Skidline.Game.Profile;
 

@@ -1,4 +1,5 @@
 using Skidline.Engine.Hosting;
+using Skidline.Game.Harness;
 using Skidline.Game.Platform;
 using Skidline.Game.Race.Hud;
 using Skidline.Game.Scenes;

@@ -1,4 +1,6 @@
 using System.Numerics;
+
+using Skidline.Game.Data.Levels;
 using Skidline.Game.Profile;
 
 namespace Skidline.Game.Tests.Race;

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Skidline.Engine;
+
 using Skidline.Engine.Hosting;
 using Skidline.Engine.Physics;
+using Skidline.Engine;
+using Skidline.Game.Scenery;
 using Skidline.Game.Vehicle;
 
 namespace Skidline.Game.Tests.Scenery;

@@ -1,5 +1,7 @@
-using Skidline.Engine;
 using Skidline.Engine.Hosting;
+using Skidline.Engine;
+using Skidline.Game.Data.Cars;
+using Skidline.Game.Scenes.Tracks;
 using Skidline.Game.Scenes;
 using Skidline.Game.Vehicle;
 using Skidline.Vehicle;

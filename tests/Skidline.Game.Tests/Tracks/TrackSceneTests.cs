@@ -1,8 +1,11 @@
 using System.Numerics;
+
 using Skidline.Engine.Hosting;
 using Skidline.Engine.Physics;
 using Skidline.Engine.Render;
+using Skidline.Game.Data.Tracks;
 using Skidline.Game.Data;
+using Skidline.Game.Scenes.Tracks;
 using Skidline.Game.Scenes;
 
 namespace Skidline.Game.Tests.Tracks;

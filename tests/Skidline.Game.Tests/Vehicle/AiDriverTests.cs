@@ -1,4 +1,5 @@
 using System.Numerics;
+
 using Skidline.Vehicle;
 
 namespace Skidline.Game.Tests.Vehicle;

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Skidline.Engine;
+
 using Skidline.Engine.Physics;
+using Skidline.Engine;
 using Skidline.Vehicle;
 
 namespace Skidline.Game.Tests.Vehicle;

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Skidline.Engine;
+
 using Skidline.Engine.Hosting;
 using Skidline.Engine.Physics;
+using Skidline.Engine;
 using Skidline.Vehicle;
 
 namespace Skidline.Game.Tests.Vehicle;

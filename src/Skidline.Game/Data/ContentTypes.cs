@@ -1,0 +1,27 @@
+using System.Text.Json.Serialization;
+
+using Skidline.Game.Data.Cars;
+using Skidline.Game.Data.Hud;
+using Skidline.Game.Data.Levels;
+using Skidline.Game.Data.Menu;
+using Skidline.Game.Data.Tracks;
+
+namespace Skidline.Game.Data;
+
+/// <summary>
+/// Compile-time readers for every content file's root type, so loading needs neither
+/// reflection nor code generated at run time (a native build has neither).
+/// </summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(CarCatalogue))]
+[JsonSerializable(typeof(PoliceCarData))]
+[JsonSerializable(typeof(List<So_RaceData>))]
+[JsonSerializable(typeof(List<So_DriftData>))]
+[JsonSerializable(typeof(List<So_TimeSeriesData>))]
+[JsonSerializable(typeof(List<So_PursiutData>))]
+[JsonSerializable(typeof(MenuData))]
+[JsonSerializable(typeof(TuningPanelData))]
+[JsonSerializable(typeof(TrackData))]
+internal sealed partial class ContentTypes : JsonSerializerContext
+{
+}

@@ -1,0 +1,37 @@
+using System.Text.Json.Serialization;
+
+namespace Skidline.Game.Data.Levels;
+
+/// <summary>
+/// What every level of every mode holds: its unlock price and the four values each of the
+/// three reward tiers pays. The mode records add their own targets.
+/// </summary>
+public abstract class LevelRecord
+{
+    [JsonPropertyName("requireLevel")] public int RequireLevel;
+    [JsonPropertyName("requireDiomand")] public int RequireDiamond;
+    [JsonPropertyName("first_Credit")] public int FirstCredit;
+    [JsonPropertyName("first_speedBonus")] public int FirstSpeedBonus;
+    [JsonPropertyName("first_TotalBonus")] public int FirstTotalBonus;
+    [JsonPropertyName("first_TotalExp")] public int FirstTotalExp;
+    [JsonPropertyName("second_Credit")] public int SecondCredit;
+    [JsonPropertyName("second_speedBonus")] public int SecondSpeedBonus;
+    [JsonPropertyName("second_TotalBonus")] public int SecondTotalBonus;
+    [JsonPropertyName("second_TotalExp")] public int SecondTotalExp;
+    [JsonPropertyName("third_Credit")] public int ThirdCredit;
+    [JsonPropertyName("third_speedBonus")] public int ThirdSpeedBonus;
+    [JsonPropertyName("third_TotalBonus")] public int ThirdTotalBonus;
+    [JsonPropertyName("third_TotalExp")] public int ThirdTotalExp;
+
+    /// <summary>The authored values of tier 1, 2 or 3.</summary>
+    public TierValues Tier(int tier) => tier switch
+    {
+        1 => new TierValues(FirstCredit, FirstSpeedBonus, FirstTotalBonus, FirstTotalExp),
+        2 => new TierValues(SecondCredit, SecondSpeedBonus, SecondTotalBonus, SecondTotalExp),
+        3 => new TierValues(ThirdCredit, ThirdSpeedBonus, ThirdTotalBonus, ThirdTotalExp),
+        _ => throw new ArgumentOutOfRangeException(nameof(tier), tier, "Only tiers 1–3 are authored."),
+    };
+
+    /// <summary>The three targets with their field names, tier 1 first; race day has none.</summary>
+    public abstract (string Field, int Value)[] Targets();
+}

@@ -1,0 +1,14 @@
+using System.Text.Json.Serialization;
+
+namespace Skidline.Game.Data.Levels;
+
+/// <summary>A time-series level: allowed whole seconds for the two laps together, shortest first.</summary>
+public sealed class So_TimeSeriesData : LevelRecord
+{
+    [JsonPropertyName("first_lap_Target")] public int FirstLapTarget;
+    [JsonPropertyName("second_lap_Target")] public int SecondLapTarget;
+    [JsonPropertyName("third_lap_Target")] public int ThirdLapTarget;
+
+    public override (string Field, int Value)[] Targets() =>
+        [("first_lap_Target", FirstLapTarget), ("second_lap_Target", SecondLapTarget), ("third_lap_Target", ThirdLapTarget)];
+}

@@ -1,0 +1,24 @@
+using Skidline.Game.Platform;
+
+namespace Skidline.Game.Data.Menu;
+
+/// <summary>Ten strictly rising positive thresholds (results show level 10 as "Max"), and an https store page.</summary>
+internal static class MenuChecks
+{
+    public const int LevelCount = 10;
+
+    public static void Check(string file, MenuData menu)
+    {
+        var check = new FieldCheck(file);
+        var levels = menu.ExperienceThresholds;
+        check.That(levels.Length == LevelCount, "experienceThresholds", $"needs {LevelCount} entries, not {levels.Length}");
+        for (var i = 0; i < levels.Length; i++)
+        {
+            check.That(levels[i] > 0, $"experienceThresholds[{i}]", "must be above 0");
+            if (i > 0)
+                check.That(levels[i] > levels[i - 1], $"experienceThresholds[{i}]", "must be above the one before");
+        }
+        check.That(Uri.TryCreate(menu.StorePageAddress, UriKind.Absolute, out var page) && StorePage.IsAllowed(page),
+            "storePageAddress", "must be an absolute https address");
+    }
+}

@@ -1,0 +1,13 @@
+using System.Text.Json.Serialization;
+
+namespace Skidline.Game.Data.Menu;
+
+/// <summary>The menu's authored values: the experience thresholds of the ten player levels and the store page.</summary>
+public sealed class MenuData
+{
+    /// <summary>Entry i is the total experience at which level index i is left for the next; strictly increasing.</summary>
+    [JsonPropertyName("experienceThresholds")] public int[] ExperienceThresholds = Array.Empty<int>();
+
+    /// <summary>The page the rate-us prompt opens: an absolute https address, and the only one it ever opens.</summary>
+    [JsonPropertyName("storePageAddress")] public string StorePageAddress = "";
+}

@@ -1,0 +1,12 @@
+using System.Text.Json.Serialization;
+
+namespace Skidline.Game.Data.Tracks;
+
+/// <summary>A danger zone just beyond the kerb: where along the lap (0–1), which side (−1 left, 1 right) and its size.</summary>
+public sealed class HazardData
+{
+    [JsonPropertyName("at")] public float At;
+    [JsonPropertyName("side")] public int Side;
+    [JsonPropertyName("length")] public float Length;
+    [JsonPropertyName("width")] public float Width;
+}

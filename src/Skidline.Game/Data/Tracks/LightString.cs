@@ -1,0 +1,12 @@
+using System.Text.Json.Serialization;
+
+namespace Skidline.Game.Data.Tracks;
+
+/// <summary>Chaser lights on top of a barrier: from lap fraction <see cref="At"/>, over <see cref="Length"/> metres, on one side.</summary>
+public sealed class LightString
+{
+    [JsonPropertyName("at")] public float At;
+    [JsonPropertyName("length")] public float Length;
+    [JsonPropertyName("side")] public int Side;
+    [JsonPropertyName("count")] public int Count;
+}

@@ -1,0 +1,146 @@
+using Skidline.Engine.Audio;
+using Skidline.Engine;
+using Skidline.Game.Profile;
+
+namespace Skidline.Game.Frontend;
+
+/// <summary>
+/// The game's one audio service: menu music, track music and every effect the game asks for.
+/// It keeps the first instance across scene loads; effects test the sound flag and music the
+/// music flag at call time, stopping never depends on them, and the two musics exclude each other.
+/// </summary>
+public sealed class SoundManager : Component
+{
+    public static SoundManager? Instance;
+
+    public bool IsSoundOn;
+    public bool IsMusicOn;
+
+    public const string KeySound = PrefKeys.IsSoundOn;
+    public const string KeyMusic = PrefKeys.IsMusicOn;
+
+    public AudioSource BgSource = null!;
+    public AudioSource PlayAreaSource = null!;
+    public AudioSource ButtonClickSource = null!;
+    public AudioSource NitroStartSource = null!;
+    public AudioSource NitroOutSource = null!;
+    public AudioSource SlowMoSource = null!;
+    public AudioSource ObstaclesDestroySource = null!;
+    public AudioSource EnemyCarDestroySource = null!;
+
+    public AudioClip[] PlayAreasClip = Array.Empty<AudioClip>();
+    public AudioClip? SlowMoStartClip;
+    public AudioClip? SlowMoEndClip;
+
+    public AudioSource RaceStartSource = null!;
+
+    protected override void OnCreate()
+    {
+        if (!PersistentService.Claim(this, ref Instance))
+            return;
+        // Effects stay silent until the menu applies the stored settings.
+        IsMusicOn = Runtime.Prefs.GetInt(KeyMusic) == 1;
+        PlayBg(true);
+    }
+
+    public void PlayButtonClick()
+    {
+        if (IsSoundOn)
+            OneShot(ButtonClickSource);
+    }
+
+    public void PlayBg(bool _canPlay)
+    {
+        if (!_canPlay)
+        {
+            BgSource.Stop();
+            return;
+        }
+        if (IsMusicOn && !BgSource.IsPlaying)
+            BgSource.Play();
+        PlayAreaSource.Stop();
+    }
+
+    public void PlayPlayArea(bool _canPlay)
+    {
+        if (!_canPlay)
+        {
+            PlayAreaSource.Stop();
+            return;
+        }
+        if (IsMusicOn && !PlayAreaSource.IsPlaying && PlayAreasClip.Length > 0)
+        {
+            PlayAreaSource.Clip = PlayAreasClip[Runtime.Random.Range(0, PlayAreasClip.Length)];
+            PlayAreaSource.Play();
+        }
+        BgSource.Stop();
+    }
+
+    public void PausePlayArea(bool _canPause)
+    {
+        if (_canPause)
+            PlayAreaSource.Pause();
+        else if (IsMusicOn)
+            PlayAreaSource.Resume();
+    }
+
+    public void PlayStartRace()
+    {
+        if (IsSoundOn)
+            OneShot(RaceStartSource);
+    }
+
+    public void PlayNitroStart()
+    {
+        if (IsSoundOn)
+            NitroStartSource.Play();
+    }
+
+    public void PlayNitroEnd()
+    {
+        NitroStartSource.Stop();
+        if (IsSoundOn)
+            OneShot(NitroOutSource);
+    }
+
+    public void PauseNitro(bool _canPause)
+    {
+        if (_canPause)
+            NitroStartSource.Pause();
+        else
+            NitroStartSource.Resume();
+    }
+
+    public void PlaySlowMoStart()
+    {
+        if (!IsSoundOn)
+            return;
+        SlowMoSource.Clip = SlowMoStartClip;
+        SlowMoSource.Play();
+    }
+
+    public void PlaySlowMoEnd()
+    {
+        if (!IsSoundOn || SlowMoEndClip == null || SlowMoSource.Clip == SlowMoEndClip)
+            return;
+        SlowMoSource.Clip = SlowMoEndClip;
+        SlowMoSource.PlayOneShot(SlowMoEndClip);
+        Log("slowmo end");
+    }
+
+    public void PlayObstaclesDestroyed() => OneShotUnlessPlaying(ObstaclesDestroySource);
+
+    public void PlayCarDestroyed() => OneShotUnlessPlaying(EnemyCarDestroySource);
+
+    private void OneShotUnlessPlaying(AudioSource source)
+    {
+        if (IsSoundOn && !source.IsPlaying)
+            OneShot(source);
+    }
+
+    private static void OneShot(AudioSource source)
+    {
+        if (source.Clip != null)
+            source.PlayOneShot(source.Clip);
+    }
+}

@@ -1,0 +1,132 @@
+using Skidline.Engine;
+using Skidline.Game.Race.Hud;
+using Skidline.Game.Race;
+using Skidline.Vehicle;
+
+namespace Skidline.Game.Harness;
+
+/// <summary>
+/// Drives the player's car round the waypoints by pressing the HUD's own buttons (gas, brake,
+/// left, right, boost), as a player would; the race harness of the direct start. It plans its
+/// speed from the bends ahead, boosts on straights and backs out when stuck.
+/// </summary>
+public sealed class Autopilot : Component
+{
+    private const float CorneringGrip = 0.7f;
+
+    /// <summary>In a drift run the bends are taken faster than the tyres hold, so the car slides.</summary>
+    private const float DriftCorneringGrip = 1.6f;
+    private const float MinimumGrip = 0.35f;
+    private const float MinimumDriftGrip = 0.8f;
+    private const float LearnFactor = 0.9f;
+    private const float SteerOn = 4f;
+    private const float SteerOff = 1.5f;
+
+    // Drifting holds the lock longer: a held full lock at speed is what breaks the rear loose.
+    private const float DriftSteerOn = 8f;
+    private const float DriftSteerOff = 0.5f;
+    private const float StuckSpeed = 1f;
+    private const float StuckSeconds = 2f;
+    private const float ReverseSeconds = 1.5f;
+
+    private AutopilotPath path = new(new List<Transform>());
+    private bool gas, brake, left, right, boost;
+    private float stuckTimer, reverseTimer;
+    private int reverseSide;
+    private bool drifting;
+    private float grip;
+    private bool wasOffRoad;
+
+    protected override void OnStart()
+    {
+        var container = Runtime.FindObjectOfType<WaypointsContainer>();
+        if (container != null)
+            path = new AutopilotPath(container.Waypoints);
+        drifting = GameManager.Instance?.RacingManager?.MapDriftData != null;
+        grip = drifting ? DriftCorneringGrip : CorneringGrip;
+        path.Plan(grip);
+    }
+
+    /// <summary>Each time the car leaves the road it takes the bends a little slower from then on; cars differ.</summary>
+    private void LearnFrom(Racing_Controller? tracker)
+    {
+        var offRoad = tracker != null && (tracker.CanReset || tracker.IsDangerZone);
+        if (offRoad && !wasOffRoad)
+        {
+            grip = MathF.Max(grip * LearnFactor, drifting ? MinimumDriftGrip : MinimumGrip);
+            path.Plan(grip);
+        }
+        wasOffRoad = offRoad;
+    }
+
+    protected override void OnUpdate()
+    {
+        var ui = Racing_UIManager.Instance;
+        var car = ui?.MyCar;
+        if (ui == null || car == null || path.Count < 2)
+            return;
+        if (!ui.ControllerBoardPanel.ActiveInHierarchy || !car.CanControl)
+        {
+            Drive(ui, false, false, 0, false);
+            return;
+        }
+        LearnFrom(ui.RacingController);
+        var position = car.Transform.Position;
+        path.Advance(position);
+        var speed = car.ForwardSpeed;
+        var aim = path.PointAhead(position, Math.Clamp(0.45f * speed + 6f, 8f, 28f));
+        var local = car.Transform.InverseTransformPoint(aim);
+        var angle = MathF.Atan2(local.X, local.Z) * Rotations.Rad2Deg;
+        if (Recovering(car, angle))
+        {
+            Drive(ui, false, true, reverseSide, false);
+            return;
+        }
+        var (on, off) = drifting ? (DriftSteerOn, DriftSteerOff) : (SteerOn, SteerOff);
+        var side = Math.Abs(angle) > on ? Math.Sign(angle) : Math.Abs(angle) < off ? 0 : (right ? 1 : left ? -1 : 0);
+        var planned = path.PlannedSpeed(position, car.MaxSpeed / 3.6f);
+        var wantBrake = speed > planned + 1.5f && speed > 3f;
+        var wantGas = !wantBrake && speed < planned;
+        var wantBoost = car.Booster >= 0.5f && speed > 10f && Math.Abs(angle) < 6f && planned - speed > (boost ? 3f : 8f);
+        Drive(ui, wantGas, wantBrake, side, wantBoost);
+    }
+
+    private void Drive(Racing_UIManager ui, bool wantGas, bool wantBrake, int side, bool wantBoost)
+    {
+        if (boost != wantBoost)
+        {
+            boost = wantBoost;
+            ui.OnClickBoost(wantBoost);
+            // Boost presses and releases the gas itself; say again what the gas button is doing.
+            ui.OnClickGas(gas);
+        }
+        // Each button is pressed or released only when its state changes, as a thumb would.
+        if (gas != wantGas)
+            ui.OnClickGas(gas = wantGas);
+        if (brake != wantBrake)
+            ui.OnClickBrake(brake = wantBrake);
+        if (left != side < 0)
+            ui.OnClickLeft(left = side < 0);
+        if (right != side > 0)
+            ui.OnClickRight(right = side > 0);
+    }
+
+    /// <summary>After two seconds of gas without moving, backs out for a moment steering the other way.</summary>
+    private bool Recovering(VehicleController car, float angle)
+    {
+        var dt = Time.DeltaTime;
+        if (reverseTimer > 0f)
+        {
+            reverseTimer -= dt;
+            return true;
+        }
+        stuckTimer = gas && MathF.Abs(car.ForwardSpeed) < StuckSpeed ? stuckTimer + dt : 0f;
+        if (stuckTimer < StuckSeconds)
+            return false;
+        stuckTimer = 0f;
+        reverseTimer = ReverseSeconds;
+        reverseSide = angle > 0f ? -1 : 1;
+        return true;
+    }
+
+}

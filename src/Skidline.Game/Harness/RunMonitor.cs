@@ -1,0 +1,120 @@
+using Skidline.Engine;
+using Skidline.Game.Profile;
+using Skidline.Game.Race;
+
+namespace Skidline.Game.Harness;
+
+/// <summary>
+/// Watches a directly started run frame by frame: lap times, the results, frame costs and the
+/// allocation after the countdown; says when the run should stop and writes its report.
+/// </summary>
+public sealed class RunMonitor
+{
+    /// <summary>Game seconds from the scene start to "Go", and to the end of the countdown (the "Go" sign gone).</summary>
+    public const double GoSeconds = 4.0;
+    public const double CountdownSeconds = 6.0;
+
+    /// <summary>How long a run for its results may take before the monitor gives up on it.</summary>
+    public const float ResultsTimeoutSeconds = 1200f;
+
+    private readonly Runtime runtime;
+    private readonly RunOptions options;
+    private readonly double startTime;
+    private readonly double stopAfter;
+    private readonly FrameStats frameStats;
+    private readonly RunReport report;
+    private double lapStart;
+    private int lastLap = 1;
+    private long allocStart = -1;
+    private long allocFrames;
+
+    public RunMonitor(Runtime runtime, RunOptions options, float? maxSeconds)
+    {
+        this.runtime = runtime;
+        this.options = options;
+        startTime = runtime.Time.Time;
+        stopAfter = maxSeconds ?? (options.UntilResults ? ResultsTimeoutSeconds : double.PositiveInfinity);
+        lapStart = startTime + GoSeconds;
+        frameStats = new FrameStats((int)Math.Ceiling(Math.Min(stopAfter, ResultsTimeoutSeconds) * 60) + 120);
+        report = new RunReport
+        {
+            Mode = options.Mode switch { CurrentMode.Drift => "drift", CurrentMode.TimeSeries => "timeseries", _ => "raceday" },
+            Level = options.Level,
+            CoinsBefore = runtime.Prefs.GetInt(PrefKeys.TotalCoin),
+            ExpBefore = runtime.Prefs.GetInt(PrefKeys.CurrentExperiencLevel),
+        };
+    }
+
+    public double GameSeconds => runtime.Time.Time - startTime;
+
+    /// <summary>The countdown is over: from here on frames should allocate nothing.</summary>
+    public bool CountdownOver => GameSeconds >= CountdownSeconds;
+
+    /// <summary>The run's results have been paid and shown.</summary>
+    public bool Finished
+    {
+        get
+        {
+            var gm = GameManager.Instance;
+            return gm != null && ((gm.RacingManager?.IsCompleted ?? false) || (gm.TimeLapController?.IsCompleted ?? false));
+        }
+    }
+
+    public bool IsDone => (options.UntilResults && Finished) || GameSeconds >= stopAfter;
+
+    /// <summary>Call after every frame with what the frame cost.</summary>
+    public void FrameDone(double frameMilliseconds)
+    {
+        frameStats.Add(frameMilliseconds);
+        report.Frames++;
+        if (CountdownOver)
+        {
+            if (allocStart < 0)
+                allocStart = GC.GetAllocatedBytesForCurrentThread();
+            else
+                allocFrames++;
+        }
+        TrackLaps();
+    }
+
+    private void TrackLaps()
+    {
+        var player = GameManager.Instance?.PlayerCar?.GetComponent<Racing_Controller>();
+        if (player == null || player.RacingManager == null || player.CurrentLap == lastLap)
+            return;
+        lastLap = player.CurrentLap;
+        var now = runtime.Time.Time;
+        report.LapTimes.Add((float)(now - lapStart));
+        lapStart = now;
+    }
+
+    public RunReport Report(double wallSeconds)
+    {
+        // Read first: the percentiles below sort copies of the frame costs.
+        var allocated = allocStart < 0 ? 0 : GC.GetAllocatedBytesForCurrentThread() - allocStart;
+        var gm = GameManager.Instance;
+        var prefs = runtime.Prefs;
+        report.Finished = Finished;
+        report.CoinsAfter = prefs.GetInt(PrefKeys.TotalCoin);
+        report.ExpAfter = prefs.GetInt(PrefKeys.CurrentExperiencLevel);
+        if (gm?.RacingManager is { } race && race.IsCompleted)
+        {
+            report.Tier = race.IsRaceDay ? RewardTiers.ForPosition(race.RacePos) : race.RacePos;
+            report.DriftScore = race.DriftScore;
+        }
+        else if (gm?.TimeLapController is { } trial && trial.IsCompleted)
+        {
+            report.Tier = trial.RacePos;
+            report.LapTimes.Clear();
+            report.LapTimes.Add(trial.Lap1Time);
+            report.LapTimes.Add(trial.Lap2Time);
+        }
+        report.GameSeconds = GameSeconds;
+        report.WallSeconds = wallSeconds;
+        report.FrameMsP50 = frameStats.Percentile(50);
+        report.FrameMsP99 = frameStats.Percentile(99);
+        report.AllocBytes = allocated;
+        report.AllocBytesPerFrame = allocFrames > 0 ? allocated / allocFrames : 0;
+        return report;
+    }
+}

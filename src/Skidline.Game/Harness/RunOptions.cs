@@ -1,0 +1,69 @@
+using System.Globalization;
+
+using Skidline.Game.Profile;
+
+namespace Skidline.Game.Harness;
+
+/// <summary>
+/// The command-line options that start a run directly: which mode and level, whether the
+/// autopilot drives, when to stop and where the report goes.
+/// </summary>
+public sealed class RunOptions
+{
+    public CurrentMode? Mode { get; private set; }
+    public int Level { get; private set; }
+    public bool Autopilot { get; private set; }
+    public bool UntilResults { get; private set; }
+
+    /// <summary>The report's file, "-" for standard output, or null for none.</summary>
+    public string? ReportPath { get; private set; }
+
+    public const string Usage = "[--mode raceday|drift|timeseries --level K] [--autopilot] [--until-results] [--report FILE|-]";
+
+    /// <summary>
+    /// Takes <paramref name="arg"/> when it is one of these options, reading its value through
+    /// <paramref name="next"/>; false when the option is not one of them. Bad values throw
+    /// <see cref="FormatException"/> with a one-line message.
+    /// </summary>
+    public bool TryTake(string arg, Func<string> next)
+    {
+        switch (arg)
+        {
+            case "--mode": Mode = ParseMode(next()); return true;
+            case "--level": Level = ParseLevel(next()); return true;
+            case "--autopilot": Autopilot = true; return true;
+            case "--until-results": UntilResults = true; return true;
+            case "--report": ReportPath = ParseReportPath(next()); return true;
+            default: return false;
+        }
+    }
+
+    /// <summary>Checks the options that only make sense together; throws <see cref="FormatException"/>.</summary>
+    public void Validate()
+    {
+        if (Mode == null && (Autopilot || UntilResults))
+            throw new FormatException("--autopilot and --until-results need --mode");
+    }
+
+    private static CurrentMode ParseMode(string text) => text switch
+    {
+        "raceday" => CurrentMode.RaceDay,
+        "drift" => CurrentMode.Drift,
+        "timeseries" => CurrentMode.TimeSeries,
+        _ => throw new FormatException($"--mode needs raceday, drift or timeseries, not '{text}'"),
+    };
+
+    private static int ParseLevel(string text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var level) || level > 3)
+            throw new FormatException($"--level needs a level number 0 to 3, not '{text}'");
+        return level;
+    }
+
+    private static string ParseReportPath(string text)
+    {
+        if (text.Length == 0 || (text != "-" && text.StartsWith('-')))
+            throw new FormatException($"--report needs a file name or -, not '{text}'");
+        return text;
+    }
+}

@@ -1,0 +1,51 @@
+using Skidline.Engine;
+using Skidline.Game.Data.Levels;
+using Skidline.Game.Data;
+
+namespace Skidline.Game.Profile;
+
+/// <summary>
+/// Pays a finished run by its tier and keeps the books, the same way in every mode: counters,
+/// coins and experience, then the championship stage is saved when it was won for the first time.
+/// The caller shows its advertisement before and its results panel after.
+/// </summary>
+public static class ResultPayment
+{
+    /// <param name="mode">RaceDay, Drift, TimeSeries or Pursuit.</param>
+    /// <param name="driftScore">The player's drift points (race day and drift).</param>
+    /// <param name="survivedSeconds">Whole seconds survived (pursuit).</param>
+    public static TierValues Pay(Runtime runtime, So_GameConfig config, IChampionshipStage stage, LevelRecord level,
+        CurrentMode mode, int tier, int driftScore = 0, int survivedSeconds = 0)
+    {
+        var prefs = runtime.Prefs;
+        var coins = prefs.GetInt(PrefKeys.TotalCoin);
+        var experience = prefs.GetInt(PrefKeys.CurrentExperiencLevel);
+        var cleared = config.IsCareerMode && stage.CheckIsLevelCleared();
+        var values = RewardTiers.Values(level, tier, cleared);
+
+        var won = tier is >= 1 and <= 3;
+        if (mode != CurrentMode.Pursuit && won)
+        {
+            Counters.Add(prefs, AchievmentKeys.TotalWon, 1);
+            if (tier == 1)
+                Counters.Add(prefs, AchievmentKeys.TotalFinished1st, 1);
+        }
+        Counters.Add(prefs, AchievmentKeys.TotalEarnedCash, values.Total);
+        Counters.Add(prefs, AchievmentKeys.TotalExperienceEarned, values.Exp);
+        if (mode is CurrentMode.RaceDay or CurrentMode.Drift)
+            Counters.Add(prefs, AchievmentKeys.TotalDrift, driftScore);
+        if (mode == CurrentMode.Pursuit)
+            Counters.Add(prefs, AchievmentKeys.TotalEscapeSeconds, survivedSeconds);
+        prefs.SetInt(PrefKeys.TotalCoin, unchecked(coins + values.Total));
+        prefs.SetInt(PrefKeys.CurrentExperiencLevel, unchecked(experience + values.Exp));
+
+        if (config.IsCareerMode && won && !cleared)
+        {
+            runtime.Log.Write("Saving data");
+            stage.SaveChampionship();
+        }
+        else
+            runtime.Log.Write("not Saving data");
+        return values;
+    }
+}

@@ -1,0 +1,95 @@
+using Skidline.Engine.Render;
+using Skidline.Engine.UI;
+using Skidline.Game.Data.Hud;
+using Skidline.Game.Data;
+using Skidline.Game.Race.Hud;
+using Skidline.Game.Vehicle;
+
+namespace Skidline.Game.Race.Hud;
+
+/// <summary>The pause button and screen, the car tuning panel inside it, and the loading screen.</summary>
+public static class RaceHudPanels
+{
+    private static readonly Color32 Green = new(30, 150, 80);
+    private static readonly Color32 Red = new(180, 50, 50);
+
+    public static void Build(UiBuilder ui, Canvas canvas, Racing_UIManager hud)
+    {
+        var keys = KeyInput.Of(canvas.Runtime);
+        // On the control board, so it comes and goes with the driving controls.
+        var board = hud.ControllerBoardPanel.GetComponent<RectTransform>()!;
+        var pause = ui.Button(board, "Pause", Place.TopRight(30, 30, 130, 130), "", () => hud.OnClickPause(true), RaceHudStyle.Round(SpriteIcon.Pause));
+        RaceHudControls.Caption(ui, pause, "ESC");
+        keys.Bind(InputKey.Escape, pause);
+        keys.Bind(InputKey.P, pause);
+        var camera = ui.Button(board, "Camera", Place.TopRight(190, 30, 130, 130), "", hud.OnClickChangeCamera, RaceHudStyle.Round(SpriteIcon.Camera));
+        RaceHudControls.Caption(ui, camera, "C");
+        keys.Bind(InputKey.C, camera);
+
+        var screen = ui.Panel(canvas, "PauseScreen", Place.Fill(), RaceHudStyle.Dim);
+        hud.PausePanel = screen.GameObject;
+        var menu = ui.Panel(screen, "Menu", Place.Center(0, 0, 760, 820), Color32.White, RaceHudStyle.Panel());
+        hud.PausePopPanel = menu.GameObject;
+        ui.Text(menu, "Title", "PAUSED", Place.Top(40, 700, 100), 84f, color: RaceHudStyle.Accent);
+        var resume = ui.Button(menu, "Resume", Row(0), "RESUME  (ESC)", () => hud.OnClickPause(false), RaceHudStyle.MenuButton(Green));
+        keys.Bind(InputKey.Escape, resume);
+        keys.Bind(InputKey.P, resume);
+        ui.Button(menu, "Restart", Row(1), "RESTART", hud.OnClickRestart);
+        ui.Button(menu, "Home", Row(2), "HOME", hud.OnClickHome);
+        hud.SoundText = Label(ui.Button(menu, "Sound", HalfRow(3, left: true), "SOUND", hud.OnClickSound));
+        hud.MusicText = Label(ui.Button(menu, "Music", HalfRow(3, left: false), "MUSIC", hud.OnClickMusic));
+        ui.Button(menu, "Tuning", Row(4), "CAR TUNING", () => hud.OnClickCarConfig(true), RaceHudStyle.MenuButton(new Color32(120, 80, 200)));
+
+        var tuning = ui.Panel(screen, "Tuning", Place.Center(0, 0, 1300, 960), Color32.White, RaceHudStyle.Panel());
+        hud.ConfigCarPanel = tuning.GameObject;
+        hud.CarConfigure = BuildTuning(ui, tuning, hud);
+        tuning.GameObject.SetActive(false);
+        screen.GameObject.SetActive(false);
+    }
+
+    public static void BuildLoadingScreen(UiBuilder ui, Racing_UIManager hud)
+    {
+        var canvas = ui.Canvas("RaceLoading", sortOrder: 100);
+        var background = ui.Panel(canvas, "Background", Place.Fill(), Color32.White);
+        ui.Text(background, "Title", "LOADING", Place.Center(0, 60, 900, 140), 110f, color: RaceHudStyle.Accent);
+        hud.LoadingFillBarImage = ui.Bar(background, "Bar", Place.Center(0, -80, 1000, 46), RaceHudStyle.Accent, RaceHudStyle.BarBack, 0f);
+        hud.LoadingBackgroundImage = background;
+        hud.LoadingBGSprites = RaceHudStyle.LoadingBackgrounds();
+        background.GameObject.SetActive(false);
+    }
+
+    private static CarConfigure BuildTuning(UiBuilder ui, Image panel, Racing_UIManager hud)
+    {
+        var config = panel.GameObject.AddComponent<CarConfigure>();
+        var ranges = GameContext.Of(panel.Runtime).Content.TuningPanel;
+        ui.Text(panel, "Title", "CAR TUNING", Place.Top(30, 1200, 90), 72f, color: RaceHudStyle.Accent);
+        (config.DriftSlider, config.DriftText) = Slider(ui, panel, 0, "Drift grip", ranges.Drift, config.OnValueChangeDrift);
+        (config.AccelerationSlider, config.AccelerationText) = Slider(ui, panel, 1, "Forward grip", ranges.Acceleration, config.OnValueChangeForward);
+        (config.MaxSpeedSlider, config.MaxSpeedText) = Slider(ui, panel, 2, "Top speed", ranges.MaxSpeed, config.OnValueChangeMaxSpeed);
+        (config.WheelModeSlider, config.WheelModeText) = Slider(ui, panel, 3, "Rear drive %", ranges.WheelMode, config.OnValueChangeWheelMode);
+        (config.MaxEngineSlider, config.MaxEngineText) = Slider(ui, panel, 4, "Engine torque", ranges.MaxEngine, config.OnValueChangeMaxEngine);
+        (config.MaxBrakeSlider, config.MaxBrakeText) = Slider(ui, panel, 5, "Brake torque", ranges.MaxBrake, config.OnValueChangeMaxBrake);
+        (config.MinRpmSlider, config.MinRpmText) = Slider(ui, panel, 6, "Idle rpm", ranges.MinRpm, config.OnValueChangeMinRpm);
+        (config.MaxRpmSlider, config.MaxRpmText) = Slider(ui, panel, 7, "Rev limit", ranges.MaxRpm, config.OnValueChangeMaxRpm);
+        ui.Button(panel, "Back", Place.Bottom(36, 420, 100), "BACK", () => hud.OnClickCarConfig(false));
+        return config;
+    }
+
+    private static (Slider, Text) Slider(UiBuilder ui, Image panel, int row, string label, SliderRange range, Action<float> onChange)
+    {
+        var y = 150 + row * 86;
+        ui.Text(panel, label, label, Place.TopLeft(60, y, 360, 70), 40f, TextAnchor.MiddleLeft);
+        var slider = ui.Slider(panel, "Slider" + row, Place.TopLeft(440, y + 20, 560, 30), range.Min, range.Max, range.Min, onChange);
+        var value = ui.Text(panel, "Value" + row, "", Place.TopRight(50, y, 220, 70), 40f, TextAnchor.MiddleRight, RaceHudStyle.Accent);
+        return (slider, value);
+    }
+
+    private static Place Row(int index) => Place.Top(180 + index * 120, 560, 96);
+
+    private static Place HalfRow(int index, bool left) => Place.Top(180 + index * 120, 270, 96) with
+    {
+        Position = new System.Numerics.Vector2(left ? -145 : 145, -(180 + index * 120)),
+    };
+
+    private static Text Label(Button button) => button.GetComponentInChildren<Text>(true)!;
+}

@@ -1,0 +1,41 @@
+using Skidline.Game.Data.Levels;
+using Skidline.Game.Data;
+using Skidline.Game.Profile;
+
+namespace Skidline.Game.Race;
+
+public sealed partial class RacingManager
+{
+    /// <summary>The player has just finished: rank, pay and show the results.</summary>
+    public void ShowGameCompleted()
+    {
+        if (IsCompleted)
+            return;
+        IsCompleted = true;
+        GameContext.Of(Runtime).AdController?.ShowInterstitialAd();
+        var index = 0;
+        while (!RacingCars[index].IsPlayer)
+            index++;
+        RacePos = index + 1;
+        DriftScore = RacingCars[index].Score;
+        LevelRecord level;
+        int tier;
+        if (MapDriftData != null)
+        {
+            level = MapDriftData;
+            tier = RacePos = RewardTiers.ForDriftScore(MapDriftData, DriftScore);
+        }
+        else
+        {
+            level = MapData!;
+            tier = RewardTiers.ForPosition(RacePos);
+        }
+        var cleared = RunResults.Stage(Runtime).CheckIsLevelCleared();
+        var config = GameContext.Of(Runtime).Config;
+        if (tier == 1 && !(config.IsCareerMode && cleared))
+            Log("Won");
+        Log("isLevelCleared =" + cleared);
+        var values = RunResults.Pay(Runtime, level, MapDriftData != null ? CurrentMode.Drift : CurrentMode.RaceDay, tier, DriftScore);
+        RunResults.Show(RacePos, values);
+    }
+}

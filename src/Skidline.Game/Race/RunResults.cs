@@ -1,0 +1,21 @@
+using Skidline.Engine;
+using Skidline.Game.Data.Levels;
+using Skidline.Game.Data;
+using Skidline.Game.Profile;
+using Skidline.Game.Race.Hud;
+
+namespace Skidline.Game.Race;
+
+/// <summary>The end of a race-type run: payment by the shared tier rule, then the results panel.</summary>
+public static class RunResults
+{
+    /// <summary>The championship stage of this run; outside a championship nothing is ever cleared.</summary>
+    public static IChampionshipStage Stage(Runtime runtime) =>
+        runtime.FindObjectOfType<IChampionshipStage>() ?? NoChampionshipStage.Instance;
+
+    public static TierValues Pay(Runtime runtime, LevelRecord level, CurrentMode mode, int tier, int driftScore = 0) =>
+        ResultPayment.Pay(runtime, GameContext.Of(runtime).Config, Stage(runtime), level, mode, tier, driftScore);
+
+    public static void Show(int position, TierValues values) =>
+        Racing_UIManager.Instance?.ShowRaceCompleted(position, values.Credit, values.SpeedBonus, values.Total, values.Exp);
+}

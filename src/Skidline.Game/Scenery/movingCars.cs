@@ -1,0 +1,45 @@
+using System.Numerics;
+
+using Skidline.Engine;
+
+namespace Skidline.Game.Scenery;
+
+/// <summary>A scenery car that drives a loop of markers, turning smoothly and only about the vertical.</summary>
+public sealed class movingCars : Component
+{
+    public List<GameObject> TargetLoc = new();
+    public float Speed = 20f;
+    public float TurnSpeed = 5f;
+    public Vector3 Direction;
+    public Vector3 CurrentTarget;
+    public int WaypointIndex;
+
+    /// <summary>Heads for the next marker, back to the first after the last.</summary>
+    public void SetTarget()
+    {
+        WaypointIndex = WaypointIndex + 1 >= TargetLoc.Count ? 0 : WaypointIndex + 1;
+        CurrentTarget = TargetLoc[WaypointIndex].Transform.Position;
+    }
+
+    protected override void OnStart()
+    {
+        WaypointIndex = 0;
+        CurrentTarget = TargetLoc[0].Transform.Position;
+    }
+
+    protected override void OnUpdate()
+    {
+        var dt = Time.DeltaTime;
+        Direction = CurrentTarget - Transform.Position;
+        var step = Speed * dt;
+        if (Direction.Length() <= step)
+        {
+            // Switch without moving, so the car never overshoots a marker.
+            SetTarget();
+            return;
+        }
+        Transform.Position += Vector3.Normalize(Direction) * step;
+        var turned = Quaternion.Lerp(Transform.Rotation, Rotations.LookRotation(Direction, Vector3.UnitY), Math.Clamp(dt * TurnSpeed, 0f, 1f));
+        Transform.Rotation = Rotations.FromEuler(0f, Rotations.ToEuler(turned).Y, 0f);
+    }
+}

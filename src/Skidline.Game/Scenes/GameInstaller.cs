@@ -1,0 +1,30 @@
+using Skidline.Engine;
+using Skidline.Game.Data;
+using Skidline.Game.Platform;
+using Skidline.Game.Scenes.Cars;
+using Skidline.Vehicle;
+
+namespace Skidline.Game.Scenes;
+
+/// <summary>Registers every scene of the game with a runtime.</summary>
+public static class GameInstaller
+{
+    /// <summary>Loads and checks the shipped content first; a fault there throws <see cref="ContentError"/>.</summary>
+    public static void Install(Runtime runtime) => Install(runtime, ContentLoader.LoadShipped());
+
+    public static void Install(Runtime runtime, GameContent content)
+    {
+        var sounds = VehicleSoundClips.Synthesize();
+        CarTemplates.Attach(content.Cars, sounds);
+        content.Police.Template = PoliceTemplate.Create(content.Police, sounds);
+        var context = new GameContext { Content = content };
+        // The garage selects the stored car at every menu start; until then the first car is in play.
+        context.Config.SelectedCar = content.Cars.Cars[0];
+        runtime.AddSystem(context);
+        runtime.AddSystem(new StorePage(new Uri(content.Menu.StorePageAddress), new SystemBrowser(), runtime.Log));
+        runtime.Scenes.Register(BuildIndex.Loader, "Loader", LoaderScene.Build);
+        runtime.Scenes.Register(BuildIndex.Menu, "Menu", MenuScene.Build);
+        foreach (var track in content.Tracks)
+            runtime.Scenes.Register(track.BuildIndex, track.Name, rt => RaceRunSetup.BuildTrack(rt, track));
+    }
+}

@@ -1,0 +1,62 @@
+using Skidline.Engine.Render;
+using Skidline.Engine.UI;
+using Skidline.Engine;
+using Skidline.Game.Frontend;
+using Skidline.Game.Profile;
+
+namespace Skidline.Game.Scenes.Menu;
+
+/// <summary>The main screen: title, player level, currencies, the menu's buttons and the quit confirmation.</summary>
+public static class MainScreenCanvas
+{
+    public static void Build(MenuWidgets w, GameObject root, SplashManger splash, ProfileManager profile)
+    {
+        var ui = w.Ui;
+        var canvas = w.Canvas(root, "MainScreen", 0, shown: true);
+        splash.MainScreenCanvas = canvas.GameObject;
+        ui.Panel(canvas, "Shade", new Place(new(0, 0), new(0, 1), new(0, 0.5f), default, new(860, 0)), Color32.White,
+            new Sprite("shade", SpriteShape.Rectangle, new Color32(6, 9, 22, 215)) { FillBottom = new Color32(6, 9, 22, 150) },
+            blocksPointer: false);
+
+        w.Label(canvas, "Title", "SKIDLINE", Place.TopLeft(70, 40, 760, 140), 124f, MenuStyle.Orange, TextAnchor.MiddleLeft);
+        w.Label(canvas, "Tagline", "RACE  |  DRIFT  |  ESCAPE", Place.TopLeft(76, 176, 760, 50), 36f, MenuStyle.Muted, TextAnchor.MiddleLeft);
+
+        var level = ui.Image(canvas, "PlayerLevel", Place.TopLeft(70, 250, 300, 96), Color32.White,
+            MenuStyle.Rounded("level", MenuStyle.PanelLight, 2f, 1f));
+        level.RaycastTarget = false;
+        ui.Image(level, "Badge", Place.Left(8, 80, 80), Color32.White, MenuStyle.Badge("level-star", MenuStyle.Violet, SpriteIcon.Star)).RaycastTarget = false;
+        w.Label(level, "Caption", "LEVEL", Place.Left(100, 110, 80), 34f, MenuStyle.Muted, TextAnchor.MiddleLeft);
+        profile.MainScreenPlayerLevelText = w.Label(level, "Value", "0", Place.Right(24, 90, 80), 52f, MenuStyle.Ink, TextAnchor.MiddleRight);
+
+        (splash.MainScreenDiamondText, splash.MainScreenCoinText) = w.CurrencyBar(canvas);
+
+        var play = w.IconButton(canvas, "Play", Place.TopLeft(70, 400, 640, 140), "PLAY", SpriteIcon.Play, MenuStyle.Orange,
+            () => splash.OnClickGameMode(true), 64f);
+        KeyInput.Of(canvas.Runtime).Bind(InputKey.Enter, play);
+        w.IconButton(canvas, "Profile", Place.TopLeft(70, 570, 560, 104), "PROFILE", SpriteIcon.Person, MenuStyle.Violet,
+            () => profile.OnClickProfile(true));
+        w.IconButton(canvas, "Settings", Place.TopLeft(70, 694, 560, 104), "SETTINGS", SpriteIcon.Gear, new Color32(40, 110, 210),
+            () => splash.OnClickSetting(true));
+        w.IconButton(canvas, "HowToPlay", Place.TopLeft(70, 818, 560, 104), "HOW TO PLAY", SpriteIcon.Star, MenuStyle.Green,
+            splash.OnClickHowToPlay);
+
+        w.RoundButton(canvas, "Quit", Place.BottomLeft(70, 40, 84, 84), SpriteIcon.Close, MenuStyle.Red, () => splash.QuitPanel.SetActive(true));
+        w.LabelButton(canvas, "Log", Place.BottomRight(40, 40, 120, 60), "LOG", new Color32(40, 48, 70), () => splash.OnClickDebug(true), 28f);
+        w.Label(canvas, "Keys", "Mouse: choose  |  Enter: play  |  Esc: quit  |  F11: full screen",
+            Place.Bottom(48, 1100, 44), 30f, MenuStyle.Muted);
+
+        splash.QuitPanel = QuitPanel(w, canvas, splash);
+    }
+
+    private static GameObject QuitPanel(MenuWidgets w, Canvas canvas, SplashManger splash)
+    {
+        var box = w.Modal(canvas, "QuitPanel", 900, 460);
+        w.Label(box, "Question", "LEAVE SKIDLINE?", Place.Top(60, 800, 90), 64f);
+        w.Label(box, "Note", "Your progress is saved.", Place.Top(160, 800, 60), 38f, MenuStyle.Muted);
+        w.LabelButton(box, "Yes", Place.BottomLeft(120, 60, 300, 110), "QUIT", MenuStyle.Red, () => splash.OnClickQuit(true));
+        w.LabelButton(box, "No", Place.BottomRight(120, 60, 300, 110), "STAY", MenuStyle.Green, () => splash.OnClickQuit(false));
+        var panel = box.Transform.Parent!.GameObject;
+        panel.SetActive(false);
+        return panel;
+    }
+}

@@ -1,4 +1,0 @@
-namespace Skidline.Game.Data;
-
-/// <summary>The scenery pieces the track builder can place.</summary>
-public enum PropKind { Tree, Pine, Palm, Rock, Building, Lamp, Grandstand, TyreStack, Billboard, Windmill, Sign }

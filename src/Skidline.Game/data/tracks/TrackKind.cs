@@ -1,4 +1,0 @@
-namespace Skidline.Game.Data;
-
-/// <summary>What a track scene is for; it decides its build indices and which groups it holds.</summary>
-public enum TrackKind { Circuit, Drift, Pursuit, Tutorial }

@@ -1,7 +1,0 @@
-using Skidline.Engine.UI;
-using Skidline.Game.Race.Hud;
-
-namespace Skidline.Game.Scenes;
-
-/// <summary>The built race HUD, and the countdown text it leaves for the run's countdown.</summary>
-public sealed record RaceHud(Racing_UIManager Manager, Text Countdown);
