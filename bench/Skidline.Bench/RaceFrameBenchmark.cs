@@ -37,7 +37,6 @@ public class RaceFrameBenchmark
     [Benchmark(OperationsPerInvoke = Frames)]
     public void Frame()
     {
-        for (var i = 0; i < Frames; i++)
-            host.Runtime.Tick(HeadlessRunner.FrameTime);
+        host.Step(Frames);
     }
 }

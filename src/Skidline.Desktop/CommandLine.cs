@@ -88,6 +88,11 @@ public sealed class CommandLine
             error = "--at needs --screenshot FILE";
             return null;
         }
+        if (!cl.Headless && cl.Run.Steps.Count > 0)
+        {
+            error = "--press and --key need --headless";
+            return null;
+        }
         if (cl.Headless && cl.ScreenshotPath != null)
         {
             error = "--screenshot needs a window; leave out --headless";

@@ -1,4 +1,5 @@
 using Skidline.Engine;
+using Skidline.Engine.Hosting;
 using Skidline.Game.Data;
 using Skidline.Game.Harness;
 using Skidline.Game.Platform;
@@ -24,21 +25,11 @@ public static class Program
         }
         try
         {
-            // A report on standard output must stay the only thing written there.
-            var echo = cl.Headless && cl.Run.ReportPath != "-";
-            using var runtime = new Runtime(new RuntimeOptions { DataDirectory = cl.DataDirectory, EchoLog = echo });
-            if (!cl.Headless)
-            {
-                SoundManagerBuilder.MakeSoundsAhead();
-                return new DesktopHost(runtime, cl).Run(() => Prepare(runtime, cl));
-            }
-            if (cl.Run.Mode != null)
-            {
-                GameInstaller.Install(runtime);
-                return RunDirect(runtime, cl);
-            }
-            Prepare(runtime, cl);
-            return RunHeadless(runtime, cl);
+            if (cl.Headless)
+                return RunHeadless(cl);
+            using var runtime = new Runtime(new RuntimeOptions { DataDirectory = cl.DataDirectory });
+            SoundManagerBuilder.MakeSoundsAhead();
+            return new DesktopHost(runtime, cl).Run(() => Prepare(runtime, cl));
         }
         catch (ContentError e)
         {
@@ -57,10 +48,13 @@ public static class Program
         }
     }
 
-    private static int RunDirect(Runtime runtime, CommandLine cl)
+    private static int RunHeadless(CommandLine cl)
     {
-        var report = HeadlessRunner.Run(runtime, cl.Run, cl.MaxSeconds);
-        return Finish(report, cl);
+        // A report on standard output must stay the only thing written there.
+        var options = new RuntimeOptions { DataDirectory = cl.DataDirectory, EchoLog = cl.Run.ReportPath != "-" };
+        using var host = new HeadlessHost(options, GameInstaller.Install);
+        var (report, failure) = HeadlessRunner.Run(host, cl.Run, cl.MaxSeconds, cl.Scene ?? BuildIndex.Loader);
+        return Finish(report, failure, cl);
     }
 
     /// <summary>Installs the game and loads the first scene; a run started from the command line returns its monitor.</summary>
@@ -73,27 +67,24 @@ public static class Program
         return null;
     }
 
-    /// <summary>Writes the run's report when asked; a run that never reached its results fails.</summary>
-    internal static int Finish(RunReport report, CommandLine cl)
+    /// <summary>Writes the run's report when asked; a step that could not be done, or a run that never reached its results, fails.</summary>
+    internal static int Finish(RunReport report, string? failedStep, CommandLine cl)
     {
         if (cl.Run.ReportPath != null && !HeadlessRunner.Write(report, cl.Run.ReportPath, Console.Out, out var error))
         {
             Console.Error.WriteLine($"Skidline: {error}");
             return 1;
         }
+        if (failedStep != null)
+        {
+            Console.Error.WriteLine($"Skidline: {failedStep}");
+            return 5;
+        }
         if (cl.Run.UntilResults && !report.Finished)
         {
             Console.Error.WriteLine($"Skidline: the run did not reach its results within {report.GameSeconds:F0} s of game time");
             return 4;
         }
-        return 0;
-    }
-
-    private static int RunHeadless(Runtime runtime, CommandLine cl)
-    {
-        var frames = (int)((cl.MaxSeconds ?? 1f) * 60f);
-        for (var i = 0; i < frames; i++)
-            runtime.Tick(1f / 60f);
         return 0;
     }
 }

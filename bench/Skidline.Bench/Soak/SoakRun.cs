@@ -19,7 +19,7 @@ namespace Skidline.Bench.Soak;
 /// </summary>
 public static class SoakRun
 {
-    private const float FrameTime = 1f / 60f;
+    private const float FrameTime = HeadlessHost.DefaultFrameTime;
     private const float RunLimitSeconds = 1200f;
     private static readonly string[] Modes = { "raceday", "drift", "timeseries" };
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Skidline.Engine.Hosting;
 
 /// <summary>
@@ -6,25 +8,37 @@ namespace Skidline.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
-    private readonly bool ownsDataDirectory;
+    /// <summary>The frame time of every headless run: 1/60 s.</summary>
+    public const float DefaultFrameTime = 1f / 60f;
 
-    public HeadlessHost(Action<Runtime>? install = null, int seed = 1, float frameTime = 1f / 60f,
+    private readonly bool ownsDataDirectory;
+    private readonly RuntimeOptions options;
+
+    public HeadlessHost(Action<Runtime>? install = null, int seed = 1, float frameTime = DefaultFrameTime,
         string? dataDirectory = null, IClock? clock = null)
+        : this(new RuntimeOptions { DataDirectory = dataDirectory ?? FreshDirectory(), Seed = seed, Clock = clock },
+            install, frameTime, ownsDataDirectory: dataDirectory == null)
     {
-        ownsDataDirectory = dataDirectory == null;
-        DataDirectory = dataDirectory ?? FreshDirectory();
+    }
+
+    /// <summary>A host on the given folder (null: the player's own), which it never deletes; the program's --headless.</summary>
+    public HeadlessHost(RuntimeOptions options, Action<Runtime>? install = null, float frameTime = DefaultFrameTime)
+        : this(options, install, frameTime, ownsDataDirectory: false)
+    {
+    }
+
+    private HeadlessHost(RuntimeOptions options, Action<Runtime>? install, float frameTime, bool ownsDataDirectory)
+    {
+        this.options = options;
+        this.ownsDataDirectory = ownsDataDirectory;
         FrameTime = frameTime;
-        Seed = seed;
-        Clock = clock;
-        Runtime = new Runtime(new RuntimeOptions { DataDirectory = DataDirectory, Seed = seed, Clock = clock });
+        Runtime = new Runtime(options);
         install?.Invoke(Runtime);
     }
 
     public Runtime Runtime { get; private set; }
-    public string DataDirectory { get; }
+    public string DataDirectory => Runtime.DataFolder.Path;
     public float FrameTime { get; set; }
-    public int Seed { get; }
-    public IClock? Clock { get; }
     public IReadOnlyList<string> Log => Runtime.Log.Lines;
 
     /// <summary>Steps whole frames; saves made in them are on disk when it returns.</summary>
@@ -56,6 +70,21 @@ public sealed class HeadlessHost : IDisposable
         throw new TimeoutException($"Gave up waiting for {description} after {maxFrames} frames.");
     }
 
+    /// <summary>
+    /// Steps frames until the run says it is done, telling it what each frame cost; saves made
+    /// in them are on disk when it returns. Every headless run of the program goes through here.
+    /// </summary>
+    public void Run(IHeadlessRun run)
+    {
+        while (!run.IsDone)
+        {
+            var before = Stopwatch.GetTimestamp();
+            Runtime.Tick(FrameTime);
+            run.FrameDone(Stopwatch.GetElapsedTime(before).TotalMilliseconds);
+        }
+        Runtime.Prefs.Flush();
+    }
+
     /// <summary>Loads a build index at once: its objects are created, no frame has run yet.</summary>
     public void Load(int buildIndex) => Runtime.Scenes.LoadSceneNow(buildIndex);
 
@@ -67,7 +96,7 @@ public sealed class HeadlessHost : IDisposable
     public void Restart(Action<Runtime>? install = null)
     {
         Runtime.Dispose();
-        Runtime = new Runtime(new RuntimeOptions { DataDirectory = DataDirectory, Seed = Seed, Clock = Clock });
+        Runtime = new Runtime(options);
         install?.Invoke(Runtime);
     }
 

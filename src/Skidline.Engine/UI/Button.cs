@@ -8,6 +8,7 @@ namespace Skidline.Engine.UI;
 public sealed class Button : Component, IPointerHandler
 {
     private int holders;
+    private string? label;
 
     public bool Interactable { get; set; } = true;
     public UiEvent OnClick { get; } = new();
@@ -15,6 +16,27 @@ public sealed class Button : Component, IPointerHandler
     public UiEvent OnRelease { get; } = new();
 
     public bool IsPressed => holders > 0;
+
+    /// <summary>
+    /// The name a player reads it by, which the menu script and tests press: set for a button
+    /// that shows only a pictogram (BACK, CLOSE), else its caption (the first text on it).
+    /// </summary>
+    public string Label
+    {
+        get => label ?? Caption?.Value ?? "";
+        set => label = value;
+    }
+
+    /// <summary>True when <paramref name="name"/> is its label, in any letter case; reads the caption without making a string.</summary>
+    public bool IsCalled(string name)
+    {
+        if (label != null)
+            return string.Equals(label, name, StringComparison.OrdinalIgnoreCase);
+        var caption = Caption;
+        return caption != null && caption.Chars.Equals(name, StringComparison.OrdinalIgnoreCase);
+    }
+
+    private Text? Caption => FirstText(Transform);
 
     /// <summary>The image drawn as the button (the first image on its object).</summary>
     public Image? Image => GetComponent<Image>();
@@ -27,6 +49,17 @@ public sealed class Button : Component, IPointerHandler
     {
         OnPress.AddListener(() => handler(true));
         OnRelease.AddListener(() => handler(false));
+    }
+
+    private static Text? FirstText(Transform t)
+    {
+        if (t.GameObject.GetComponent<Text>() is { } text)
+            return text;
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (FirstText(children[i]) is { } found)
+                return found;
+        return null;
     }
 
     void IPointerHandler.PointerDown(in PointerEvent e)

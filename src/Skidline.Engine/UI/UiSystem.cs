@@ -91,6 +91,21 @@ public sealed class UiSystem : IRuntimeSystem
         list?.ScrollBy(-wheelSteps * 80f);
     }
 
+    /// <summary>
+    /// The button called <paramref name="label"/> that a tap at its centre would reach now
+    /// (shown, interactable, not covered), top-most first; null when there is none.
+    /// </summary>
+    public Button? PressableButton(string label)
+    {
+        for (var i = canvases.Count - 1; i >= 0; i--)
+        {
+            var found = PressableIn(canvases[i].GameObject, label);
+            if (found != null)
+                return found;
+        }
+        return null;
+    }
+
     /// <summary>Presses a control directly, as a bound key does; it must accept the pointer.</summary>
     public bool PressDirect(IPointerHandler handler, int pointerId, Vector2 screen)
     {
@@ -168,6 +183,23 @@ public sealed class UiSystem : IRuntimeSystem
         if (g != null && g.RaycastTarget && g.IsActiveAndEnabled && g.RectTransform.ContainsScreenPoint(p))
             return g;
         return null;
+    }
+
+    private Button? PressableIn(GameObject go, string label)
+    {
+        if (!go.ActiveInHierarchy)
+            return null;
+        var children = go.Transform.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var found = PressableIn(children[i].GameObject, label);
+            if (found != null)
+                return found;
+        }
+        var button = go.GetComponent<Button>();
+        if (button == null || !button.IsActiveAndEnabled || !button.IsCalled(label))
+            return null;
+        return HandlerAt(CenterOf(button)) == (IPointerHandler)button ? button : null;
     }
 
     private static IPointerHandler? HandlerOf(Graphic? hit)

@@ -1,12 +1,15 @@
 using Skidline.Engine;
+using Skidline.Game.Frontend;
 using Skidline.Game.Profile;
 using Skidline.Game.Race;
+using Skidline.Game.Scenes;
 
 namespace Skidline.Game.Harness;
 
 /// <summary>
-/// Watches a directly started run frame by frame: lap times, the results, frame costs and the
-/// allocation after the countdown; says when the run should stop and writes its report.
+/// Watches a run frame by frame, started directly or from the menu: lap times, the results,
+/// frame costs and the allocation after the countdown; says when the run should stop and
+/// writes its report.
 /// </summary>
 public sealed class RunMonitor
 {
@@ -24,6 +27,9 @@ public sealed class RunMonitor
     private readonly FrameStats frameStats;
     private readonly RunReport report;
     private double lapStart;
+
+    // When the race's track was loaded; NaN until a run started from the menu reaches one.
+    private double raceStart;
     private int lastLap = 1;
     private long allocStart = -1;
     private long allocFrames;
@@ -33,22 +39,24 @@ public sealed class RunMonitor
         this.runtime = runtime;
         this.options = options;
         startTime = runtime.Time.Time;
+        raceStart = options.Mode != null ? startTime : double.NaN;
         stopAfter = maxSeconds ?? (options.UntilResults ? ResultsTimeoutSeconds : double.PositiveInfinity);
         lapStart = startTime + GoSeconds;
         frameStats = new FrameStats((int)Math.Ceiling(Math.Min(stopAfter, ResultsTimeoutSeconds) * 60) + 120);
         report = new RunReport
         {
-            Mode = options.Mode switch { CurrentMode.Drift => "drift", CurrentMode.TimeSeries => "timeseries", _ => "raceday" },
+            Mode = options.Mode is { } mode ? ReportName(mode) : "",
             Level = options.Level,
             CoinsBefore = runtime.Prefs.GetInt(PrefKeys.TotalCoin),
             ExpBefore = runtime.Prefs.GetInt(PrefKeys.CurrentExperiencLevel),
         };
+        runtime.Scenes.SceneLoaded += TrackLoaded;
     }
 
     public double GameSeconds => runtime.Time.Time - startTime;
 
     /// <summary>The countdown is over: from here on frames should allocate nothing.</summary>
-    public bool CountdownOver => GameSeconds >= CountdownSeconds;
+    public bool CountdownOver => runtime.Time.Time - raceStart >= CountdownSeconds;
 
     /// <summary>The run's results have been paid and shown.</summary>
     public bool Finished
@@ -60,7 +68,10 @@ public sealed class RunMonitor
         }
     }
 
-    public bool IsDone => (options.UntilResults && Finished) || GameSeconds >= stopAfter;
+    public bool IsDone => (options.UntilResults && Finished) || OutOfTime;
+
+    /// <summary>The run has lasted as long as it may (--max-seconds, or the wait for the results).</summary>
+    public bool OutOfTime => GameSeconds >= stopAfter;
 
     /// <summary>Call after every frame with what the frame cost.</summary>
     public void FrameDone(double frameMilliseconds)
@@ -77,6 +88,27 @@ public sealed class RunMonitor
         TrackLaps();
     }
 
+    // A race reached from the menu starts when its track loads, as a direct start does.
+    private void TrackLoaded(Scene scene)
+    {
+        if (scene.BuildIndex < BuildIndex.FirstTrack || scene.BuildIndex == BuildIndex.Tutorial)
+            return;
+        raceStart = runtime.Time.Time;
+        lapStart = raceStart + GoSeconds;
+        lastLap = 1;
+        report.LapTimes.Clear();
+        var mode = GameContext.Of(runtime).Config.CurrentMode;
+        report.Mode = ReportName(mode);
+        report.Level = Math.Max(0, Array.FindIndex(LevelNumbers, level => LevelScenes.SceneIndex(mode, level) == scene.BuildIndex));
+        if (options.Autopilot)
+            runtime.CreateObject("Autopilot").AddComponent<Autopilot>();
+    }
+
+    private static readonly int[] LevelNumbers = { 0, 1, 2, 3 };
+
+    private static string ReportName(CurrentMode mode) =>
+        mode switch { CurrentMode.Drift => "drift", CurrentMode.TimeSeries => "timeseries", _ => "raceday" };
+
     private void TrackLaps()
     {
         var player = GameManager.Instance?.PlayerCar?.GetComponent<Racing_Controller>();
@@ -92,9 +124,11 @@ public sealed class RunMonitor
     {
         // Read first: the percentiles below sort copies of the frame costs.
         var allocated = allocStart < 0 ? 0 : GC.GetAllocatedBytesForCurrentThread() - allocStart;
+        runtime.Scenes.SceneLoaded -= TrackLoaded;
         var gm = GameManager.Instance;
         var prefs = runtime.Prefs;
         report.Finished = Finished;
+        report.Screen = ScreenName.Of(runtime, report.Finished);
         report.CoinsAfter = prefs.GetInt(PrefKeys.TotalCoin);
         report.ExpAfter = prefs.GetInt(PrefKeys.CurrentExperiencLevel);
         if (gm?.RacingManager is { } race && race.IsCompleted)

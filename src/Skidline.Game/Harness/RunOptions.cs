@@ -18,7 +18,12 @@ public sealed class RunOptions
     /// <summary>The report's file, "-" for standard output, or null for none.</summary>
     public string? ReportPath { get; private set; }
 
-    public const string Usage = "[--mode raceday|drift|timeseries --level K] [--autopilot] [--until-results] [--report FILE|-]";
+    /// <summary>The --press and --key steps, in the order given.</summary>
+    public IReadOnlyList<MenuStep> Steps => steps;
+
+    private readonly List<MenuStep> steps = new();
+
+    public const string Usage = "[--mode raceday|drift|timeseries --level K] [--autopilot] [--until-results] [--report FILE|-] [--press LABEL]... [--key NAME]...";
 
     /// <summary>
     /// Takes <paramref name="arg"/> when it is one of these options, reading its value through
@@ -34,6 +39,8 @@ public sealed class RunOptions
             case "--autopilot": Autopilot = true; return true;
             case "--until-results": UntilResults = true; return true;
             case "--report": ReportPath = ParseReportPath(next()); return true;
+            case "--press": steps.Add(MenuStep.Press(next())); return true;
+            case "--key": steps.Add(MenuStep.Key(next())); return true;
             default: return false;
         }
     }
@@ -41,8 +48,8 @@ public sealed class RunOptions
     /// <summary>Checks the options that only make sense together; throws <see cref="FormatException"/>.</summary>
     public void Validate()
     {
-        if (Mode == null && (Autopilot || UntilResults))
-            throw new FormatException("--autopilot and --until-results need --mode");
+        if (Mode == null && steps.Count == 0 && (Autopilot || UntilResults))
+            throw new FormatException("--autopilot and --until-results need --mode or --press");
     }
 
     private static CurrentMode ParseMode(string text) => text switch

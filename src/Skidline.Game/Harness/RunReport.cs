@@ -9,6 +9,9 @@ public sealed class RunReport
     public string Mode = "";
     public int Level;
     public bool Finished;
+
+    /// <summary>The screen on top when the run ended (see <see cref="ScreenName"/>).</summary>
+    public string Screen = "";
     public int Tier;
     public int CoinsBefore;
     public int CoinsAfter;
@@ -34,6 +37,7 @@ public sealed class RunReport
         sb.Append("{\"mode\":\"").Append(Mode).Append('"');
         Field(sb, "level", Level);
         sb.Append(",\"finished\":").Append(Finished ? "true" : "false");
+        sb.Append(",\"screen\":\"").Append(Screen).Append('"');
         Field(sb, "tier", Tier);
         Field(sb, "coins_before", CoinsBefore);
         Field(sb, "coins_after", CoinsAfter);

@@ -15,7 +15,8 @@ public class DirectRunTests
         using var host = new HeadlessHost(GameInstaller.Install);
         host.Runtime.Prefs.SetInt(PrefKeys.TotalCoin, startCoins);
         var options = RunArgs.Parse("--mode", mode, "--level", "0", "--autopilot", "--until-results");
-        var report = HeadlessRunner.Run(host.Runtime, options, null);
+        var (report, failure) = HeadlessRunner.Run(host, options, null);
+        Assert.Null(failure);
         Assert.True(report.Finished, report.ToJson());
         Assert.InRange(report.Tier, 1, 4);
         Assert.Equal(report.CoinsBefore + Paid(host, mode, report.Tier).Total, report.CoinsAfter);
