@@ -48,6 +48,18 @@ public sealed class KeyInput : IRuntimeSystem
         Bind(InputKey.RightShift, boost);
     }
 
+    /// <summary>True when a press of the key would reach a button now; false when none takes it or none is bound.</summary>
+    public bool WouldPressButton(InputKey key) => BoundButton(key) != null;
+
+    /// <summary>True when some live button is bound to the key, shown or not.</summary>
+    public bool IsBound(InputKey key)
+    {
+        foreach (var (k, b) in bindings)
+            if (k == key && !b.IsDestroyed)
+                return true;
+        return false;
+    }
+
     public void Unbind(Button button) => bindings.RemoveAll(b => b.Button == button);
 
     /// <summary>Reports a key going down or up; a bound button is pressed or released at once.</summary>

@@ -5,8 +5,8 @@ using Skidline.Game.Scenes;
 namespace Skidline.Game.Harness;
 
 /// <summary>
-/// Names the screen on top, as the report's "screen" gives it: MAIN for the main screen, RUN
-/// while driving, RESULTS on a results panel, else the title the screen on top shows.
+/// Names the screen on top, as the report's "screen" gives it: MAIN for the main screen, RESULTS
+/// on a results panel, else the title the screen on top shows (PAUSED), else RUN while driving.
 /// </summary>
 public static class ScreenName
 {
@@ -14,20 +14,24 @@ public static class ScreenName
 
     public static string Of(Runtime runtime, bool resultsShown)
     {
-        if (runtime.Scenes.ActiveBuildIndex >= BuildIndex.FirstTrack)
-            return resultsShown ? "RESULTS" : "RUN";
+        var driving = runtime.Scenes.ActiveBuildIndex >= BuildIndex.FirstTrack;
+        if (driving && resultsShown)
+            return "RESULTS";
         var canvases = UiSystem.Of(runtime).Canvases;
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
             var canvas = canvases[i].GameObject;
             if (!TakesPointer(canvas))
                 continue;
-            if (canvas.Name == "MainScreen")
+            if (!driving && canvas.Name == "MainScreen")
                 return "MAIN";
-            var title = LastTitle(canvas);
-            return title is { Length: > 0 } ? title : canvas.Name.ToUpperInvariant();
+            Text? title = null;
+            BiggestTitle(canvas, ref title);
+            if (title != null)
+                return title.Value;
+            return driving ? "RUN" : canvas.Name.ToUpperInvariant();
         }
-        return "";
+        return driving ? "RUN" : "";
     }
 
     // An intro or overlay that has finished showing leaves an empty canvas, which is not a screen.
@@ -43,15 +47,16 @@ public static class ScreenName
         return false;
     }
 
-    // The last title drawn is the one on top (a modal's over its screen's header).
-    private static string? LastTitle(GameObject go)
+    // A screen's title is its biggest; a title on a button names the button (a mode card), not
+    // the screen. Of equal ones the last drawn is on top.
+    private static void BiggestTitle(GameObject go, ref Text? biggest)
     {
-        if (!go.ActiveInHierarchy)
-            return null;
-        var children = go.Transform.Children;
-        for (var i = children.Count - 1; i >= 0; i--)
-            if (LastTitle(children[i].GameObject) is { Length: > 0 } title)
-                return title;
-        return go.Name == TitleObject ? go.GetComponentInChildren<Text>()?.Value : null;
+        if (!go.ActiveInHierarchy || go.GetComponent<Button>() != null)
+            return;
+        if (go.Name == TitleObject && go.GetComponentInChildren<Text>() is { Value.Length: > 0 } text
+            && (biggest == null || text.FontSize >= biggest.FontSize))
+            biggest = text;
+        foreach (var child in go.Transform.Children)
+            BiggestTitle(child.GameObject, ref biggest);
     }
 }

@@ -51,6 +51,7 @@ public static class RaceHudControls
     {
         var button = ui.HoldButton(parent, name, place, handler, RaceHudStyle.Control(left ? SpriteIcon.ArrowLeft : SpriteIcon.ArrowRight));
         Caption(ui, button, left ? "A / LEFT" : "D / RIGHT");
+        button.Label = left ? "LEFT" : "RIGHT";
         keys.Bind(left ? InputKey.Left : InputKey.Right, button);
         keys.Bind(left ? InputKey.A : InputKey.D, button);
         return button.Image!;
@@ -63,6 +64,7 @@ public static class RaceHudControls
             : RaceHudStyle.Pedal(SpriteIcon.ArrowDown, new Skidline.Engine.Render.Color32(190, 50, 50, 210));
         var button = ui.HoldButton(parent, name, place, handler, sprite);
         Caption(ui, button, gas ? "W / UP" : "S / DOWN");
+        button.Label = gas ? "GAS" : "BRAKE";
         keys.Bind(gas ? InputKey.Up : InputKey.Down, button);
         keys.Bind(gas ? InputKey.W : InputKey.S, button);
         return button.Image!;
@@ -74,6 +76,7 @@ public static class RaceHudControls
         hud.BoostFullSprite ??= RaceHudStyle.Boost(full: true);
         var button = ui.HoldButton(parent, "Boost", place, hud.OnClickBoost, hud.BoostEmptySprite);
         Caption(ui, button, "SPACE / SHIFT");
+        button.Label = "BOOST";
         keys.Bind(InputKey.Space, button);
         keys.Bind(InputKey.LeftShift, button);
         keys.Bind(InputKey.RightShift, button);

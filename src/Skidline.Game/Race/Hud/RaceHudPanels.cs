@@ -20,10 +20,12 @@ public static class RaceHudPanels
         var board = hud.ControllerBoardPanel.GetComponent<RectTransform>()!;
         var pause = ui.Button(board, "Pause", Place.TopRight(30, 30, 130, 130), "", () => hud.OnClickPause(true), RaceHudStyle.Round(SpriteIcon.Pause));
         RaceHudControls.Caption(ui, pause, "ESC");
+        pause.Label = "PAUSE";
         keys.Bind(InputKey.Escape, pause);
         keys.Bind(InputKey.P, pause);
         var camera = ui.Button(board, "Camera", Place.TopRight(190, 30, 130, 130), "", hud.OnClickChangeCamera, RaceHudStyle.Round(SpriteIcon.Camera));
         RaceHudControls.Caption(ui, camera, "C");
+        camera.Label = "CAMERA";
         keys.Bind(InputKey.C, camera);
 
         var screen = ui.Panel(canvas, "PauseScreen", Place.Fill(), RaceHudStyle.Dim);

@@ -21,7 +21,7 @@ public static class GameModeCanvas
         w.Header(canvas, "");
         splash.GameModeSprite = Banner("SELECT MODE");
         splash.TitlePanelImage = TitleImage(w, canvas, splash.GameModeSprite);
-        w.RoundButton(canvas, "Back", Place.TopLeft(40, 30, 90, 90), SpriteIcon.ArrowLeft, MenuStyle.PanelLight, () => splash.OnClickGameMode(false));
+        w.RoundButton(canvas, "Back", "BACK", Place.TopLeft(40, 30, 90, 90), SpriteIcon.ArrowLeft, MenuStyle.PanelLight, () => splash.OnClickGameMode(false));
         (splash.GameModeDiamondText, splash.GameModeCoinText) = w.CurrencyBar(canvas);
         ExperienceBar(w, canvas, profile);
 

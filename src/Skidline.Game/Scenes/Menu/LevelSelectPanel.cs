@@ -58,7 +58,7 @@ public sealed class LevelSelectPanel
             if (i > 0)
                 screen.LockLevelsSprites[i - 1] = MenuStyle.LevelPicture("LEVEL " + (i + 1), new Color32(70, 76, 96), Patterns[i % Patterns.Length], SpriteIcon.Lock);
         }
-        w.RoundButton(panel, "Back", Place.TopLeft(40, 30, 90, 90), SpriteIcon.ArrowLeft, MenuStyle.PanelLight, screen.OnClickBack);
+        w.RoundButton(panel, "Back", "BACK", Place.TopLeft(40, 30, 90, 90), SpriteIcon.ArrowLeft, MenuStyle.PanelLight, screen.OnClickBack);
         LevelList(panel, screen, records);
         Details(panel, screen, targetCaption);
         LockPanel(panel, screen);

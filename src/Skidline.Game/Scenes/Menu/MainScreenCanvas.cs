@@ -40,7 +40,7 @@ public static class MainScreenCanvas
         w.IconButton(canvas, "HowToPlay", Place.TopLeft(70, 818, 560, 104), "HOW TO PLAY", SpriteIcon.Star, MenuStyle.Green,
             splash.OnClickHowToPlay);
 
-        w.RoundButton(canvas, "Quit", Place.BottomLeft(70, 40, 84, 84), SpriteIcon.Close, MenuStyle.Red, () => splash.QuitPanel.SetActive(true));
+        w.RoundButton(canvas, "Quit", "QUIT", Place.BottomLeft(70, 40, 84, 84), SpriteIcon.Close, MenuStyle.Red, () => splash.QuitPanel.SetActive(true));
         w.LabelButton(canvas, "Log", Place.BottomRight(40, 40, 120, 60), "LOG", new Color32(40, 48, 70), () => splash.OnClickDebug(true), 28f);
         w.Label(canvas, "Keys", "Mouse: choose  |  Enter: play  |  Esc: quit  |  F11: full screen",
             Place.Bottom(48, 1100, 44), 30f, MenuStyle.Muted);

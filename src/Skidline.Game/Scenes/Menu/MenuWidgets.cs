@@ -37,9 +37,13 @@ public sealed class MenuWidgets
         return button;
     }
 
-    /// <summary>A round button showing only a pictogram (back, close, settings).</summary>
-    public Button RoundButton(Component parent, string name, Place place, SpriteIcon icon, Color32 color, Action onClick) =>
-        Ui.Button(parent, name, place, "", onClick, MenuStyle.Badge(name, color, icon));
+    /// <summary>A round button showing only a pictogram (back, close, settings); <paramref name="label"/> is what it is pressed by.</summary>
+    public Button RoundButton(Component parent, string name, string label, Place place, SpriteIcon icon, Color32 color, Action onClick)
+    {
+        var button = Ui.Button(parent, name, place, "", onClick, MenuStyle.Badge(name, color, icon));
+        button.Label = label;
+        return button;
+    }
 
     /// <summary>A plain rounded button with a label (choices, confirmations).</summary>
     public Button LabelButton(Component parent, string name, Place place, string label, Color32 color, Action onClick,

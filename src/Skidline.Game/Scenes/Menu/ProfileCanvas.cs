@@ -16,7 +16,7 @@ public static class ProfileCanvas
         profile.ProfileCanvas = splash.ProfileCanvas = canvas.GameObject;
         ui.Panel(canvas, "Dim", Place.Fill(), new Color32(6, 9, 22, 240));
         w.Header(canvas, "PROFILE");
-        var back = w.RoundButton(canvas, "Back", Place.TopLeft(40, 30, 90, 90), SpriteIcon.ArrowLeft, MenuStyle.PanelLight, () => profile.OnClickProfile(false));
+        var back = w.RoundButton(canvas, "Back", "BACK", Place.TopLeft(40, 30, 90, 90), SpriteIcon.ArrowLeft, MenuStyle.PanelLight, () => profile.OnClickProfile(false));
         KeyInput.Of(canvas.Runtime).Bind(InputKey.Enter, back);
         (splash.ProfileDiamondText, splash.ProfileCoinText) = w.CurrencyBar(canvas);
 

@@ -15,7 +15,7 @@ public static class SettingsCanvas
         var box = w.Modal(canvas, "Window", 1400, 860);
         (splash.SettingDiamondText, splash.SettingCoinText) = w.CurrencyBar(canvas);
         w.Label(box, "Title", "SETTINGS", Place.Top(36, 800, 90), 66f);
-        var close = w.RoundButton(box, "Close", Place.TopRight(30, 30, 90, 90), SpriteIcon.Close, MenuStyle.Red, () => splash.OnClickSetting(false));
+        var close = w.RoundButton(box, "Close", "CLOSE", Place.TopRight(30, 30, 90, 90), SpriteIcon.Close, MenuStyle.Red, () => splash.OnClickSetting(false));
         KeyInput.Of(canvas.Runtime).Bind(InputKey.Enter, close);
 
         var general = w.LabelButton(box, "GeneralTab", Place.TopLeft(120, 150, 540, 90), "GENERAL", MenuStyle.PanelLight, splash.OnClickMainSetting);
@@ -36,12 +36,17 @@ public static class SettingsCanvas
         splash.MusicOnSprite = MenuStyle.Badge("music-on", MenuStyle.Green, SpriteIcon.MusicOn);
         splash.MusicOffSprite = MenuStyle.Badge("music-off", new Color32(90, 96, 112), SpriteIcon.MusicOff);
         w.Label(tab, "SoundCaption", "SOUND EFFECTS", Place.TopLeft(0, 20, 500, 120), 46f, MenuStyle.Ink, TextAnchor.MiddleLeft);
-        splash.SoundImage = w.Ui.Button(tab, "Sound", Place.TopRight(0, 20, 120, 120), "", splash.OnClickSound, splash.SoundOnSprite).Image!;
+        var sound = w.Ui.Button(tab, "Sound", Place.TopRight(0, 20, 120, 120), "", splash.OnClickSound, splash.SoundOnSprite);
+        sound.Label = "SOUND";
+        splash.SoundImage = sound.Image!;
         w.Label(tab, "MusicCaption", "MUSIC", Place.TopLeft(0, 190, 500, 120), 46f, MenuStyle.Ink, TextAnchor.MiddleLeft);
-        splash.MusicImage = w.Ui.Button(tab, "Music", Place.TopRight(0, 190, 120, 120), "", splash.OnClickMusic, splash.MusicOnSprite).Image!;
+        var music = w.Ui.Button(tab, "Music", Place.TopRight(0, 190, 120, 120), "", splash.OnClickMusic, splash.MusicOnSprite);
+        music.Label = "MUSIC";
+        splash.MusicImage = music.Image!;
         w.Label(tab, "UnitCaption", "SPEED UNIT", Place.TopLeft(0, 370, 500, 120), 46f, MenuStyle.Ink, TextAnchor.MiddleLeft);
         var unit = w.Ui.Button(tab, "SpeedUnit", Place.TopRight(0, 380, 420, 100), "", splash.OnClickSpeedMeter,
             MenuStyle.Rounded("unit", MenuStyle.PanelLight, 2f, 1f));
+        unit.Label = "SPEED UNIT";
         var kph = w.Label(unit, "KPH", "KPH", Place.Left(20, 180, 80), 42f);
         var mph = w.Label(unit, "MPH", "MPH", Place.Right(20, 180, 80), 42f);
         splash.SettingKphHighlight = w.Highlight(kph);

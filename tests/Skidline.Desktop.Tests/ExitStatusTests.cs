@@ -1,0 +1,84 @@
+namespace Skidline.Desktop.Tests;
+
+/// <summary>Every way the program ends: its status and the one line it says, never a stack trace.</summary>
+public sealed class ExitStatusTests
+{
+    [Theory]
+    [InlineData("--bogus", "unknown option --bogus")]
+    [InlineData("--data-dir", "--data-dir needs a value")]
+    [InlineData("--quality ultra", "--quality needs low, mid or high, not 'ultra'")]
+    [InlineData("--scene 14", "--scene needs a build index 0 to 13, not '14'")]
+    [InlineData("--fps 1001", "--fps needs a whole number from 0 to 1000, not '1001'")]
+    [InlineData("--fps -5", "--fps needs a whole number from 0 to 1000, not '-5'")]
+    [InlineData("--max-seconds soon", "--max-seconds needs a number of seconds, not 'soon'")]
+    [InlineData("--at 3", "--at needs --screenshot FILE")]
+    [InlineData("--headless --screenshot a.png", "--screenshot needs a window; leave out --headless")]
+    [InlineData("--press PLAY", "--press and --key need --headless")]
+    [InlineData("--headless --key Tab", "--key needs a key name such as Escape, Enter or F11, not 'Tab'")]
+    [InlineData("--headless --until-results", "--autopilot and --until-results need --mode or --press")]
+    [InlineData("--mode pursuit", "--mode needs raceday, drift or timeseries, not 'pursuit'")]
+    [InlineData("--mode raceday --level 9", "--level needs a level number 0 to 3, not '9'")]
+    [InlineData("--headless --report --stats", "--report needs a file name or -, not '--stats'")]
+    public void ABadOptionSaysWhatIsWrongInOneLineAndTheUsageAndExitsTwo(string line, string message)
+    {
+        var run = ProgramRun.Start(line.Split(' '));
+        Assert.Equal(2, run.Status);
+        Assert.Equal("Skidline: " + message, run.ErrorLines[0]);
+        Assert.StartsWith("usage: Skidline", run.ErrorLines[1]);
+        Assert.Equal("", run.Out);
+    }
+
+    [Fact]
+    public void HelpPrintsTheUsageAndExitsZero()
+    {
+        var run = ProgramRun.Start("--help");
+        Assert.Equal(0, run.Status);
+        Assert.StartsWith("usage: Skidline", run.Out);
+        Assert.Contains("[--press LABEL]... [--key NAME]...", run.Out);
+    }
+
+    [Fact]
+    public void AShortHeadlessRunExitsZeroWithOnlyTheReportOnStandardOutput()
+    {
+        var run = ProgramRun.Start("--headless", "--max-seconds", "0.5", "--report", "-");
+        Assert.Equal(0, run.Status);
+        var report = Report.Parse(run.Out);
+        Assert.Equal(30, report.Frames);
+        Assert.False(report.Finished);
+    }
+
+    [Fact]
+    public void ARunThatMissesItsResultsExitsFour()
+    {
+        var run = ProgramRun.Start("--headless", "--mode", "raceday", "--autopilot", "--until-results", "--max-seconds", "3", "--report", "-");
+        Assert.Equal(4, run.Status);
+        Assert.Equal(["Skidline: the run did not reach its results within 3 s of game time"], run.ErrorLines);
+        Assert.Equal("RUN", Report.Parse(run.Out).Screen);
+    }
+
+    [Fact]
+    public void AReportThatCannotBeWrittenExitsOne()
+    {
+        var run = ProgramRun.Start("--headless", "--max-seconds", "0.1", "--report", "/proc/no-such-folder/report.json");
+        Assert.Equal(1, run.Status);
+        var line = Assert.Single(run.ErrorLines, l => l.StartsWith("Skidline: "));
+        Assert.StartsWith("Skidline: cannot write the report to /proc/no-such-folder/report.json", line);
+        Assert.DoesNotContain("   at ", run.Error);
+    }
+
+    [Fact]
+    public void ADataFolderThatIsAFileExitsOne()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            var run = ProgramRun.Start("--headless", "--data-dir", file, "--max-seconds", "0.1");
+            Assert.Equal(1, run.Status);
+            Assert.StartsWith("Skidline: cannot use the data folder: ", Assert.Single(run.ErrorLines));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+}
