@@ -82,6 +82,16 @@ public sealed class MenuFixture : IDisposable
         Host.Step();
     }
 
+    /// <summary>Taps the button with this caption or name, as --press does, then steps a frame; fails if no tap could reach one.</summary>
+    public void PressNamed(string label)
+    {
+        var ui = UiSystem.Of(Runtime);
+        var button = ui.PressableButton(label);
+        Assert.True(button != null, $"No button called '{label}' can be pressed: none is shown, or it is covered.");
+        ui.Tap(button);
+        Host.Step();
+    }
+
     private void Install(Runtime runtime)
     {
         GameInstaller.Install(runtime, Shipped.Value);

@@ -1,4 +1,3 @@
-using Skidline.Engine.UI;
 using Skidline.Game.Harness;
 using Skidline.Game.Profile;
 using Skidline.Game.Race;
@@ -15,15 +14,15 @@ public sealed class NewcomerPathTests
         var host = game.Host;
         host.Load(BuildIndex.Loader);
         host.RunUntil(() => game.Runtime.Find("AllCanvas") is { ActiveSelf: true }, 200, "the menu after the intro");
-        game.Press("Tutorial/Agreement/Box/Next");
-        game.Press("Tutorial/Begin/Box/Skip");
-        game.Press("Tutorial/Finish/Box/Next");
+        game.PressNamed("I AGREE");
+        game.PressNamed("SKIP");
+        game.PressNamed("LET'S RACE");
         var countdown = game.Pref(PrefKeys.LastRate);
 
-        game.Press("MainScreen/Play");
-        game.Press("GameMode/ModeSelect/RaceDay");
-        game.Press("GameMode/RaceDayLevels/Levels/Level1");
-        game.Press("GameMode/RaceDayLevels/Details/Play");
+        game.PressNamed("PLAY");
+        game.PressNamed("RACE DAY");
+        game.PressNamed("LEVEL 1");
+        game.PressNamed("RACE");
         host.RunUntil(() => game.Runtime.Scenes.ActiveBuildIndex == 2, 120, "race day level 1");
         Assert.Equal(CurrentMode.RaceDay, game.Config.CurrentMode);
 
@@ -33,9 +32,7 @@ public sealed class NewcomerPathTests
         host.RunUntil(() => hud!.GameCompletedPanel.ActiveInHierarchy, 30 * 60 * 8, "the results");
         var coins = game.Pref(PrefKeys.TotalCoin);
         Assert.True(coins > 0);
-        var buttons = new List<Button>();
-        hud!.GameCompletedPanel.GetComponentsInChildren(buttons);
-        UiSystem.Of(game.Runtime).Tap(buttons.Single(b => b.Name == "Continue"));
+        game.PressNamed("CONTINUE  (ENTER)");
         host.RunUntil(() => game.Runtime.Scenes.ActiveBuildIndex == BuildIndex.Menu, 120, "the menu");
         host.Step();
 
