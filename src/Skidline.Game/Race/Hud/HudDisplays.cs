@@ -22,7 +22,7 @@ public sealed class HudDisplays
     public DriftDisplays? Drift { get; init; }
 
     /// <summary>Sets the unit and the mode's board, and gives the changing texts their room so writing them later allocates nothing.</summary>
-    public void Start(SpeedMeter unit, bool timeSeries)
+    public void SetUp(SpeedMeter unit, bool timeSeries)
     {
         if (unit == SpeedMeter.MPH)
         {

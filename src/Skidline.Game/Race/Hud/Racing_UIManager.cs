@@ -6,11 +6,7 @@ using Skidline.Vehicle;
 
 namespace Skidline.Game.Race.Hud;
 
-/// <summary>
-/// The HUD of the race-type tracks: owns its controls, boost, displays, cameras, pause and
-/// results, runs them every frame, and is what the run's other components call.
-/// Built by <see cref="RaceHudBuilder"/>.
-/// </summary>
+/// <summary>The race HUD: runs the parts it owns every frame and is what the run's other components call.</summary>
 public sealed class Racing_UIManager : Component
 {
     public required So_GameConfig Config { private get; init; }
@@ -50,7 +46,7 @@ public sealed class Racing_UIManager : Component
         Controls.ShowLayout();
         Pause.ReadSoundSettings();
         var timeSeries = Config.CurrentMode == CurrentMode.TimeSeries;
-        Displays.Start(Config.SpeedMeter, timeSeries);
+        Displays.SetUp(Config.SpeedMeter, timeSeries);
         Cameras.ShowMode(timeSeries);
     }
 
