@@ -1,5 +1,6 @@
 using Skidline.Engine;
 using Skidline.Game.Data;
+using Skidline.Game.Modes;
 using Skidline.Game.Platform;
 using Skidline.Game.Profile;
 
@@ -15,6 +16,9 @@ public sealed class GameContext : IRuntimeSystem
 
     /// <summary>The authored content, loaded and checked when the game was installed.</summary>
     public GameContent Content { get; init; } = null!;
+
+    /// <summary>The table of run modes, as the content was loaded by it.</summary>
+    public RunModes Modes => Content.Modes;
 
     /// <summary>The advertising controller; null until one is installed, and then every advert is skipped.</summary>
     public IAdController? AdController { get; set; }
