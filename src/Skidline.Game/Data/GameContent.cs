@@ -61,5 +61,13 @@ public sealed class GameContent
         return null;
     }
 
+    public TrackData Track(int buildIndex)
+    {
+        foreach (var t in Tracks)
+            if (t.BuildIndex == buildIndex)
+                return t;
+        throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, "No track has this build index.");
+    }
+
     private IReadOnlyList<T> Levels<T>(CurrentMode mode) where T : LevelRecord => (IReadOnlyList<T>)levels[mode];
 }

@@ -12,7 +12,8 @@ public static class DirectStart
     public static RunMonitor Begin(Runtime runtime, RunOptions options, float? maxSeconds)
     {
         var mode = options.Mode ?? throw new InvalidOperationException("A direct start needs a mode.");
-        var config = GameContext.Of(runtime).Config;
+        var context = GameContext.Of(runtime);
+        var config = context.Config;
         var prefs = runtime.Prefs;
         config.SetControl(StoredSettings.ControlLayout(prefs));
         var level = StoredSettings.QualityLevel(prefs);
@@ -24,8 +25,8 @@ public static class DirectStart
             config.SetControl(ControlType.ManualRight);
         config.SetCareerMode(false);
         config.SetCurrentMode(mode);
-        var context = GameContext.Of(runtime);
         var levels = context.Content.LevelsOf(context.Modes.Of(mode));
+        // --level takes 0 to 3; a mode with fewer levels plays its last.
         var track = context.Content.TrackOf(levels[Math.Min(options.Level, levels.Count - 1)]);
         config.SetNightScene(track.Night);
         // No menu ran: build the audio service and apply the sound setting as the menu would.

@@ -62,8 +62,7 @@ internal static class LevelChecks
         var targets = level.Targets();
         if (targets.Length == 0)
             return;
-        // Lap targets are times (lower is harder); drift and survival targets are amounts (higher is harder).
-        var rising = level is So_TimeSeriesData;
+        var rising = level.TargetsRise();
         for (var t = 0; t < targets.Length; t++)
         {
             var (field, value) = targets[t];

@@ -36,4 +36,7 @@ public abstract class LevelRecord
 
     /// <summary>The three targets with their field names, tier 1 first; race day has none.</summary>
     public abstract (string Field, int Value)[] Targets();
+
+    /// <summary>The targets grow from the first tier to the third (times); otherwise they fall (amounts).</summary>
+    public virtual bool TargetsRise() => false;
 }
