@@ -22,7 +22,10 @@ public sealed class GameManager : Component
 
     public So_GameConfig SoGameConfig = null!;
     public Transform PlayerSpawnPoint = null!;
+
+    /// <summary>The selected car's templates, handed over by the track's builder.</summary>
     public BuiltCar PlayerCarAssets = null!;
+
     public GameObject? BoostPostProcessin;
     public RacingManager? RacingManager;
     public TimeLap_Controller? TimeLapController;
