@@ -47,6 +47,8 @@ public static class RaceRunSetup
         runtime.CreateObject("Skidmarks").AddComponent<VehicleSkidmarks>();
         var manager = runtime.CreateObject("GameManager").AddComponent<GameManager>();
         manager.PlayerSpawnPoint = track.PlayerSpawn;
+        var context = GameContext.Of(runtime);
+        manager.PlayerCarAssets = context.CarAssets.Catalogue[context.Config.SelectedCarIndex];
         manager.RacingUIManager = hud.Manager;
         track.RaceGroup.SetActive(!timeTrial);
         track.TimeTrialGroup.SetActive(timeTrial);
@@ -56,7 +58,7 @@ public static class RaceRunSetup
     /// <summary>The race manager on the finish line, with the track's laps and the AI field; the caller gives it its level.</summary>
     public static RacingManager AddRace(Runtime runtime, RaceRun run, TrackScene track, TrackData data)
     {
-        var cars = GameContext.Of(runtime).Content.Cars.Cars;
+        var cars = GameContext.Of(runtime).CarAssets.Catalogue;
         var race = track.RaceFinishLine.AddComponent<RacingManager>();
         race.MaxLap = data.MaxLap;
         race.DriftPointPerSecond = data.DriftPointPerSecond;
