@@ -1,7 +1,6 @@
 using Skidline.Engine;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Tracks;
-using Skidline.Game.Data;
 using Skidline.Game.Harness;
 using Skidline.Game.Profile;
 using Skidline.Game.Race;
