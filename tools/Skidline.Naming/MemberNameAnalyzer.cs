@@ -73,7 +73,8 @@ public sealed class MemberNameAnalyzer : DiagnosticAnalyzer
         _ => false,
     };
 
-    // Build steps write sources into obj/ that do not always say they are generated.
+    // The compiler puts source generators' output under obj/, and build steps write sources
+    // there that do not always say they are generated.
     private static bool IsUnderObj(string path) =>
         path.Replace('\\', '/').Split('/').Contains("obj");
 }
