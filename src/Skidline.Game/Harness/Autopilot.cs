@@ -43,7 +43,8 @@ public sealed class Autopilot : Component
         var container = Runtime.FindObjectOfType<WaypointsContainer>();
         if (container != null)
             path = new AutopilotPath(container.Waypoints);
-        drifting = GameManager.Instance?.RacingManager?.MapDriftData != null;
+        var context = GameContext.Of(Runtime);
+        drifting = context.Modes.Find(context.Config.CurrentMode)?.AutopilotDrifts ?? false;
         grip = drifting ? DriftCorneringGrip : CorneringGrip;
         path.Plan(grip);
     }
