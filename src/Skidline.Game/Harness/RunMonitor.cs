@@ -1,5 +1,5 @@
 using Skidline.Engine;
-using Skidline.Game.Frontend;
+using Skidline.Game.Modes;
 using Skidline.Game.Profile;
 using Skidline.Game.Race;
 using Skidline.Game.Scenes;
@@ -28,6 +28,9 @@ public sealed class RunMonitor
     private readonly RunReport report;
     private double lapStart;
 
+    // The mode of the race; null until a run started from the menu reaches one.
+    private RunMode? mode;
+
     // When the race's track was loaded; NaN until a run started from the menu reaches one.
     private double raceStart;
     private int lastLap = 1;
@@ -43,9 +46,10 @@ public sealed class RunMonitor
         stopAfter = maxSeconds ?? (options.UntilResults ? ResultsTimeoutSeconds : double.PositiveInfinity);
         lapStart = startTime + GoSeconds;
         frameStats = new FrameStats((int)Math.Ceiling(Math.Min(stopAfter, ResultsTimeoutSeconds) * 60) + 120);
+        mode = options.Mode is { } chosen ? GameContext.Of(runtime).Modes.Of(chosen) : null;
         report = new RunReport
         {
-            Mode = options.Mode is { } mode ? ReportName(mode) : "",
+            Mode = mode?.Name ?? "",
             Level = options.Level,
             CoinsBefore = runtime.Prefs.GetInt(PrefKeys.TotalCoin),
             ExpBefore = runtime.Prefs.GetInt(PrefKeys.CurrentExperiencLevel),
@@ -97,17 +101,24 @@ public sealed class RunMonitor
         lapStart = raceStart + GoSeconds;
         lastLap = 1;
         report.LapTimes.Clear();
-        var mode = GameContext.Of(runtime).Config.CurrentMode;
-        report.Mode = ReportName(mode);
-        report.Level = Math.Max(0, Array.FindIndex(LevelNumbers, level => LevelScenes.SceneIndex(mode, level) == scene.BuildIndex));
+        var context = GameContext.Of(runtime);
+        mode = context.Modes.Find(context.Config.CurrentMode);
+        report.Mode = mode?.Name ?? "";
+        report.Level = LevelOn(context, scene.BuildIndex);
         if (options.Autopilot)
             runtime.CreateObject("Autopilot").AddComponent<Autopilot>();
     }
 
-    private static readonly int[] LevelNumbers = { 0, 1, 2, 3 };
-
-    private static string ReportName(CurrentMode mode) =>
-        mode switch { CurrentMode.Drift => "drift", CurrentMode.TimeSeries => "timeseries", _ => "raceday" };
+    private int LevelOn(GameContext context, int buildIndex)
+    {
+        if (mode == null)
+            return 0;
+        var levels = context.Content.LevelsOf(mode);
+        for (var i = 0; i < levels.Count; i++)
+            if (context.Content.TrackOf(levels[i]).BuildIndex == buildIndex)
+                return i;
+        return 0;
+    }
 
     private void TrackLaps()
     {
@@ -131,18 +142,8 @@ public sealed class RunMonitor
         report.Screen = ScreenName.Of(runtime, report.Finished);
         report.CoinsAfter = prefs.GetInt(PrefKeys.TotalCoin);
         report.ExpAfter = prefs.GetInt(PrefKeys.CurrentExperiencLevel);
-        if (gm?.RacingManager is { } race && race.IsCompleted)
-        {
-            report.Tier = race.IsRaceDay ? RewardTiers.ForPosition(race.RacePos) : race.RacePos;
-            report.DriftScore = race.DriftScore;
-        }
-        else if (gm?.TimeLapController is { } trial && trial.IsCompleted)
-        {
-            report.Tier = trial.RacePos;
-            report.LapTimes.Clear();
-            report.LapTimes.Add(trial.Lap1Time);
-            report.LapTimes.Add(trial.Lap2Time);
-        }
+        if (gm != null)
+            mode?.AddToReport(report, gm);
         report.GameSeconds = GameSeconds;
         report.WallSeconds = wallSeconds;
         report.FrameMsP50 = frameStats.Percentile(50);

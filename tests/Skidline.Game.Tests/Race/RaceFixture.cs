@@ -1,6 +1,7 @@
 using System.Numerics;
 
 using Skidline.Engine.Physics;
+using Skidline.Engine.UI;
 using Skidline.Engine;
 using Skidline.Game.Data.Cars;
 using Skidline.Game.Data.Levels;
@@ -32,7 +33,6 @@ internal sealed class RaceFixture : IDisposable
         Config.CurrentMode = mode;
         Config.SelectedControl = layout;
         Config.SelectedCarIndex = selectedCar;
-        Config.SelectedCar.RacemodeTemplate = TestCars.Player();
         configure?.Invoke(Config);
         Oval = new OvalTrack(Track);
         using (Runtime.BeginConstruction())
@@ -44,6 +44,7 @@ internal sealed class RaceFixture : IDisposable
             spawn.Position = FinishLine + new Vector3(0, 0.1f, -8);
             var gm = Runtime.CreateObject("GameManager").AddComponent<GameManager>();
             gm.PlayerSpawnPoint = spawn;
+            gm.PlayerCarAssets = context.CarAssets.Catalogue[0] with { RaceTemplate = TestCars.Player() };
             gm.RacingUIManager = hud.Manager;
             if (mode == CurrentMode.TimeSeries)
             {
@@ -82,7 +83,12 @@ internal sealed class RaceFixture : IDisposable
     public So_GameConfig Config => GameContext.Of(Runtime).Config;
     public RacingManager? Manager { get; }
     public TimeLap_Controller? Trial { get; }
-    public Racing_UIManager Hud => Racing_UIManager.Instance!;
+    public Racing_UIManager Hud => Runtime.FindObjectOfType<Racing_UIManager>()!;
+
+    /// <summary>The object at a path under the race HUD's canvas, such as "Results".</summary>
+    public GameObject HudObject(string path) => Runtime.Find("RaceHud/" + path)!;
+
+    public Text HudText(string path) => HudObject(path).GetComponent<Text>()!;
     public GameObject PlayerCar => GameManager.Instance!.PlayerCar!;
     public Racing_Controller Player => PlayerCar.GetComponent<Racing_Controller>()!;
     public VehicleController PlayerVehicle => PlayerCar.GetComponent<VehicleController>()!;
@@ -115,7 +121,6 @@ internal sealed class RaceFixture : IDisposable
     public void Dispose()
     {
         Track.Dispose();
-        Racing_UIManager.Instance = null;
         GameManager.Instance = null;
     }
 }
