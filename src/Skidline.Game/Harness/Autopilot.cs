@@ -42,7 +42,7 @@ public sealed class Autopilot : Component
         var container = Runtime.FindObjectOfType<WaypointsContainer>();
         if (container != null)
             path = new AutopilotPath(container.Waypoints);
-        drifting = GameManager.Instance?.RacingManager?.MapDriftData != null;
+        drifting = Runtime.FindObjectOfType<GameManager>()?.RacingManager?.MapDriftData != null;
         grip = drifting ? DriftCorneringGrip : CorneringGrip;
         path.Plan(grip);
     }

@@ -13,13 +13,13 @@ public sealed class DriftScoring
     public const float SettleSeconds = 1f;
 
     /// <summary>Seconds since the current drift stopped.</summary>
-    public float Timer;
+    public float Timer { get; private set; }
 
     /// <summary>Length of the pending drift; 0 when none is pending.</summary>
-    public float DriftTime;
+    public float DriftTime { get; private set; }
 
-    public int DriftPointPerSecond = 25;
-    public int Score;
+    public int DriftPointPerSecond { get; set; } = 25;
+    public int Score { get; private set; }
 
     /// <summary>Points of the drift scored by the last <see cref="DriftStep.Scored"/> step.</summary>
     public int LastPoints { get; private set; }

@@ -48,32 +48,36 @@ public static class RaceRunSetup
 
         // The player's wheels write skid marks here, and only while they do is the car drifting.
         runtime.CreateObject("Skidmarks").AddComponent<VehicleSkidmarks>();
-        var manager = runtime.CreateObject("GameManager").AddComponent<GameManager>();
-        manager.PlayerSpawnPoint = track.PlayerSpawn;
-        manager.RacingUIManager = hud.Manager;
+        // The bootstrap's object comes first, as it always has; its component waits for the run it hands the car to.
+        var bootstrap = runtime.CreateObject("GameManager");
         track.RaceGroup.SetActive(!timeTrial);
         track.TimeTrialGroup.SetActive(timeTrial);
         if (timeTrial)
         {
-            var trial = track.TimeTrialFinishLine.AddComponent<TimeLap_Controller>();
-            trial.MapData = content.TimeSeries[Level(data.BuildIndex, BuildIndex.FirstTrack, content.TimeSeries.Count)];
-            trial.CountDownText = hud.Countdown;
-            manager.TimeLapController = trial;
+            var trial = track.TimeTrialFinishLine.AddComponent(new TimeLap_Controller
+            {
+                RacingUIManager = hud.Manager,
+                MapData = content.TimeSeries[Level(data.BuildIndex, BuildIndex.FirstTrack, content.TimeSeries.Count)],
+                CountDownText = hud.Countdown,
+            });
+            bootstrap.AddComponent(new GameManager { PlayerSpawnPoint = track.PlayerSpawn, RacingUIManager = hud.Manager, TimeLapController = trial });
             return;
         }
-        var race = track.RaceFinishLine.AddComponent<RacingManager>();
-        race.MaxLap = data.MaxLap;
-        race.DriftPointPerSecond = data.DriftPointPerSecond;
-        race.CountDownText = hud.Countdown;
-        race.AiSpawnPoint = track.AiSpawnPoints.ToArray();
-        race.AllAiCars = new Template[content.Cars.Cars.Count];
-        for (var i = 0; i < race.AllAiCars.Length; i++)
-            race.AllAiCars[i] = content.Cars.Cars[i].AiTemplate;
-        if (isDrift)
-            race.MapDriftData = content.Drift[Level(data.BuildIndex, FirstDriftTrack, content.Drift.Count)];
-        else
-            race.MapData = content.RaceDay[Level(data.BuildIndex, BuildIndex.FirstTrack, content.RaceDay.Count)];
-        manager.RacingManager = race;
+        var aiCars = new Template[content.Cars.Cars.Count];
+        for (var i = 0; i < aiCars.Length; i++)
+            aiCars[i] = content.Cars.Cars[i].AiTemplate;
+        var race = track.RaceFinishLine.AddComponent(new RacingManager
+        {
+            RacingUIManager = hud.Manager,
+            AllAiCars = aiCars,
+            AiSpawnPoint = track.AiSpawnPoints.ToArray(),
+            MaxLap = data.MaxLap,
+            DriftPointPerSecond = data.DriftPointPerSecond,
+            CountDownText = hud.Countdown,
+            MapDriftData = isDrift ? content.Drift[Level(data.BuildIndex, FirstDriftTrack, content.Drift.Count)] : null,
+            MapData = isDrift ? null : content.RaceDay[Level(data.BuildIndex, BuildIndex.FirstTrack, content.RaceDay.Count)],
+        });
+        bootstrap.AddComponent(new GameManager { PlayerSpawnPoint = track.PlayerSpawn, RacingUIManager = hud.Manager, RacingManager = race });
     }
 
     private const int FirstDriftTrack = 6;

@@ -11,9 +11,7 @@ internal static class TestCars
     {
         var car = VehicleAssembly.Build(rt, new VehicleTuning(), "PlayerCar");
         car.GameObject.Tag = "Player";
-        var tracker = car.GameObject.AddComponent<Racing_Controller>();
-        tracker.IsPlayer = true;
-        tracker.HeadLight = car.GameObject.CreateChild("HeadLights");
+        car.GameObject.AddComponent(new Racing_Controller { VehicleCar = car, IsPlayer = true, HeadLight = car.GameObject.CreateChild("HeadLights") });
         return car.GameObject;
     });
 
@@ -21,7 +19,7 @@ internal static class TestCars
     {
         var car = VehicleAssembly.Build(rt, new VehicleTuning(), name);
         car.GameObject.AddComponent<AiDriver>();
-        car.GameObject.AddComponent<Racing_Controller>();
+        car.GameObject.AddComponent(new Racing_Controller { VehicleCar = car });
         return car.GameObject;
     });
 }
