@@ -13,16 +13,16 @@ public sealed partial class AiDriver : Component
 {
     private VehicleController car = null!;
 
-    public WaypointsContainer? WaypointsContainer;
-    public int CurrentWaypoint;
-    public int TotalWaypointPassed;
-    public bool LimitSpeed;
+    private bool navigationEnabled = true;
+
+    /// <summary>The path driven; the scene's own when none is given before the first frame.</summary>
+    public WaypointsContainer? WaypointsContainer { get; set; }
+    public int CurrentWaypoint { get; private set; }
+    public int TotalWaypointPassed { get; private set; }
+    public bool LimitSpeed { get; private set; }
 
     /// <summary>Speed cap in km/h while <see cref="LimitSpeed"/> is set.</summary>
-    public float MaximumSpeed = 100f;
-
-    /// <summary>The path-finding part; switched off with the driver by the pool.</summary>
-    public bool NavigationEnabled = true;
+    public float MaximumSpeed { get; private set; } = 100f;
 
     /// <summary>Cornering grip the speed plan counts on, in g.</summary>
     public float CorneringGrip { get; set; } = 0.7f;
@@ -37,7 +37,14 @@ public sealed partial class AiDriver : Component
     public void SetDriving(bool on)
     {
         Enabled = on;
-        NavigationEnabled = on;
+        navigationEnabled = on;
+    }
+
+    /// <summary>Caps the driver's speed at <paramref name="kmh"/>.</summary>
+    public void LimitSpeedTo(float kmh)
+    {
+        LimitSpeed = true;
+        MaximumSpeed = kmh;
     }
 
     protected override void OnCreate()
@@ -57,7 +64,7 @@ public sealed partial class AiDriver : Component
     /// <summary>Called by the car at the start of its fixed step.</summary>
     internal void Drive(float dt)
     {
-        if (!NavigationEnabled || WaypointsContainer == null)
+        if (!navigationEnabled || WaypointsContainer == null)
         {
             Hold();
             return;

@@ -10,10 +10,11 @@ namespace Skidline.Vehicle;
 /// </summary>
 public sealed class WaypointsContainer : Component
 {
-    public List<Transform> Waypoints = new();
+    /// <summary>Filled through <see cref="AddWaypoint"/>.</summary>
+    public List<Transform> Waypoints { get; } = new();
 
     /// <summary>The car to chase; null outside pursuit.</summary>
-    public Transform? Target;
+    public Transform? Target { get; set; }
 
     /// <summary>Adds a waypoint child at a world position, facing <paramref name="forward"/>.</summary>
     public Transform AddWaypoint(Vector3 position, Vector3 forward)

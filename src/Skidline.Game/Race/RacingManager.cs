@@ -67,9 +67,7 @@ public sealed partial class RacingManager : Component
             for (var k = 0; k < RaceDayOpponents; k++)
             {
                 var ai = SpawnAi(i, k);
-                var driver = ai.GetComponent<AiDriver>()!;
-                driver.LimitSpeed = true;
-                driver.MaximumSpeed = 150f + 20f * k;
+                ai.GetComponent<AiDriver>()!.LimitSpeedTo(150f + 20f * k);
                 i = ClampTemplate(i + 1);
             }
         }

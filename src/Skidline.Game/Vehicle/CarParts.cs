@@ -11,9 +11,11 @@ namespace Skidline.Game.Vehicle;
 /// </summary>
 public sealed class CarParts : Component
 {
-    public GameObject HeadLights = null!;
-    public Material TailLight = null!;
-    public ParticleSystem[] Boosters = [];
-    public GameObject? LightBar;
-    public AudioSource? Siren;
+    public required GameObject HeadLights { get; init; }
+    public required Material TailLight { get; init; }
+    public required ParticleSystem[] Boosters { get; init; }
+
+    /// <summary>A police car's light bar and siren, added by its template on top of the car's looks.</summary>
+    public GameObject? LightBar { get; internal set; }
+    public AudioSource? Siren { get; internal set; }
 }
