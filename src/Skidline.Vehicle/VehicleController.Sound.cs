@@ -7,17 +7,17 @@ public sealed partial class VehicleController
 {
     private const float TurboThreshold = 25f;
 
-    public AudioSource? EngineSoundOn;
-    public AudioSource? EngineSoundOff;
-    public AudioSource? EngineSoundIdle;
-    public AudioSource? ReversingSound;
-    public AudioSource? WindSound;
-    public AudioSource? BrakeSound;
-    public AudioSource? TurboSound;
-    public AudioSource? CrashSound;
+    public AudioSource? EngineSoundOn { get; internal set; }
+    public AudioSource? EngineSoundOff { get; internal set; }
+    public AudioSource? EngineSoundIdle { get; internal set; }
+    public AudioSource? ReversingSound { get; internal set; }
+    public AudioSource? WindSound { get; internal set; }
+    public AudioSource? BrakeSound { get; internal set; }
+    public AudioSource? TurboSound { get; internal set; }
+    public AudioSource? CrashSound { get; internal set; }
 
     /// <summary>Turbo pressure 0–30; the turbo whistles from 25 up.</summary>
-    public float TurboBoost;
+    public float TurboBoost { get; private set; }
 
     /// <summary>
     /// Sets the four wheels' sound switch; the car's own sounds follow <see cref="IsSoundOn"/>.
