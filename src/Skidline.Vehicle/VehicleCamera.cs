@@ -30,7 +30,7 @@ public sealed class VehicleCamera : Component
     public float Height { get; private set; }
 
     /// <summary>Field of view at a standstill; it widens towards <see cref="MaximumFOV"/> at top speed.</summary>
-    public float MinimumFOV { get; set; } = 52f;
+    public float MinimumFOV { get; init; } = 52f;
 
     private Transform? readCar;
     private Rigidbody? carBody;

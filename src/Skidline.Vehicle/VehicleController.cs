@@ -31,7 +31,7 @@ public sealed partial class VehicleController : Component
     public bool AIController { get; internal set; }
 
     /// <summary>The AI driver steering this car, if any.</summary>
-    public AiDriver? Driver { get; internal set; }
+    internal AiDriver? Driver { get; set; }
 
     public bool IsPlayer { get; private set; }
     public bool IsSoundOn { get; set; }
@@ -50,8 +50,8 @@ public sealed partial class VehicleController : Component
 
     /// <summary>The boost reserve, seconds of boost.</summary>
     public float Booster { get; internal set; }
-    public int CurrentGear { get; private set; }
-    public float EngineRPM { get; private set; }
+    private int currentGear;
+    private float engineRpm;
 
     /// <summary>Top speed, km/h.</summary>
     public float MaxSpeed { get; set; } = 200f;
@@ -62,7 +62,7 @@ public sealed partial class VehicleController : Component
 
     /// <summary>Steering lock at standstill, degrees.</summary>
     public float SteerAngle { get; private set; } = 34f;
-    public float[] GearRatios { get; private set; } = { 1.0f, 0.72f, 0.53f, 0.41f, 0.33f, 0.28f };
+    private float[] gearRatios = { 1.0f, 0.72f, 0.53f, 0.41f, 0.33f, 0.28f };
 
     public WheelType WheelTypeChoice { get; set; } = WheelType.RWD;
     public float BiasedWheelTorque { get; set; } = 70f;
@@ -78,9 +78,9 @@ public sealed partial class VehicleController : Component
     public float SteerHelperLinearVelStrength { get; set; } = 0.1f;
     public float SteerHelperAngularVelStrength { get; set; } = 0.1f;
 
-    /// <summary>Nitrous: on when <see cref="UseNOS"/>; the amount runs 0–100.</summary>
-    public bool UseNOS { get; private set; }
-    public float NoS { get; private set; } = 100f;
+    /// <summary>Nitrous: on when the tuning says so; the amount runs 0–100.</summary>
+    private bool useNos;
+    private float nos = 100f;
 
     protected override void OnCreate()
     {
@@ -119,7 +119,7 @@ public sealed partial class VehicleController : Component
     }
 
     /// <summary>Takes every number of a tuning record.</summary>
-    public void ApplyTuning(VehicleTuning tuning)
+    internal void ApplyTuning(VehicleTuning tuning)
     {
         Rigid.Mass = tuning.Mass;
         MaxSpeed = tuning.MaxSpeed;
@@ -127,7 +127,7 @@ public sealed partial class VehicleController : Component
         BrakeTorque = tuning.BrakeTorque;
         MinEngineRPM = tuning.MinEngineRpm;
         MaxEngineRPM = tuning.MaxEngineRpm;
-        GearRatios = (float[])tuning.GearRatios.Clone();
+        gearRatios = (float[])tuning.GearRatios.Clone();
         WheelTypeChoice = tuning.DriveType;
         BiasedWheelTorque = tuning.BiasedWheelTorque;
         SteerAngle = tuning.SteerAngle;
@@ -142,6 +142,6 @@ public sealed partial class VehicleController : Component
         TractionHelperStrength = tuning.TractionHelperStrength;
         SteerHelperLinearVelStrength = tuning.SteerHelperLinearVelStrength;
         SteerHelperAngularVelStrength = tuning.SteerHelperAngularVelStrength;
-        UseNOS = tuning.UseNos;
+        useNos = tuning.UseNos;
     }
 }

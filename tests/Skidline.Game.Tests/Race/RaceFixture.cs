@@ -38,6 +38,7 @@ internal sealed class RaceFixture : IDisposable
         using (Runtime.BeginConstruction())
         {
             var hud = RaceHudBuilder.Build(Runtime, new RaceHudOptions { SceneIndex = 2, HasTimeSeriesGroup = mode != CurrentMode.Drift, IsDrift = mode == CurrentMode.Drift });
+            Hud = hud.Manager;
             var finish = Trigger("FinishLine", FinishLine, new Vector3(14, 4, 2));
             Trigger("Half_CheckPoint", HalfWay, new Vector3(14, 4, 2)).Tag = Racing_Controller.HalfCheckPointTag;
             var spawn = Runtime.CreateObject("PlayerSpawn").Transform;
@@ -86,7 +87,7 @@ internal sealed class RaceFixture : IDisposable
     public RacingManager? Manager { get; }
     public TimeLap_Controller? Trial { get; }
     public GameManager Bootstrap { get; }
-    public Racing_UIManager Hud => Racing_UIManager.Instance!;
+    public Racing_UIManager Hud { get; }
     public GameObject PlayerCar => Bootstrap.PlayerCar!;
     public Racing_Controller Player => PlayerCar.GetComponent<Racing_Controller>()!;
     public VehicleController PlayerVehicle => PlayerCar.GetComponent<VehicleController>()!;
