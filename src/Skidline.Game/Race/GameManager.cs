@@ -1,6 +1,7 @@
 using Skidline.Engine;
 using Skidline.Game.Profile;
 using Skidline.Game.Race.Hud;
+using Skidline.Game.Scenes.Cars;
 
 namespace Skidline.Game.Race;
 
@@ -14,6 +15,9 @@ public sealed class GameManager : Component
 
     public required Transform PlayerSpawnPoint { get; init; }
     public required Racing_UIManager RacingUIManager { get; init; }
+
+    /// <summary>The selected car's templates, handed over by the track's builder.</summary>
+    public required BuiltCar PlayerCarAssets { get; init; }
 
     /// <summary>The race-day or drift run; null in a time trial.</summary>
     public RacingManager? RacingManager { get; init; }
@@ -40,7 +44,7 @@ public sealed class GameManager : Component
 
     private void SetRaceMode()
     {
-        var car = SpawnPlayer(config.SelectedCar.RacemodeTemplate);
+        var car = SpawnPlayer(PlayerCarAssets.RaceTemplate);
         var tracker = car.GetComponent<Racing_Controller>()!;
         tracker.RacingUIManager = RacingUIManager;
         if (config.CurrentMode is CurrentMode.Drift or CurrentMode.RaceDay)
@@ -55,7 +59,7 @@ public sealed class GameManager : Component
         new($"GameManager has no {what} for a {config.CurrentMode} run.");
 
     /// <summary>Spawns the chase car; the pursuit camera and the pursuit car's own wiring come with the pursuit run.</summary>
-    private void SetPursuitMode() => SpawnPlayer(config.SelectedCar.ChasemodeTemplate);
+    private void SetPursuitMode() => SpawnPlayer(PlayerCarAssets.ChaseTemplate);
 
     private GameObject SpawnPlayer(Template template)
     {

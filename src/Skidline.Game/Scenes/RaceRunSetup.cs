@@ -50,6 +50,7 @@ public static class RaceRunSetup
         runtime.CreateObject("Skidmarks").AddComponent<VehicleSkidmarks>();
         // The bootstrap's object comes first, as it always has; its component waits for the run it hands the car to.
         var bootstrap = runtime.CreateObject("GameManager");
+        var playerCar = context.CarAssets.Catalogue[context.Config.SelectedCarIndex];
         track.RaceGroup.SetActive(!timeTrial);
         track.TimeTrialGroup.SetActive(timeTrial);
         if (timeTrial)
@@ -60,12 +61,12 @@ public static class RaceRunSetup
                 MapData = content.TimeSeries[Level(data.BuildIndex, BuildIndex.FirstTrack, content.TimeSeries.Count)],
                 CountDownText = hud.Countdown,
             });
-            bootstrap.AddComponent(new GameManager { PlayerSpawnPoint = track.PlayerSpawn, RacingUIManager = hud.Manager, TimeLapController = trial });
+            bootstrap.AddComponent(new GameManager { PlayerSpawnPoint = track.PlayerSpawn, PlayerCarAssets = playerCar, RacingUIManager = hud.Manager, TimeLapController = trial });
             return;
         }
-        var aiCars = new Template[content.Cars.Cars.Count];
+        var aiCars = new Template[context.CarAssets.Catalogue.Count];
         for (var i = 0; i < aiCars.Length; i++)
-            aiCars[i] = content.Cars.Cars[i].AiTemplate;
+            aiCars[i] = context.CarAssets.Catalogue[i].AiTemplate;
         var race = track.RaceFinishLine.AddComponent(new RacingManager
         {
             RacingUIManager = hud.Manager,
@@ -77,7 +78,7 @@ public static class RaceRunSetup
             MapDriftData = isDrift ? content.Drift[Level(data.BuildIndex, FirstDriftTrack, content.Drift.Count)] : null,
             MapData = isDrift ? null : content.RaceDay[Level(data.BuildIndex, BuildIndex.FirstTrack, content.RaceDay.Count)],
         });
-        bootstrap.AddComponent(new GameManager { PlayerSpawnPoint = track.PlayerSpawn, RacingUIManager = hud.Manager, RacingManager = race });
+        bootstrap.AddComponent(new GameManager { PlayerSpawnPoint = track.PlayerSpawn, PlayerCarAssets = playerCar, RacingUIManager = hud.Manager, RacingManager = race });
     }
 
     private const int FirstDriftTrack = 6;

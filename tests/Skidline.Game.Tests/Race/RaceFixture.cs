@@ -32,7 +32,6 @@ internal sealed class RaceFixture : IDisposable
         Config.CurrentMode = mode;
         Config.SelectedControl = layout;
         Config.SelectedCarIndex = selectedCar;
-        Config.SelectedCar.RacemodeTemplate = TestCars.Player();
         configure?.Invoke(Config);
         Oval = new OvalTrack(Track);
         using (Runtime.BeginConstruction())
@@ -44,6 +43,7 @@ internal sealed class RaceFixture : IDisposable
             var spawn = Runtime.CreateObject("PlayerSpawn").Transform;
             spawn.Position = FinishLine + new Vector3(0, 0.1f, -8);
             var bootstrap = Runtime.CreateObject("GameManager");
+            var playerCar = context.CarAssets.Catalogue[0] with { RaceTemplate = TestCars.Player() };
             if (mode == CurrentMode.TimeSeries)
             {
                 Trial = finish.AddComponent(new TimeLap_Controller
@@ -52,7 +52,7 @@ internal sealed class RaceFixture : IDisposable
                     MapData = context.Content.TimeSeries[0],
                     CountDownText = hud.Countdown,
                 });
-                Bootstrap = bootstrap.AddComponent(new GameManager { PlayerSpawnPoint = spawn, RacingUIManager = hud.Manager, TimeLapController = Trial });
+                Bootstrap = bootstrap.AddComponent(new GameManager { PlayerSpawnPoint = spawn, PlayerCarAssets = playerCar, RacingUIManager = hud.Manager, TimeLapController = Trial });
             }
             else
             {
@@ -75,7 +75,7 @@ internal sealed class RaceFixture : IDisposable
                     MapDriftData = mode == CurrentMode.Drift ? context.Content.Drift[0] : null,
                     MapData = mode == CurrentMode.Drift ? null : context.Content.RaceDay[0],
                 });
-                Bootstrap = bootstrap.AddComponent(new GameManager { PlayerSpawnPoint = spawn, RacingUIManager = hud.Manager, RacingManager = Manager });
+                Bootstrap = bootstrap.AddComponent(new GameManager { PlayerSpawnPoint = spawn, PlayerCarAssets = playerCar, RacingUIManager = hud.Manager, RacingManager = Manager });
             }
         }
     }
