@@ -4,11 +4,11 @@ using Skidline.Engine;
 
 namespace Skidline.Vehicle;
 
-/// <summary>
-/// Drives its car round the scene's waypoints in a loop (pure pursuit steering, speed planned from
-/// the bends ahead), or chases the container's target when it has one. It writes the same inputs
-/// a player would.
-/// </summary>
+/// <summary>Drives its car round the scene's waypoints, or chases the container's target.</summary>
+/// <remarks>
+/// Pure pursuit steering, with the speed planned from the bends ahead. It writes the same inputs a
+/// player would.
+/// </remarks>
 public sealed partial class AiDriver : Component
 {
     private VehicleController car = null!;

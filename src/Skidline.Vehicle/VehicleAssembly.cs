@@ -6,11 +6,12 @@ using Skidline.Engine;
 
 namespace Skidline.Vehicle;
 
-/// <summary>
-/// Builds a drivable car from a tuning record: a rigid body with the body box on a "Chassis"
-/// child, a "COM" child at the centre of mass and four wheels. The origin sits on the ground
-/// between the axles when the car is at rest. Templates add looks and game components on top.
-/// </summary>
+/// <summary>Builds a drivable car from a tuning record.</summary>
+/// <remarks>
+/// A rigid body with the body box on a "Chassis" child, a "COM" child at the centre of mass and four
+/// wheels. The origin sits on the ground between the axles when the car is at rest. Templates add looks
+/// and game components on top.
+/// </remarks>
 public static class VehicleAssembly
 {
     /// <summary>Builds the car; with <paramref name="sounds"/> it also gets its engine, wind, brake, turbo, crash and skid sources.</summary>

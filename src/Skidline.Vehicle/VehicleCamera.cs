@@ -6,11 +6,12 @@ using Skidline.Engine;
 
 namespace Skidline.Vehicle;
 
-/// <summary>
-/// Chases the player's car from behind: distance and height from a list of presets, a heading
-/// that eases towards the car's, a look at the pivot, a field of view that widens with speed up
-/// to <see cref="MaximumFOV"/>, and a pull-in in front of walls. Runs after every frame's movement.
-/// </summary>
+/// <summary>Chases the player's car from behind.</summary>
+/// <remarks>
+/// Distance and height from a list of presets, a heading that eases towards the car's, a look at the
+/// pivot, a field of view that widens with speed up to <see cref="MaximumFOV"/>, and a pull-in in front
+/// of walls. Runs after every frame's movement.
+/// </remarks>
 public sealed class VehicleCamera : Component
 {
     /// <summary>The car followed, once one is handed over.</summary>

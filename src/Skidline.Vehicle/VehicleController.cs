@@ -3,10 +3,11 @@ using Skidline.Engine;
 
 namespace Skidline.Vehicle;
 
-/// <summary>
-/// Drives one car: engine and gearbox, brakes, steering, assists and anti-roll bars on a rigid body
-/// with four wheel colliders. The inputs are taken exactly as the game writes them.
-/// </summary>
+/// <summary>Drives one car on a rigid body with four wheel colliders.</summary>
+/// <remarks>
+/// Engine and gearbox, brakes, steering, assists and anti-roll bars. The inputs are taken exactly as
+/// the game writes them.
+/// </remarks>
 public sealed partial class VehicleController : Component
 {
     /// <summary>The pref key of the sound switch.</summary>

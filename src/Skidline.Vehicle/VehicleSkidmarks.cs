@@ -5,10 +5,11 @@ using Skidline.Engine;
 
 namespace Skidline.Vehicle;
 
-/// <summary>
-/// The scene's skid marks: one drawn section per ground surface (asphalt, sand, grass, ice,
-/// snow); new marks go into the current one, and a change of surface wipes all marks at once.
-/// </summary>
+/// <summary>The scene's skid marks, one drawn section per ground surface.</summary>
+/// <remarks>
+/// Asphalt, sand, grass, ice and snow; new marks go into the current one, and a change of surface wipes
+/// all marks at once.
+/// </remarks>
 public sealed class VehicleSkidmarks : Component
 {
     /// <summary>Surface index (as the wheels use it) → section of <see cref="AllMeshes"/>.</summary>

@@ -6,11 +6,12 @@ using Skidline.Engine;
 
 namespace Skidline.Vehicle;
 
-/// <summary>
-/// One wheel of a car: picks the tyre curves for the ground under it (and, under the drift
-/// behaviour, from the car's sideways speed), then leaves skid marks and sets the car's drifting
-/// flag when it slides. Its car steps it; rear wheels go last.
-/// </summary>
+/// <summary>One wheel of a car: its tyre curves, skid marks and skid sound.</summary>
+/// <remarks>
+/// It picks the tyre curves for the ground under it (and, under the drift behaviour, from the car's
+/// sideways speed), then leaves skid marks and sets the car's drifting flag when it slides. Its car
+/// steps it; rear wheels go last.
+/// </remarks>
 public sealed partial class VehicleWheel : Component
 {
     private WheelCollider? collider;

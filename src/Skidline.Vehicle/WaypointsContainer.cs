@@ -4,10 +4,10 @@ using Skidline.Engine;
 
 namespace Skidline.Vehicle;
 
-/// <summary>
-/// The scene's AI path: waypoint transforms in driving order (each facing along the road), and
-/// in pursuit scenes the car the AI drivers chase.
-/// </summary>
+/// <summary>The scene's AI path, and in pursuit scenes the car the AI drivers chase.</summary>
+/// <remarks>
+/// Waypoint transforms in driving order, each facing along the road.
+/// </remarks>
 public sealed class WaypointsContainer : Component
 {
     /// <summary>Filled through <see cref="AddWaypoint"/>.</summary>

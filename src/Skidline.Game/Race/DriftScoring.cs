@@ -3,10 +3,11 @@ namespace Skidline.Game.Race;
 /// <summary>What one frame of drift scoring did.</summary>
 public enum DriftStep { Idle, Drifting, Settling, Scored }
 
-/// <summary>
-/// Times a drift while it lasts and scores it once the car has stopped drifting for a second,
-/// so a short loss of grip inside a drift does not split it in two.
-/// </summary>
+/// <summary>Times a drift while it lasts and scores it once it has settled.</summary>
+/// <remarks>
+/// The car must have stopped drifting for a second, so a short loss of grip inside a drift does not
+/// split it in two.
+/// </remarks>
 public sealed class DriftScoring
 {
     public const float MinimumSpeed = 50f;

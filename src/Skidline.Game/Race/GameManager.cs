@@ -5,10 +5,11 @@ using Skidline.Game.Scenes.Cars;
 
 namespace Skidline.Game.Race;
 
-/// <summary>
-/// The bootstrap of every track scene: sets the clock, spawns the selected car at the spawn
-/// point and hands it to the components that run the chosen mode, before any of them starts.
-/// </summary>
+/// <summary>The bootstrap of every track scene.</summary>
+/// <remarks>
+/// Sets the clock, spawns the selected car at the spawn point and hands it to the components that run
+/// the chosen mode, before any of them starts.
+/// </remarks>
 public sealed class GameManager : Component
 {
     public const int TrackFrameRate = 60;

@@ -11,11 +11,11 @@ using Skidline.Vehicle;
 
 namespace Skidline.Game.Race;
 
-/// <summary>
-/// Runs a race-day or drift run from the finish-line trigger: the AI line-up, the countdown,
-/// laps at the line, the player's live position and the result. A drift record makes it a
-/// drift run with one AI car; a race-day record a race against four.
-/// </summary>
+/// <summary>Runs a race-day or drift run from the finish-line trigger.</summary>
+/// <remarks>
+/// The AI line-up, the countdown, laps at the line, the player's live position and the result. A drift
+/// record makes it a drift run with one AI car; a race-day record a race against four.
+/// </remarks>
 public sealed partial class RacingManager : Component
 {
     private const int RaceDayOpponents = 4;

@@ -10,11 +10,11 @@ using Skidline.Vehicle;
 
 namespace Skidline.Game.Race;
 
-/// <summary>
-/// Follows one car through a race-type run: waypoints and wrong-way driving (player), laps
-/// through the half-way checkpoint, respawns of stuck, flipped or foul cars, its lights and
-/// boost flames, and the player's drift scoring.
-/// </summary>
+/// <summary>Follows one car through a race-type run.</summary>
+/// <remarks>
+/// Waypoints and wrong-way driving (player), laps through the half-way checkpoint, respawns of stuck,
+/// flipped or foul cars, its lights and boost flames, and the player's drift scoring.
+/// </remarks>
 public sealed partial class Racing_Controller : Component
 {
     public const string HalfCheckPointTag = "Half_CheckPoint";

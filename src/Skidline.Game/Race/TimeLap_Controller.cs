@@ -10,10 +10,11 @@ using Skidline.Vehicle;
 
 namespace Skidline.Game.Race;
 
-/// <summary>
-/// The time trial on the start/finish trigger: a flying start at the first crossing, two timed
-/// laps, and the result from the two lap times cut to whole seconds.
-/// </summary>
+/// <summary>Runs the time trial from the start/finish trigger.</summary>
+/// <remarks>
+/// A flying start at the first crossing, two timed laps, and the result from the two lap times cut to
+/// whole seconds.
+/// </remarks>
 public sealed class TimeLap_Controller : Component
 {
     private const string PlayerTag = "Player";

@@ -4,11 +4,11 @@ using Skidline.Engine;
 
 namespace Skidline.Game.Vehicle;
 
-/// <summary>
-/// A follow camera that keeps one of several offsets from a car and eases toward it: tightly
-/// (0.1 s) while it lags behind, softly (0.35 s) once within 3 m. Views 0, 1 and 3 also set a
-/// fixed viewing angle.
-/// </summary>
+/// <summary>A follow camera that keeps one of several offsets from a car.</summary>
+/// <remarks>
+/// It eases toward the car tightly (0.1 s) while it lags behind, softly (0.35 s) once within 3 m. Views
+/// 0, 1 and 3 also set a fixed viewing angle.
+/// </remarks>
 public sealed class CameraController : Component
 {
     private const float EaseRate = 0.5f;

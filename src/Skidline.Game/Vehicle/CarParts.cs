@@ -4,11 +4,11 @@ using Skidline.Engine;
 
 namespace Skidline.Game.Vehicle;
 
-/// <summary>
-/// The switchable parts of a spawned car, for the run components to take over: the headlight
-/// group, the tail-light material whose emission is the brake light, the two booster flames,
-/// and on a police car its light bar and siren.
-/// </summary>
+/// <summary>The switchable parts of a spawned car, for the run components to take over.</summary>
+/// <remarks>
+/// The headlight group, the tail-light material whose emission is the brake light, the two booster
+/// flames, and on a police car its light bar and siren.
+/// </remarks>
 public sealed class CarParts : Component
 {
     public required GameObject HeadLights { get; init; }
