@@ -18,7 +18,7 @@ internal static class TestCars
     public static Template Ai(string name) => new(name, rt =>
     {
         var car = VehicleAssembly.Build(rt, new VehicleTuning(), name);
-        car.GameObject.AddComponent<AiDriver>();
+        car.GameObject.AddComponent(new AiDriver { Car = car });
         car.GameObject.AddComponent(new Racing_Controller { VehicleCar = car });
         return car.GameObject;
     });

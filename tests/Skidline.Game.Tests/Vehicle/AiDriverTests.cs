@@ -14,7 +14,7 @@ public class AiDriverTests
             w.ChangeDriftStrength(1.5f);
             w.ChangeForwardStrength(1.5f);
         }
-        car.GameObject.AddComponent<AiDriver>();
+        car.GameObject.AddComponent(new AiDriver { Car = car });
         return car;
     }
 
