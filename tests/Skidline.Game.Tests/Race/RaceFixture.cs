@@ -1,6 +1,7 @@
 using System.Numerics;
 
 using Skidline.Engine.Physics;
+using Skidline.Engine.UI;
 using Skidline.Engine;
 using Skidline.Game.Data.Cars;
 using Skidline.Game.Data.Levels;
@@ -88,6 +89,11 @@ internal sealed class RaceFixture : IDisposable
     public TimeLap_Controller? Trial { get; }
     public GameManager Bootstrap { get; }
     public Racing_UIManager Hud { get; }
+
+    /// <summary>The object at a path under the race HUD's canvas, such as "Results".</summary>
+    public GameObject HudObject(string path) => Runtime.Find("RaceHud/" + path)!;
+
+    public Text HudText(string path) => HudObject(path).GetComponent<Text>()!;
     public GameObject PlayerCar => Bootstrap.PlayerCar!;
     public Racing_Controller Player => PlayerCar.GetComponent<Racing_Controller>()!;
     public VehicleController PlayerVehicle => PlayerCar.GetComponent<VehicleController>()!;
@@ -120,6 +126,5 @@ internal sealed class RaceFixture : IDisposable
     public void Dispose()
     {
         Track.Dispose();
-        Racing_UIManager.Instance = null;
     }
 }
