@@ -1,4 +1,5 @@
 using Skidline.Engine;
+using Skidline.Game.Modes;
 using Skidline.Game.Profile;
 using Skidline.Game.Race;
 
@@ -23,6 +24,7 @@ public sealed class RunMonitor
     private readonly double stopAfter;
     private readonly FrameStats frameStats;
     private readonly RunReport report;
+    private readonly RunMode mode;
     private double lapStart;
     private int lastLap = 1;
     private long allocStart = -1;
@@ -36,9 +38,10 @@ public sealed class RunMonitor
         stopAfter = maxSeconds ?? (options.UntilResults ? ResultsTimeoutSeconds : double.PositiveInfinity);
         lapStart = startTime + GoSeconds;
         frameStats = new FrameStats((int)Math.Ceiling(Math.Min(stopAfter, ResultsTimeoutSeconds) * 60) + 120);
+        mode = GameContext.Of(runtime).Modes.Of(options.Mode ?? throw new InvalidOperationException("A run's monitor needs its mode."));
         report = new RunReport
         {
-            Mode = options.Mode switch { CurrentMode.Drift => "drift", CurrentMode.TimeSeries => "timeseries", _ => "raceday" },
+            Mode = mode.Name,
             Level = options.Level,
             CoinsBefore = runtime.Prefs.GetInt(PrefKeys.TotalCoin),
             ExpBefore = runtime.Prefs.GetInt(PrefKeys.CurrentExperiencLevel),
@@ -97,18 +100,8 @@ public sealed class RunMonitor
         report.Finished = Finished;
         report.CoinsAfter = prefs.GetInt(PrefKeys.TotalCoin);
         report.ExpAfter = prefs.GetInt(PrefKeys.CurrentExperiencLevel);
-        if (gm?.RacingManager is { } race && race.IsCompleted)
-        {
-            report.Tier = race.IsRaceDay ? RewardTiers.ForPosition(race.RacePos) : race.RacePos;
-            report.DriftScore = race.DriftScore;
-        }
-        else if (gm?.TimeLapController is { } trial && trial.IsCompleted)
-        {
-            report.Tier = trial.RacePos;
-            report.LapTimes.Clear();
-            report.LapTimes.Add(trial.Lap1Time);
-            report.LapTimes.Add(trial.Lap2Time);
-        }
+        if (gm != null)
+            mode.AddToReport(report, gm);
         report.GameSeconds = GameSeconds;
         report.WallSeconds = wallSeconds;
         report.FrameMsP50 = frameStats.Percentile(50);

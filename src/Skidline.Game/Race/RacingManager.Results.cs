@@ -36,6 +36,6 @@ public sealed partial class RacingManager
             Log("Won");
         Log("isLevelCleared =" + cleared);
         var values = RunResults.Pay(Runtime, level, MapDriftData != null ? CurrentMode.Drift : CurrentMode.RaceDay, tier, DriftScore);
-        RunResults.Show(RacePos, values);
+        RunResults.Show(Runtime, RacePos, values);
     }
 }

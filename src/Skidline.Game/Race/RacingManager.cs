@@ -91,7 +91,7 @@ public sealed partial class RacingManager : Component
 
     protected override void OnStart()
     {
-        var ui = Racing_UIManager.Instance!;
+        var ui = Runtime.FindObjectOfType<Racing_UIManager>()!;
         ui.MyCar = VehiclePlayerCar;
         ui.SetCarProperty();
         if (ui.CurrentLapText != null)
@@ -116,7 +116,7 @@ public sealed partial class RacingManager : Component
     /// <summary>"3", "2", "1", "Go" a second apart, then the cars are released; the AI cars wait from the start.</summary>
     public IEnumerator CountDownRoutine()
     {
-        var ui = Racing_UIManager.Instance!;
+        var ui = Runtime.FindObjectOfType<Racing_UIManager>()!;
         foreach (var car in RacingCars)
         {
             if (!car.VehicleCar.AIController)
@@ -132,7 +132,7 @@ public sealed partial class RacingManager : Component
         foreach (var car in RacingCars)
             car.VehicleCar.CanControl = true;
         if (GameManager.Instance!.SoGameConfig.SelectedControl == ControlType.Auto)
-            Racing_UIManager.Instance!.OnClickGas(true);
+            Runtime.FindObjectOfType<Racing_UIManager>()!.OnClickGas(true);
     }
 
     protected override void OnTriggerEnter(ICollider other)
@@ -173,6 +173,6 @@ public sealed partial class RacingManager : Component
             if (standing.IsAhead(other, forward))
                 PlayerRacePosition--;
         }
-        Racing_UIManager.Instance?.ShowRacePos(PlayerRacePosition, TotalRacers);
+        Runtime.FindObjectOfType<Racing_UIManager>()?.ShowRacePos(PlayerRacePosition, TotalRacers);
     }
 }

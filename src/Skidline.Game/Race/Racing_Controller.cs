@@ -89,7 +89,7 @@ public sealed partial class Racing_Controller : Component
 
     protected override void OnStart()
     {
-        RacingUIManager = Racing_UIManager.Instance;
+        RacingUIManager = Runtime.FindObjectOfType<Racing_UIManager>();
         aiDriver = GetComponent<AiDriver>();
         if (IsPlayer)
         {

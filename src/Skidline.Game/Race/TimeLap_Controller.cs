@@ -49,7 +49,7 @@ public sealed class TimeLap_Controller : Component
 
     protected override void OnStart()
     {
-        RacingUIManager = Racing_UIManager.Instance!;
+        RacingUIManager = Runtime.FindObjectOfType<Racing_UIManager>()!;
         Minute = (int)(TargetTimer / 60f);
         Second = (int)(TargetTimer % 60f);
         RacingUIManager.MyCar = MyCar;
@@ -109,6 +109,6 @@ public sealed class TimeLap_Controller : Component
         RacePos = RewardTiers.ForLapTimes(MapData!, Lap1Time, Lap2Time);
         var values = RunResults.Pay(Runtime, MapData!, CurrentMode.TimeSeries, RacePos);
         RacingUIManager?.ShowTimeSeriesTotalTime(Lap1Time + Lap2Time);
-        RunResults.Show(RacePos, values);
+        RunResults.Show(Runtime, RacePos, values);
     }
 }

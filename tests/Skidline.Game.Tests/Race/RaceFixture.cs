@@ -1,6 +1,7 @@
 using System.Numerics;
 
 using Skidline.Engine.Physics;
+using Skidline.Engine.UI;
 using Skidline.Engine;
 using Skidline.Game.Data.Cars;
 using Skidline.Game.Data.Levels;
@@ -82,7 +83,12 @@ internal sealed class RaceFixture : IDisposable
     public So_GameConfig Config => GameContext.Of(Runtime).Config;
     public RacingManager? Manager { get; }
     public TimeLap_Controller? Trial { get; }
-    public Racing_UIManager Hud => Racing_UIManager.Instance!;
+    public Racing_UIManager Hud => Runtime.FindObjectOfType<Racing_UIManager>()!;
+
+    /// <summary>The object at a path under the race HUD's canvas, such as "Results".</summary>
+    public GameObject HudObject(string path) => Runtime.Find("RaceHud/" + path)!;
+
+    public Text HudText(string path) => HudObject(path).GetComponent<Text>()!;
     public GameObject PlayerCar => GameManager.Instance!.PlayerCar!;
     public Racing_Controller Player => PlayerCar.GetComponent<Racing_Controller>()!;
     public VehicleController PlayerVehicle => PlayerCar.GetComponent<VehicleController>()!;
@@ -115,7 +121,6 @@ internal sealed class RaceFixture : IDisposable
     public void Dispose()
     {
         Track.Dispose();
-        Racing_UIManager.Instance = null;
         GameManager.Instance = null;
     }
 }

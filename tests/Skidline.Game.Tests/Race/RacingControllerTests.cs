@@ -10,7 +10,7 @@ namespace Skidline.Game.Tests.Race;
 
 public class RacingControllerTests
 {
-    private static bool RespawnSignShown(RaceFixture f) => f.Hud.RespawnText.Transform.Parent!.GameObject.ActiveSelf;
+    private static bool RespawnSignShown(RaceFixture f) => f.HudText("Respawn/Time").Transform.Parent!.GameObject.ActiveSelf;
 
     [Fact]
     public void AScoredDriftPopsItsPointsUpForTwoSecondsOnOneReusedText()
@@ -96,7 +96,7 @@ public class RacingControllerTests
         Assert.False(RespawnSignShown(f));
         f.StepSeconds(1f);
         Assert.True(RespawnSignShown(f));
-        Assert.Matches(@"^\d\.\d\d$", f.Hud.RespawnText.Value);
+        Assert.Matches(@"^\d\.\d\d$", f.HudText("Respawn/Time").Value);
         FlipOnTheTrack(f);
         f.StepSeconds(3f);
         Assert.False(RespawnSignShown(f));

@@ -38,7 +38,7 @@ public class RacingManagerTests
         Assert.False(f.Manager.RacingCars[1].GetComponent<AiDriver>()!.LimitSpeed);
         f.StepSeconds(6f);
         Assert.False(f.Manager.IsRaceDay);
-        Assert.Equal("", f.Hud.RacePosText.Value);
+        Assert.Equal("", f.HudText("RaceMode/RaceBoard/Pos").Value);
         Assert.Equal(1, f.Runtime.Prefs.GetInt("Total_Race_In_Drift"));
     }
 
@@ -86,7 +86,7 @@ public class RacingManagerTests
         Assert.Equal(4, f.Player.CurrentLap);
         Assert.False(f.PlayerVehicle.CanControl);
         Assert.True(f.Manager!.IsCompleted);
-        Assert.True(f.Hud.GameCompletedPanel.ActiveSelf);
+        Assert.True(f.HudObject("Results").ActiveSelf);
     }
 
     [Theory]
@@ -104,7 +104,7 @@ public class RacingManagerTests
         Assert.False(m.IsCompleted);
         Finish(f.Player);
         Assert.Equal(position, m.RacePos);
-        Assert.Equal(suffix, f.Hud.RacePosSubtextTitleText.Value);
+        Assert.Equal(suffix, f.HudText("Results/Card/RaceHeader/Suffix").Value);
         var tier = RewardTiers.ForPosition(position);
         var paid = RewardTiers.Values(m.MapData!, tier, false);
         Assert.Equal(paid.Total, f.Runtime.Prefs.GetInt(PrefKeys.TotalCoin));
@@ -123,11 +123,11 @@ public class RacingManagerTests
     {
         using var f = new RaceFixture();
         f.StepSeconds(1f);
-        Assert.Equal("1/5", f.Hud.RacePosText.Value);
+        Assert.Equal("1/5", f.HudText("RaceMode/RaceBoard/Pos").Value);
         var ai = f.Manager!.RacingCars[1];
         ai.CurrentLap = 2;
         f.StepSeconds(0.5f);
-        Assert.Equal("2/5", f.Hud.RacePosText.Value);
+        Assert.Equal("2/5", f.HudText("RaceMode/RaceBoard/Pos").Value);
     }
 
     [Fact]
