@@ -134,7 +134,7 @@ public class ResultsPanelTests
         var first = level.Tier(1);
         Assert.True(first.Credit > 0 && first.Total > 0 && first.Exp > 0);
 
-        RunResults.Show(f.Runtime, 1, RunResults.Pay(f.Runtime, level, CurrentMode.RaceDay, 1));
+        RunResults.Show(f.Hud, 1, RunResults.Pay(f.Runtime, level, CurrentMode.RaceDay, 1));
 
         var shown = cleared ? new TierValuesText("0", "0", "0", "0") : new TierValuesText(first);
         Assert.Equal(shown, new TierValuesText(Line(f, "Position credit"), Line(f, "Speed bonus"), Line(f, "Total coins"), Line(f, "Experience")));

@@ -98,7 +98,7 @@ public class RacingManagerTests
         using var f = new RaceFixture();
         f.StepSeconds(6f);
         var m = f.Manager!;
-        var ai = m.RacingCars.GetRange(1, 4);
+        var ai = m.RacingCars.Skip(1).Take(4).ToList();
         for (var i = 0; i < aiAhead; i++)
             Finish(ai[i]);
         Assert.False(m.IsCompleted);
@@ -135,7 +135,7 @@ public class RacingManagerTests
     {
         using var f = new RaceFixture(CurrentMode.Drift, maxLap: 1);
         f.StepSeconds(6f);
-        f.Player.Drift.DriftTime = 2f;
+        f.Player.Drift.Step(2f, true, 60f);
         Finish(f.Player);
         Assert.Equal(50, f.Manager!.DriftScore);
         Assert.Equal(50, f.Runtime.Prefs.GetInt("Total_Drift"));
