@@ -40,7 +40,6 @@ public sealed class ContentErrorTests : IDisposable
         { "levels/timeseries.json", "[1].track", "\"07-dockyard-drift\"", "[1].track" },
         { "levels/pursuit.json", "[0].track", "\"02-harbour-loop\"", "[0].track" },
         { "levels/raceday.json", "[3].track", "\"02-harbour-loop\"", "[3].track" },
-        { "levels/raceday.json", "[0].track", "-", "$[0]" },
         { "hud/tuning-panel.json", "maxSpeed.max", "50", "maxSpeed" },
         { "hud/tuning-panel.json", "drift.min", "-", "drift" },
         { "menu.json", "experienceThresholds", "[100, 200]", "experienceThresholds" },
@@ -58,6 +57,22 @@ public sealed class ContentErrorTests : IDisposable
         Assert.Equal(file, error.File);
         Assert.StartsWith(field, error.Field);
         Assert.DoesNotContain("\n", error.Message);
+    }
+
+    // Every mode's record, its own targets and the fields all levels share.
+    [Theory]
+    [InlineData("levels/raceday.json", 0, "track")]
+    [InlineData("levels/timeseries.json", 0, "second_TotalExp")]
+    [InlineData("levels/timeseries.json", 3, "third_lap_Target")]
+    [InlineData("levels/drift.json", 1, "second_DriftPoint_Target")]
+    [InlineData("levels/pursuit.json", 2, "First_Survive_Target")]
+    public void ALevelFieldLeftOutStopsStartUpNamingTheLevelAndTheField(string file, int level, string key)
+    {
+        Edit(file, $"[{level}].{key}", "-");
+        var error = Assert.Throws<ContentError>(() => ContentLoader.Load(dir));
+        Assert.Equal(file, error.File);
+        Assert.Equal($"$[{level}]", error.Field);
+        Assert.Contains($"missing required properties including: '{key}'", error.Problem);
     }
 
     [Fact]
