@@ -3,8 +3,9 @@ using System.Text.Json.Serialization;
 namespace Skidline.Game.Data.Levels;
 
 /// <summary>
-/// What every level of every mode holds as authored, read-only once loaded: the track it is driven on, its unlock price and the
-/// four values each of the three reward tiers pays. The mode records add their own targets.
+/// What every level of every mode holds as authored, read-only once loaded: the track it is
+/// driven on, its unlock price and the four values each of the three reward tiers pays. The
+/// mode records add their own targets.
 /// </summary>
 public abstract record LevelRecord
 {
