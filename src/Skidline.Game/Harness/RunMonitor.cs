@@ -29,6 +29,7 @@ public sealed class RunMonitor
     private int lastLap = 1;
     private long allocStart = -1;
     private long allocFrames;
+    private GameManager? bootstrap;
 
     public RunMonitor(Runtime runtime, RunOptions options, float? maxSeconds)
     {
@@ -58,7 +59,7 @@ public sealed class RunMonitor
     {
         get
         {
-            var gm = GameManager.Instance;
+            var gm = Bootstrap();
             return gm != null && ((gm.RacingManager?.IsCompleted ?? false) || (gm.TimeLapController?.IsCompleted ?? false));
         }
     }
@@ -82,7 +83,7 @@ public sealed class RunMonitor
 
     private void TrackLaps()
     {
-        var player = GameManager.Instance?.PlayerCar?.GetComponent<Racing_Controller>();
+        var player = Bootstrap()?.PlayerCar?.GetComponent<Racing_Controller>();
         if (player == null || player.RacingManager == null || player.CurrentLap == lastLap)
             return;
         lastLap = player.CurrentLap;
@@ -91,11 +92,19 @@ public sealed class RunMonitor
         lapStart = now;
     }
 
+    /// <summary>The track scene's bootstrap, the last one created once the scene is gone.</summary>
+    private GameManager? Bootstrap()
+    {
+        if (bootstrap == null || bootstrap.IsDestroyed)
+            bootstrap = runtime.FindObjectOfType<GameManager>() ?? bootstrap;
+        return bootstrap;
+    }
+
     public RunReport Report(double wallSeconds)
     {
         // Read first: the percentiles below sort copies of the frame costs.
         var allocated = allocStart < 0 ? 0 : GC.GetAllocatedBytesForCurrentThread() - allocStart;
-        var gm = GameManager.Instance;
+        var gm = Bootstrap();
         var prefs = runtime.Prefs;
         report.Finished = Finished;
         report.CoinsAfter = prefs.GetInt(PrefKeys.TotalCoin);

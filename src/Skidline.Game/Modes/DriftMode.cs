@@ -27,7 +27,7 @@ public sealed class DriftMode : RunMode
     public override void SetUp(Runtime runtime, TrackScene track, TrackData data, LevelRecord? level)
     {
         var run = RaceRunSetup.Begin(runtime, track, data, isDrift: true, timeTrial: false);
-        RaceRunSetup.AddRace(runtime, run, track, data).MapDriftData = (So_DriftData)level!;
+        RaceRunSetup.AddRace(runtime, run, track, data, level!);
     }
 
     public override void AddToReport(RunReport report, GameManager manager)

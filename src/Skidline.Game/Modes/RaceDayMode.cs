@@ -26,7 +26,7 @@ public sealed class RaceDayMode : RunMode
     public override void SetUp(Runtime runtime, TrackScene track, TrackData data, LevelRecord? level)
     {
         var run = RaceRunSetup.Begin(runtime, track, data, isDrift: false, timeTrial: false);
-        RaceRunSetup.AddRace(runtime, run, track, data).MapData = (So_RaceData)level!;
+        RaceRunSetup.AddRace(runtime, run, track, data, level!);
     }
 
     public override void AddToReport(RunReport report, GameManager manager)

@@ -25,7 +25,7 @@ public sealed class TimeSeriesMode : RunMode
     public override void SetUp(Runtime runtime, TrackScene track, TrackData data, LevelRecord? level)
     {
         var run = RaceRunSetup.Begin(runtime, track, data, isDrift: false, timeTrial: true);
-        RaceRunSetup.AddTimeTrial(run, track).MapData = (So_TimeSeriesData)level!;
+        RaceRunSetup.AddTimeTrial(runtime, run, track, (So_TimeSeriesData)level!);
     }
 
     public override void AddToReport(RunReport report, GameManager manager)

@@ -1,8 +1,10 @@
 using Skidline.Engine.Render;
 using Skidline.Engine;
+using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Tracks;
 using Skidline.Game.Race.Hud;
 using Skidline.Game.Race;
+using Skidline.Game.Scenes.Cars;
 using Skidline.Game.Scenes.Tracks;
 using Skidline.Vehicle;
 
@@ -29,7 +31,7 @@ public static class RaceRunSetup
             mode.SetUp(runtime, track, data, level);
     }
 
-    /// <summary>The HUD, the skid marks and the game manager; switches on the group the run uses.</summary>
+    /// <summary>The HUD, the skid marks and the game manager's object; switches on the group the run uses.</summary>
     public static RaceRun Begin(Runtime runtime, TrackScene track, TrackData data, bool isDrift, bool timeTrial)
     {
         var raceRig = CameraRig(runtime, "RaceCamera");
@@ -45,39 +47,64 @@ public static class RaceRunSetup
 
         // The player's wheels write skid marks here, and only while they do is the car drifting.
         runtime.CreateObject("Skidmarks").AddComponent<VehicleSkidmarks>();
-        var manager = runtime.CreateObject("GameManager").AddComponent<GameManager>();
-        manager.PlayerSpawnPoint = track.PlayerSpawn;
-        var context = GameContext.Of(runtime);
-        manager.PlayerCarAssets = context.CarAssets.Catalogue[context.Config.SelectedCarIndex];
-        manager.RacingUIManager = hud.Manager;
+        // The bootstrap's object comes here, as it always has; its component waits for the run it hands the car to.
+        var bootstrap = runtime.CreateObject("GameManager");
         track.RaceGroup.SetActive(!timeTrial);
         track.TimeTrialGroup.SetActive(timeTrial);
-        return new RaceRun(manager, hud);
+        return new RaceRun(bootstrap, hud);
     }
 
-    /// <summary>The race manager on the finish line, with the track's laps and the AI field; the caller gives it its level.</summary>
-    public static RacingManager AddRace(Runtime runtime, RaceRun run, TrackScene track, TrackData data)
+    /// <summary>The race manager on the finish line, with the track's laps, the AI field and its level (race day or drift).</summary>
+    public static RacingManager AddRace(Runtime runtime, RaceRun run, TrackScene track, TrackData data, LevelRecord level)
     {
         var cars = GameContext.Of(runtime).CarAssets.Catalogue;
-        var race = track.RaceFinishLine.AddComponent<RacingManager>();
-        race.MaxLap = data.MaxLap;
-        race.DriftPointPerSecond = data.DriftPointPerSecond;
-        race.CountDownText = run.Hud.Countdown;
-        race.AiSpawnPoint = track.AiSpawnPoints.ToArray();
-        race.AllAiCars = new Template[cars.Count];
-        for (var i = 0; i < race.AllAiCars.Length; i++)
-            race.AllAiCars[i] = cars[i].AiTemplate;
-        run.Manager.RacingManager = race;
+        var aiCars = new Template[cars.Count];
+        for (var i = 0; i < aiCars.Length; i++)
+            aiCars[i] = cars[i].AiTemplate;
+        var race = track.RaceFinishLine.AddComponent(new RacingManager
+        {
+            RacingUIManager = run.Hud.Manager,
+            AllAiCars = aiCars,
+            AiSpawnPoint = track.AiSpawnPoints.ToArray(),
+            MaxLap = data.MaxLap,
+            DriftPointPerSecond = data.DriftPointPerSecond,
+            CountDownText = run.Hud.Countdown,
+            MapData = level as So_RaceData,
+            MapDriftData = level as So_DriftData,
+        });
+        run.Bootstrap.AddComponent(new GameManager
+        {
+            PlayerSpawnPoint = track.PlayerSpawn,
+            PlayerCarAssets = SelectedCar(runtime),
+            RacingUIManager = run.Hud.Manager,
+            RacingManager = race,
+        });
         return race;
     }
 
-    /// <summary>The time-trial controller on its own line; the caller gives it its level.</summary>
-    public static TimeLap_Controller AddTimeTrial(RaceRun run, TrackScene track)
+    /// <summary>The time-trial controller on its own line, with its level.</summary>
+    public static TimeLap_Controller AddTimeTrial(Runtime runtime, RaceRun run, TrackScene track, So_TimeSeriesData level)
     {
-        var trial = track.TimeTrialFinishLine.AddComponent<TimeLap_Controller>();
-        trial.CountDownText = run.Hud.Countdown;
-        run.Manager.TimeLapController = trial;
+        var trial = track.TimeTrialFinishLine.AddComponent(new TimeLap_Controller
+        {
+            RacingUIManager = run.Hud.Manager,
+            MapData = level,
+            CountDownText = run.Hud.Countdown,
+        });
+        run.Bootstrap.AddComponent(new GameManager
+        {
+            PlayerSpawnPoint = track.PlayerSpawn,
+            PlayerCarAssets = SelectedCar(runtime),
+            RacingUIManager = run.Hud.Manager,
+            TimeLapController = trial,
+        });
         return trial;
+    }
+
+    private static BuiltCar SelectedCar(Runtime runtime)
+    {
+        var context = GameContext.Of(runtime);
+        return context.CarAssets.Catalogue[context.Config.SelectedCarIndex];
     }
 
     private static GameObject CameraRig(Runtime runtime, string name)

@@ -59,20 +59,30 @@ public sealed class ContentErrorTests : IDisposable
         Assert.DoesNotContain("\n", error.Message);
     }
 
-    // Every mode's record, its own targets and the fields all levels share.
+    // Records read-only as loaded must still be written out in full: a left-out field is not a default.
     [Theory]
-    [InlineData("levels/raceday.json", 0, "track")]
-    [InlineData("levels/timeseries.json", 0, "second_TotalExp")]
-    [InlineData("levels/timeseries.json", 3, "third_lap_Target")]
-    [InlineData("levels/drift.json", 1, "second_DriftPoint_Target")]
-    [InlineData("levels/pursuit.json", 2, "First_Survive_Target")]
-    public void ALevelFieldLeftOutStopsStartUpNamingTheLevelAndTheField(string file, int level, string key)
+    [InlineData("tracks/02-harbour-loop.json", "roadWidth", "$")]
+    [InlineData("tracks/05-desert-mile.json", "palette.sky", "palette")]
+    [InlineData("tracks/03-canyon-run.json", "hazards[1].width", "hazards[1]")]
+    [InlineData("tracks/02-harbour-loop.json", "traffic[0].markers", "traffic[0]")]
+    [InlineData("tracks/06-neon-hairpins.json", "jets.heading", "jets")]
+    [InlineData("tracks/11-nightport.json", "city.open", "city")]
+    [InlineData("tracks/13-practice-park.json", "arrows[2].side", "arrows[2]")]
+    [InlineData("menu.json", "storePageAddress", "$")]
+    [InlineData("hud/tuning-panel.json", "wheelMode.max", "wheelMode")]
+    [InlineData("levels/raceday.json", "[0].track", "$[0]")]
+    [InlineData("levels/timeseries.json", "[0].second_TotalExp", "$[0]")]
+    [InlineData("levels/timeseries.json", "[3].third_lap_Target", "$[3]")]
+    [InlineData("levels/drift.json", "[1].second_DriftPoint_Target", "$[1]")]
+    [InlineData("levels/pursuit.json", "[2].First_Survive_Target", "$[2]")]
+    public void ALeftOutFieldStopsStartUpNamingIt(string file, string path, string field)
     {
-        Edit(file, $"[{level}].{key}", "-");
+        Edit(file, path, "-");
         var error = Assert.Throws<ContentError>(() => ContentLoader.Load(dir));
         Assert.Equal(file, error.File);
-        Assert.Equal($"$[{level}]", error.Field);
-        Assert.Contains($"missing required properties including: '{key}'", error.Problem);
+        Assert.Equal(field, error.Field);
+        Assert.Contains("missing", error.Problem);
+        Assert.Contains("'" + path[(path.LastIndexOf('.') + 1)..] + "'", error.Problem);
     }
 
     [Fact]
