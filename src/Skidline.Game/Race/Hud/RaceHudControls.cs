@@ -1,6 +1,7 @@
 using Skidline.Engine.UI;
 using Skidline.Engine;
 using Skidline.Game.Race.Hud;
+using Skidline.Game.Icons;
 
 namespace Skidline.Game.Race.Hud;
 
@@ -49,7 +50,7 @@ public static class RaceHudControls
 
     private static Image Steer(UiBuilder ui, RectTransform parent, string name, Place place, Action<bool> handler, KeyInput keys, bool left)
     {
-        var button = ui.HoldButton(parent, name, place, handler, RaceHudStyle.Control(left ? SpriteIcon.ArrowLeft : SpriteIcon.ArrowRight));
+        var button = ui.HoldButton(parent, name, place, handler, RaceHudStyle.Control(left ? GameIcons.ArrowLeft : GameIcons.ArrowRight));
         Caption(ui, button, left ? "A / LEFT" : "D / RIGHT");
         keys.Bind(left ? InputKey.Left : InputKey.Right, button);
         keys.Bind(left ? InputKey.A : InputKey.D, button);
@@ -59,8 +60,8 @@ public static class RaceHudControls
     private static Image Pedal(UiBuilder ui, RectTransform parent, string name, Place place, bool gas, Action<bool> handler, KeyInput keys)
     {
         var sprite = gas
-            ? RaceHudStyle.Pedal(SpriteIcon.ArrowUp, new Skidline.Engine.Render.Color32(40, 170, 90, 210))
-            : RaceHudStyle.Pedal(SpriteIcon.ArrowDown, new Skidline.Engine.Render.Color32(190, 50, 50, 210));
+            ? RaceHudStyle.Pedal(GameIcons.ArrowUp, new Skidline.Engine.Render.Color32(40, 170, 90, 210))
+            : RaceHudStyle.Pedal(GameIcons.ArrowDown, new Skidline.Engine.Render.Color32(190, 50, 50, 210));
         var button = ui.HoldButton(parent, name, place, handler, sprite);
         Caption(ui, button, gas ? "W / UP" : "S / DOWN");
         keys.Bind(gas ? InputKey.Up : InputKey.Down, button);
