@@ -71,7 +71,7 @@ public abstract class LevelSelectScreen : Component
 
     public void OnClickLevel(int _index)
     {
-        SoundManager.Instance?.PlayButtonClick();
+        SoundManager.Find(Runtime)?.PlayButtonClick();
         LevelPanel.SetActive(false);
         TitleImage.Sprite = LevelOptionSprites;
         if (RaceLevels[_index].IsUnlocked)
@@ -148,7 +148,7 @@ public abstract class LevelSelectScreen : Component
 
     public void OnClickBack()
     {
-        SoundManager.Instance?.PlayButtonClick();
+        SoundManager.Find(Runtime)?.PlayButtonClick();
         if (DetailsPanel.ActiveInHierarchy)
         {
             DetailsPanel.SetActive(false);
@@ -163,8 +163,8 @@ public abstract class LevelSelectScreen : Component
 
     public void OnClickPlay()
     {
-        SoundManager.Instance?.PlayButtonClick();
-        SoundManager.Instance?.PlayBg(false);
+        SoundManager.Find(Runtime)?.PlayButtonClick();
+        SoundManager.Find(Runtime)?.PlayBg(false);
         SplashManger.ShowLoading(SceneIndex);
     }
 

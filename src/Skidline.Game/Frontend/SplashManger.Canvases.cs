@@ -34,7 +34,7 @@ public sealed partial class SplashManger
     public void OnClickTutorial()
     {
         Click();
-        SoundManager.Instance?.PlayBg(false);
+        SoundManager.Find(Runtime)?.PlayBg(false);
         SoGameConfig.CurrentMode = CurrentMode.Gamemode;
         SoGameConfig.IsNightScene = true;
         ShowLoading(Scenes.BuildIndex.Tutorial);
@@ -78,5 +78,5 @@ public sealed partial class SplashManger
         SoGameConfig.CurrentMode = mode;
     }
 
-    private static void Click() => SoundManager.Instance?.PlayButtonClick();
+    private void Click() => SoundManager.Find(Runtime)?.PlayButtonClick();
 }

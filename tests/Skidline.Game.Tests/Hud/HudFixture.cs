@@ -67,7 +67,6 @@ internal sealed class HudFixture : IDisposable
     {
         Host.Dispose();
         Racing_UIManager.Instance = null;
-        Skidline.Game.Frontend.SoundManager.Instance = null;
     }
 
     private static void BuildTrack(Runtime runtime, bool isDrift)

@@ -19,7 +19,7 @@ public sealed partial class Racing_UIManager
             MyCar.ApplyBoost();
             if (!IsBoostSoundPlaying)
             {
-                SoundManager.Instance?.PlayNitroStart();
+                SoundManager.Find(Runtime)?.PlayNitroStart();
                 BoostEffect?.SetActive(true);
                 RacingController?.StartBoosting(true);
                 IsBoostSoundPlaying = true;
@@ -29,7 +29,7 @@ public sealed partial class Racing_UIManager
         {
             if (IsBoostSoundPlaying)
             {
-                SoundManager.Instance?.PlayNitroEnd();
+                SoundManager.Find(Runtime)?.PlayNitroEnd();
                 IsBoostSoundPlaying = false;
             }
             BoostEffect?.SetActive(false);
@@ -38,7 +38,7 @@ public sealed partial class Racing_UIManager
         }
         else if (IsBoostSoundPlaying)
         {
-            SoundManager.Instance?.PlayNitroEnd();
+            SoundManager.Find(Runtime)?.PlayNitroEnd();
             BoostEffect?.SetActive(false);
             IsBoostSoundPlaying = false;
             RacingController?.StartBoosting(false);

@@ -12,7 +12,7 @@ public sealed partial class Racing_UIManager
     {
         Time.TimeScale = _isActive ? 0f : 1f;
         PausePanel.SetActive(_isActive);
-        var nitro = SoundManager.Instance?.NitroStartSource;
+        var nitro = SoundManager.Find(Runtime)?.NitroStartSource;
         if (nitro == null)
             return;
         if (_isActive && nitro.IsPlaying)
@@ -52,8 +52,8 @@ public sealed partial class Racing_UIManager
         IsSoundOn = !IsSoundOn;
         Runtime.Prefs.SetInt(KeySound, IsSoundOn ? 1 : 0);
         SoundText.Value = IsSoundOn ? "Sound On" : "Sound Off";
-        if (SoundManager.Instance != null)
-            SoundManager.Instance.IsSoundOn = IsSoundOn;
+        if (SoundManager.Find(Runtime) is { } sound)
+            sound.IsSoundOn = IsSoundOn;
         if (MyCar == null)
             return;
         MyCar.IsSoundOn = IsSoundOn;
@@ -65,7 +65,7 @@ public sealed partial class Racing_UIManager
         IsMusicOn = !IsMusicOn;
         Runtime.Prefs.SetInt(KeyMusic, IsMusicOn ? 1 : 0);
         MusicText.Value = IsMusicOn ? "Music On" : "Music Off";
-        var sound = SoundManager.Instance;
+        var sound = SoundManager.Find(Runtime);
         if (sound == null)
             return;
         sound.IsMusicOn = IsMusicOn;
@@ -95,14 +95,14 @@ public sealed partial class Racing_UIManager
         SoundText.Value = IsSoundOn ? "Sound On" : "Sound Off";
         MusicText.Value = IsMusicOn ? "Music On" : "Music Off";
         if (IsMusicOn)
-            SoundManager.Instance?.PlayPlayArea(true);
+            SoundManager.Find(Runtime)?.PlayPlayArea(true);
     }
 
     private void PrepareToLeave()
     {
         Time.TimeScale = 1f;
         Time.FixedDeltaTime = GameTime.DefaultFixedDeltaTime;
-        var sound = SoundManager.Instance;
+        var sound = SoundManager.Find(Runtime);
         sound?.NitroStartSource.Stop();
         sound?.NitroOutSource.Stop();
     }

@@ -101,7 +101,7 @@ public sealed partial class Racing_UIManager : Component
         KeyTotalTravel = PrefKeys.Counter(AchievmentKeys.TotalDrive);
         driveDistance = new DriveDistance(Runtime.Prefs);
         Instance = this;
-        SoundManager.Instance?.PlayPlayArea(false);
+        SoundManager.Find(Runtime)?.PlayPlayArea(false);
 
         // The play-time counter on this object counts "Total_Time_Played" while the scene runs.
         Counters.Add(Runtime.Prefs, AchievmentKeys.TotalRaced, 1);
