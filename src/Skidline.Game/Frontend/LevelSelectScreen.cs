@@ -11,7 +11,8 @@ namespace Skidline.Game.Frontend;
 /// <summary>
 /// A mode's level list: lock overlays from the unlock file and the player level, the details
 /// of a playable level with its three reward tiers, and the diamond unlock of a locked one.
-/// The four modes differ only in their file, scenes, night flags and target texts.
+/// The levels, their tracks and the unlock file come from the mode table; the screens of the
+/// modes differ only in their target texts.
 /// </summary>
 public abstract class LevelSelectScreen : Component
 {
@@ -40,9 +41,9 @@ public abstract class LevelSelectScreen : Component
     private LevelUnlockFile? file;
 
     public abstract CurrentMode Mode { get; }
-    public abstract string FileName { get; }
 
-    private LevelUnlockFile File => file ??= new LevelUnlockFile(Runtime.DataFolder, FileName);
+    private LevelUnlockFile File => file ??= new LevelUnlockFile(Runtime.DataFolder,
+        GameContext.Of(Runtime).Modes.Of(Mode).UnlockFile ?? throw new InvalidOperationException($"The {Mode} mode has no unlock file."));
 
     protected override void OnEnable()
     {
@@ -106,12 +107,12 @@ public abstract class LevelSelectScreen : Component
         ThirdEXPText.Value = Number(record.ThirdTotalExp);
     }
 
-    /// <summary>The level's build scene; drift and pursuit also set the night flag here.</summary>
+    /// <summary>The build scene of the level's track; sets the night flag as the track is lit.</summary>
     public int GetSceneIndex(int _index)
     {
-        if (!IsDaylightMode)
-            SoGameConfig.IsNightScene = LevelScenes.IsNight(Mode, _index);
-        return LevelScenes.SceneIndex(Mode, _index);
+        var track = GameContext.Of(Runtime).Content.TrackOf(MapsData[_index]);
+        SoGameConfig.IsNightScene = track.Night;
+        return track.BuildIndex;
     }
 
     public void ShowLockLevelDetails(int _index)

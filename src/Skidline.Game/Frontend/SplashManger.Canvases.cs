@@ -36,8 +36,9 @@ public sealed partial class SplashManger
         Click();
         SoundManager.Find(Runtime)?.PlayBg(false);
         SoGameConfig.CurrentMode = CurrentMode.Gamemode;
-        SoGameConfig.IsNightScene = true;
-        ShowLoading(Scenes.BuildIndex.Tutorial);
+        var tutorial = GameContext.Of(Runtime).Content.Track(Scenes.BuildIndex.Tutorial);
+        SoGameConfig.IsNightScene = tutorial.Night;
+        ShowLoading(tutorial.BuildIndex);
     }
 
     public void OnClickHowToPlay()

@@ -10,7 +10,7 @@ public class SoundTests
     {
         var car = VehicleAssembly.Build(track.Runtime, new VehicleTuning(), name, CarSounds.Make());
         if (ai)
-            car.GameObject.AddComponent<AiDriver>().SetDriving(false);
+            car.GameObject.AddComponent(new AiDriver { Car = car }).SetDriving(false);
         return car;
     }
 

@@ -1,3 +1,5 @@
+using Skidline.Game.Scenes;
+
 namespace Skidline.Game.Data.Tracks;
 
 /// <summary>
@@ -34,15 +36,20 @@ public static class TrackChecks
         Scenery(check, t, line);
     }
 
-    /// <summary>Every track build index exactly once.</summary>
-    internal static void CheckBuildList(string folder, List<TrackData> tracks)
+    /// <summary>A build index belongs to one track only; the later file in name order is the one named.</summary>
+    internal static void CheckBuildIndexFree(string file, TrackData t, Dictionary<string, TrackData> earlier)
+    {
+        var check = new FieldCheck(file);
+        foreach (var (name, other) in earlier)
+            check.That(other.BuildIndex != t.BuildIndex, "buildIndex", $"build index {t.BuildIndex} is already taken by {ContentLoader.TracksFolder}/{name}.json");
+    }
+
+    /// <summary>Every track build index has its track.</summary>
+    internal static void CheckBuildList(string folder, IEnumerable<TrackData> tracks)
     {
         var check = new FieldCheck(folder);
-        for (var index = TrackIndices.First; index <= TrackIndices.Last; index++)
-        {
-            var count = tracks.Count(x => x.BuildIndex == index);
-            check.That(count == 1, "buildIndex", count == 0 ? $"no track has build index {index}" : $"{count} tracks have build index {index}");
-        }
+        for (var index = BuildIndex.FirstTrack; index <= BuildIndex.Last; index++)
+            check.That(tracks.Any(x => x.BuildIndex == index), "buildIndex", $"no track has build index {index}");
     }
 
     public static float GridLength => GridFrontGap + GridRowSpacing * (GridSlots - 1) + 6f;
@@ -52,8 +59,11 @@ public static class TrackChecks
 
     private static void Kind(FieldCheck check, TrackData t)
     {
-        check.That(TrackIndices.KindOf(t.BuildIndex) == t.Kind, "buildIndex",
-            $"{t.BuildIndex} is not a build index of a {t.Kind} track (circuits 2–5, drift 6–9, pursuit 10–12, tutorial 13)");
+        check.That(t.BuildIndex is >= BuildIndex.FirstTrack and <= BuildIndex.Last, "buildIndex",
+            $"must be a track's build index, {BuildIndex.FirstTrack} to {BuildIndex.Last}");
+        // The mode select opens the tutorial by its build index; levels name their tracks instead.
+        check.That((t.BuildIndex == BuildIndex.Tutorial) == (t.Kind == TrackKind.Tutorial), "buildIndex",
+            $"the tutorial track, and only it, sits at build index {BuildIndex.Tutorial}");
         var lapped = t.Kind is TrackKind.Circuit or TrackKind.Drift;
         check.That(lapped ? t.MaxLap >= 1 : t.MaxLap == 0, "maxLap", lapped ? "must be at least 1" : "must be 0 where no laps are counted");
         check.That(!lapped || t.DriftPointPerSecond > 0, "driftPointperSecond", "must be above 0");
