@@ -19,7 +19,7 @@ public sealed class ProfileManager : Component
     public SplashManger SplashManger = null!;
     public GameObject ProfileCanvas = null!;
     public Text MainScreenPlayerLevelText = null!;
-    public int[] AllLevels = Array.Empty<int>();
+    public IReadOnlyList<int> AllLevels = [];
 
     public Text CurrentLevelText = null!, NextLevelText = null!, CurrentExpText = null!, RequireExpText = null!;
     public Image FillBarImage = null!;
@@ -73,8 +73,8 @@ public sealed class ProfileManager : Component
         CurrentExperience = Runtime.Prefs.GetInt(KeyCurrentExperienceLevel);
         levelIndex = ExperienceLevels.LevelIndex(AllLevels, CurrentExperience);
         Runtime.Prefs.SetInt(KeyCurrentLevel, levelIndex);
-        RequireExperience = AllLevels[Math.Min(levelIndex, AllLevels.Length - 1)];
-        if (levelIndex == AllLevels.Length)
+        RequireExperience = AllLevels[Math.Min(levelIndex, AllLevels.Count - 1)];
+        if (levelIndex == AllLevels.Count)
             ShowMaximum();
         else
             ShowLevel();
@@ -98,7 +98,7 @@ public sealed class ProfileManager : Component
     {
         var index = Number(levelIndex);
         CurrentLevelText.Value = index;
-        NextLevelText.Value = levelIndex == AllLevels.Length - 1 ? MaxText : Number(levelIndex + 1);
+        NextLevelText.Value = levelIndex == AllLevels.Count - 1 ? MaxText : Number(levelIndex + 1);
         MainScreenPlayerLevelText.Value = index;
         var exp = Number(CurrentExperience);
         CurrentExpText.Value = exp;

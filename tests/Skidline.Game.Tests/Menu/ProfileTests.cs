@@ -42,7 +42,7 @@ public sealed class ProfileTests
     [Fact]
     public void LastLevelAndAThresholdExactlyBelongToTheNextLevel()
     {
-        int[] thresholds;
+        IReadOnlyList<int> thresholds;
         using (var probe = new MenuFixture())
             thresholds = probe.Content.Menu.ExperienceThresholds;
         using (var game = OpenProfile(experience: thresholds[2]))

@@ -80,16 +80,16 @@ public static class TrackChecks
     private static void City(FieldCheck check, CityData? city)
     {
         check.That(city != null, "city", "a pursuit map needs its streets");
-        check.That(city!.Origin.Length == 2, "city.origin", "is written [x, z]");
+        check.That(city!.Origin.Count == 2, "city.origin", "is written [x, z]");
         check.That(city.BlocksX >= 1 && city.BlocksZ >= 1, "city.blocksX", "needs at least one block each way");
         check.Positive(city.BlockSize, "city.blockSize");
         check.Positive(city.StreetWidth, "city.streetWidth");
-        check.That(city.BuildingHeight.Length == 2 && city.BuildingHeight[0] > 0 && city.BuildingHeight[0] <= city.BuildingHeight[1],
+        check.That(city.BuildingHeight.Count == 2 && city.BuildingHeight[0] > 0 && city.BuildingHeight[0] <= city.BuildingHeight[1],
             "city.buildingHeight", "is written [lowest, highest]");
         for (var k = 0; k < city.Open.Count; k++)
         {
             var b = city.Open[k];
-            check.That(b.Length == 2 && b[0] >= 0 && b[0] < city.BlocksX && b[1] >= 0 && b[1] < city.BlocksZ,
+            check.That(b.Count == 2 && b[0] >= 0 && b[0] < city.BlocksX && b[1] >= 0 && b[1] < city.BlocksZ,
                 $"city.open[{k}]", "names a block [column, row] of the grid");
         }
     }
@@ -161,8 +161,8 @@ public static class TrackChecks
 
     private static void Traffic(FieldCheck check, TrackData t, CentreLine line, TrafficLoop loop, string at)
     {
-        check.That(loop.Centre.Length == 2, at + ".centre", "is written [x, z]");
-        check.That(loop.Radius.Length == 2 && loop.Radius[0] > 0 && loop.Radius[1] > 0, at + ".radius", "is written [rx, rz], both above 0");
+        check.That(loop.Centre.Count == 2, at + ".centre", "is written [x, z]");
+        check.That(loop.Radius.Count == 2 && loop.Radius[0] > 0 && loop.Radius[1] > 0, at + ".radius", "is written [rx, rz], both above 0");
         check.That(loop.Cars >= 1, at + ".cars", "must be at least 1");
         check.Positive(loop.Speed, at + ".speed");
         check.That(loop.Markers >= 3, at + ".markers", "a loop needs at least 3 markers");
