@@ -72,7 +72,7 @@ public abstract class LevelSelectScreen : Component
 
     public void OnClickLevel(int _index)
     {
-        SoundManager.Instance?.PlayButtonClick();
+        SoundManager.Find(Runtime)?.PlayButtonClick();
         LevelPanel.SetActive(false);
         TitleImage.Sprite = LevelOptionSprites;
         if (RaceLevels[_index].IsUnlocked)
@@ -149,7 +149,7 @@ public abstract class LevelSelectScreen : Component
 
     public void OnClickBack()
     {
-        SoundManager.Instance?.PlayButtonClick();
+        SoundManager.Find(Runtime)?.PlayButtonClick();
         if (DetailsPanel.ActiveInHierarchy)
         {
             DetailsPanel.SetActive(false);
@@ -164,8 +164,8 @@ public abstract class LevelSelectScreen : Component
 
     public void OnClickPlay()
     {
-        SoundManager.Instance?.PlayButtonClick();
-        SoundManager.Instance?.PlayBg(false);
+        SoundManager.Find(Runtime)?.PlayButtonClick();
+        SoundManager.Find(Runtime)?.PlayBg(false);
         SplashManger.ShowLoading(SceneIndex);
     }
 

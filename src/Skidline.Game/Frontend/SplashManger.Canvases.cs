@@ -34,7 +34,7 @@ public sealed partial class SplashManger
     public void OnClickTutorial()
     {
         Click();
-        SoundManager.Instance?.PlayBg(false);
+        SoundManager.Find(Runtime)?.PlayBg(false);
         SoGameConfig.CurrentMode = CurrentMode.Gamemode;
         var tutorial = GameContext.Of(Runtime).Content.Track(Scenes.BuildIndex.Tutorial);
         SoGameConfig.IsNightScene = tutorial.Night;
@@ -79,5 +79,5 @@ public sealed partial class SplashManger
         SoGameConfig.CurrentMode = mode;
     }
 
-    private static void Click() => SoundManager.Instance?.PlayButtonClick();
+    private void Click() => SoundManager.Find(Runtime)?.PlayButtonClick();
 }

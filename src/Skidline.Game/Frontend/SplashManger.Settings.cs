@@ -47,7 +47,7 @@ public sealed partial class SplashManger
         }
         IsSoundOn = prefs.GetInt(KeySound) == 1;
         IsMusicOn = prefs.GetInt(KeyMusic) == 1;
-        if (SoundManager.Instance is { } sound)
+        if (SoundManager.Find(Runtime) is { } sound)
         {
             sound.IsSoundOn = IsSoundOn;
             sound.IsMusicOn = IsMusicOn;
@@ -55,7 +55,7 @@ public sealed partial class SplashManger
         SoundImage.Sprite = IsSoundOn ? SoundOnSprite : SoundOffSprite;
         MusicImage.Sprite = IsMusicOn ? MusicOnSprite : MusicOffSprite;
         if (IsMusicOn)
-            SoundManager.Instance?.PlayBg(true);
+            SoundManager.Find(Runtime)?.PlayBg(true);
     }
 
     public void OnClickSetting(bool _isActive)
@@ -107,7 +107,7 @@ public sealed partial class SplashManger
     {
         IsSoundOn = !IsSoundOn;
         Runtime.Prefs.SetInt(KeySound, IsSoundOn ? 1 : 0);
-        if (SoundManager.Instance is { } sound)
+        if (SoundManager.Find(Runtime) is { } sound)
             sound.IsSoundOn = IsSoundOn;
         SoundImage.Sprite = IsSoundOn ? SoundOnSprite : SoundOffSprite;
     }
@@ -116,7 +116,7 @@ public sealed partial class SplashManger
     {
         IsMusicOn = !IsMusicOn;
         Runtime.Prefs.SetInt(KeyMusic, IsMusicOn ? 1 : 0);
-        var sound = SoundManager.Instance;
+        var sound = SoundManager.Find(Runtime);
         if (sound != null)
             sound.IsMusicOn = IsMusicOn;
         MusicImage.Sprite = IsMusicOn ? MusicOnSprite : MusicOffSprite;

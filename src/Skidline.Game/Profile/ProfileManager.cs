@@ -51,7 +51,7 @@ public sealed class ProfileManager : Component
 
     public void OnClickProfile(bool _isActive)
     {
-        SoundManager.Instance?.PlayButtonClick();
+        SoundManager.Find(Runtime)?.PlayButtonClick();
         ProfileCanvas.SetActive(_isActive);
         if (_isActive)
             ShowData();

@@ -59,6 +59,17 @@ public sealed class ContentErrorTests : IDisposable
         Assert.DoesNotContain("\n", error.Message);
     }
 
+    [Theory]
+    [InlineData("levels/timeseries.json", "[1].first_lap_Target", "\"x\"")]
+    [InlineData("cars.json", "cars[0].price", "1.5")]
+    public void AValueOfTheWrongKindIsCalledThatNotTheRecordBeingRead(string file, string path, string value)
+    {
+        Edit(file, path, value);
+        var error = Assert.Throws<ContentError>(() => ContentLoader.Load(dir));
+        Assert.Contains("not of this field's kind", error.Problem);
+        Assert.DoesNotContain("Skidline.", error.Problem);
+    }
+
     // Records read-only as loaded must still be written out in full: a left-out field is not a default.
     [Theory]
     [InlineData("tracks/02-harbour-loop.json", "roadWidth", "$")]

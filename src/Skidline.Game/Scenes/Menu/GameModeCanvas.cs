@@ -4,6 +4,7 @@ using Skidline.Engine;
 using Skidline.Game.Data;
 using Skidline.Game.Frontend;
 using Skidline.Game.Profile;
+using Skidline.Game.Icons;
 
 namespace Skidline.Game.Scenes.Menu;
 
@@ -21,22 +22,22 @@ public static class GameModeCanvas
         w.Header(canvas, "");
         splash.GameModeSprite = Banner("SELECT MODE");
         splash.TitlePanelImage = TitleImage(w, canvas, splash.GameModeSprite);
-        w.RoundButton(canvas, "Back", "BACK", Place.TopLeft(40, 30, 90, 90), SpriteIcon.ArrowLeft, MenuStyle.PanelLight, () => splash.OnClickGameMode(false));
+        w.RoundButton(canvas, "Back", "BACK", Place.TopLeft(40, 30, 90, 90), GameIcons.ArrowLeft, MenuStyle.PanelLight, () => splash.OnClickGameMode(false));
         (splash.GameModeDiamondText, splash.GameModeCoinText) = w.CurrencyBar(canvas);
         ExperienceBar(w, canvas, profile);
 
         var select = ui.Group(canvas, "ModeSelect", Place.Fill());
         splash.ModeSelectPanel = select.GameObject;
-        ModeCard(w, select, "RaceDay", "RACE DAY", "Four laps against four rivals", SpriteIcon.Trophy, MenuStyle.Orange, -690, splash.OnClickRaceMode);
-        ModeCard(w, select, "TimeSeries", "TIME SERIES", "Two laps against the clock", SpriteIcon.Restart, MenuStyle.Cyan, -230,
+        ModeCard(w, select, "RaceDay", "RACE DAY", "Four laps against four rivals", GameIcons.Trophy, MenuStyle.Orange, -690, splash.OnClickRaceMode);
+        ModeCard(w, select, "TimeSeries", "TIME SERIES", "Two laps against the clock", GameIcons.Restart, MenuStyle.Cyan, -230,
             () => splash.OnClickTimeSeries(true));
-        var drift = ModeCard(w, select, "Drift", "DRIFT", "Slide for points, lap after lap", SpriteIcon.Flame, MenuStyle.Violet, 230,
+        var drift = ModeCard(w, select, "Drift", "DRIFT", "Slide for points, lap after lap", GameIcons.Flame, MenuStyle.Violet, 230,
             () => splash.OnClickDrift(true));
-        var pursuit = ModeCard(w, select, "Pursuit", "PURSUIT", "Outrun the police", SpriteIcon.Shield, MenuStyle.Red, 690,
+        var pursuit = ModeCard(w, select, "Pursuit", "PURSUIT", "Outrun the police", GameIcons.Shield, MenuStyle.Red, 690,
             () => splash.OnClickPursuit(true));
         splash.LockDrift = Lock(w, drift, 2);
         splash.LockPursuit = Lock(w, pursuit, 4);
-        w.IconButton(select, "Tutorial", Place.Bottom(70, 620, 110), "TUTORIAL TRACK", SpriteIcon.Play, MenuStyle.Green, splash.OnClickTutorial);
+        w.IconButton(select, "Tutorial", Place.Bottom(70, 620, 110), "TUTORIAL TRACK", GameIcons.Play, MenuStyle.Green, splash.OnClickTutorial);
 
         var screens = new LevelSelectPanel(w, splash, profile, config, splash.GameModeSprite, OptionsTitle, splash.TitlePanelImage, select.GameObject);
         splash.RaceDayPanel = screens.Build<RaceMode_UIManager>(canvas, "RaceDayLevels", Banner("RACE DAY"), content.RaceDay, MenuStyle.Orange, null);
@@ -77,7 +78,7 @@ public static class GameModeCanvas
         Color32 color, float x, Action onClick)
     {
         var card = w.Ui.Button(parent, name, Place.Center(x, 40, 420, 560), "", onClick,
-            MenuStyle.LevelPicture(name, color, SpritePattern.Stripes, SpriteIcon.None));
+            MenuStyle.LevelPicture(name, color, SpritePattern.Stripes, null));
         w.Ui.Image(card, "Icon", Place.Top(70, 220, 220), Color32.White, MenuStyle.Badge(name + "-badge", color, icon)).RaycastTarget = false;
         w.Label(card, "Title", title, Place.Bottom(150, 400, 80), 54f);
         w.Label(card, "Line", line, Place.Bottom(80, 380, 60), 30f, MenuStyle.Ink);
@@ -87,7 +88,7 @@ public static class GameModeCanvas
     private static GameObject Lock(MenuWidgets w, Button card, int level)
     {
         var cover = w.Ui.Panel(card, "Lock", Place.Fill(), Color32.White, MenuStyle.Rounded("lock", new Color32(0, 0, 0, 190), 0f, 0.12f));
-        w.Ui.Image(cover, "Icon", Place.Top(90, 180, 180), Color32.White, MenuStyle.Icon("lock-icon", SpriteIcon.Lock, MenuStyle.Gold)).RaycastTarget = false;
+        w.Ui.Image(cover, "Icon", Place.Top(90, 180, 180), Color32.White, MenuStyle.Icon("lock-icon", GameIcons.Lock, MenuStyle.Gold)).RaycastTarget = false;
         w.Label(cover, "Text", "REACH LEVEL " + level, Place.Top(20, 400, 60), 40f, MenuStyle.Gold);
         return cover.GameObject;
     }

@@ -5,6 +5,7 @@ using Skidline.Game.Data.Levels;
 using Skidline.Game.Data;
 using Skidline.Game.Frontend;
 using Skidline.Game.Profile;
+using Skidline.Game.Icons;
 
 namespace Skidline.Game.Scenes.Menu;
 
@@ -54,11 +55,11 @@ public sealed class LevelSelectPanel
         screen.LockLevelsSprites = new Sprite[records.Count - 1];
         for (var i = 0; i < records.Count; i++)
         {
-            screen.AllLevelsSprites[i] = MenuStyle.LevelPicture("LEVEL " + (i + 1), color.Scaled(1f - 0.12f * i), Patterns[i % Patterns.Length], SpriteIcon.Car);
+            screen.AllLevelsSprites[i] = MenuStyle.LevelPicture("LEVEL " + (i + 1), color.Scaled(1f - 0.12f * i), Patterns[i % Patterns.Length], GameIcons.Car);
             if (i > 0)
-                screen.LockLevelsSprites[i - 1] = MenuStyle.LevelPicture("LEVEL " + (i + 1), new Color32(70, 76, 96), Patterns[i % Patterns.Length], SpriteIcon.Lock);
+                screen.LockLevelsSprites[i - 1] = MenuStyle.LevelPicture("LEVEL " + (i + 1), new Color32(70, 76, 96), Patterns[i % Patterns.Length], GameIcons.Lock);
         }
-        w.RoundButton(panel, "Back", "BACK", Place.TopLeft(40, 30, 90, 90), SpriteIcon.ArrowLeft, MenuStyle.PanelLight, screen.OnClickBack);
+        w.RoundButton(panel, "Back", "BACK", Place.TopLeft(40, 30, 90, 90), GameIcons.ArrowLeft, MenuStyle.PanelLight, screen.OnClickBack);
         LevelList(panel, screen, records);
         Details(panel, screen, targetCaption);
         LockPanel(panel, screen);
@@ -85,7 +86,7 @@ public sealed class LevelSelectPanel
                 continue;
             var cover = w.Ui.Image(card, "Lock", Place.Fill(), Color32.White, MenuStyle.Rounded("cover", new Color32(0, 0, 0, 170), 0f, 0.12f));
             cover.RaycastTarget = false;
-            w.Ui.Image(cover, "Icon", Place.Center(0, 40, 160, 160), Color32.White, MenuStyle.Icon("lock", SpriteIcon.Lock, MenuStyle.Gold)).RaycastTarget = false;
+            w.Ui.Image(cover, "Icon", Place.Center(0, 40, 160, 160), Color32.White, MenuStyle.Icon("lock", GameIcons.Lock, MenuStyle.Gold)).RaycastTarget = false;
             w.Label(cover, "Text", "LOCKED", Place.Center(0, -80, 300, 60), 38f, MenuStyle.Gold);
             screen.AllLevelLocks[i - 1] = cover.GameObject;
         }
@@ -110,7 +111,7 @@ public sealed class LevelSelectPanel
             var row = w.Ui.Panel(table, "Tier" + (t + 1), Place.TopLeft(0, 80 + t * 140, 880, 120), Color32.White,
                 MenuStyle.Rounded("tier", t == 0 ? new Color32(70, 54, 20, 230) : MenuStyle.PanelLight, 2f, 0.2f), blocksPointer: false);
             texts[t * 3] = w.Label(row, "Target", targetCaption == null ? Places[t] : "", Place.Left(0, 300, 110), 48f, t == 0 ? MenuStyle.Gold : MenuStyle.Ink);
-            w.Ui.Image(row, "Coin", Place.Left(330, 56, 56), Color32.White, MenuStyle.Badge("coin", MenuStyle.Gold, SpriteIcon.Coin)).RaycastTarget = false;
+            w.Ui.Image(row, "Coin", Place.Left(330, 56, 56), Color32.White, MenuStyle.Badge("coin", MenuStyle.Gold, GameIcons.Coin)).RaycastTarget = false;
             texts[t * 3 + 1] = w.Label(row, "Bonus", "", Place.Left(400, 230, 110), 46f, MenuStyle.Ink, TextAnchor.MiddleLeft);
             texts[t * 3 + 2] = w.Label(row, "Exp", "", Place.Left(640, 240, 110), 46f, MenuStyle.Violet.Scaled(1.3f));
         }
@@ -119,7 +120,7 @@ public sealed class LevelSelectPanel
         (screen.FirstBonusText, screen.FirstEXPText) = (texts[1], texts[2]);
         (screen.SecondBonusText, screen.SecondEXPText) = (texts[4], texts[5]);
         (screen.ThirdBonusText, screen.ThirdEXPText) = (texts[7], texts[8]);
-        var play = w.IconButton(details, "Play", Place.BottomRight(60, 50, 520, 120), "RACE", SpriteIcon.Play, MenuStyle.Orange, screen.OnClickPlay, 56f);
+        var play = w.IconButton(details, "Play", Place.BottomRight(60, 50, 520, 120), "RACE", GameIcons.Play, MenuStyle.Orange, screen.OnClickPlay, 56f);
         KeyInput.Of(panel.Runtime).Bind(InputKey.Enter, play);
         details.GameObject.SetActive(false);
     }
@@ -137,8 +138,8 @@ public sealed class LevelSelectPanel
         screen.RequireLevelText = w.Label(box, "RequireLevel", "", Place.TopRight(90, 170, 100, 60), 48f);
         w.Label(box, "NeedToken", "or unlock it now for", Place.TopRight(190, 260, 480, 60), 36f, MenuStyle.Muted, TextAnchor.MiddleLeft);
         screen.RequireTokenText = w.Label(box, "RequireToken", "", Place.TopRight(90, 260, 100, 60), 48f, MenuStyle.Cyan);
-        w.Ui.Image(box, "Diamond", Place.TopRight(40, 265, 50, 50), Color32.White, MenuStyle.Icon("diamond", SpriteIcon.Diamond, MenuStyle.Cyan)).RaycastTarget = false;
-        w.IconButton(box, "Unlock", Place.BottomRight(50, 170, 560, 110), "UNLOCK", SpriteIcon.Diamond, MenuStyle.Cyan, screen.OnClickUnlockLevel);
+        w.Ui.Image(box, "Diamond", Place.TopRight(40, 265, 50, 50), Color32.White, MenuStyle.Icon("diamond", GameIcons.Diamond, MenuStyle.Cyan)).RaycastTarget = false;
+        w.IconButton(box, "Unlock", Place.BottomRight(50, 170, 560, 110), "UNLOCK", GameIcons.Diamond, MenuStyle.Cyan, screen.OnClickUnlockLevel);
         var close = w.LabelButton(box, "Close", Place.BottomRight(50, 40, 560, 100), "NOT NOW", MenuStyle.PanelLight, screen.OnClickCloseLockLevel);
         KeyInput.Of(panel.Runtime).Bind(InputKey.Enter, close);
         screen.LockLevelPanel.SetActive(false);

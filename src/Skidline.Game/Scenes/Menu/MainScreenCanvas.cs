@@ -3,6 +3,7 @@ using Skidline.Engine.UI;
 using Skidline.Engine;
 using Skidline.Game.Frontend;
 using Skidline.Game.Profile;
+using Skidline.Game.Icons;
 
 namespace Skidline.Game.Scenes.Menu;
 
@@ -24,23 +25,23 @@ public static class MainScreenCanvas
         var level = ui.Image(canvas, "PlayerLevel", Place.TopLeft(70, 250, 300, 96), Color32.White,
             MenuStyle.Rounded("level", MenuStyle.PanelLight, 2f, 1f));
         level.RaycastTarget = false;
-        ui.Image(level, "Badge", Place.Left(8, 80, 80), Color32.White, MenuStyle.Badge("level-star", MenuStyle.Violet, SpriteIcon.Star)).RaycastTarget = false;
+        ui.Image(level, "Badge", Place.Left(8, 80, 80), Color32.White, MenuStyle.Badge("level-star", MenuStyle.Violet, GameIcons.Star)).RaycastTarget = false;
         w.Label(level, "Caption", "LEVEL", Place.Left(100, 110, 80), 34f, MenuStyle.Muted, TextAnchor.MiddleLeft);
         profile.MainScreenPlayerLevelText = w.Label(level, "Value", "0", Place.Right(24, 90, 80), 52f, MenuStyle.Ink, TextAnchor.MiddleRight);
 
         (splash.MainScreenDiamondText, splash.MainScreenCoinText) = w.CurrencyBar(canvas);
 
-        var play = w.IconButton(canvas, "Play", Place.TopLeft(70, 400, 640, 140), "PLAY", SpriteIcon.Play, MenuStyle.Orange,
+        var play = w.IconButton(canvas, "Play", Place.TopLeft(70, 400, 640, 140), "PLAY", GameIcons.Play, MenuStyle.Orange,
             () => splash.OnClickGameMode(true), 64f);
         KeyInput.Of(canvas.Runtime).Bind(InputKey.Enter, play);
-        w.IconButton(canvas, "Profile", Place.TopLeft(70, 570, 560, 104), "PROFILE", SpriteIcon.Person, MenuStyle.Violet,
+        w.IconButton(canvas, "Profile", Place.TopLeft(70, 570, 560, 104), "PROFILE", GameIcons.Person, MenuStyle.Violet,
             () => profile.OnClickProfile(true));
-        w.IconButton(canvas, "Settings", Place.TopLeft(70, 694, 560, 104), "SETTINGS", SpriteIcon.Gear, new Color32(40, 110, 210),
+        w.IconButton(canvas, "Settings", Place.TopLeft(70, 694, 560, 104), "SETTINGS", GameIcons.Gear, new Color32(40, 110, 210),
             () => splash.OnClickSetting(true));
-        w.IconButton(canvas, "HowToPlay", Place.TopLeft(70, 818, 560, 104), "HOW TO PLAY", SpriteIcon.Star, MenuStyle.Green,
+        w.IconButton(canvas, "HowToPlay", Place.TopLeft(70, 818, 560, 104), "HOW TO PLAY", GameIcons.Star, MenuStyle.Green,
             splash.OnClickHowToPlay);
 
-        w.RoundButton(canvas, "Quit", "QUIT", Place.BottomLeft(70, 40, 84, 84), SpriteIcon.Close, MenuStyle.Red, () => splash.QuitPanel.SetActive(true));
+        w.RoundButton(canvas, "Quit", "QUIT", Place.BottomLeft(70, 40, 84, 84), GameIcons.Close, MenuStyle.Red, () => splash.QuitPanel.SetActive(true));
         w.LabelButton(canvas, "Log", Place.BottomRight(40, 40, 120, 60), "LOG", new Color32(40, 48, 70), () => splash.OnClickDebug(true), 28f);
         w.Label(canvas, "Keys", "Mouse: choose  |  Enter: play  |  Esc: quit  |  F11: full screen",
             Place.Bottom(48, 1100, 44), 30f, MenuStyle.Muted);

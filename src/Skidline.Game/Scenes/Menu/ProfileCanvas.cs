@@ -3,6 +3,7 @@ using Skidline.Engine.UI;
 using Skidline.Engine;
 using Skidline.Game.Frontend;
 using Skidline.Game.Profile;
+using Skidline.Game.Icons;
 
 namespace Skidline.Game.Scenes.Menu;
 
@@ -16,13 +17,13 @@ public static class ProfileCanvas
         profile.ProfileCanvas = splash.ProfileCanvas = canvas.GameObject;
         ui.Panel(canvas, "Dim", Place.Fill(), new Color32(6, 9, 22, 240));
         w.Header(canvas, "PROFILE");
-        var back = w.RoundButton(canvas, "Back", "BACK", Place.TopLeft(40, 30, 90, 90), SpriteIcon.ArrowLeft, MenuStyle.PanelLight, () => profile.OnClickProfile(false));
+        var back = w.RoundButton(canvas, "Back", "BACK", Place.TopLeft(40, 30, 90, 90), GameIcons.ArrowLeft, MenuStyle.PanelLight, () => profile.OnClickProfile(false));
         KeyInput.Of(canvas.Runtime).Bind(InputKey.Enter, back);
         (splash.ProfileDiamondText, splash.ProfileCoinText) = w.CurrencyBar(canvas);
 
         var card = ui.Panel(canvas, "Level", Place.Left(100, 720, 760), Color32.White, MenuStyle.Rounded("level", MenuStyle.Panel, 3f, 0.06f));
         card.RectTransform.AnchoredPosition = new(100, -60);
-        var badge = ui.Image(card, "Badge", Place.Top(50, 300, 300), Color32.White, MenuStyle.Badge("badge", MenuStyle.Violet, SpriteIcon.None));
+        var badge = ui.Image(card, "Badge", Place.Top(50, 300, 300), Color32.White, MenuStyle.Badge("badge", MenuStyle.Violet, null));
         badge.RaycastTarget = false;
         w.Label(badge, "Caption", "LEVEL", Place.Top(50, 260, 50), 36f, MenuStyle.Ink);
         profile.CurrentLevelText = w.Label(badge, "Value", "0", Place.Center(0, -20, 260, 150), 130f);
@@ -37,12 +38,12 @@ public static class ProfileCanvas
         var stats = ui.Panel(canvas, "Statistics", Place.Right(100, 920, 760), Color32.White, MenuStyle.Rounded("stats", MenuStyle.Panel, 3f, 0.06f));
         stats.RectTransform.AnchoredPosition = new(-100, -60);
         w.Label(stats, "Title", "STATISTICS", Place.Top(40, 600, 70), 48f);
-        profile.RacesText = Stat(w, stats, 0, "RACES", SpriteIcon.Car, MenuStyle.Orange);
-        profile.WinsText = Stat(w, stats, 1, "WINS", SpriteIcon.Trophy, MenuStyle.Gold);
-        profile.TaskCompletedText = Stat(w, stats, 2, "TASKS DONE", SpriteIcon.Check, MenuStyle.Green);
-        profile.DriftPointText = Stat(w, stats, 3, "DRIFT POINTS", SpriteIcon.Flame, MenuStyle.Violet);
-        profile.TrialsText = Stat(w, stats, 4, "PURSUITS", SpriteIcon.Shield, MenuStyle.Red);
-        profile.PlayTimeText = Stat(w, stats, 5, "PLAY TIME", SpriteIcon.Play, MenuStyle.Cyan);
+        profile.RacesText = Stat(w, stats, 0, "RACES", GameIcons.Car, MenuStyle.Orange);
+        profile.WinsText = Stat(w, stats, 1, "WINS", GameIcons.Trophy, MenuStyle.Gold);
+        profile.TaskCompletedText = Stat(w, stats, 2, "TASKS DONE", GameIcons.Check, MenuStyle.Green);
+        profile.DriftPointText = Stat(w, stats, 3, "DRIFT POINTS", GameIcons.Flame, MenuStyle.Violet);
+        profile.TrialsText = Stat(w, stats, 4, "PURSUITS", GameIcons.Shield, MenuStyle.Red);
+        profile.PlayTimeText = Stat(w, stats, 5, "PLAY TIME", GameIcons.Play, MenuStyle.Cyan);
     }
 
     /// <summary>One tile of the two-column statistics grid; returns its value text.</summary>

@@ -2,6 +2,7 @@ using Skidline.Engine.Render;
 using Skidline.Engine.UI;
 using Skidline.Engine;
 using Skidline.Game.Frontend;
+using Skidline.Game.Icons;
 
 namespace Skidline.Game.Scenes.Menu;
 
@@ -15,7 +16,7 @@ public static class SettingsCanvas
         var box = w.Modal(canvas, "Window", 1400, 860);
         (splash.SettingDiamondText, splash.SettingCoinText) = w.CurrencyBar(canvas);
         w.Label(box, "Title", "SETTINGS", Place.Top(36, 800, 90), 66f);
-        var close = w.RoundButton(box, "Close", "CLOSE", Place.TopRight(30, 30, 90, 90), SpriteIcon.Close, MenuStyle.Red, () => splash.OnClickSetting(false));
+        var close = w.RoundButton(box, "Close", "CLOSE", Place.TopRight(30, 30, 90, 90), GameIcons.Close, MenuStyle.Red, () => splash.OnClickSetting(false));
         KeyInput.Of(canvas.Runtime).Bind(InputKey.Enter, close);
 
         var general = w.LabelButton(box, "GeneralTab", Place.TopLeft(120, 150, 540, 90), "GENERAL", MenuStyle.PanelLight, splash.OnClickMainSetting);
@@ -31,10 +32,10 @@ public static class SettingsCanvas
     private static GameObject GeneralTab(MenuWidgets w, Image box, SplashManger splash)
     {
         var tab = w.Ui.Group(box, "General", Place.BottomBand(40, 540, 120));
-        splash.SoundOnSprite = MenuStyle.Badge("sound-on", MenuStyle.Green, SpriteIcon.SoundOn);
-        splash.SoundOffSprite = MenuStyle.Badge("sound-off", new Color32(90, 96, 112), SpriteIcon.SoundOff);
-        splash.MusicOnSprite = MenuStyle.Badge("music-on", MenuStyle.Green, SpriteIcon.MusicOn);
-        splash.MusicOffSprite = MenuStyle.Badge("music-off", new Color32(90, 96, 112), SpriteIcon.MusicOff);
+        splash.SoundOnSprite = MenuStyle.Badge("sound-on", MenuStyle.Green, GameIcons.SoundOn);
+        splash.SoundOffSprite = MenuStyle.Badge("sound-off", new Color32(90, 96, 112), GameIcons.SoundOff);
+        splash.MusicOnSprite = MenuStyle.Badge("music-on", MenuStyle.Green, GameIcons.MusicOn);
+        splash.MusicOffSprite = MenuStyle.Badge("music-off", new Color32(90, 96, 112), GameIcons.MusicOff);
         w.Label(tab, "SoundCaption", "SOUND EFFECTS", Place.TopLeft(0, 20, 500, 120), 46f, MenuStyle.Ink, TextAnchor.MiddleLeft);
         var sound = w.Ui.Button(tab, "Sound", Place.TopRight(0, 20, 120, 120), "", splash.OnClickSound, splash.SoundOnSprite);
         sound.Label = "SOUND";
