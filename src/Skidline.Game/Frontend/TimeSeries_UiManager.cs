@@ -3,10 +3,10 @@ using Skidline.Game.Profile;
 namespace Skidline.Game.Frontend;
 
 /// <summary>Time-series levels: targets are two-lap times shown as "02:05"; the file is race day's.</summary>
-public sealed class TimeSeries_UiManager : LevelSelectScreen
+public sealed class TimeSeries_UiManager(LevelSelectSetup setup) : LevelSelectScreen(setup)
 {
-    public override CurrentMode Mode => CurrentMode.TimeSeries;
-    public override string FileName => LevelUnlockFile.RaceMapData;
+    protected override CurrentMode Mode => CurrentMode.TimeSeries;
+    protected override string FileName => LevelUnlockFile.RaceMapData;
 
     protected override bool IsDaylightMode => true;
 

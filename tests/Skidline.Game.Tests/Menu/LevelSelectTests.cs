@@ -1,3 +1,4 @@
+using Skidline.Engine.UI;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Menu;
 using Skidline.Game.Profile;
@@ -122,7 +123,7 @@ public sealed class LevelSelectTests : IDisposable
         game.Press($"GameMode/{screen}/Levels/Level{level + 1}");
         Assert.Equal(night, game.Config.IsNightScene);
 
-        var bar = game.Menu.LoadingFillBarImage;
+        var bar = game.Get("Loading/Bar/Fill").GetComponent<Image>()!;
         game.Press($"GameMode/{screen}/Details/Play");
         Assert.True(game.Shown("Loading"));
         var fills = new List<float>();
