@@ -34,7 +34,7 @@ public class PhysicsRaceBenchmark
         host.Load(TrackIndex);
         var runtime = host.Runtime;
         var scene = runtime.FindObjectOfType<TrackScene>()!;
-        var template = GameContext.Of(runtime).Content.Cars.Cars[0].AiTemplate;
+        var template = GameContext.Of(runtime).CarAssets.Catalogue[0].AiTemplate;
         var start = scene.AiSpawnPoints;
         if (Scenario == "5 racers")
         {

@@ -2,19 +2,26 @@ using Skidline.Engine;
 using Skidline.Game.Data;
 using Skidline.Game.Platform;
 using Skidline.Game.Profile;
+using Skidline.Game.Scenes.Cars;
 
 namespace Skidline.Game;
 
 /// <summary>
 /// What the game keeps for the whole process, across scene loads: the shared configuration
-/// record, the loaded content (and, as they come, the platform services).
+/// record, the loaded content, what was built from it, the player's progress (and, as they
+/// come, the platform services).
 /// </summary>
 public sealed class GameContext : IRuntimeSystem
 {
     public So_GameConfig Config { get; } = new();
 
     /// <summary>The authored content, loaded and checked when the game was installed.</summary>
-    public GameContent Content { get; init; } = null!;
+    public required GameContent Content { get; init; }
+
+    public required CarAssets CarAssets { get; init; }
+
+    /// <summary>The player's progress on each catalogue car, in catalogue order.</summary>
+    public required IReadOnlyList<Level_UpgradeData> CarProgress { get; init; }
 
     /// <summary>The advertising controller; null until one is installed, and then every advert is skipped.</summary>
     public IAdController? AdController { get; set; }

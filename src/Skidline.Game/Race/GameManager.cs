@@ -3,6 +3,7 @@ using Skidline.Game.Data.Levels;
 using Skidline.Game.Data;
 using Skidline.Game.Profile;
 using Skidline.Game.Race.Hud;
+using Skidline.Game.Scenes.Cars;
 using Skidline.Vehicle;
 
 namespace Skidline.Game.Race;
@@ -21,6 +22,10 @@ public sealed class GameManager : Component
 
     public So_GameConfig SoGameConfig = null!;
     public Transform PlayerSpawnPoint = null!;
+
+    /// <summary>The selected car's templates, handed over by the track's builder.</summary>
+    public BuiltCar PlayerCarAssets = null!;
+
     public GameObject? BoostPostProcessin;
     public RacingManager? RacingManager;
     public TimeLap_Controller? TimeLapController;
@@ -47,7 +52,7 @@ public sealed class GameManager : Component
 
     public void SetRaceMode()
     {
-        var car = SpawnPlayer(SoGameConfig.SelectedCar.RacemodeTemplate);
+        var car = SpawnPlayer(PlayerCarAssets.RaceTemplate);
         if (SoGameConfig.CurrentMode is CurrentMode.Drift or CurrentMode.RaceDay)
             RacingManager!.SetPlayerCar(car, SoGameConfig.SelectedCarIndex);
         else
@@ -57,7 +62,7 @@ public sealed class GameManager : Component
     }
 
     /// <summary>Spawns the chase car; the pursuit camera and the pursuit car's own wiring come with the pursuit run.</summary>
-    public void SetPursuitMode() => SpawnPlayer(SoGameConfig.SelectedCar.ChasemodeTemplate);
+    public void SetPursuitMode() => SpawnPlayer(PlayerCarAssets.ChaseTemplate);
 
     private GameObject SpawnPlayer(Template template)
     {

@@ -1,6 +1,7 @@
 using Skidline.Engine;
 using Skidline.Game.Data;
 using Skidline.Game.Platform;
+using Skidline.Game.Profile;
 using Skidline.Game.Scenes.Cars;
 using Skidline.Vehicle;
 
@@ -14,10 +15,13 @@ public static class GameInstaller
 
     public static void Install(Runtime runtime, GameContent content)
     {
-        var sounds = VehicleSoundClips.Synthesize();
-        CarTemplates.Attach(content.Cars, sounds);
-        content.Police.Template = PoliceTemplate.Create(content.Police, sounds);
-        var context = new GameContext { Content = content };
+        var context = new GameContext
+        {
+            Content = content,
+            CarAssets = CarAssets.Build(content, VehicleSoundClips.Synthesize()),
+            // Until the garage keeps the car file, every car starts locked at its first levels.
+            CarProgress = content.Cars.Cars.Select(_ => new Level_UpgradeData()).ToArray(),
+        };
         // The garage selects the stored car at every menu start; until then the first car is in play.
         context.Config.SelectedCar = content.Cars.Cars[0];
         runtime.AddSystem(context);

@@ -50,6 +50,7 @@ public static class RaceRunSetup
         runtime.CreateObject("Skidmarks").AddComponent<VehicleSkidmarks>();
         var manager = runtime.CreateObject("GameManager").AddComponent<GameManager>();
         manager.PlayerSpawnPoint = track.PlayerSpawn;
+        manager.PlayerCarAssets = context.CarAssets.Catalogue[context.Config.SelectedCarIndex];
         manager.RacingUIManager = hud.Manager;
         track.RaceGroup.SetActive(!timeTrial);
         track.TimeTrialGroup.SetActive(timeTrial);
@@ -66,9 +67,9 @@ public static class RaceRunSetup
         race.DriftPointPerSecond = data.DriftPointPerSecond;
         race.CountDownText = hud.Countdown;
         race.AiSpawnPoint = track.AiSpawnPoints.ToArray();
-        race.AllAiCars = new Template[content.Cars.Cars.Count];
+        race.AllAiCars = new Template[context.CarAssets.Catalogue.Count];
         for (var i = 0; i < race.AllAiCars.Length; i++)
-            race.AllAiCars[i] = content.Cars.Cars[i].AiTemplate;
+            race.AllAiCars[i] = context.CarAssets.Catalogue[i].AiTemplate;
         if (isDrift)
             race.MapDriftData = content.Drift[Level(data.BuildIndex, FirstDriftTrack, content.Drift.Count)];
         else

@@ -31,14 +31,16 @@ public sealed class CarConfigure : Component
     /// <summary>Configures the player's car from the selected car's current upgrades.</summary>
     public void SetCar(VehicleController car)
     {
-        var selected = GameContext.Of(Runtime).Config.SelectedCar;
+        var context = GameContext.Of(Runtime);
+        var selected = context.Config.SelectedCar;
+        var progress = context.CarProgress[context.Config.SelectedCarIndex];
         MyCar = car;
         car.WheelTypeChoice = WheelType.BIASED;
-        car.BiasedWheelTorque = selected.GetCurrentWheel();
-        DriftSlider.SetValueWithoutNotify(selected.GetCurrentDrift());
-        AccelerationSlider.SetValueWithoutNotify(selected.GetCurrentFriction());
-        MaxSpeedSlider.SetValueWithoutNotify(selected.GetCurrentSpeed());
-        WheelModeSlider.SetValueWithoutNotify(selected.GetCurrentWheel());
+        car.BiasedWheelTorque = selected.GetCurrentWheel(progress);
+        DriftSlider.SetValueWithoutNotify(selected.GetCurrentDrift(progress));
+        AccelerationSlider.SetValueWithoutNotify(selected.GetCurrentFriction(progress));
+        MaxSpeedSlider.SetValueWithoutNotify(selected.GetCurrentSpeed(progress));
+        WheelModeSlider.SetValueWithoutNotify(selected.GetCurrentWheel(progress));
         SetAntiRoll(car);
         OnValueChangeDrift(DriftSlider.Value);
         OnValueChangeMaxSpeed(MaxSpeedSlider.Value);

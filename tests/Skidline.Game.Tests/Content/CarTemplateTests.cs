@@ -18,17 +18,23 @@ public class CarTemplateTests
     public void EveryCarsTemplatesCarryItsBodyWheelsLightsAndBoosters()
     {
         using var host = new HeadlessHost(GameInstaller.Install);
-        var content = GameContext.Of(host.Runtime).Content;
+        var context = GameContext.Of(host.Runtime);
         var rt = host.Runtime;
-        var shells = new HashSet<int>();
-        foreach (var data in content.Cars.Cars)
+        var shells = new HashSet<Vector3>();
+        for (var i = 0; i < context.Content.Cars.Cars.Count; i++)
         {
-            foreach (var template in new[] { data.RacemodeTemplate, data.ChasemodeTemplate, data.AiTemplate })
+            var data = context.Content.Cars.Cars[i];
+            var built = context.CarAssets.Catalogue[i];
+            foreach (var template in new[] { built.RaceTemplate, built.ChaseTemplate, built.AiTemplate })
             {
                 var car = rt.Spawn(template, new Vector3(0, 1, 0), Quaternion.Identity);
                 var vc = car.GetComponent<VehicleController>()!;
                 var parts = car.GetComponent<CarParts>()!;
-                Assert.Equal(data.Body.Length * 0.96f, vc.Chassis!.GetComponent<BoxCollider>()!.Size.Z, 3);
+                var shell = Shell(car).Mesh!;
+                var box = vc.Chassis!.GetComponent<BoxCollider>()!.Size;
+                // The car collides about where it is drawn: the box fits inside the body and fills most of it.
+                Assert.InRange(box.Z, shell.Bounds.Size.Z * 0.9f, shell.Bounds.Size.Z);
+                Assert.InRange(box.X, shell.Bounds.Size.X * 0.9f, shell.Bounds.Size.X);
                 Assert.Equal(data.Handling.ComHeight, vc.COM!.LocalPosition.Y, 3);
                 Assert.False(parts.HeadLights.ActiveSelf);
                 Assert.Equal(2, parts.Boosters.Length);
@@ -36,47 +42,51 @@ public class CarTemplateTests
                 var wheels = new List<WheelVisual>();
                 car.GetComponentsInChildren(wheels);
                 Assert.Equal(4, wheels.Count);
-                Assert.Equal(template == data.AiTemplate, car.GetComponent<AiDriver>() != null);
-                Assert.Equal(template == data.AiTemplate ? "Untagged" : "Player", vc.Chassis.Tag);
+                Assert.Equal(template == built.AiTemplate, car.GetComponent<AiDriver>() != null);
+                Assert.Equal(template == built.AiTemplate ? "Untagged" : "Player", vc.Chassis.Tag);
                 Assert.Equal(data.Handling.RearGrip.Min, vc.RearLeftWheelCollider.StartMin, 3);
                 Assert.Equal(data.Handling.FrontGrip.Max, vc.FrontRightWheelCollider.StartMax, 3);
                 Assert.Equal(data.SpeedUpgrade[0], vc.MaxSpeed);
+                // Lofted from the car's own outline, not a box: many vertices, and a different shape per car.
+                Assert.True(shell.VertexCount > 200);
+                shells.Add(shell.Bounds.Size);
                 rt.Destroy(car);
             }
-            var shell = rt.Spawn(data.RacemodeTemplate).GetComponentInChildren<MeshRenderer>()!;
-            // Lofted from the car's own outline, not a box: many vertices, and a different shape per car.
-            Assert.True(shell.Mesh!.VertexCount > 200);
-            shells.Add(HashCode.Combine(shell.Mesh.Bounds.Size.X, shell.Mesh.Bounds.Size.Y, shell.Mesh.Bounds.Size.Z));
             host.Step();
         }
-        Assert.Equal(content.Cars.Cars.Count, shells.Count);
+        Assert.Equal(context.Content.Cars.Cars.Count, shells.Count);
     }
 
     [Fact]
-    public void PaintIsSharedByACarsSpawnsButBrakeLightsAreEachCarsOwn()
+    public void PaintIsSharedByThePlayersSpawnsButBrakeLightsAndTheAiPaintAreEachCarsOwn()
     {
         using var host = new HeadlessHost(GameInstaller.Install);
-        var data = GameContext.Of(host.Runtime).Content.Cars.Cars[2];
-        var a = host.Runtime.Spawn(data.RacemodeTemplate).GetComponent<CarParts>()!;
-        var b = host.Runtime.Spawn(data.RacemodeTemplate).GetComponent<CarParts>()!;
+        var built = GameContext.Of(host.Runtime).CarAssets.Catalogue[2];
+        var a = host.Runtime.Spawn(built.RaceTemplate).GetComponent<CarParts>()!;
+        var b = host.Runtime.Spawn(built.ChaseTemplate).GetComponent<CarParts>()!;
+        var ai = host.Runtime.Spawn(built.AiTemplate);
         Assert.NotSame(a.TailLight, b.TailLight);
         a.TailLight.EnableKeyword(Material.EmissionKeyword);
         Assert.False(b.TailLight.EmissionEnabled);
-        data.SetColor(new Color32(10, 200, 30));
-        var shell = a.GameObject.Transform.Find("Chassis/Body/Shell")!.GameObject.GetComponent<MeshRenderer>()!;
-        Assert.Equal(new Color32(10, 200, 30), shell.Material!.Color);
+        var factory = Shell(ai).Material!.Color;
+        built.Paint.Color = new Color32(10, 200, 30);
+        Assert.Equal(new Color32(10, 200, 30), Shell(a.GameObject).Material!.Color);
+        Assert.Equal(new Color32(10, 200, 30), Shell(b.GameObject).Material!.Color);
+        Assert.Equal(factory, Shell(ai).Material!.Color);
     }
 
     [Fact]
     public void ThePoliceCarHasALightBarASirenAndAnAiDriver()
     {
         using var host = new HeadlessHost(GameInstaller.Install);
-        var police = GameContext.Of(host.Runtime).Content.Police;
-        var car = host.Runtime.Spawn(police.Template);
+        var context = GameContext.Of(host.Runtime);
+        var car = host.Runtime.Spawn(context.CarAssets.Police);
         var parts = car.GetComponent<CarParts>()!;
         Assert.NotNull(parts.LightBar);
         Assert.True(parts.Siren!.Loop);
         Assert.NotNull(car.GetComponent<AiDriver>());
-        Assert.Equal(police.MaxSpeed, car.GetComponent<VehicleController>()!.MaxSpeed);
+        Assert.Equal(context.Content.Police.MaxSpeed, car.GetComponent<VehicleController>()!.MaxSpeed);
     }
+
+    private static MeshRenderer Shell(GameObject car) => car.Transform.Find("Chassis/Body/Shell")!.GameObject.GetComponent<MeshRenderer>()!;
 }

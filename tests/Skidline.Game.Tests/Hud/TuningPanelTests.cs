@@ -10,15 +10,21 @@ namespace Skidline.Game.Tests.Hud;
 
 public class TuningPanelTests
 {
+    // The upgrades are the car's second levels, so the car is set from the player's progress on it.
     private static HudFixture WithUpgrades(float drift, float friction, int speed, float wheel) => new(beforeLoad: rt =>
-        GameContext.Of(rt).Config.SelectedCar = new So_CarData
+    {
+        var context = GameContext.Of(rt);
+        context.Config.SelectedCar = new So_CarData
         {
-            IsUnlocked = true,
-            SpeedUpgrade = { speed },
-            DriftUpgrade = { drift },
-            FrictionUpgrade = { friction },
-            WheelUpgrade = { wheel },
-        });
+            SpeedUpgrade = [100, speed],
+            DriftUpgrade = [0, drift],
+            FrictionUpgrade = [0, friction],
+            WheelUpgrade = [0, wheel],
+        };
+        var progress = context.CarProgress[context.Config.SelectedCarIndex];
+        progress.IsUnlocked = true;
+        (progress.SpeedLevel, progress.DriftLevel, progress.FrictionLevel, progress.WheelLevel) = (1, 1, 1, 1);
+    });
 
     private static float MaxSpeed(HudFixture f) => GameContext.Of(f.Runtime).Content.TuningPanel.MaxSpeed.Max;
 

@@ -32,7 +32,6 @@ internal sealed class RaceFixture : IDisposable
         Config.CurrentMode = mode;
         Config.SelectedControl = layout;
         Config.SelectedCarIndex = selectedCar;
-        Config.SelectedCar.RacemodeTemplate = TestCars.Player();
         configure?.Invoke(Config);
         Oval = new OvalTrack(Track);
         using (Runtime.BeginConstruction())
@@ -44,6 +43,7 @@ internal sealed class RaceFixture : IDisposable
             spawn.Position = FinishLine + new Vector3(0, 0.1f, -8);
             var gm = Runtime.CreateObject("GameManager").AddComponent<GameManager>();
             gm.PlayerSpawnPoint = spawn;
+            gm.PlayerCarAssets = context.CarAssets.Catalogue[0] with { RaceTemplate = TestCars.Player() };
             gm.RacingUIManager = hud.Manager;
             if (mode == CurrentMode.TimeSeries)
             {

@@ -20,7 +20,7 @@ public class AiLapTests
         using var host = new HeadlessHost(GameInstaller.Install, frameTime: 0.02f);
         host.Load(buildIndex);
         var scene = host.Runtime.FindObjectOfType<TrackScene>()!;
-        var template = GameContext.Of(host.Runtime).Content.Cars.Cars[0].AiTemplate;
+        var template = GameContext.Of(host.Runtime).CarAssets.Catalogue[0].AiTemplate;
         var car = host.Runtime.Spawn(template, scene.AiSpawnPoints[0].Position, scene.AiSpawnPoints[0].Rotation);
         var driver = car.GetComponent<AiDriver>()!;
         CarConfigure.SetAICar(car.GetComponent<VehicleController>()!);

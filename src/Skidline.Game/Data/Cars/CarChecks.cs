@@ -38,7 +38,7 @@ internal static class CarChecks
         check.Positive(police.MaxSpeed, "maxspeed");
     }
 
-    private static void Track(FieldCheck check, string at, string name, int values, List<int> prices)
+    private static void Track(FieldCheck check, string at, string name, int values, IReadOnlyList<int> prices)
     {
         check.That(values > 0, $"{at}.{name}_Upgrade", "needs at least one level");
         check.That(prices.Count >= values, $"{at}.{name}_Price",
@@ -64,13 +64,13 @@ internal static class CarChecks
             check.That(p[1] > body.Clearance, at + ".sideProfile", "every height must be above the clearance");
     }
 
-    private static void Outline(FieldCheck check, string at, List<float[]> points)
+    private static void Outline(FieldCheck check, string at, IReadOnlyList<IReadOnlyList<float>> points)
     {
         check.That(points.Count >= 2, at, "needs at least two points");
         for (var k = 0; k < points.Count; k++)
         {
             var p = points[k];
-            check.That(p.Length == 2, $"{at}[{k}]", "a point is written [fraction along, value]");
+            check.That(p.Count == 2, $"{at}[{k}]", "a point is written [fraction along, value]");
             check.That(p[0] >= 0 && p[0] <= 1, $"{at}[{k}]", "the fraction along the car must be 0 to 1");
             check.That(p[1] > 0, $"{at}[{k}]", "must be above 0");
             if (k > 0)

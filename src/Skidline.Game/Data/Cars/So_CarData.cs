@@ -1,63 +1,47 @@
 using System.Text.Json.Serialization;
 
 using Skidline.Engine.Render;
-using Skidline.Engine;
+using Skidline.Game.Profile;
 
 namespace Skidline.Game.Data.Cars;
 
 /// <summary>
-/// One car of the catalogue: price, class, factory paint, the four upgrade tracks, and the
-/// body and handling its templates are built from. The runtime fields are overwritten from the
-/// car file by the garage; the authored values are only their starting point.
+/// One car of the catalogue as authored: price, class, factory paint, the four upgrade tracks,
+/// and the body and handling its templates are built from. The player's levels on the tracks
+/// are their progress on the car, asked for by the current-value queries.
 /// </summary>
 public sealed class So_CarData
 {
-    [JsonIgnore] public Template ChasemodeTemplate = null!;
-    [JsonIgnore] public Template RacemodeTemplate = null!;
-    [JsonIgnore] public Material BodyMaterial = null!;
-    [JsonIgnore] public Material TailLight = null!;
-    [JsonPropertyName("defaultColor")] public Color32 DefaultColor;
-    [JsonIgnore] public List<bool> IsColorUnlocked = new();
-    [JsonIgnore] public int SelectedColorIndex = -1;
-    [JsonIgnore] public bool IsUnlocked;
-    [JsonPropertyName("price")] public int Price;
-    [JsonPropertyName("car_Class")] public string CarClass = "";
-    [JsonIgnore] public int SpeedCurrentLevel;
-    [JsonPropertyName("speed_Upgrade")] public List<int> SpeedUpgrade = new();
-    [JsonPropertyName("speed_Price")] public List<int> SpeedPrice = new();
-    [JsonIgnore] public int DriftCurrentLevel;
-    [JsonPropertyName("drift_Upgrade")] public List<float> DriftUpgrade = new();
-    [JsonPropertyName("drift_Price")] public List<int> DriftPrice = new();
-    [JsonIgnore] public int FrictionCurrentLevel;
-    [JsonPropertyName("friction_Upgrade")] public List<float> FrictionUpgrade = new();
-    [JsonPropertyName("friction_Price")] public List<int> FrictionPrice = new();
-    [JsonIgnore] public int WheelCurrentLevel;
-    [JsonPropertyName("wheel_Upgrade")] public List<float> WheelUpgrade = new();
-    [JsonPropertyName("wheel_Price")] public List<int> WheelPrice = new();
+    [JsonPropertyName("defaultColor")] public Color32 DefaultColor { get; init; }
+    [JsonPropertyName("price")] public int Price { get; init; }
+    [JsonPropertyName("car_Class")] public string CarClass { get; init; } = "";
+    [JsonPropertyName("speed_Upgrade")] public IReadOnlyList<int> SpeedUpgrade { get; init; } = [];
+    [JsonPropertyName("speed_Price")] public IReadOnlyList<int> SpeedPrice { get; init; } = [];
+    [JsonPropertyName("drift_Upgrade")] public IReadOnlyList<float> DriftUpgrade { get; init; } = [];
+    [JsonPropertyName("drift_Price")] public IReadOnlyList<int> DriftPrice { get; init; } = [];
+    [JsonPropertyName("friction_Upgrade")] public IReadOnlyList<float> FrictionUpgrade { get; init; } = [];
+    [JsonPropertyName("friction_Price")] public IReadOnlyList<int> FrictionPrice { get; init; } = [];
+    [JsonPropertyName("wheel_Upgrade")] public IReadOnlyList<float> WheelUpgrade { get; init; } = [];
+    [JsonPropertyName("wheel_Price")] public IReadOnlyList<int> WheelPrice { get; init; } = [];
 
     /// <summary>Shown in the garage and used to name the car's objects.</summary>
-    [JsonPropertyName("name")] public string Name = "";
+    [JsonPropertyName("name")] public string Name { get; init; } = "";
 
-    [JsonPropertyName("body")] public CarBody Body = new();
-    [JsonPropertyName("handling")] public CarHandling Handling = new();
+    [JsonPropertyName("body")] public CarBody Body { get; init; } = new();
+    [JsonPropertyName("handling")] public CarHandling Handling { get; init; } = new();
 
-    /// <summary>The car as the race manager lines it up against the player (AI-driven, not the player's).</summary>
-    [JsonIgnore] public Template AiTemplate = null!;
+    public int GetCurrentSpeed(Level_UpgradeData progress) => UpgradeTrack.Current(SpeedUpgrade, progress.SpeedLevel, progress.IsUnlocked);
+    public float GetCurrentDrift(Level_UpgradeData progress) => UpgradeTrack.Current(DriftUpgrade, progress.DriftLevel, progress.IsUnlocked);
+    public float GetCurrentFriction(Level_UpgradeData progress) => UpgradeTrack.Current(FrictionUpgrade, progress.FrictionLevel, progress.IsUnlocked);
+    public float GetCurrentWheel(Level_UpgradeData progress) => UpgradeTrack.Current(WheelUpgrade, progress.WheelLevel, progress.IsUnlocked);
 
-    public void SetColor(Color32 color) => BodyMaterial.Color = color;
+    public string GetNextSpeedUpgrade(Level_UpgradeData progress) => UpgradeTrack.NextText(SpeedUpgrade, progress.SpeedLevel, progress.IsUnlocked);
+    public string GetNextDriftUpgrade(Level_UpgradeData progress) => UpgradeTrack.NextText(DriftUpgrade, progress.DriftLevel, progress.IsUnlocked);
+    public string GetNextFrictionUpgrade(Level_UpgradeData progress) => UpgradeTrack.NextText(FrictionUpgrade, progress.FrictionLevel, progress.IsUnlocked);
+    public string GetNextWheelUpgrade(Level_UpgradeData progress) => UpgradeTrack.NextText(WheelUpgrade, progress.WheelLevel, progress.IsUnlocked);
 
-    public int GetCurrentSpeed() => UpgradeTrack.Current(SpeedUpgrade, SpeedCurrentLevel, IsUnlocked);
-    public float GetCurrentDrift() => UpgradeTrack.Current(DriftUpgrade, DriftCurrentLevel, IsUnlocked);
-    public float GetCurrentFriction() => UpgradeTrack.Current(FrictionUpgrade, FrictionCurrentLevel, IsUnlocked);
-    public float GetCurrentWheel() => UpgradeTrack.Current(WheelUpgrade, WheelCurrentLevel, IsUnlocked);
-
-    public string GetNextSpeedUpgrade() => UpgradeTrack.NextText(SpeedUpgrade, SpeedCurrentLevel, IsUnlocked);
-    public string GetNextDriftUpgrade() => UpgradeTrack.NextText(DriftUpgrade, DriftCurrentLevel, IsUnlocked);
-    public string GetNextFrictionUpgrade() => UpgradeTrack.NextText(FrictionUpgrade, FrictionCurrentLevel, IsUnlocked);
-    public string GetNextWheelUpgrade() => UpgradeTrack.NextText(WheelUpgrade, WheelCurrentLevel, IsUnlocked);
-
-    public int GetNextSpeedCost() => UpgradeTrack.NextCost(SpeedPrice, SpeedCurrentLevel);
-    public int GetNextDriftCost() => UpgradeTrack.NextCost(DriftPrice, DriftCurrentLevel);
-    public int GetNextFrictionCost() => UpgradeTrack.NextCost(FrictionPrice, FrictionCurrentLevel);
-    public int GetNextWheelCost() => UpgradeTrack.NextCost(WheelPrice, WheelCurrentLevel);
+    public int GetNextSpeedCost(Level_UpgradeData progress) => UpgradeTrack.NextCost(SpeedPrice, progress.SpeedLevel);
+    public int GetNextDriftCost(Level_UpgradeData progress) => UpgradeTrack.NextCost(DriftPrice, progress.DriftLevel);
+    public int GetNextFrictionCost(Level_UpgradeData progress) => UpgradeTrack.NextCost(FrictionPrice, progress.FrictionLevel);
+    public int GetNextWheelCost(Level_UpgradeData progress) => UpgradeTrack.NextCost(WheelPrice, progress.WheelLevel);
 }

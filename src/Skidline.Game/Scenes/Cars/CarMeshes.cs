@@ -97,7 +97,7 @@ public static class CarMeshes
     public static float NoseZ(CarBody body) => body.AxleCentre * body.Length;
 
     /// <summary>Height of the profile at a fraction of the length from the nose.</summary>
-    public static float Profile(List<float[]> points, float f)
+    public static float Profile(IReadOnlyList<IReadOnlyList<float>> points, float f)
     {
         for (var k = 1; k < points.Count; k++)
             if (f <= points[k][0])

@@ -9,25 +9,25 @@ using Skidline.Vehicle;
 
 namespace Skidline.Game.Scenes.Cars;
 
-/// <summary>
-/// Makes each catalogue car's templates from its record: the race and chase templates the
-/// player drives, and the AI template the race manager lines up. All share the car's paint
-/// material, so a colour chosen in the garage shows on the track.
-/// </summary>
+/// <summary>Makes each catalogue car's templates and paint from its record, and the car every template builds.</summary>
 public static class CarTemplates
 {
     public const string PlayerTag = "Player";
 
-    public static void Attach(CarCatalogue catalogue, VehicleSoundClips sounds)
+    public static IReadOnlyList<BuiltCar> ForCatalogue(CarCatalogue catalogue, VehicleSoundClips sounds)
     {
-        foreach (var car in catalogue.Cars)
+        var built = new BuiltCar[catalogue.Cars.Count];
+        for (var i = 0; i < built.Length; i++)
         {
-            car.BodyMaterial = new Material(car.Name + " paint", car.DefaultColor);
-            car.TailLight = TailLight(car.Name);
-            car.RacemodeTemplate = new Template(car.Name + " race", rt => Player(rt, car, "race", sounds));
-            car.ChasemodeTemplate = new Template(car.Name + " chase", rt => Player(rt, car, "chase", sounds));
-            car.AiTemplate = new Template(car.Name + " AI", rt => Ai(rt, car, sounds));
+            var car = catalogue.Cars[i];
+            var paint = new Material(car.Name + " paint", car.DefaultColor);
+            built[i] = new BuiltCar(
+                new Template(car.Name + " race", rt => Player(rt, car, paint, "race", sounds)),
+                new Template(car.Name + " chase", rt => Player(rt, car, paint, "chase", sounds)),
+                new Template(car.Name + " AI", rt => Ai(rt, car, paint, sounds)),
+                paint);
         }
+        return built;
     }
 
     /// <summary>The tuning the vehicle package builds a car from.</summary>
@@ -79,9 +79,9 @@ public static class CarTemplates
             configure?.Invoke(car);
         });
 
-    private static GameObject Player(Runtime runtime, So_CarData data, string kind, VehicleSoundClips sounds)
+    private static GameObject Player(Runtime runtime, So_CarData data, Material paint, string kind, VehicleSoundClips sounds)
     {
-        var car = Build(runtime, $"{data.Name} ({kind})", data.Body, data.Handling, data.SpeedUpgrade[0], data.BodyMaterial,
+        var car = Build(runtime, $"{data.Name} ({kind})", data.Body, data.Handling, data.SpeedUpgrade[0], paint,
             TailLight(data.Name), sounds, c =>
             {
                 c.GameObject.Tag = PlayerTag;
@@ -92,10 +92,10 @@ public static class CarTemplates
         return car.GameObject;
     }
 
-    private static GameObject Ai(Runtime runtime, So_CarData data, VehicleSoundClips sounds)
+    private static GameObject Ai(Runtime runtime, So_CarData data, Material paint, VehicleSoundClips sounds)
     {
         var car = Build(runtime, $"{data.Name} (AI)", data.Body, data.Handling, data.SpeedUpgrade[0],
-            data.BodyMaterial.Clone(data.Name + " AI paint"), TailLight(data.Name), sounds, c => c.GameObject.AddComponent<AiDriver>());
+            paint.Clone(data.Name + " AI paint"), TailLight(data.Name), sounds, c => c.GameObject.AddComponent<AiDriver>());
         return car.GameObject;
     }
 

@@ -1,6 +1,6 @@
-namespace Skidline.Game.Data.Cars;
+namespace Skidline.Game.Profile;
 
-/// <summary>One line of the car file: the player's progress on one catalogue car.</summary>
+/// <summary>The player's progress on one catalogue car: bought or not, the level reached on each upgrade track, the colours unlocked and the one chosen.</summary>
 public sealed class Level_UpgradeData
 {
     public bool IsUnlocked;
