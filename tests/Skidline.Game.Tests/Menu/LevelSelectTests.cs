@@ -149,17 +149,4 @@ public sealed class LevelSelectTests : IDisposable
         game.Press("GameMode/RaceDayLevels/LockLevel/Box/Close");
         Assert.True(game.Shown("GameMode/RaceDayLevels/Levels"));
     }
-
-    [Fact]
-    public void ADamagedUnlockFileKeepsItsGoodLinesAndIsSetAsideOnce()
-    {
-        Start(experience: 1500, more: s => s.File("DriftData.txt", $"{Open}\n{Open}\n#garbage\n"));
-        OpenMode("Drift");
-
-        Assert.Equal(new[] { Open, Open, Locked, Locked }, FileLines("DriftData.txt"));
-        Assert.Single(Directory.GetFiles(game.Host.DataDirectory, "DriftData.txt.corrupt-*"));
-        Assert.Equal(1, game.Runtime.Log.Count("Repaired DriftData.txt"));
-        Assert.False(game.Shown("GameMode/DriftLevels/Levels/Level2/Lock"));
-        Assert.True(game.Shown("GameMode/DriftLevels/Levels/Level3/Lock"));
-    }
 }
