@@ -9,8 +9,8 @@ namespace Skidline.Game.Frontend;
 /// </summary>
 public sealed class Combine_Sceans : Component
 {
-    public const float LogoSeconds = 1f;
-    public const float SplashSeconds = 2f;
+    private const float LogoSeconds = 1f;
+    private const float SplashSeconds = 2f;
 
     private readonly So_GameConfig config;
     private readonly GameObject logo;

@@ -7,7 +7,7 @@ namespace Skidline.Game.Frontend;
 /// <summary>The loading screen every play button of the menu goes through, its bar tweening towards the progress.</summary>
 public sealed class MenuLoading
 {
-    public const float FillTweenSeconds = 0.25f;
+    private const float FillTweenSeconds = 0.25f;
 
     private readonly Component owner;
     private readonly LoadingView view;

@@ -13,7 +13,7 @@ namespace Skidline.Game.Frontend;
 /// </summary>
 public sealed class SplashManger : Component
 {
-    public const int MenuFrameRate = 30;
+    private const int MenuFrameRate = 30;
 
     private readonly ProfileManager profile;
     private readonly So_GameConfig config;

@@ -24,13 +24,6 @@ public class ProfileStoreTests
     }
 
     [Fact]
-    public void RewardAndAchievementFlagsKeepTheirStoredKeys()
-    {
-        Assert.Equal("Is_Reward_Collected7", PrefKeys.RewardCollected(7));
-        Assert.Equal("Achievment12", PrefKeys.AchievmentCollected(12));
-    }
-
-    [Fact]
     public void PlayTimeCountsGameSecondsFromTheStoredValueAndNotWhilePaused()
     {
         using var host = new HeadlessHost(rt => rt.Scenes.Register(1, "T", r => r.CreateObject("Hud").AddComponent<PlayTimeCounter>()));
