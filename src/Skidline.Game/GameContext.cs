@@ -1,5 +1,6 @@
 using Skidline.Engine;
 using Skidline.Game.Data;
+using Skidline.Game.Modes;
 using Skidline.Game.Platform;
 using Skidline.Game.Profile;
 using Skidline.Game.Scenes.Cars;
@@ -22,6 +23,9 @@ public sealed class GameContext : IRuntimeSystem
 
     /// <summary>The player's progress on each catalogue car, in catalogue order.</summary>
     public required IReadOnlyList<Level_UpgradeData> CarProgress { get; init; }
+
+    /// <summary>The table of run modes, as the content was loaded by it.</summary>
+    public RunModes Modes => Content.Modes;
 
     /// <summary>The advertising controller; null until one is installed, and then every advert is skipped.</summary>
     public IAdController? AdController { get; set; }

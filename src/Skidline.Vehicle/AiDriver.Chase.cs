@@ -11,17 +11,17 @@ public sealed partial class AiDriver
     {
         if (Recovering(dt))
             return;
-        var p = car.Transform.Position;
+        var p = Car.Transform.Position;
         var goal = target.Position;
         var distance = Vector3.Distance(p, goal);
         var body = target.GameObject.GetComponent<Rigidbody>();
         if (body != null && distance > 25f)
         {
-            var closing = MathF.Max(car.ForwardSpeed - Vector3.Dot(body.Velocity, car.Transform.Forward), 5f);
+            var closing = MathF.Max(Car.ForwardSpeed - Vector3.Dot(body.Velocity, Car.Transform.Forward), 5f);
             var lead = Math.Clamp(distance / closing, 0, 1.5f);
             goal += body.Velocity * lead;
         }
-        car.SteerInput = SteerTowards(goal);
+        Car.SteerInput = SteerTowards(goal);
         Throttle(SpeedCap());
     }
 }

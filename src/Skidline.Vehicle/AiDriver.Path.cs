@@ -18,14 +18,14 @@ public sealed partial class AiDriver
     private void FollowPath(float dt)
     {
         var points = WaypointsContainer!.Waypoints;
-        var p = car.Transform.Position;
+        var p = Car.Transform.Position;
         Advance(points, p);
         if (Recovering(dt))
             return;
-        var speed = MathF.Max(car.ForwardSpeed, 0);
+        var speed = MathF.Max(Car.ForwardSpeed, 0);
         var lookAhead = Math.Clamp(0.5f * speed + 5f, 6f, 30f);
         var aim = PointAhead(points, p, lookAhead);
-        car.SteerInput = SteerTowards(aim);
+        Car.SteerInput = SteerTowards(aim);
         var brakingDistance = speed * speed / (2 * BrakingDeceleration) + 10f;
         var bend = SharpestBend(points, p, brakingDistance);
         var target = SpeedCap();
@@ -89,12 +89,12 @@ public sealed partial class AiDriver
         if (reverseTimer > 0)
         {
             reverseTimer -= dt;
-            car.GasInput = 0;
-            car.BrakeInput = 1;
-            car.SteerInput = reverseSteer;
+            Car.GasInput = 0;
+            Car.BrakeInput = 1;
+            Car.SteerInput = reverseSteer;
             return true;
         }
-        if (car.GasInput > 0.5f && MathF.Abs(car.ForwardSpeed) < StuckSpeed)
+        if (Car.GasInput > 0.5f && MathF.Abs(Car.ForwardSpeed) < StuckSpeed)
             stuckTimer += dt;
         else
             stuckTimer = 0;
@@ -102,7 +102,7 @@ public sealed partial class AiDriver
             return false;
         stuckTimer = 0;
         reverseTimer = ReverseSeconds;
-        reverseSteer = -car.SteerInput;
+        reverseSteer = -Car.SteerInput;
         return true;
     }
 

@@ -4,25 +4,26 @@ using Skidline.Engine;
 
 namespace Skidline.Vehicle;
 
-/// <summary>
-/// Drives its car round the scene's waypoints in a loop (pure pursuit steering, speed planned from
-/// the bends ahead), or chases the container's target when it has one. It writes the same inputs
-/// a player would.
-/// </summary>
+/// <summary>Drives its car round the scene's waypoints, or chases the container's target.</summary>
+/// <remarks>
+/// Pure pursuit steering, with the speed planned from the bends ahead. It writes the same inputs a
+/// player would.
+/// </remarks>
 public sealed partial class AiDriver : Component
 {
-    private VehicleController car = null!;
+    /// <summary>The car driven.</summary>
+    public required VehicleController Car { get; init; }
 
-    public WaypointsContainer? WaypointsContainer;
-    public int CurrentWaypoint;
-    public int TotalWaypointPassed;
-    public bool LimitSpeed;
+    private bool navigationEnabled = true;
+
+    /// <summary>The path driven; the scene's own when none is given before the first frame.</summary>
+    public WaypointsContainer? WaypointsContainer { get; set; }
+    public int CurrentWaypoint { get; private set; }
+    public int TotalWaypointPassed { get; private set; }
+    public bool LimitSpeed { get; private set; }
 
     /// <summary>Speed cap in km/h while <see cref="LimitSpeed"/> is set.</summary>
-    public float MaximumSpeed = 100f;
-
-    /// <summary>The path-finding part; switched off with the driver by the pool.</summary>
-    public bool NavigationEnabled = true;
+    public float MaximumSpeed { get; private set; } = 100f;
 
     /// <summary>Cornering grip the speed plan counts on, in g.</summary>
     public float CorneringGrip { get; set; } = 0.7f;
@@ -37,14 +38,20 @@ public sealed partial class AiDriver : Component
     public void SetDriving(bool on)
     {
         Enabled = on;
-        NavigationEnabled = on;
+        navigationEnabled = on;
+    }
+
+    /// <summary>Caps the driver's speed at <paramref name="kmh"/>.</summary>
+    public void LimitSpeedTo(float kmh)
+    {
+        LimitSpeed = true;
+        MaximumSpeed = kmh;
     }
 
     protected override void OnCreate()
     {
-        car = GetComponent<VehicleController>() ?? throw new InvalidOperationException($"AI driver on '{Name}' has no car.");
-        car.AIController = true;
-        car.Driver = this;
+        Car.AIController = true;
+        Car.Driver = this;
     }
 
     protected override void OnStart()
@@ -57,7 +64,7 @@ public sealed partial class AiDriver : Component
     /// <summary>Called by the car at the start of its fixed step.</summary>
     internal void Drive(float dt)
     {
-        if (!NavigationEnabled || WaypointsContainer == null)
+        if (!navigationEnabled || WaypointsContainer == null)
         {
             Hold();
             return;
@@ -73,15 +80,15 @@ public sealed partial class AiDriver : Component
 
     private void Hold()
     {
-        car.GasInput = 0;
-        car.BrakeInput = 0;
-        car.SteerInput = 0;
+        Car.GasInput = 0;
+        Car.BrakeInput = 0;
+        Car.SteerInput = 0;
     }
 
     /// <summary>Steer input that bends the car's path through <paramref name="aim"/>.</summary>
     private float SteerTowards(Vector3 aim)
     {
-        var t = car.Transform;
+        var t = Car.Transform;
         var to = aim - t.Position;
         var x = Vector3.Dot(to, t.Right);
         var z = Vector3.Dot(to, t.Forward);
@@ -89,36 +96,36 @@ public sealed partial class AiDriver : Component
         if (z < 0)
             return MathF.Sign(x == 0 ? 1 : x);
         var curvature = 2 * x / lengthSq;
-        var wheelBase = Vector3.Distance(car.FrontLeftWheelCollider.Transform.Position, car.RearLeftWheelCollider.Transform.Position);
+        var wheelBase = Vector3.Distance(Car.FrontLeftWheelCollider.Transform.Position, Car.RearLeftWheelCollider.Transform.Position);
         var angle = MathF.Atan(wheelBase * curvature) * Rotations.Rad2Deg;
-        var lockAngle = car.SteerAngle / (1 + MathF.Abs(car.ForwardSpeed) / 12f);
+        var lockAngle = Car.SteerAngle / (1 + MathF.Abs(Car.ForwardSpeed) / 12f);
         return Math.Clamp(angle / MathF.Max(lockAngle, 1f), -1, 1);
     }
 
     /// <summary>Gas and brake towards a target speed in m/s.</summary>
     private void Throttle(float targetSpeed)
     {
-        var v = car.ForwardSpeed;
+        var v = Car.ForwardSpeed;
         if (v < targetSpeed - 0.5f)
         {
-            car.GasInput = 1;
-            car.BrakeInput = 0;
+            Car.GasInput = 1;
+            Car.BrakeInput = 0;
         }
         else if (v > targetSpeed + 2f)
         {
-            car.GasInput = 0;
-            car.BrakeInput = 1;
+            Car.GasInput = 0;
+            Car.BrakeInput = 1;
         }
         else
         {
-            car.GasInput = 0.3f;
-            car.BrakeInput = 0;
+            Car.GasInput = 0.3f;
+            Car.BrakeInput = 0;
         }
     }
 
     private float SpeedCap()
     {
-        var cap = car.MaxSpeed;
+        var cap = Car.MaxSpeed;
         if (LimitSpeed)
             cap = MathF.Min(cap, MaximumSpeed);
         return cap / 3.6f;

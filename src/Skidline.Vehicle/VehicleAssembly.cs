@@ -6,11 +6,12 @@ using Skidline.Engine;
 
 namespace Skidline.Vehicle;
 
-/// <summary>
-/// Builds a drivable car from a tuning record: a rigid body with the body box on a "Chassis"
-/// child, a "COM" child at the centre of mass and four wheels. The origin sits on the ground
-/// between the axles when the car is at rest. Templates add looks and game components on top.
-/// </summary>
+/// <summary>Builds a drivable car from a tuning record.</summary>
+/// <remarks>
+/// A rigid body with the body box on a "Chassis" child, a "COM" child at the centre of mass and four
+/// wheels. The origin sits on the ground between the axles when the car is at rest. Templates add looks
+/// and game components on top.
+/// </remarks>
 public static class VehicleAssembly
 {
     /// <summary>Builds the car; with <paramref name="sounds"/> it also gets its engine, wind, brake, turbo, crash and skid sources.</summary>
@@ -36,14 +37,26 @@ public static class VehicleAssembly
             rigid.CenterOfMass = com.Transform.LocalPosition;
 
             var wheels = root.CreateChild("Wheels");
-            var car = root.AddComponent<VehicleController>();
-            car.Rigid = rigid;
-            car.Chassis = chassis;
-            car.COM = com.Transform;
-            car.FrontLeftWheelCollider = AddWheel(wheels, "FrontLeft", -1, 1, tuning);
-            car.FrontRightWheelCollider = AddWheel(wheels, "FrontRight", 1, 1, tuning);
-            car.RearLeftWheelCollider = AddWheel(wheels, "RearLeft", -1, -1, tuning);
-            car.RearRightWheelCollider = AddWheel(wheels, "RearRight", 1, -1, tuning);
+            // The wheels are made before the car that holds them but joined to their objects after it,
+            // so the components keep the order the physics and the frame loop have always seen.
+            var frontLeft = Wheel(tuning, front: true);
+            var frontRight = Wheel(tuning, front: true);
+            var rearLeft = Wheel(tuning, front: false);
+            var rearRight = Wheel(tuning, front: false);
+            var car = root.AddComponent(new VehicleController
+            {
+                Rigid = rigid,
+                Chassis = chassis,
+                COM = com.Transform,
+                FrontLeftWheelCollider = frontLeft,
+                FrontRightWheelCollider = frontRight,
+                RearLeftWheelCollider = rearLeft,
+                RearRightWheelCollider = rearRight,
+            });
+            Mount(wheels, "FrontLeft", -1, 1, tuning, frontLeft);
+            Mount(wheels, "FrontRight", 1, 1, tuning, frontRight);
+            Mount(wheels, "RearLeft", -1, -1, tuning, rearLeft);
+            Mount(wheels, "RearRight", 1, -1, tuning, rearRight);
             car.ApplyTuning(tuning);
             if (sounds != null)
                 AddSounds(car, sounds);
@@ -52,7 +65,21 @@ public static class VehicleAssembly
         }
     }
 
-    private static VehicleWheel AddWheel(GameObject parent, string name, int side, int end, VehicleTuning tuning)
+    private static VehicleWheel Wheel(VehicleTuning tuning, bool front)
+    {
+        var stiffness = front ? tuning.FrontStiffness : tuning.RearStiffness;
+        return new VehicleWheel
+        {
+            BaseForwardFriction = tuning.ForwardFriction.ToCurve(stiffness),
+            BaseSidewaysFriction = tuning.SidewaysFriction.ToCurve(stiffness),
+            MinSlip = tuning.MinSlip,
+            MaxSlip = tuning.MaxSlip,
+            MinForwardStiffness = tuning.MinForwardStiffness,
+            MaxForwardStiffness = tuning.MaxForwardStiffness,
+        };
+    }
+
+    private static void Mount(GameObject parent, string name, int side, int end, VehicleTuning tuning, VehicleWheel wheel)
     {
         var sag = tuning.Mass * 9.81f / 4 / MathF.Max(tuning.SuspensionSpring, 1);
         var mountHeight = tuning.WheelRadius + MathF.Max(tuning.SuspensionDistance - sag, 0);
@@ -64,17 +91,9 @@ public static class VehicleAssembly
         collider.SuspensionDistance = tuning.SuspensionDistance;
         collider.Spring = tuning.SuspensionSpring;
         collider.Damper = tuning.SuspensionDamper;
-        var wheel = go.AddComponent<VehicleWheel>();
-        var stiffness = end > 0 ? tuning.FrontStiffness : tuning.RearStiffness;
-        wheel.BaseForwardFriction = tuning.ForwardFriction.ToCurve(stiffness);
-        wheel.BaseSidewaysFriction = tuning.SidewaysFriction.ToCurve(stiffness);
+        go.AddComponent(wheel);
         collider.ForwardFriction = wheel.BaseForwardFriction;
         collider.SidewaysFriction = wheel.BaseSidewaysFriction;
-        wheel.MinSlip = tuning.MinSlip;
-        wheel.MaxSlip = tuning.MaxSlip;
-        wheel.MinForwardStiffness = tuning.MinForwardStiffness;
-        wheel.MaxForwardStiffness = tuning.MaxForwardStiffness;
-        return wheel;
     }
 
     private static void AddSounds(VehicleController car, VehicleSoundClips clips)

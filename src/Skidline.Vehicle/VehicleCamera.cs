@@ -6,31 +6,32 @@ using Skidline.Engine;
 
 namespace Skidline.Vehicle;
 
-/// <summary>
-/// Chases the player's car from behind: distance and height from a list of presets, a heading
-/// that eases towards the car's, a look at the pivot, a field of view that widens with speed up
-/// to <see cref="MaximumFOV"/>, and a pull-in in front of walls. Runs after every frame's movement.
-/// </summary>
+/// <summary>Chases the player's car from behind.</summary>
+/// <remarks>
+/// Distance and height from a list of presets, a heading that eases towards the car's, a look at the
+/// pivot, a field of view that widens with speed up to <see cref="MaximumFOV"/>, and a pull-in in front
+/// of walls. Runs after every frame's movement.
+/// </remarks>
 public sealed class VehicleCamera : Component
 {
-    /// <summary>The camera created last.</summary>
-    public static VehicleCamera? Instance;
+    /// <summary>The car followed, once one is handed over.</summary>
+    public Transform? PlayerCar { get; private set; }
 
-    public Transform? PlayerCar;
-    public GameObject? Pivot;
+    /// <summary>The point looked at; the car's centre when none.</summary>
+    public GameObject? Pivot { get; private set; }
 
     /// <summary>Presets: x = distance behind the car, y = height.</summary>
-    public List<Vector2> CameraAngles = new() { new(6.5f, 2.2f), new(8.5f, 3f), new(4.5f, 1.5f) };
-    public int CameraIndex;
+    public IReadOnlyList<Vector2> CameraAngles { get; init; } = [new(6.5f, 2.2f), new(8.5f, 3f), new(4.5f, 1.5f)];
+    public int CameraIndex { get; private set; }
 
     /// <summary>How fast the heading follows the car's, per second.</summary>
-    public float LerpRotation = 1f;
-    public float MaximumFOV = 60f;
-    public float Distance;
-    public float Height;
+    public float LerpRotation { get; private set; } = 1f;
+    public float MaximumFOV { get; set; } = 60f;
+    public float Distance { get; private set; }
+    public float Height { get; private set; }
 
     /// <summary>Field of view at a standstill; it widens towards <see cref="MaximumFOV"/> at top speed.</summary>
-    public float MinimumFOV { get; set; } = 52f;
+    public float MinimumFOV { get; init; } = 52f;
 
     private Transform? readCar;
     private Rigidbody? carBody;
@@ -43,17 +44,10 @@ public sealed class VehicleCamera : Component
 
     protected override void OnCreate()
     {
-        Instance = this;
         Camera = GetComponent<Camera>();
         CameraIndex = 0;
         LerpRotation = 2;
         ApplyPreset();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
     }
 
     /// <summary>Next preset, round to the first; the heading follows faster on the far presets.</summary>

@@ -10,8 +10,6 @@ public sealed partial class VehicleController
     private const float BoostCapacity = 5f;
 
     /// <summary>Refills the boost reserve while the car is fast: faster while drifting.</summary>
-    public void IncreaseBoost() => IncreaseBoost(Time.DeltaTime);
-
     private void IncreaseBoost(float dt)
     {
         if (Booster < BoostCapacity && Speed > 50f)
@@ -33,16 +31,16 @@ public sealed partial class VehicleController
 
     private void NitrousStep(float dt)
     {
-        if (!UseNOS)
+        if (!useNos)
             return;
-        if (BoostInput > 1.5f && GasInput >= 0.8f && NoS > 5f)
+        if (BoostInput > 1.5f && GasInput >= 0.8f && nos > 5f)
         {
-            NoS = MathF.Max(0, NoS - NoSConsumption * dt);
+            nos = MathF.Max(0, nos - NoSConsumption * dt);
             if (IsOnRoad)
                 ApplyBoost();
         }
-        else if (NoS < 100f)
-            NoS = MathF.Min(100f, NoS + NoSRegenerateRate * dt);
+        else if (nos < 100f)
+            nos = MathF.Min(100f, nos + NoSRegenerateRate * dt);
     }
 
     /// <summary>Puts the car 2 m above <paramref name="point"/>, motionless, facing the point's way.</summary>

@@ -38,11 +38,11 @@ public sealed partial class VehicleController
             drive = -ReverseTorqueShare * EngineTorque * brake;
             brake = 0;
         }
-        else if (gas > 0 && Speed < MaxSpeed && EngineRPM < MaxEngineRPM)
+        else if (gas > 0 && Speed < MaxSpeed && engineRpm < MaxEngineRPM)
         {
-            var u = Math.Clamp((EngineRPM - MinEngineRPM) / MathF.Max(MaxEngineRPM - MinEngineRPM, 1), 0, 1);
+            var u = Math.Clamp((engineRpm - MinEngineRPM) / MathF.Max(MaxEngineRPM - MinEngineRPM, 1), 0, 1);
             var shape = (0.7f + 0.6f * u - 0.5f * u * u) / 0.88f;
-            drive = EngineTorque * shape * GearRatios[CurrentGear] * gas * MathF.Max(BoostInput, 0);
+            drive = EngineTorque * shape * gearRatios[currentGear] * gas * MathF.Max(BoostInput, 0);
         }
         if (reversing && forward < -MaxSpeed / 3.6f * 0.25f)
             drive = 0;
@@ -73,17 +73,17 @@ public sealed partial class VehicleController
     /// <summary>Engine speed from the driven wheels; the gearbox shifts near the limiter.</summary>
     private void UpdateGear()
     {
-        var top = GearRatios[^1];
+        var top = gearRatios[^1];
         var radius = RearLeftWheelCollider.WheelCollider.Radius;
         var factor = MaxEngineRPM / MathF.Max(top * (MaxSpeed / 3.6f) / radius, 1e-3f);
         var spin = DrivenWheelSpin();
-        CurrentGear = Math.Clamp(CurrentGear, 0, GearRatios.Length - 1);
-        EngineRPM = MathF.Max(MinEngineRPM, spin * GearRatios[CurrentGear] * factor);
-        if (EngineRPM > ShiftUpShare * MaxEngineRPM && CurrentGear < GearRatios.Length - 1)
-            CurrentGear++;
-        else if (CurrentGear > 0 && spin * GearRatios[CurrentGear - 1] * factor < ShiftDownShare * MaxEngineRPM)
-            CurrentGear--;
-        EngineRPM = MathF.Max(MinEngineRPM, spin * GearRatios[CurrentGear] * factor);
+        currentGear = Math.Clamp(currentGear, 0, gearRatios.Length - 1);
+        engineRpm = MathF.Max(MinEngineRPM, spin * gearRatios[currentGear] * factor);
+        if (engineRpm > ShiftUpShare * MaxEngineRPM && currentGear < gearRatios.Length - 1)
+            currentGear++;
+        else if (currentGear > 0 && spin * gearRatios[currentGear - 1] * factor < ShiftDownShare * MaxEngineRPM)
+            currentGear--;
+        engineRpm = MathF.Max(MinEngineRPM, spin * gearRatios[currentGear] * factor);
     }
 
     private float DrivenWheelSpin()

@@ -7,17 +7,17 @@ public sealed partial class VehicleController
 {
     private const float TurboThreshold = 25f;
 
-    public AudioSource? EngineSoundOn;
-    public AudioSource? EngineSoundOff;
-    public AudioSource? EngineSoundIdle;
-    public AudioSource? ReversingSound;
-    public AudioSource? WindSound;
-    public AudioSource? BrakeSound;
-    public AudioSource? TurboSound;
-    public AudioSource? CrashSound;
+    public AudioSource? EngineSoundOn { get; internal set; }
+    public AudioSource? EngineSoundOff { get; internal set; }
+    public AudioSource? EngineSoundIdle { get; internal set; }
+    public AudioSource? ReversingSound { get; internal set; }
+    public AudioSource? WindSound { get; internal set; }
+    public AudioSource? BrakeSound { get; internal set; }
+    public AudioSource? TurboSound { get; internal set; }
+    public AudioSource? CrashSound { get; internal set; }
 
     /// <summary>Turbo pressure 0–30; the turbo whistles from 25 up.</summary>
-    public float TurboBoost;
+    private float turboBoost;
 
     /// <summary>
     /// Sets the four wheels' sound switch; the car's own sounds follow <see cref="IsSoundOn"/>.
@@ -56,18 +56,18 @@ public sealed partial class VehicleController
     {
         if (AIController)
             return;
-        var rpmShare = Math.Clamp((EngineRPM - MinEngineRPM) / MathF.Max(MaxEngineRPM - MinEngineRPM, 1), 0, 1);
+        var rpmShare = Math.Clamp((engineRpm - MinEngineRPM) / MathF.Max(MaxEngineRPM - MinEngineRPM, 1), 0, 1);
         var gas = CanControl ? Math.Clamp(GasInput, 0, 1) : 0;
         var on = IsSoundOn;
         var dt = Time.DeltaTime;
-        TurboBoost = Math.Clamp(TurboBoost + (gas * rpmShare * 30 - TurboBoost) * Math.Clamp(dt * 3, 0, 1), 0, 30);
+        turboBoost = Math.Clamp(turboBoost + (gas * rpmShare * 30 - turboBoost) * Math.Clamp(dt * 3, 0, 1), 0, 30);
         Loop(EngineSoundOn, on ? 0.3f + 0.7f * gas : 0, 0.6f + 1.4f * rpmShare);
         Loop(EngineSoundOff, on ? 0.5f * (1 - gas) * rpmShare : 0, 0.6f + 1.2f * rpmShare);
         Loop(EngineSoundIdle, on ? 0.5f * (1 - rpmShare) : 0, 1f);
         Loop(ReversingSound, on && ForwardSpeed < -0.5f ? 0.4f : 0, 1f);
         Loop(WindSound, on ? Math.Clamp(Speed / 250f, 0, 1) : 0, 1f);
         Loop(BrakeSound, on ? Math.Clamp(BrakeInput, 0, 1) * Math.Clamp(Speed / 60f, 0, 1) : 0, 1f);
-        Loop(TurboSound, on && TurboBoost >= TurboThreshold ? 0.3f : 0, 1f);
+        Loop(TurboSound, on && turboBoost >= TurboThreshold ? 0.3f : 0, 1f);
     }
 
     protected override void OnCollisionEnter(Collision collision)

@@ -3,80 +3,88 @@ using Skidline.Engine;
 
 namespace Skidline.Vehicle;
 
-/// <summary>
-/// Drives one car: engine and gearbox, brakes, steering, assists and anti-roll bars on a rigid body
-/// with four wheel colliders. The inputs are taken exactly as the game writes them.
-/// </summary>
+/// <summary>Drives one car on a rigid body with four wheel colliders.</summary>
+/// <remarks>
+/// Engine and gearbox, brakes, steering, assists and anti-roll bars. The inputs are taken exactly as
+/// the game writes them.
+/// </remarks>
 public sealed partial class VehicleController : Component
 {
-    public bool CanControl = true;
-    public bool AIController;
-    public Transform? COM;
-    public Rigidbody Rigid = null!;
-    public GameObject? Chassis;
+    /// <summary>The pref key of the sound switch.</summary>
+    public const string KeySound = "isSoundOn";
 
-    /// <summary>km/h, |velocity| × 3.6, set every fixed step.</summary>
-    public float Speed;
+    private const int BoostForce = 250;
+    private const float NoSConsumption = 25f;
+    private const float NoSRegenerateRate = 10f;
 
-    /// <summary>Top speed, km/h.</summary>
-    public float MaxSpeed = 200f;
-    public float EngineTorque = 1900f;
-    public float BrakeTorque = 3200f;
-    public float MinEngineRPM = 1000f;
-    public float MaxEngineRPM = 7000f;
+    public required Rigidbody Rigid { get; init; }
+    public required VehicleWheel FrontLeftWheelCollider { get; init; }
+    public required VehicleWheel FrontRightWheelCollider { get; init; }
+    public required VehicleWheel RearLeftWheelCollider { get; init; }
+    public required VehicleWheel RearRightWheelCollider { get; init; }
+    public Transform? COM { get; init; }
+    public GameObject? Chassis { get; init; }
 
-    public float GasInput;
-    public float BrakeInput;
-    public float SteerInput;
+    /// <summary>The four wheels in the order front left, front right, rear left, rear right, once created.</summary>
+    public List<VehicleWheel> AllWheelColliders { get; } = new(4);
 
-    /// <summary>2.5 while boosting, 1 otherwise, 0 when the car is wrecked.</summary>
-    public float BoostInput = 1f;
-
-    public WheelType WheelTypeChoice = WheelType.RWD;
-    public float BiasedWheelTorque = 70f;
-    public float AntiRollFrontHorizontal = 50000f;
-    public float AntiRollRearHorizontal = 50000f;
-    public float AntiRollVertical = 50000f;
-    public bool ABS = true;
-    public bool ESP;
-    public bool TCS = true;
-    public bool TractionHelper = true;
-    public bool SteeringHelper = true;
-    public float TractionHelperStrength = 0.1f;
-    public float SteerHelperLinearVelStrength = 0.1f;
-    public float SteerHelperAngularVelStrength = 0.1f;
-    public VehicleWheel FrontLeftWheelCollider = null!;
-    public VehicleWheel FrontRightWheelCollider = null!;
-    public VehicleWheel RearLeftWheelCollider = null!;
-    public VehicleWheel RearRightWheelCollider = null!;
-    public List<VehicleWheel> AllWheelColliders = new(4);
-
-    public bool IsOnRoad = true;
-    public bool IsDrifting;
-    public float Booster;
-    public bool IsPlayer;
-    public string KeySound = "isSoundOn";
-    public bool IsSoundOn;
-    public int BoostForce = 250;
+    public bool CanControl { get; set; } = true;
+    public bool AIController { get; internal set; }
 
     /// <summary>The AI driver steering this car, if any.</summary>
-    public AiDriver? Driver { get; internal set; }
+    internal AiDriver? Driver { get; set; }
+
+    public bool IsPlayer { get; private set; }
+    public bool IsSoundOn { get; set; }
+
+    public float GasInput { get; set; }
+    public float BrakeInput { get; set; }
+    public float SteerInput { get; set; }
+
+    /// <summary>2.5 while boosting, 1 otherwise, 0 when the car is wrecked.</summary>
+    public float BoostInput { get; set; } = 1f;
+
+    /// <summary>km/h, |velocity| × 3.6, set every fixed step.</summary>
+    public float Speed { get; private set; }
+    public bool IsOnRoad { get; private set; } = true;
+    public bool IsDrifting { get; internal set; }
+
+    /// <summary>The boost reserve, seconds of boost.</summary>
+    public float Booster { get; internal set; }
+    private int currentGear;
+    private float engineRpm;
+
+    /// <summary>Top speed, km/h.</summary>
+    public float MaxSpeed { get; set; } = 200f;
+    public float EngineTorque { get; set; } = 1900f;
+    public float BrakeTorque { get; set; } = 3200f;
+    public float MinEngineRPM { get; set; } = 1000f;
+    public float MaxEngineRPM { get; set; } = 7000f;
 
     /// <summary>Steering lock at standstill, degrees.</summary>
-    public float SteerAngle = 34f;
-    public float[] GearRatios = { 1.0f, 0.72f, 0.53f, 0.41f, 0.33f, 0.28f };
-    public int CurrentGear;
-    public float EngineRPM;
+    public float SteerAngle { get; private set; } = 34f;
+    private float[] gearRatios = { 1.0f, 0.72f, 0.53f, 0.41f, 0.33f, 0.28f };
 
-    /// <summary>Nitrous: on when <see cref="UseNOS"/>; the amount runs 0–100.</summary>
-    public bool UseNOS;
-    public float NoS = 100f;
-    public float NoSConsumption = 25f;
-    public float NoSRegenerateRate = 10f;
+    public WheelType WheelTypeChoice { get; set; } = WheelType.RWD;
+    public float BiasedWheelTorque { get; set; } = 70f;
+    public float AntiRollFrontHorizontal { get; set; } = 50000f;
+    public float AntiRollRearHorizontal { get; set; } = 50000f;
+    public float AntiRollVertical { get; set; } = 50000f;
+    public bool ABS { get; set; } = true;
+    public bool ESP { get; set; }
+    public bool TCS { get; set; } = true;
+    public bool TractionHelper { get; set; } = true;
+    public bool SteeringHelper { get; set; } = true;
+    public float TractionHelperStrength { get; set; } = 0.1f;
+    public float SteerHelperLinearVelStrength { get; set; } = 0.1f;
+    public float SteerHelperAngularVelStrength { get; set; } = 0.1f;
+
+    /// <summary>Nitrous: on when the tuning says so; the amount runs 0–100.</summary>
+    private bool useNos;
+    private float nos = 100f;
 
     protected override void OnCreate()
     {
-        Rigid ??= GetComponent<Rigidbody>() ?? throw new InvalidOperationException($"Car '{Name}' has no rigid body.");
         if (AllWheelColliders.Count == 0)
         {
             AllWheelColliders.Add(FrontLeftWheelCollider);
@@ -112,7 +120,7 @@ public sealed partial class VehicleController : Component
     }
 
     /// <summary>Takes every number of a tuning record.</summary>
-    public void ApplyTuning(VehicleTuning tuning)
+    internal void ApplyTuning(VehicleTuning tuning)
     {
         Rigid.Mass = tuning.Mass;
         MaxSpeed = tuning.MaxSpeed;
@@ -120,7 +128,7 @@ public sealed partial class VehicleController : Component
         BrakeTorque = tuning.BrakeTorque;
         MinEngineRPM = tuning.MinEngineRpm;
         MaxEngineRPM = tuning.MaxEngineRpm;
-        GearRatios = (float[])tuning.GearRatios.Clone();
+        gearRatios = (float[])tuning.GearRatios.Clone();
         WheelTypeChoice = tuning.DriveType;
         BiasedWheelTorque = tuning.BiasedWheelTorque;
         SteerAngle = tuning.SteerAngle;
@@ -135,6 +143,6 @@ public sealed partial class VehicleController : Component
         TractionHelperStrength = tuning.TractionHelperStrength;
         SteerHelperLinearVelStrength = tuning.SteerHelperLinearVelStrength;
         SteerHelperAngularVelStrength = tuning.SteerHelperAngularVelStrength;
-        UseNOS = tuning.UseNos;
+        useNos = tuning.UseNos;
     }
 }

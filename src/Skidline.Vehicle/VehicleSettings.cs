@@ -11,7 +11,7 @@ namespace Skidline.Vehicle;
 public sealed class VehicleSettings : IRuntimeSystem
 {
     /// <summary>0 = km/h, 1 = mph.</summary>
-    public int Units;
+    public int Units { get; set; }
 
     public VehicleBehavior BehaviorType { get; set; } = VehicleBehavior.Drift;
 

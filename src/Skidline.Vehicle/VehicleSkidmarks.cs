@@ -5,10 +5,11 @@ using Skidline.Engine;
 
 namespace Skidline.Vehicle;
 
-/// <summary>
-/// The scene's skid marks: one drawn section per ground surface (asphalt, sand, grass, ice,
-/// snow); new marks go into the current one, and a change of surface wipes all marks at once.
-/// </summary>
+/// <summary>The scene's skid marks, one drawn section per ground surface.</summary>
+/// <remarks>
+/// Asphalt, sand, grass, ice and snow; new marks go into the current one, and a change of surface wipes
+/// all marks at once.
+/// </remarks>
 public sealed class VehicleSkidmarks : Component
 {
     /// <summary>Surface index (as the wheels use it) → section of <see cref="AllMeshes"/>.</summary>
@@ -16,23 +17,26 @@ public sealed class VehicleSkidmarks : Component
 
     private readonly int[] uploaded = new int[5];
 
-    public Material AsphaltRoadMaterial = Mark("Skid asphalt", new Color32(20, 20, 20, 200));
-    public Material SandRoadMaterial = Mark("Skid sand", new Color32(120, 95, 60, 200));
-    public Material GrassRoadMaterial = Mark("Skid grass", new Color32(55, 70, 30, 200));
-    public Material IceRoadMaterial = Mark("Skid ice", new Color32(210, 225, 235, 160));
-    public Material SnowRoadMaterial = Mark("Skid snow", new Color32(170, 175, 185, 200));
-    public List<SkidmarkSection> AllMeshes = new();
-    public SkidmarkSection? CurrentMesh;
+    /// <summary>One section per surface, in the order asphalt, sand, grass, ice, snow.</summary>
+    internal List<SkidmarkSection> AllMeshes { get; } = new();
+    internal SkidmarkSection? CurrentMesh { get; private set; }
 
     /// <summary>Half the width of a mark, metres.</summary>
-    public float MarkHalfWidth { get; set; } = 0.12f;
+    public float MarkHalfWidth { get; init; } = 0.12f;
 
     /// <summary>Points kept per surface before the oldest are overwritten.</summary>
-    public int Capacity { get; set; } = 1024;
+    public int Capacity { get; init; } = 1024;
 
     protected override void OnCreate()
     {
-        var materials = new[] { AsphaltRoadMaterial, SandRoadMaterial, GrassRoadMaterial, IceRoadMaterial, SnowRoadMaterial };
+        var materials = new[]
+        {
+            Mark("Skid asphalt", new Color32(20, 20, 20, 200)),
+            Mark("Skid sand", new Color32(120, 95, 60, 200)),
+            Mark("Skid grass", new Color32(55, 70, 30, 200)),
+            Mark("Skid ice", new Color32(210, 225, 235, 160)),
+            Mark("Skid snow", new Color32(170, 175, 185, 200)),
+        };
         foreach (var material in materials)
         {
             var section = new SkidmarkSection(material.Name, Capacity);

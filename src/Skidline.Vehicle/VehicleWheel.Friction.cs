@@ -62,17 +62,17 @@ public sealed partial class VehicleWheel
     }
 
     /// <summary>Switches the skid marks to the surface under this wheel when it changed.</summary>
-    public void CheckSkidMaterial()
+    internal void CheckSkidMaterial()
     {
         if (CurrentPhysicsMaterial == CollidedPhysicsMaterial)
             return;
         var skidmarks = VehicleSettings.Of(Runtime).Skidmarks;
-        for (var i = 0; i < AllPhysicsMaterials.Count && i < 5; i++)
+        for (var i = 0; i < allPhysicsMaterials.Count && i < 5; i++)
         {
-            if (AllPhysicsMaterials[i] != CollidedPhysicsMaterial)
+            if (allPhysicsMaterials[i] != CollidedPhysicsMaterial)
                 continue;
             skidmarks?.ChangeMaterial(i);
-            CurrentPhysicsMaterial = AllPhysicsMaterials[i];
+            CurrentPhysicsMaterial = allPhysicsMaterials[i];
             return;
         }
     }

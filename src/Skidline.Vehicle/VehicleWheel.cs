@@ -6,37 +6,46 @@ using Skidline.Engine;
 
 namespace Skidline.Vehicle;
 
-/// <summary>
-/// One wheel of a car: picks the tyre curves for the ground under it (and, under the drift
-/// behaviour, from the car's sideways speed), then leaves skid marks and sets the car's drifting
-/// flag when it slides. Its car steps it; rear wheels go last.
-/// </summary>
+/// <summary>One wheel of a car: its tyre curves, skid marks and skid sound.</summary>
+/// <remarks>
+/// It picks the tyre curves for the ground under it (and, under the drift behaviour, from the car's
+/// sideways speed), then leaves skid marks and sets the car's drifting flag when it slides. Its car
+/// steps it; rear wheels go last.
+/// </remarks>
 public sealed partial class VehicleWheel : Component
 {
     private WheelCollider? collider;
 
-    // The package's own forward grip bounds and skid threshold.
-    public float MinForwardStiffness = 0.75f;
-    public float MaxForwardStiffness = 1f;
-    public float StartSlipValue = 0.25f;
+    private const float StartSlipValue = 0.25f;
+    private const float ForwardStartMinFrontWheel = 0.1f;
+    private const float ForwardStartMaxRearWheel = 0.75f;
 
-    public float MinSlip = 0.6f;
-    public float MaxSlip = 0.75f;
-    public float StartMin;
-    public float StartMax;
-    public float ForwardStartMin;
-    public float ForwardStartMax;
-    public float ForwardFrontWheelMin;
-    public float ForwardRearWheelMin;
-    public float ForwardStartMinFrontWheel = 0.1f;
-    public float ForwardStartMaxRearWheel = 0.75f;
-    public List<PhysicsMaterial> AllPhysicsMaterials = new(5);
-    public PhysicsMaterial? CurrentPhysicsMaterial;
-    public PhysicsMaterial? CollidedPhysicsMaterial;
-    public bool IsPlayer;
-    public string KeySound = "isSoundOn";
-    public bool IsSoundOn;
-    public AudioSource? SkidSound;
+    private readonly List<PhysicsMaterial> allPhysicsMaterials = new(5);
+
+    /// <summary>Forward grip bounds of the drift friction step: as authored until the car set-up moves them.</summary>
+    public float MinForwardStiffness { get; set; } = 0.75f;
+    public float MaxForwardStiffness { get; set; } = 1f;
+
+    /// <summary>Sideways grip band of the drift friction step: as authored until the car set-up moves it.</summary>
+    public float MinSlip { get; set; } = 0.6f;
+    public float MaxSlip { get; set; } = 0.75f;
+
+    /// <summary>The sideways band as authored, taken when the wheel is created.</summary>
+    public float StartMin { get; private set; }
+    public float StartMax { get; private set; }
+
+    /// <summary>The forward bounds as authored, and the floors of the front and rear wheels the set-up moved.</summary>
+    internal float ForwardStartMin { get; private set; }
+    internal float ForwardStartMax { get; private set; }
+    internal float ForwardFrontWheelMin { get; private set; }
+    internal float ForwardRearWheelMin { get; private set; }
+
+    /// <summary>The ground kind under the wheel at its last contact, and the one its skid marks are on.</summary>
+    public PhysicsMaterial? CollidedPhysicsMaterial { get; internal set; }
+    internal PhysicsMaterial? CurrentPhysicsMaterial { get; private set; }
+    public bool IsPlayer { get; private set; }
+    public bool IsSoundOn { get; set; }
+    public AudioSource? SkidSound { get; internal set; }
 
     /// <summary>The engine wheel collider underneath.</summary>
     public WheelCollider WheelCollider => collider ??= GetComponent<WheelCollider>()
@@ -62,11 +71,11 @@ public sealed partial class VehicleWheel : Component
         ForwardStartMin = MinForwardStiffness;
         ForwardStartMax = MaxForwardStiffness;
         var ground = VehicleSettings.Of(Runtime).GroundMaterials;
-        AllPhysicsMaterials.Clear();
+        allPhysicsMaterials.Clear();
         foreach (var entry in SkidSurfaceEntries)
             if (entry < ground.Count)
-                AllPhysicsMaterials.Add(ground[entry].Material);
-        IsSoundOn = Runtime.Prefs.GetInt(KeySound) == 1;
+                allPhysicsMaterials.Add(ground[entry].Material);
+        IsSoundOn = Runtime.Prefs.GetInt(VehicleController.KeySound) == 1;
     }
 
     protected override void OnStart() => IsPlayer = Car != null && !Car.AIController;

@@ -4,16 +4,17 @@ using Skidline.Engine;
 
 namespace Skidline.Vehicle;
 
-/// <summary>
-/// The scene's AI path: waypoint transforms in driving order (each facing along the road), and
-/// in pursuit scenes the car the AI drivers chase.
-/// </summary>
+/// <summary>The scene's AI path, and in pursuit scenes the car the AI drivers chase.</summary>
+/// <remarks>
+/// Waypoint transforms in driving order, each facing along the road.
+/// </remarks>
 public sealed class WaypointsContainer : Component
 {
-    public List<Transform> Waypoints = new();
+    /// <summary>Filled through <see cref="AddWaypoint"/>.</summary>
+    public List<Transform> Waypoints { get; } = new();
 
     /// <summary>The car to chase; null outside pursuit.</summary>
-    public Transform? Target;
+    public Transform? Target { get; set; }
 
     /// <summary>Adds a waypoint child at a world position, facing <paramref name="forward"/>.</summary>
     public Transform AddWaypoint(Vector3 position, Vector3 forward)

@@ -83,7 +83,7 @@ public static class SoakRun
     /// <summary>The results panel's restart button when a tap at its centre would reach it.</summary>
     private static Button? RestartButton(HeadlessHost host)
     {
-        var button = Racing_UIManager.Instance?.RestartButton;
+        var button = host.Find("RaceHud/Results/Card/Restart")?.GetComponent<Button>();
         if (button == null || !button.IsActiveAndEnabled)
             return null;
         return UiSystem.Of(host.Runtime).HandlerAt(UiSystem.CenterOf(button)) == (IPointerHandler)button ? button : null;
@@ -91,9 +91,9 @@ public static class SoakRun
 
     private static void PressRestart(HeadlessHost host)
     {
-        var hud = Racing_UIManager.Instance;
+        var hud = host.Runtime.FindObjectOfType<Racing_UIManager>();
         UiSystem.Of(host.Runtime).Tap(RestartButton(host)!);
-        host.RunUntil(() => Racing_UIManager.Instance != hud && Racing_UIManager.Instance != null, 1200, "the track to load again");
+        host.RunUntil(() => host.Runtime.FindObjectOfType<Racing_UIManager>() is { } next && next != hud, 1200, "the track to load again");
         // The autopilot stands in for the player's hands; it goes with the scene it drove in.
         if (host.Runtime.FindObjectOfType<Autopilot>() == null)
             host.Runtime.CreateObject("Autopilot").AddComponent<Autopilot>();

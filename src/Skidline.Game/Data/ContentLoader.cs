@@ -3,21 +3,20 @@ using Skidline.Game.Data.Hud;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Menu;
 using Skidline.Game.Data.Tracks;
+using Skidline.Game.Modes;
+using Skidline.Game.Profile;
 
 namespace Skidline.Game.Data;
 
 /// <summary>
-/// Loads the data folder: the car catalogue, the police car, the four mode level lists and
-/// every track, then checks them. Any fault stops here as one <see cref="ContentError"/>.
+/// Loads the data folder: the car catalogue, the police car, every mode's level list and every
+/// track, then checks them and what they name of each other. Any fault stops here as one
+/// <see cref="ContentError"/>.
 /// </summary>
 public static class ContentLoader
 {
     public const string CarsFile = "cars.json";
     public const string PoliceFile = "police.json";
-    public const string RaceDayFile = "levels/raceday.json";
-    public const string DriftFile = "levels/drift.json";
-    public const string TimeSeriesFile = "levels/timeseries.json";
-    public const string PursuitFile = "levels/pursuit.json";
     public const string TracksFolder = "tracks";
     public const string MenuFile = "menu.json";
 
@@ -33,33 +32,30 @@ public static class ContentLoader
         var police = Read<PoliceCarData>(directory, PoliceFile);
         CarChecks.CheckPolice(PoliceFile, police);
 
-        var raceDay = ReadLevels<So_RaceData>(directory, RaceDayFile);
-        var drift = ReadLevels<So_DriftData>(directory, DriftFile);
-        var timeSeries = ReadLevels<So_TimeSeriesData>(directory, TimeSeriesFile);
-        var pursuit = ReadLevels<So_PursiutData>(directory, PursuitFile);
+        var modes = new RunModes();
+        var reader = new LevelReader(directory);
+        var levels = new Dictionary<CurrentMode, IReadOnlyList<LevelRecord>>();
+        foreach (var mode in modes.All)
+            levels[mode.Mode] = mode.ReadLevels(reader);
 
         var menu = Read<MenuData>(directory, MenuFile);
         MenuChecks.Check(MenuFile, menu);
         var tuningPanel = Read<TuningPanelData>(directory, TuningPanelData.File);
         tuningPanel.Check(TuningPanelData.File);
 
-        var tracks = new List<TrackData>();
+        var tracks = new Dictionary<string, TrackData>(StringComparer.Ordinal);
         foreach (var file in TrackFiles(directory))
         {
             var track = Read<TrackData>(directory, file);
             TrackChecks.Check(file, track);
-            tracks.Add(track);
+            TrackChecks.CheckBuildIndexFree(file, track, tracks);
+            tracks.Add(Path.GetFileNameWithoutExtension(file), track);
         }
-        TrackChecks.CheckBuildList(TracksFolder, tracks);
-        tracks.Sort((a, b) => a.BuildIndex.CompareTo(b.BuildIndex));
-        return new GameContent(cars, police, raceDay, drift, timeSeries, pursuit, tracks) { Menu = menu, TuningPanel = tuningPanel };
-    }
-
-    private static List<T> ReadLevels<T>(string directory, string file) where T : LevelRecord
-    {
-        var levels = Read<List<T>>(directory, file);
-        LevelChecks.Check(file, levels);
-        return levels;
+        TrackChecks.CheckBuildList(TracksFolder, tracks.Values);
+        foreach (var mode in modes.All)
+            if (mode.LevelFile != null)
+                LevelChecks.CheckTracks(mode.LevelFile, levels[mode.Mode], mode.TrackKind, tracks);
+        return new GameContent(cars, police, modes, levels, tracks) { Menu = menu, TuningPanel = tuningPanel };
     }
 
     private static IEnumerable<string> TrackFiles(string directory)
@@ -73,7 +69,7 @@ public static class ContentLoader
             yield return TracksFolder + "/" + Path.GetFileName(f);
     }
 
-    private static T Read<T>(string directory, string file)
+    internal static T Read<T>(string directory, string file)
     {
         string text;
         try

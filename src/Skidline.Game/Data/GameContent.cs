@@ -3,30 +3,42 @@ using Skidline.Game.Data.Hud;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Menu;
 using Skidline.Game.Data.Tracks;
+using Skidline.Game.Modes;
+using Skidline.Game.Profile;
 
 namespace Skidline.Game.Data;
 
 /// <summary>Everything the game reads from its data folder, loaded and checked once at start.</summary>
 public sealed class GameContent
 {
-    public GameContent(CarCatalogue cars, PoliceCarData police, List<So_RaceData> raceDay, List<So_DriftData> drift,
-        List<So_TimeSeriesData> timeSeries, List<So_PursiutData> pursuit, IReadOnlyList<TrackData> tracks)
+    private readonly IReadOnlyDictionary<CurrentMode, IReadOnlyList<LevelRecord>> levels;
+    private readonly IReadOnlyDictionary<string, TrackData> trackFiles;
+
+    /// <param name="levels">Each mode's levels, as its own record type.</param>
+    /// <param name="trackFiles">Every track by its file name without the folder and ".json", the name levels use.</param>
+    public GameContent(CarCatalogue cars, PoliceCarData police, RunModes modes,
+        IReadOnlyDictionary<CurrentMode, IReadOnlyList<LevelRecord>> levels, IReadOnlyDictionary<string, TrackData> trackFiles)
     {
         Cars = cars;
         Police = police;
-        RaceDay = raceDay;
-        Drift = drift;
-        TimeSeries = timeSeries;
-        Pursuit = pursuit;
+        Modes = modes;
+        this.levels = levels;
+        this.trackFiles = trackFiles;
+        var tracks = new List<TrackData>(trackFiles.Values);
+        tracks.Sort((a, b) => a.BuildIndex.CompareTo(b.BuildIndex));
         Tracks = tracks;
     }
 
     public CarCatalogue Cars { get; }
     public PoliceCarData Police { get; }
-    public List<So_RaceData> RaceDay { get; }
-    public List<So_DriftData> Drift { get; }
-    public List<So_TimeSeriesData> TimeSeries { get; }
-    public List<So_PursiutData> Pursuit { get; }
+
+    /// <summary>The table of run modes the levels were loaded by.</summary>
+    public RunModes Modes { get; }
+
+    public IReadOnlyList<So_RaceData> RaceDay => Levels<So_RaceData>(CurrentMode.RaceDay);
+    public IReadOnlyList<So_DriftData> Drift => Levels<So_DriftData>(CurrentMode.Drift);
+    public IReadOnlyList<So_TimeSeriesData> TimeSeries => Levels<So_TimeSeriesData>(CurrentMode.TimeSeries);
+    public IReadOnlyList<So_PursiutData> Pursuit => Levels<So_PursiutData>(CurrentMode.Pursuit);
 
     public MenuData Menu { get; init; } = new();
 
@@ -35,6 +47,20 @@ public sealed class GameContent
     /// <summary>The track scenes in build-index order.</summary>
     public IReadOnlyList<TrackData> Tracks { get; }
 
+    public IReadOnlyList<LevelRecord> LevelsOf(RunMode mode) => levels[mode.Mode];
+
+    /// <summary>The track a level names; the loader made sure it exists.</summary>
+    public TrackData TrackOf(LevelRecord level) => trackFiles[level.Track];
+
+    /// <summary>The mode's level played on this track, or null when none of its levels names it.</summary>
+    public LevelRecord? LevelOn(RunMode mode, TrackData track)
+    {
+        foreach (var level in levels[mode.Mode])
+            if (TrackOf(level) == track)
+                return level;
+        return null;
+    }
+
     public TrackData Track(int buildIndex)
     {
         foreach (var t in Tracks)
@@ -42,4 +68,6 @@ public sealed class GameContent
                 return t;
         throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, "No track has this build index.");
     }
+
+    private IReadOnlyList<T> Levels<T>(CurrentMode mode) where T : LevelRecord => (IReadOnlyList<T>)levels[mode];
 }

@@ -9,7 +9,8 @@ namespace Skidline.Game.Frontend;
 /// <summary>
 /// A mode's level list: lock overlays from the unlock file and the player level, the details
 /// of a playable level with its three reward tiers, and the diamond unlock of a locked one.
-/// The four modes differ only in their file, scenes, night flags and target texts.
+/// The levels, their tracks and the unlock file come from the mode table; the screens of the
+/// modes differ only in their target texts.
 /// </summary>
 public abstract class LevelSelectScreen : Component
 {
@@ -38,12 +39,12 @@ public abstract class LevelSelectScreen : Component
     }
 
     protected abstract CurrentMode Mode { get; }
-    protected abstract string FileName { get; }
 
     /// <summary>Race day and time series run by day: every level tap clears the night flag.</summary>
     protected virtual bool IsDaylightMode => false;
 
-    private LevelUnlockFile File => file ??= new LevelUnlockFile(Runtime.DataFolder, FileName);
+    private LevelUnlockFile File => file ??= new LevelUnlockFile(Runtime.DataFolder,
+        GameContext.Of(Runtime).Modes.Of(Mode).UnlockFile ?? throw new InvalidOperationException($"The {Mode} mode has no unlock file."));
 
     protected override void OnEnable()
     {
@@ -108,12 +109,12 @@ public abstract class LevelSelectScreen : Component
         tiers[2].Exp.Value = Number(record.ThirdTotalExp);
     }
 
-    /// <summary>The level's build scene; drift and pursuit also set the night flag here.</summary>
+    /// <summary>The build scene of the level's track; sets the night flag as the track is lit.</summary>
     private int GetSceneIndex(int index)
     {
-        if (!IsDaylightMode)
-            setup.Config.IsNightScene = LevelScenes.IsNight(Mode, index);
-        return LevelScenes.SceneIndex(Mode, index);
+        var track = GameContext.Of(Runtime).Content.TrackOf(levels[index]);
+        setup.Config.IsNightScene = track.Night;
+        return track.BuildIndex;
     }
 
     private void ShowLockLevelDetails(int index)

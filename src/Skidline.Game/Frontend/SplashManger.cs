@@ -148,8 +148,9 @@ public sealed class SplashManger : Component
         Click();
         SoundManager.Instance?.PlayBg(false);
         config.CurrentMode = CurrentMode.Gamemode;
-        config.IsNightScene = true;
-        ShowLoading(Scenes.BuildIndex.Tutorial);
+        var tutorial = GameContext.Of(Runtime).Content.Track(Scenes.BuildIndex.Tutorial);
+        config.IsNightScene = tutorial.Night;
+        ShowLoading(tutorial.BuildIndex);
     }
 
     private void OnClickHowToPlay()

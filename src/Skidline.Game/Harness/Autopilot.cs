@@ -36,13 +36,15 @@ public sealed class Autopilot : Component
     private bool drifting;
     private float grip;
     private bool wasOffRoad;
+    private Racing_UIManager? hud;
 
     protected override void OnStart()
     {
         var container = Runtime.FindObjectOfType<WaypointsContainer>();
         if (container != null)
             path = new AutopilotPath(container.Waypoints);
-        drifting = GameManager.Instance?.RacingManager?.MapDriftData != null;
+        var context = GameContext.Of(Runtime);
+        drifting = context.Modes.Find(context.Config.CurrentMode)?.AutopilotDrifts ?? false;
         grip = drifting ? DriftCorneringGrip : CorneringGrip;
         path.Plan(grip);
     }
@@ -61,7 +63,8 @@ public sealed class Autopilot : Component
 
     protected override void OnUpdate()
     {
-        var ui = Racing_UIManager.Instance;
+        // The autopilot goes with the scene it drives in, so the HUD it finds stays for its life.
+        var ui = hud ??= Runtime.FindObjectOfType<Racing_UIManager>();
         var car = ui?.MyCar;
         if (ui == null || car == null || path.Count < 2)
             return;

@@ -1,5 +1,4 @@
 using Skidline.Engine;
-using Skidline.Game.Frontend;
 using Skidline.Game.Profile;
 using Skidline.Game.Race;
 using Skidline.Game.Scenes;
@@ -13,7 +12,8 @@ public static class DirectStart
     public static RunMonitor Begin(Runtime runtime, RunOptions options, float? maxSeconds)
     {
         var mode = options.Mode ?? throw new InvalidOperationException("A direct start needs a mode.");
-        var config = GameContext.Of(runtime).Config;
+        var context = GameContext.Of(runtime);
+        var config = context.Config;
         var prefs = runtime.Prefs;
         config.SetControl(StoredSettings.ControlLayout(prefs));
         var level = StoredSettings.QualityLevel(prefs);
@@ -25,10 +25,13 @@ public static class DirectStart
             config.SetControl(ControlType.ManualRight);
         config.SetCareerMode(false);
         config.SetCurrentMode(mode);
-        config.SetNightScene(LevelScenes.IsNight(mode, options.Level));
+        var levels = context.Content.LevelsOf(context.Modes.Of(mode));
+        // --level takes 0 to 3; a mode with fewer levels plays its last.
+        var track = context.Content.TrackOf(levels[Math.Min(options.Level, levels.Count - 1)]);
+        config.SetNightScene(track.Night);
         // No menu ran: build the audio service and apply the sound setting as the menu would.
         SoundManagerBuilder.Ensure(runtime).IsSoundOn = prefs.GetInt(PrefKeys.IsSoundOn) == 1;
-        runtime.Scenes.LoadSceneNow(LevelScenes.SceneIndex(mode, options.Level));
+        runtime.Scenes.LoadSceneNow(track.BuildIndex);
         if (options.Autopilot)
             runtime.CreateObject("Autopilot").AddComponent<Autopilot>();
         return new RunMonitor(runtime, options, maxSeconds);

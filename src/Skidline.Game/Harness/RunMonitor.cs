@@ -1,4 +1,5 @@
 using Skidline.Engine;
+using Skidline.Game.Modes;
 using Skidline.Game.Profile;
 using Skidline.Game.Race;
 
@@ -23,10 +24,12 @@ public sealed class RunMonitor
     private readonly double stopAfter;
     private readonly FrameStats frameStats;
     private readonly RunReport report;
+    private readonly RunMode mode;
     private double lapStart;
     private int lastLap = 1;
     private long allocStart = -1;
     private long allocFrames;
+    private GameManager? bootstrap;
 
     public RunMonitor(Runtime runtime, RunOptions options, float? maxSeconds)
     {
@@ -36,9 +39,10 @@ public sealed class RunMonitor
         stopAfter = maxSeconds ?? (options.UntilResults ? ResultsTimeoutSeconds : double.PositiveInfinity);
         lapStart = startTime + GoSeconds;
         frameStats = new FrameStats((int)Math.Ceiling(Math.Min(stopAfter, ResultsTimeoutSeconds) * 60) + 120);
+        mode = GameContext.Of(runtime).Modes.Of(options.Mode ?? throw new InvalidOperationException("A run's monitor needs its mode."));
         report = new RunReport
         {
-            Mode = options.Mode switch { CurrentMode.Drift => "drift", CurrentMode.TimeSeries => "timeseries", _ => "raceday" },
+            Mode = mode.Name,
             Level = options.Level,
             CoinsBefore = runtime.Prefs.GetInt(PrefKeys.TotalCoin),
             ExpBefore = runtime.Prefs.GetInt(PrefKeys.CurrentExperiencLevel),
@@ -55,7 +59,7 @@ public sealed class RunMonitor
     {
         get
         {
-            var gm = GameManager.Instance;
+            var gm = Bootstrap();
             return gm != null && ((gm.RacingManager?.IsCompleted ?? false) || (gm.TimeLapController?.IsCompleted ?? false));
         }
     }
@@ -79,7 +83,7 @@ public sealed class RunMonitor
 
     private void TrackLaps()
     {
-        var player = GameManager.Instance?.PlayerCar?.GetComponent<Racing_Controller>();
+        var player = Bootstrap()?.PlayerCar?.GetComponent<Racing_Controller>();
         if (player == null || player.RacingManager == null || player.CurrentLap == lastLap)
             return;
         lastLap = player.CurrentLap;
@@ -88,27 +92,25 @@ public sealed class RunMonitor
         lapStart = now;
     }
 
+    /// <summary>The track scene's bootstrap, the last one created once the scene is gone.</summary>
+    private GameManager? Bootstrap()
+    {
+        if (bootstrap == null || bootstrap.IsDestroyed)
+            bootstrap = runtime.FindObjectOfType<GameManager>() ?? bootstrap;
+        return bootstrap;
+    }
+
     public RunReport Report(double wallSeconds)
     {
         // Read first: the percentiles below sort copies of the frame costs.
         var allocated = allocStart < 0 ? 0 : GC.GetAllocatedBytesForCurrentThread() - allocStart;
-        var gm = GameManager.Instance;
+        var gm = Bootstrap();
         var prefs = runtime.Prefs;
         report.Finished = Finished;
         report.CoinsAfter = prefs.GetInt(PrefKeys.TotalCoin);
         report.ExpAfter = prefs.GetInt(PrefKeys.CurrentExperiencLevel);
-        if (gm?.RacingManager is { } race && race.IsCompleted)
-        {
-            report.Tier = race.IsRaceDay ? RewardTiers.ForPosition(race.RacePos) : race.RacePos;
-            report.DriftScore = race.DriftScore;
-        }
-        else if (gm?.TimeLapController is { } trial && trial.IsCompleted)
-        {
-            report.Tier = trial.RacePos;
-            report.LapTimes.Clear();
-            report.LapTimes.Add(trial.Lap1Time);
-            report.LapTimes.Add(trial.Lap2Time);
-        }
+        if (gm != null)
+            mode.AddToReport(report, gm);
         report.GameSeconds = GameSeconds;
         report.WallSeconds = wallSeconds;
         report.FrameMsP50 = frameStats.Percentile(50);

@@ -1,5 +1,6 @@
 using System.Globalization;
 
+using Skidline.Game.Modes;
 using Skidline.Game.Profile;
 
 namespace Skidline.Game.Harness;
@@ -45,13 +46,12 @@ public sealed class RunOptions
             throw new FormatException("--autopilot and --until-results need --mode");
     }
 
-    private static CurrentMode ParseMode(string text) => text switch
+    private static CurrentMode ParseMode(string text)
     {
-        "raceday" => CurrentMode.RaceDay,
-        "drift" => CurrentMode.Drift,
-        "timeseries" => CurrentMode.TimeSeries,
-        _ => throw new FormatException($"--mode needs raceday, drift or timeseries, not '{text}'"),
-    };
+        // The mode table is plain code; the game's own comes with its content, after the command line.
+        var modes = new RunModes();
+        return modes.Playable(text)?.Mode ?? throw new FormatException($"--mode needs {modes.PlayableNames()}, not '{text}'");
+    }
 
     private static int ParseLevel(string text)
     {

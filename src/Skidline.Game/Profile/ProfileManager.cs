@@ -19,12 +19,12 @@ public sealed class ProfileManager : Component
     private readonly ProfileView view;
     private readonly Text mainScreenLevel;
     private readonly ExperienceBar modesExperience;
-    private readonly int[] thresholds;
+    private readonly IReadOnlyList<int> thresholds;
     private int currentExperience;
     private int levelIndex = -1;
 
     /// <param name="thresholds">The total experience each player level ends at.</param>
-    public ProfileManager(ProfileView view, Text mainScreenLevel, ExperienceBar modesExperience, int[] thresholds)
+    public ProfileManager(ProfileView view, Text mainScreenLevel, ExperienceBar modesExperience, IReadOnlyList<int> thresholds)
     {
         this.view = view;
         this.mainScreenLevel = mainScreenLevel;
@@ -75,8 +75,8 @@ public sealed class ProfileManager : Component
         currentExperience = Runtime.Prefs.GetInt(PrefKeys.CurrentExperiencLevel);
         levelIndex = ExperienceLevels.LevelIndex(thresholds, currentExperience);
         Runtime.Prefs.SetInt(PrefKeys.CurrentLevel, levelIndex);
-        var required = thresholds[Math.Min(levelIndex, thresholds.Length - 1)];
-        if (levelIndex == thresholds.Length)
+        var required = thresholds[Math.Min(levelIndex, thresholds.Count - 1)];
+        if (levelIndex == thresholds.Count)
             ShowMaximum();
         else
             ShowLevel(required);
@@ -100,7 +100,7 @@ public sealed class ProfileManager : Component
     {
         var index = Number(levelIndex);
         view.CurrentLevel.Value = index;
-        view.NextLevel.Value = levelIndex == thresholds.Length - 1 ? MaxText : Number(levelIndex + 1);
+        view.NextLevel.Value = levelIndex == thresholds.Count - 1 ? MaxText : Number(levelIndex + 1);
         mainScreenLevel.Value = index;
         var exp = Number(currentExperience);
         view.CurrentExp.Value = exp;

@@ -1,6 +1,7 @@
 using Skidline.Engine;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data;
+using Skidline.Game.Modes;
 
 namespace Skidline.Game.Profile;
 
@@ -11,11 +12,11 @@ namespace Skidline.Game.Profile;
 /// </summary>
 public static class ResultPayment
 {
-    /// <param name="mode">RaceDay, Drift, TimeSeries or Pursuit.</param>
-    /// <param name="driftScore">The player's drift points (race day and drift).</param>
-    /// <param name="survivedSeconds">Whole seconds survived (pursuit).</param>
+    /// <param name="mode">The run's mode: it says which of the totals the run counts towards.</param>
+    /// <param name="driftScore">The player's drift points, where the mode counts them.</param>
+    /// <param name="survivedSeconds">Whole seconds survived, where the mode counts them.</param>
     public static TierValues Pay(Runtime runtime, So_GameConfig config, IChampionshipStage stage, LevelRecord level,
-        CurrentMode mode, int tier, int driftScore = 0, int survivedSeconds = 0)
+        RunMode mode, int tier, int driftScore = 0, int survivedSeconds = 0)
     {
         var prefs = runtime.Prefs;
         var coins = prefs.GetInt(PrefKeys.TotalCoin);
@@ -24,7 +25,7 @@ public static class ResultPayment
         var values = RewardTiers.Values(level, tier, cleared);
 
         var won = tier is >= 1 and <= 3;
-        if (mode != CurrentMode.Pursuit && won)
+        if (mode.CountsWins && won)
         {
             Counters.Add(prefs, AchievmentKeys.TotalWon, 1);
             if (tier == 1)
@@ -32,9 +33,9 @@ public static class ResultPayment
         }
         Counters.Add(prefs, AchievmentKeys.TotalEarnedCash, values.Total);
         Counters.Add(prefs, AchievmentKeys.TotalExperienceEarned, values.Exp);
-        if (mode is CurrentMode.RaceDay or CurrentMode.Drift)
+        if (mode.CountsDrift)
             Counters.Add(prefs, AchievmentKeys.TotalDrift, driftScore);
-        if (mode == CurrentMode.Pursuit)
+        if (mode.CountsEscape)
             Counters.Add(prefs, AchievmentKeys.TotalEscapeSeconds, survivedSeconds);
         prefs.SetInt(PrefKeys.TotalCoin, unchecked(coins + values.Total));
         prefs.SetInt(PrefKeys.CurrentExperiencLevel, unchecked(experience + values.Exp));

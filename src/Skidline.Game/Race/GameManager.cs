@@ -1,68 +1,66 @@
 using Skidline.Engine;
-using Skidline.Game.Data.Levels;
-using Skidline.Game.Data;
 using Skidline.Game.Profile;
 using Skidline.Game.Race.Hud;
 using Skidline.Game.Scenes.Cars;
-using Skidline.Vehicle;
 
 namespace Skidline.Game.Race;
 
-/// <summary>
-/// The bootstrap of every track scene: sets the clock, spawns the selected car at the spawn
-/// point and hands it to the components that run the chosen mode, before any of them starts.
-/// </summary>
+/// <summary>The bootstrap of every track scene.</summary>
+/// <remarks>
+/// Sets the clock, spawns the selected car at the spawn point and hands it to the components that run
+/// the chosen mode, before any of them starts.
+/// </remarks>
 public sealed class GameManager : Component
 {
-    public const string KeyCoin = PrefKeys.TotalCoin;
-    public const string KeyCurrentExperienceLevel = PrefKeys.CurrentExperiencLevel;
     public const int TrackFrameRate = 60;
 
-    public static GameManager? Instance;
-
-    public So_GameConfig SoGameConfig = null!;
-    public Transform PlayerSpawnPoint = null!;
+    public required Transform PlayerSpawnPoint { get; init; }
+    public required Racing_UIManager RacingUIManager { get; init; }
 
     /// <summary>The selected car's templates, handed over by the track's builder.</summary>
-    public BuiltCar PlayerCarAssets = null!;
+    public required BuiltCar PlayerCarAssets { get; init; }
 
-    public GameObject? BoostPostProcessin;
-    public RacingManager? RacingManager;
-    public TimeLap_Controller? TimeLapController;
-    public Racing_UIManager? RacingUIManager;
-    public bool IsGameOver;
-    public bool IsPaused;
-    public So_PursiutData? MapData;
+    /// <summary>The race-day or drift run; null in a time trial.</summary>
+    public RacingManager? RacingManager { get; init; }
+
+    /// <summary>The time trial; null in a race-day or drift run.</summary>
+    public TimeLap_Controller? TimeLapController { get; init; }
 
     /// <summary>The player's car spawned for this run.</summary>
     public GameObject? PlayerCar { get; private set; }
+
+    private So_GameConfig config = null!;
 
     protected override void OnCreate()
     {
         Time.TimeScale = 1f;
         Time.TargetFrameRate = TrackFrameRate;
         Time.FixedDeltaTime = GameTime.DefaultFixedDeltaTime;
-        Instance = this;
-        SoGameConfig = GameContext.Of(Runtime).Config;
-        if (SoGameConfig.CurrentMode is CurrentMode.RaceDay or CurrentMode.TimeSeries or CurrentMode.Drift)
+        config = GameContext.Of(Runtime).Config;
+        if (config.CurrentMode is CurrentMode.RaceDay or CurrentMode.TimeSeries or CurrentMode.Drift)
             SetRaceMode();
         else
             SetPursuitMode();
     }
 
-    public void SetRaceMode()
+    private void SetRaceMode()
     {
         var car = SpawnPlayer(PlayerCarAssets.RaceTemplate);
-        if (SoGameConfig.CurrentMode is CurrentMode.Drift or CurrentMode.RaceDay)
-            RacingManager!.SetPlayerCar(car, SoGameConfig.SelectedCarIndex);
+        var tracker = car.GetComponent<Racing_Controller>()!;
+        tracker.RacingUIManager = RacingUIManager;
+        if (config.CurrentMode is CurrentMode.Drift or CurrentMode.RaceDay)
+            (RacingManager ?? throw Missing(nameof(RacingManager))).SetPlayerCar(car, config.SelectedCarIndex);
         else
-            TimeLapController!.SetPlayerCar(car);
-        RacingUIManager!.SetPlayerCar(car);
-        car.GetComponent<Racing_Controller>()!.SetHeadlights(HeadlightsOn());
+            (TimeLapController ?? throw Missing(nameof(TimeLapController))).SetPlayerCar(car);
+        RacingUIManager.SetPlayerCar(car);
+        tracker.SetHeadlights(HeadlightsOn());
     }
 
+    private InvalidOperationException Missing(string what) =>
+        new($"GameManager has no {what} for a {config.CurrentMode} run.");
+
     /// <summary>Spawns the chase car; the pursuit camera and the pursuit car's own wiring come with the pursuit run.</summary>
-    public void SetPursuitMode() => SpawnPlayer(PlayerCarAssets.ChaseTemplate);
+    private void SetPursuitMode() => SpawnPlayer(PlayerCarAssets.ChaseTemplate);
 
     private GameObject SpawnPlayer(Template template)
     {
@@ -70,5 +68,5 @@ public sealed class GameManager : Component
         return PlayerCar;
     }
 
-    private bool HeadlightsOn() => SoGameConfig.GraphicsType == GraphicsType.High && SoGameConfig.IsNightScene;
+    private bool HeadlightsOn() => config.GraphicsType == GraphicsType.High && config.IsNightScene;
 }

@@ -7,11 +7,11 @@ using Skidline.Game.Race.Hud;
 
 namespace Skidline.Game.Race;
 
-/// <summary>
-/// The start of every race-type run, one step a second of game time: "3" with the start
-/// sound, "2", "1", "Go" with the track music and the player's boards, the release a second
-/// later, and the text gone a second after that.
-/// </summary>
+/// <summary>The start of every race-type run, one step a second of game time.</summary>
+/// <remarks>
+/// "3" with the start sound, "2", "1", "Go" with the track music and the player's boards, the release a
+/// second later, and the text gone a second after that.
+/// </remarks>
 public static class RaceCountdown
 {
     public static IEnumerator Run(Text? countdown, Racing_UIManager ui, GameObject? board, Action release)

@@ -7,17 +7,17 @@ namespace Skidline.Game.Race;
 public sealed partial class RacingManager
 {
     /// <summary>The player has just finished: rank, pay and show the results.</summary>
-    public void ShowGameCompleted()
+    internal void ShowGameCompleted()
     {
         if (IsCompleted)
             return;
         IsCompleted = true;
         GameContext.Of(Runtime).AdController?.ShowInterstitialAd();
         var index = 0;
-        while (!RacingCars[index].IsPlayer)
+        while (!racingCars[index].IsPlayer)
             index++;
         RacePos = index + 1;
-        DriftScore = RacingCars[index].Score;
+        DriftScore = racingCars[index].Score;
         LevelRecord level;
         int tier;
         if (MapDriftData != null)
@@ -36,6 +36,6 @@ public sealed partial class RacingManager
             Log("Won");
         Log("isLevelCleared =" + cleared);
         var values = RunResults.Pay(Runtime, level, MapDriftData != null ? CurrentMode.Drift : CurrentMode.RaceDay, tier, DriftScore);
-        RunResults.Show(RacePos, values);
+        RunResults.Show(RacingUIManager, RacePos, values);
     }
 }

@@ -11,65 +11,69 @@ using Skidline.Vehicle;
 
 namespace Skidline.Game.Race;
 
-/// <summary>
-/// Runs a race-day or drift run from the finish-line trigger: the AI line-up, the countdown,
-/// laps at the line, the player's live position and the result. A drift record makes it a
-/// drift run with one AI car; a race-day record a race against four.
-/// </summary>
+/// <summary>Runs a race-day or drift run from the finish-line trigger.</summary>
+/// <remarks>
+/// The AI line-up, the countdown, laps at the line, the player's live position and the result. A drift
+/// record makes it a drift run with one AI car; a race-day record a race against four.
+/// </remarks>
 public sealed partial class RacingManager : Component
 {
-    public const string KeyCoin = PrefKeys.TotalCoin;
-    public const string KeyCurrentExperienceLevel = PrefKeys.CurrentExperiencLevel;
     private const int RaceDayOpponents = 4;
     private const float PositionInterval = 0.2f;
 
-    public Template[] AllAiCars = [];
-    public Transform[] AiSpawnPoint = [];
-    public VehicleController? VehiclePlayerCar;
-    public int MaxLap = 3;
-    public int DriftPointPerSecond = 25;
-    public List<Racing_Controller> RacingCars = new();
-    public Text? CountDownText;
-    public So_RaceData? MapData;
-    public So_DriftData? MapDriftData;
-    public Racing_Controller? PlayerRacingController;
-    public bool IsRaceDay;
-    public int TotalRacers = 5;
-    public int RacePos;
-    public int DriftScore;
-    public Racing_Controller? TempRacingController;
-    public float RacePosTimer;
-    public int PlayerRacePosition;
-    public int PlayerLap;
-    public int PlayerCurrentWaypoint;
-    public int PlayerTotalWayPointPassed;
+    public required Racing_UIManager RacingUIManager { get; init; }
+
+    /// <summary>The catalogue's AI cars, by catalogue index.</summary>
+    public required Template[] AllAiCars { get; init; }
+    public required Transform[] AiSpawnPoint { get; init; }
+    public Text? CountDownText { get; init; }
+    public int MaxLap { get; init; } = 3;
+    public int DriftPointPerSecond { get; init; } = 25;
+
+    /// <summary>The race-day level; null in a drift run.</summary>
+    public So_RaceData? MapData { get; init; }
+
+    /// <summary>The drift level; null in a race-day run.</summary>
+    public So_DriftData? MapDriftData { get; init; }
+
+    private readonly List<Racing_Controller> racingCars = new();
+    private VehicleController? vehiclePlayerCar;
+    private float racePosTimer;
+
+    /// <summary>Every car in the run, the leaders first once laps have been counted.</summary>
+    public IReadOnlyList<Racing_Controller> RacingCars => racingCars;
+    public Racing_Controller? PlayerRacingController { get; private set; }
+    public bool IsRaceDay { get; private set; }
+    public int TotalRacers { get; private set; } = 5;
+
+    /// <summary>The player's final place (race day) or drift tier, once completed.</summary>
+    public int RacePos { get; private set; }
+    public int DriftScore { get; private set; }
 
     /// <summary>The results have been paid and shown.</summary>
     public bool IsCompleted { get; private set; }
 
-    public void SetPlayerCar(GameObject car, int selectedCarIndex)
+    internal void SetPlayerCar(GameObject car, int selectedCarIndex)
     {
-        RacingCars.Clear();
-        VehiclePlayerCar = car.GetComponent<VehicleController>();
+        racingCars.Clear();
+        vehiclePlayerCar = car.GetComponent<VehicleController>();
         var player = car.GetComponent<Racing_Controller>()!;
         Register(player);
         PlayerRacingController = player;
-        player.DriftPointPerSecond = DriftPointPerSecond;
+        player.SetDriftPoint(DriftPointPerSecond);
         if (MapData != null)
         {
             var i = ClampTemplate(selectedCarIndex - 3);
             for (var k = 0; k < RaceDayOpponents; k++)
             {
                 var ai = SpawnAi(i, k);
-                var driver = ai.GetComponent<AiDriver>()!;
-                driver.LimitSpeed = true;
-                driver.MaximumSpeed = 150f + 20f * k;
+                ai.GetComponent<AiDriver>()!.LimitSpeedTo(150f + 20f * k);
                 i = ClampTemplate(i + 1);
             }
         }
         else
             SpawnAi(Runtime.Random.Range(0, AllAiCars.Length), 0);
-        TotalRacers = RacingCars.Count;
+        TotalRacers = racingCars.Count;
     }
 
     private int ClampTemplate(int index) => Math.Clamp(index, 0, AllAiCars.Length - 1);
@@ -86,13 +90,13 @@ public sealed partial class RacingManager : Component
     private void Register(Racing_Controller car)
     {
         car.RacingManager = this;
-        RacingCars.Add(car);
+        racingCars.Add(car);
     }
 
     protected override void OnStart()
     {
-        var ui = Racing_UIManager.Instance!;
-        ui.MyCar = VehiclePlayerCar;
+        var ui = RacingUIManager;
+        ui.MyCar = vehiclePlayerCar;
         ui.SetCarProperty();
         if (ui.CurrentLapText != null)
             ui.CurrentLapText.Value = "1/" + MaxLap;
@@ -105,19 +109,19 @@ public sealed partial class RacingManager : Component
     {
         if (!IsRaceDay)
             return;
-        RacePosTimer += Time.DeltaTime;
-        if (RacePosTimer > PositionInterval)
+        racePosTimer += Time.DeltaTime;
+        if (racePosTimer > PositionInterval)
         {
             CheckRacePos();
-            RacePosTimer = 0f;
+            racePosTimer = 0f;
         }
     }
 
     /// <summary>"3", "2", "1", "Go" a second apart, then the cars are released; the AI cars wait from the start.</summary>
-    public IEnumerator CountDownRoutine()
+    private IEnumerator CountDownRoutine()
     {
-        var ui = Racing_UIManager.Instance!;
-        foreach (var car in RacingCars)
+        var ui = RacingUIManager;
+        foreach (var car in racingCars)
         {
             if (!car.VehicleCar.AIController)
                 continue;
@@ -129,10 +133,10 @@ public sealed partial class RacingManager : Component
 
     private void ReleaseCars()
     {
-        foreach (var car in RacingCars)
+        foreach (var car in racingCars)
             car.VehicleCar.CanControl = true;
-        if (GameManager.Instance!.SoGameConfig.SelectedControl == ControlType.Auto)
-            Racing_UIManager.Instance!.OnClickGas(true);
+        if (GameContext.Of(Runtime).Config.SelectedControl == ControlType.Auto)
+            RacingUIManager.OnClickGas(true);
     }
 
     protected override void OnTriggerEnter(ICollider other)
@@ -143,36 +147,29 @@ public sealed partial class RacingManager : Component
     }
 
     /// <summary>Sorts the cars by laps, most first; equal laps keep their order, so finishers stay in finishing order.</summary>
-    public void AddWinner(Racing_Controller winner)
+    internal void SortByLaps()
     {
-        for (var i = 0; i < RacingCars.Count; i++)
-            for (var j = i; j < RacingCars.Count; j++)
-                if (RacingCars[i].CurrentLap < RacingCars[j].CurrentLap)
-                {
-                    TempRacingController = RacingCars[i];
-                    RacingCars[i] = RacingCars[j];
-                    RacingCars[j] = TempRacingController;
-                }
+        for (var i = 0; i < racingCars.Count; i++)
+            for (var j = i; j < racingCars.Count; j++)
+                if (racingCars[i].CurrentLap < racingCars[j].CurrentLap)
+                    (racingCars[i], racingCars[j]) = (racingCars[j], racingCars[i]);
     }
 
     /// <summary>The player's live position among all cars.</summary>
-    public void CheckRacePos()
+    private void CheckRacePos()
     {
         var player = PlayerRacingController!;
-        PlayerLap = player.CurrentLap;
-        PlayerCurrentWaypoint = player.GetCurrentWayPoint();
-        PlayerTotalWayPointPassed = player.GetTotalWayPointPassed();
-        var standing = new RaceStanding(PlayerLap, PlayerCurrentWaypoint, PlayerTotalWayPointPassed, player.Transform.Position);
+        var standing = new RaceStanding(player.CurrentLap, player.GetCurrentWayPoint(), player.GetTotalWayPointPassed(), player.Transform.Position);
         var forward = player.Transform.Forward;
-        PlayerRacePosition = RacingCars.Count;
-        foreach (var car in RacingCars)
+        var position = racingCars.Count;
+        foreach (var car in racingCars)
         {
             if (car.IsPlayer)
                 continue;
             var other = new RaceStanding(car.CurrentLap, car.GetCurrentWayPoint(), car.GetTotalWayPointPassed(), car.Transform.Position);
             if (standing.IsAhead(other, forward))
-                PlayerRacePosition--;
+                position--;
         }
-        Racing_UIManager.Instance?.ShowRacePos(PlayerRacePosition, TotalRacers);
+        RacingUIManager.ShowRacePos(position, TotalRacers);
     }
 }

@@ -1,4 +1,5 @@
 using Skidline.Engine.UI;
+using Skidline.Engine;
 using Skidline.Game.Race.Hud;
 
 namespace Skidline.Game.Race;
@@ -8,7 +9,7 @@ public sealed partial class Racing_Controller
     private const float FloatingTextSeconds = 2f;
 
     /// <summary>Times the player's drift and scores it once it has settled for a second.</summary>
-    public void CheckDrifting()
+    private void CheckDrifting()
     {
         StepFloatingPoints(Time.DeltaTime);
         var step = Drift.Step(Time.DeltaTime, VehicleCar.IsDrifting, VehicleCar.Speed);
@@ -18,7 +19,7 @@ public sealed partial class Racing_Controller
         if (step == DriftStep.Drifting)
         {
             ui.ShowDriftTime(Drift.DriftTime);
-            ui.ShowDriftFillBar(Score + Drift.DriftTime * DriftPointPerSecond, TargetScore);
+            ui.ShowDriftFillBar(Score + Drift.DriftTime * DriftPointPerSecond, targetScore);
         }
         else if (step == DriftStep.Scored)
         {
@@ -28,16 +29,9 @@ public sealed partial class Racing_Controller
         }
     }
 
-    public void SetDriftPoint(int points) => DriftPointPerSecond = points;
+    public void SetDriftPoint(int points) => Drift.DriftPointPerSecond = points;
 
-    /// <summary>Adds points to the run's score and refreshes the bar and the score text.</summary>
-    public void AddScore(int points)
-    {
-        Drift.Score += points;
-        ShowScore();
-    }
-
-    private void ShowScore() => RacingUIManager?.ShowDriftScore(Score, TargetScore);
+    private void ShowScore() => RacingUIManager?.ShowDriftScore(Score, targetScore);
 
     /// <summary>Scores a drift still running at the finish, without a floating text.</summary>
     private void ScorePendingDrift()
@@ -53,10 +47,13 @@ public sealed partial class Racing_Controller
     private Text? floatingPoints;
     private float floatingPointsLeft;
 
+    /// <summary>The floating "+N" text of the last scored drift while it is shown.</summary>
+    public GameObject? FloatingDriftScore { get; private set; }
+
     private void MakeFloatingPoints()
     {
         var ui = RacingUIManager;
-        if (!IsPlayer || !CanDrift || ui?.DriftScoreTextTemplate == null || ui.DriftPointSpawnPoint == null)
+        if (!IsPlayer || !canDrift || ui?.DriftScoreTextTemplate == null || ui.DriftPointSpawnPoint == null)
             return;
         var go = Runtime.Spawn(ui.DriftScoreTextTemplate, default, System.Numerics.Quaternion.Identity, ui.DriftPointSpawnPoint.Transform);
         go.SetActive(false);

@@ -1,3 +1,6 @@
+using System.Numerics;
+
+using Skidline.Engine.Physics;
 using Skidline.Engine;
 
 namespace Skidline.Game.Race;
@@ -6,8 +9,24 @@ public sealed partial class Racing_Controller
 {
     private const float FlippedSpeed = 10f;
 
+    /// <summary>Seconds a stuck, flipped or foul car waits before it is put back.</summary>
+    public const int MaxResetTime = 3;
+
+    private WheelHit frontWheelHit;
+    private WheelCollider? frontWheel;
+    private Vector3 lastPos;
+    private bool isRespawnTextShowing;
+
+    /// <summary>The car stands on foul ground or is tipped over, so its respawn countdown runs.</summary>
+    public bool CanReset { get; private set; }
+    public bool IsDangerZone { get; private set; }
+    public float ResetTime { get; private set; }
+
+    /// <summary>Seconds after the start or a respawn before the car can be put back again.</summary>
+    public float RespawnCoolDown { get; private set; } = 3f;
+
     /// <summary>Counts down and respawns a car that is flipped, off the track or in a danger zone.</summary>
-    public void CheckRespawn()
+    private void CheckRespawn()
     {
         var dt = Time.DeltaTime;
         if (RespawnCoolDown > 0f)
@@ -15,9 +34,9 @@ public sealed partial class Racing_Controller
             RespawnCoolDown -= dt;
             return;
         }
-        if (FrontWheel != null && FrontWheel.GetGroundHit(out FrontWheelHit) && FrontWheelHit.Collider != null)
+        if (frontWheel != null && frontWheel.GetGroundHit(out frontWheelHit) && frontWheelHit.Collider != null)
         {
-            var tag = FrontWheelHit.Collider.GameObject.Tag;
+            var tag = frontWheelHit.Collider.GameObject.Tag;
             if (tag == FoulTriggerTag)
                 CanReset = true;
             else if (tag == DanzerZoneTag)
@@ -26,7 +45,7 @@ public sealed partial class Racing_Controller
                 CanReset = false;
         }
         if (!(CanReset && IsDangerZone))
-            LastPos = Transform.Position;
+            lastPos = Transform.Position;
         if (VehicleCar.Speed < FlippedSpeed)
         {
             var angles = Transform.EulerAngles;
@@ -58,9 +77,9 @@ public sealed partial class Racing_Controller
         }
         if (!IsPlayer)
             return;
-        if (!IsRespawnTextShowing)
+        if (!isRespawnTextShowing)
         {
-            IsRespawnTextShowing = true;
+            isRespawnTextShowing = true;
             RacingUIManager?.ShowRespawnText(true);
         }
         RacingUIManager?.ShowRespawnText(ResetTime);
@@ -77,36 +96,35 @@ public sealed partial class Racing_Controller
 
     private void HideRespawnText()
     {
-        IsRespawnTextShowing = false;
+        isRespawnTextShowing = false;
         RacingUIManager?.ShowRespawnText(false);
     }
 
     /// <summary>Puts the player's car back on the waypoint it last passed, or where it last was safe.</summary>
-    public void RespawnCar() => RespawnAt(Waypoints.Length > 0 ? Waypoints[PreviousWaypointIndex] : null);
+    private void RespawnCar() => RespawnAt(waypoints.Length > 0 ? waypoints[previousWaypointIndex] : null);
 
     /// <summary>Puts an AI car back one waypoint behind the one its driver heads for.</summary>
-    public void RespawnAI()
+    private void RespawnAI()
     {
-        if (Waypoints.Length == 0 || aiDriver == null)
+        if (waypoints.Length == 0 || aiDriver == null)
         {
             RespawnAt(null);
             return;
         }
         var index = aiDriver.CurrentWaypoint - 1;
-        RespawnAt(Waypoints[index < 0 ? Waypoints.Length - 1 : index]);
+        RespawnAt(waypoints[index < 0 ? waypoints.Length - 1 : index]);
     }
 
     private void RespawnAt(Transform? point)
     {
         RespawnCoolDown = 3f;
-        VehicleCar.Rigid.Velocity = System.Numerics.Vector3.Zero;
-        VehicleCar.Rigid.AngularVelocity = System.Numerics.Vector3.Zero;
-        PlayerResetPoint = point;
-        var up = new System.Numerics.Vector3(0f, 2f, 0f);
+        VehicleCar.Rigid.Velocity = Vector3.Zero;
+        VehicleCar.Rigid.AngularVelocity = Vector3.Zero;
+        var up = new Vector3(0f, 2f, 0f);
         if (point != null)
             Transform.SetPositionAndRotation(point.Position + up, point.Rotation);
         else
-            Transform.SetPositionAndRotation(LastPos + up, System.Numerics.Quaternion.Identity);
+            Transform.SetPositionAndRotation(lastPos + up, Quaternion.Identity);
         IsDangerZone = false;
         CanReset = false;
     }

@@ -1,33 +1,49 @@
 using System.Numerics;
 
 using Skidline.Engine.UI;
+using Skidline.Engine;
 using Skidline.Vehicle;
 
 namespace Skidline.Game.Race;
 
 public sealed partial class Racing_Controller
 {
+    private const int WarningDistance = 20;
+    private const int DeadZone = 60;
+
+    private Transform[] waypoints = [];
+    private int currentWaypointIndex;
+    private int previousWaypointIndex;
+    private Vector3 nextWaypointPos;
+    private Vector3 previousWaypointPos;
+
+    /// <summary>How close the next waypoint counts as reached, m.</summary>
+    internal int WayPointPassDistance { get; set; } = 15;
+
+    public int NextWaypointIndex { get; private set; }
+    public int TotalWaypointPassed { get; private set; } = 1;
+
     private void TakeWaypoints()
     {
         var container = Runtime.FindObjectOfType<WaypointsContainer>();
-        Waypoints = container == null ? [] : container.Waypoints.ToArray();
-        CurrentWaypointIndex = 0;
+        waypoints = container == null ? [] : container.Waypoints.ToArray();
+        currentWaypointIndex = 0;
         NextWaypointIndex = 1;
-        PreviousWaypointIndex = Waypoints.Length - 1;
-        if (Waypoints.Length < 2)
+        previousWaypointIndex = waypoints.Length - 1;
+        if (waypoints.Length < 2)
             return;
-        NextWaypointPos = Waypoints[NextWaypointIndex].Position;
-        PreviousWaypointPos = Waypoints[PreviousWaypointIndex].Position;
+        nextWaypointPos = waypoints[NextWaypointIndex].Position;
+        previousWaypointPos = waypoints[previousWaypointIndex].Position;
     }
 
     /// <summary>Advances past reached waypoints and catches driving back past the last one.</summary>
-    public void CheckWrongWay()
+    private void CheckWrongWay()
     {
-        if (Waypoints.Length < 2)
+        if (waypoints.Length < 2)
             return;
         // A fast car can reach more waypoints between two checks than one; it takes all it has
         // reached, or it would fall behind and, past a hairpin, look as if it drove the wrong way.
-        for (var i = 0; i < Waypoints.Length && CheckOneWaypoint(); i++)
+        for (var i = 0; i < waypoints.Length && CheckOneWaypoint(); i++)
         {
         }
     }
@@ -36,34 +52,33 @@ public sealed partial class Racing_Controller
     private bool CheckOneWaypoint()
     {
         var position = Transform.Position;
-        NextWayPointDistance = (int)Vector3.Distance(position, NextWaypointPos);
-        PreviousWayPointDistance = (int)Vector3.Distance(position, PreviousWaypointPos);
-        Heading = PreviousWaypointPos - position;
-        DProduct = Vector3.Dot(Heading, Waypoints[PreviousWaypointIndex].Forward);
-        if (DProduct > 0f)
+        var nextDistance = (int)Vector3.Distance(position, nextWaypointPos);
+        var previousDistance = (int)Vector3.Distance(position, previousWaypointPos);
+        var heading = previousWaypointPos - position;
+        if (Vector3.Dot(heading, waypoints[previousWaypointIndex].Forward) > 0f)
         {
-            if (PreviousWayPointDistance > WarningDistance && PreviousWayPointDistance > DeadZone)
+            if (previousDistance > WarningDistance && previousDistance > DeadZone)
             {
-                VehicleCar.RespawnCar(Waypoints[CurrentWaypointIndex]);
+                VehicleCar.RespawnCar(waypoints[currentWaypointIndex]);
                 return false;
             }
-            ShowWrongWay(PreviousWayPointDistance > WarningDistance);
+            ShowWrongWay(previousDistance > WarningDistance);
             return false;
         }
         ShowWrongWay(false);
-        var reached = NextWayPointDistance <= WayPointPassDistance;
-        if (!reached && PreviousWayPointDistance < DeadZone)
+        var reached = nextDistance <= WayPointPassDistance;
+        if (!reached && previousDistance < DeadZone)
             return false;
-        PreviousWaypointIndex = CurrentWaypointIndex;
-        CurrentWaypointIndex = Wrap(CurrentWaypointIndex + 1);
+        previousWaypointIndex = currentWaypointIndex;
+        currentWaypointIndex = Wrap(currentWaypointIndex + 1);
         NextWaypointIndex = Wrap(NextWaypointIndex + 1);
         TotalWaypointPassed++;
-        NextWaypointPos = Waypoints[NextWaypointIndex].Position;
-        PreviousWaypointPos = Waypoints[PreviousWaypointIndex].Position;
+        nextWaypointPos = waypoints[NextWaypointIndex].Position;
+        previousWaypointPos = waypoints[previousWaypointIndex].Position;
         return reached;
     }
 
-    private int Wrap(int index) => index >= Waypoints.Length ? index - Waypoints.Length : index;
+    private int Wrap(int index) => index >= waypoints.Length ? index - waypoints.Length : index;
 
     private void ShowWrongWay(bool show)
     {
@@ -73,11 +88,11 @@ public sealed partial class Racing_Controller
     }
 
     /// <summary>One crossing of the finish line after the half-way checkpoint.</summary>
-    public void LapCompleted()
+    internal void LapCompleted()
     {
         var manager = RacingManager!;
         CurrentLap++;
-        manager.AddWinner(this);
+        manager.SortByLaps();
         if (CurrentLap > manager.MaxLap)
         {
             VehicleCar.CanControl = false;

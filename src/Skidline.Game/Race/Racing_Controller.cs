@@ -10,86 +10,58 @@ using Skidline.Vehicle;
 
 namespace Skidline.Game.Race;
 
-/// <summary>
-/// Follows one car through a race-type run: waypoints and wrong-way driving (player), laps
-/// through the half-way checkpoint, respawns of stuck, flipped or foul cars, its lights and
-/// boost flames, and the player's drift scoring.
-/// </summary>
+/// <summary>Follows one car through a race-type run.</summary>
+/// <remarks>
+/// Waypoints and wrong-way driving (player), laps through the half-way checkpoint, respawns of stuck,
+/// flipped or foul cars, its lights and boost flames, and the player's drift scoring.
+/// </remarks>
 public sealed partial class Racing_Controller : Component
 {
     public const string HalfCheckPointTag = "Half_CheckPoint";
     public const string DanzerZoneTag = "DanzerZone";
     public const string FoulTriggerTag = "FoulTrigger";
 
-    public GameObject? HeadLight;
-    public ParticleSystem[] Boosters = [];
-    public Material? BreakMaterial;
-    public RacingManager? RacingManager;
-    public bool IsPlayer;
-    public bool IsHalfCompleted;
-    public bool IsOnWrongWay;
-    public int CurrentLap = 1;
-    public int CurrentWaypointIndex;
-    public int NextWaypointIndex;
-    public int PreviousWaypointIndex;
-    public int NextWayPointDistance;
-    public int PreviousWayPointDistance;
-    public int WarningDistance = 20;
-    public int DeadZone = 60;
-    public int WayPointPassDistance = 15;
-    public VehicleController VehicleCar = null!;
-    public Racing_UIManager? RacingUIManager;
-    public Vector3 LastPos;
-    public Vector3 NextWaypointPos;
-    public Vector3 PreviousWaypointPos;
-    public float FrameSliceTimer;
-    public Transform[] Waypoints = [];
-    public ParticleEmission? BoosterEmission1;
-    public ParticleEmission? BoosterEmission2;
-    public bool CanDrift;
-    public int TargetScore;
-    public int TotalWaypointPassed = 1;
-    public float DProduct;
-    public Vector3 Heading;
+    /// <summary>The car this tracker follows.</summary>
+    public required VehicleController VehicleCar { get; init; }
+    public bool IsPlayer { get; init; }
+    public GameObject? HeadLight { get; init; }
+    public Material? BreakMaterial { get; init; }
+    public ParticleSystem[] Boosters { get; init; } = [];
+
+    /// <summary>The race this car is in; null in a time trial.</summary>
+    public RacingManager? RacingManager { get; internal set; }
+
+    /// <summary>The player's HUD, handed over by the bootstrap; AI cars have none.</summary>
+    internal Racing_UIManager? RacingUIManager { get; set; }
+
+    public bool IsHalfCompleted { get; internal set; }
+    public int CurrentLap { get; internal set; } = 1;
 
     /// <summary>Drift timer, drift time, points per second and the run's score.</summary>
-    public readonly DriftScoring Drift = new();
-    /// <summary>The floating "+N" text of the last scored drift while it is shown.</summary>
-    public GameObject? FloatingDriftScore;
-    public Transform? PlayerResetPoint;
-    public int MaxResetTime;
-    public WheelHit FrontWheelHit;
-    public WheelCollider? FrontWheel;
-    public bool CanReset;
-    public bool IsRespawnTextShowing;
-    public bool IsDangerZone;
-    public float ResetTime;
-    public float RespawnCoolDown = 3f;
+    public DriftScoring Drift { get; } = new();
 
     private AiDriver? aiDriver;
+    private ParticleEmission? boosterEmission1;
+    private ParticleEmission? boosterEmission2;
+    private bool canDrift;
+    private int targetScore;
+    private float frameSliceTimer;
 
     public int Score => Drift.Score;
 
-    public int DriftPointPerSecond
-    {
-        get => Drift.DriftPointPerSecond;
-        set => Drift.DriftPointPerSecond = value;
-    }
+    private int DriftPointPerSecond => Drift.DriftPointPerSecond;
 
     protected override void OnCreate()
     {
-        // Taken at creation: the race manager's countdown reaches the vehicles before their first frame.
-        VehicleCar = GetComponent<VehicleController>() ?? throw new InvalidOperationException($"Car '{Name}' has no vehicle.");
         if (!IsPlayer)
             return;
-        BoosterEmission1 = Boosters.Length > 0 ? Boosters[0].Emission : null;
-        BoosterEmission2 = Boosters.Length > 1 ? Boosters[1].Emission : null;
+        boosterEmission1 = Boosters.Length > 0 ? Boosters[0].Emission : null;
+        boosterEmission2 = Boosters.Length > 1 ? Boosters[1].Emission : null;
         StartBoosting(false);
     }
 
     protected override void OnStart()
     {
-        RacingUIManager = Racing_UIManager.Instance;
         aiDriver = GetComponent<AiDriver>();
         if (IsPlayer)
         {
@@ -103,12 +75,11 @@ public sealed partial class Racing_Controller : Component
             VehicleCar.SteerHelperAngularVelStrength = 0.1f;
         }
         TakeWaypoints();
-        MaxResetTime = 3;
         ResetTime = MaxResetTime;
-        FrontWheel = VehicleCar.FrontLeftWheelCollider.WheelCollider;
-        CanDrift = RacingManager != null && RacingManager.MapDriftData != null;
-        if (CanDrift)
-            TargetScore = RacingManager!.MapDriftData!.FirstDriftPointTarget;
+        frontWheel = VehicleCar.FrontLeftWheelCollider.WheelCollider;
+        canDrift = RacingManager != null && RacingManager.MapDriftData != null;
+        if (canDrift)
+            targetScore = RacingManager!.MapDriftData!.FirstDriftPointTarget;
         MakeFloatingPoints();
     }
 
@@ -117,13 +88,13 @@ public sealed partial class Racing_Controller : Component
         var dt = Time.DeltaTime;
         if (IsPlayer)
         {
-            if (CanDrift)
+            if (canDrift)
                 CheckDrifting();
-            FrameSliceTimer += dt;
-            if (FrameSliceTimer >= 0.25f)
+            frameSliceTimer += dt;
+            if (frameSliceTimer >= 0.25f)
             {
                 CheckWrongWay();
-                FrameSliceTimer = 0f;
+                frameSliceTimer = 0f;
             }
         }
         CheckRespawn();
@@ -144,7 +115,7 @@ public sealed partial class Racing_Controller : Component
             TouchDanzerZone();
     }
 
-    public void SetHeadlights(bool on) => HeadLight?.SetActive(on);
+    internal void SetHeadlights(bool on) => HeadLight?.SetActive(on);
 
     public void ShowBrakeLight(bool on)
     {
@@ -156,35 +127,33 @@ public sealed partial class Racing_Controller : Component
 
     public void StartBoosting(bool on)
     {
-        if (BoosterEmission1 != null)
-            BoosterEmission1.Enabled = on;
-        if (BoosterEmission2 != null)
-            BoosterEmission2.Enabled = on;
+        if (boosterEmission1 != null)
+            boosterEmission1.Enabled = on;
+        if (boosterEmission2 != null)
+            boosterEmission2.Enabled = on;
     }
 
-    public int GetCurrentWayPoint()
+    internal int GetCurrentWayPoint()
     {
         if (aiDriver != null && VehicleCar.AIController)
             return aiDriver.CurrentWaypoint;
         return CurrentLap == 1 && NextWaypointIndex == 1 ? 0 : NextWaypointIndex;
     }
 
-    public int GetTotalWayPointPassed() =>
+    internal int GetTotalWayPointPassed() =>
         aiDriver != null && VehicleCar.AIController ? aiDriver.TotalWaypointPassed : TotalWaypointPassed;
-
-    public int GetCurrentLap() => CurrentLap;
 
     /// <summary>Puts a tracker on a car being built, taking over its headlights, brake light and booster flames.</summary>
     public static Racing_Controller AddTo(VehicleController car, bool isPlayer)
     {
-        var tracker = car.GameObject.AddComponent<Racing_Controller>();
-        tracker.IsPlayer = isPlayer;
-        if (car.GetComponent<CarParts>() is { } parts)
+        var parts = car.GetComponent<CarParts>();
+        return car.GameObject.AddComponent(new Racing_Controller
         {
-            tracker.HeadLight = parts.HeadLights;
-            tracker.BreakMaterial = parts.TailLight;
-            tracker.Boosters = parts.Boosters;
-        }
-        return tracker;
+            VehicleCar = car,
+            IsPlayer = isPlayer,
+            HeadLight = parts?.HeadLights,
+            BreakMaterial = parts?.TailLight,
+            Boosters = parts?.Boosters ?? [],
+        });
     }
 }

@@ -14,8 +14,8 @@ public static class RunResults
         runtime.FindObjectOfType<IChampionshipStage>() ?? NoChampionshipStage.Instance;
 
     public static TierValues Pay(Runtime runtime, LevelRecord level, CurrentMode mode, int tier, int driftScore = 0) =>
-        ResultPayment.Pay(runtime, GameContext.Of(runtime).Config, Stage(runtime), level, mode, tier, driftScore);
+        ResultPayment.Pay(runtime, GameContext.Of(runtime).Config, Stage(runtime), level, GameContext.Of(runtime).Modes.Of(mode), tier, driftScore);
 
-    public static void Show(int position, TierValues values) =>
-        Racing_UIManager.Instance?.ShowRaceCompleted(position, values.Credit, values.SpeedBonus, values.Total, values.Exp);
+    public static void Show(Racing_UIManager hud, int position, TierValues values) =>
+        hud.ShowRaceCompleted(position, values.Credit, values.SpeedBonus, values.Total, values.Exp);
 }

@@ -10,38 +10,39 @@ using Skidline.Vehicle;
 
 namespace Skidline.Game.Race;
 
-/// <summary>
-/// The time trial on the start/finish trigger: a flying start at the first crossing, two timed
-/// laps, and the result from the two lap times cut to whole seconds.
-/// </summary>
+/// <summary>Runs the time trial from the start/finish trigger.</summary>
+/// <remarks>
+/// A flying start at the first crossing, two timed laps, and the result from the two lap times cut to
+/// whole seconds.
+/// </remarks>
 public sealed class TimeLap_Controller : Component
 {
-    public const string KeyCoin = PrefKeys.TotalCoin;
-    public const string KeyCurrentExperienceLevel = PrefKeys.CurrentExperiencLevel;
     private const string PlayerTag = "Player";
 
-    public Text? CountDownText;
-    public VehicleController? MyCar;
-    public float TargetTimer;
-    public int MaxLap = 2;
-    public float Lap1Time;
-    public float Lap2Time;
-    public float Timer;
-    public int CurrentLap;
-    public So_TimeSeriesData? MapData;
-    public bool IsTiming;
-    public bool IsHalfCheckpoint;
-    public Racing_UIManager? RacingUIManager;
-    public Text? LapText;
-    public int Minute;
-    public int Second;
-    public int Millisecond;
-    public int RacePos;
+    public required Racing_UIManager RacingUIManager { get; init; }
+    public required So_TimeSeriesData MapData { get; init; }
+    public Text? CountDownText { get; init; }
+
+    private Text? lapText;
+
+    public VehicleController? MyCar { get; private set; }
+    public bool IsTiming { get; private set; }
+
+    /// <summary>Seconds of the lap being timed.</summary>
+    public float Timer { get; internal set; }
+    public int CurrentLap { get; private set; }
+
+    /// <summary>The two lap times, cut to whole seconds.</summary>
+    public float Lap1Time { get; private set; }
+    public float Lap2Time { get; private set; }
+
+    /// <summary>The reward tier of the two laps, once completed.</summary>
+    public int RacePos { get; private set; }
 
     /// <summary>The results have been paid and shown.</summary>
     public bool IsCompleted { get; private set; }
 
-    public void SetPlayerCar(GameObject car)
+    internal void SetPlayerCar(GameObject car)
     {
         MyCar = car.GetComponent<VehicleController>();
         car.GetComponent<Racing_Controller>()!.IsHalfCompleted = true;
@@ -49,19 +50,16 @@ public sealed class TimeLap_Controller : Component
 
     protected override void OnStart()
     {
-        RacingUIManager = Racing_UIManager.Instance!;
-        Minute = (int)(TargetTimer / 60f);
-        Second = (int)(TargetTimer % 60f);
         RacingUIManager.MyCar = MyCar;
         RacingUIManager.SetCarProperty();
-        LapText = RacingUIManager.Lap1TimerText;
+        lapText = RacingUIManager.Lap1TimerText;
         StartCoroutine(CountDownRoutine());
         Counters.Add(Runtime.Prefs, AchievmentKeys.TotalRaceInTimeSeries, 1);
     }
 
     /// <summary>"3", "2", "1", "Go" a second apart; the gas is pressed for the player in every layout.</summary>
-    public IEnumerator CountDownRoutine() =>
-        RaceCountdown.Run(CountDownText, RacingUIManager!, RacingUIManager!.LapBoardPanel, () => RacingUIManager!.OnClickGas(true));
+    private IEnumerator CountDownRoutine() =>
+        RaceCountdown.Run(CountDownText, RacingUIManager, RacingUIManager.LapBoardPanel, () => RacingUIManager.OnClickGas(true));
 
     protected override void OnTriggerEnter(ICollider other)
     {
@@ -84,8 +82,8 @@ public sealed class TimeLap_Controller : Component
         {
             Lap1Time = (int)Timer;
             Timer = 0f;
-            LapText = RacingUIManager!.Lap2TimerText;
-            LapText?.GameObject.SetActive(true);
+            lapText = RacingUIManager.Lap2TimerText;
+            lapText?.GameObject.SetActive(true);
         }
         CurrentLap++;
         car.IsHalfCompleted = false;
@@ -96,19 +94,19 @@ public sealed class TimeLap_Controller : Component
         if (!IsTiming)
             return;
         Timer += Time.DeltaTime;
-        (Minute, Second, Millisecond) = RaceTexts.Parts(Timer);
-        if (LapText != null)
-            LapText.SetChars(RaceTexts.LapTimer(stackalloc char[TextLine.Capacity], Minute, Second, Millisecond));
+        var (minute, second, millisecond) = RaceTexts.Parts(Timer);
+        if (lapText != null)
+            lapText.SetChars(RaceTexts.LapTimer(stackalloc char[TextLine.Capacity], minute, second, millisecond));
     }
 
     /// <summary>Lap 2 is over: pay by the whole-second sum of the two laps and show the results.</summary>
-    public void ShowRaceCompleted()
+    private void ShowRaceCompleted()
     {
         IsCompleted = true;
         GameContext.Of(Runtime).AdController?.ShowInterstitialAd();
-        RacePos = RewardTiers.ForLapTimes(MapData!, Lap1Time, Lap2Time);
-        var values = RunResults.Pay(Runtime, MapData!, CurrentMode.TimeSeries, RacePos);
-        RacingUIManager?.ShowTimeSeriesTotalTime(Lap1Time + Lap2Time);
-        RunResults.Show(RacePos, values);
+        RacePos = RewardTiers.ForLapTimes(MapData, Lap1Time, Lap2Time);
+        var values = RunResults.Pay(Runtime, MapData, CurrentMode.TimeSeries, RacePos);
+        RacingUIManager.ShowTimeSeriesTotalTime(Lap1Time + Lap2Time);
+        RunResults.Show(RacingUIManager, RacePos, values);
     }
 }

@@ -1,7 +1,6 @@
 using Skidline.Engine.Render;
 using Skidline.Engine.UI;
 using Skidline.Engine;
-using Skidline.Game.Profile;
 using Skidline.Game.Race.Hud;
 
 namespace Skidline.Game.Scenes;
@@ -13,15 +12,8 @@ namespace Skidline.Game.Scenes;
 /// </summary>
 public static class NotReadyNotice
 {
-    /// <summary>Adds the notice when the track was opened for a run this version cannot play.</summary>
-    public static void AddIfUnplayable(Runtime runtime)
-    {
-        var mode = GameContext.Of(runtime).Config.CurrentMode;
-        if (mode is CurrentMode.Pursuit or CurrentMode.Gamemode)
-            Build(runtime, mode == CurrentMode.Pursuit ? "PURSUIT IS NOT READY YET" : "THE TUTORIAL RUN IS NOT READY YET");
-    }
-
-    private static void Build(Runtime runtime, string title)
+    /// <summary>Puts the notice over the track, titled for the run this version cannot play.</summary>
+    public static void Show(Runtime runtime, string title)
     {
         var ui = new UiBuilder(runtime);
         var canvas = ui.Canvas("NotReadyCanvas", sortOrder: 10);

@@ -1,40 +1,39 @@
 using Skidline.Engine.Render;
 using Skidline.Engine;
+using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Tracks;
-using Skidline.Game.Data;
-using Skidline.Game.Profile;
 using Skidline.Game.Race.Hud;
 using Skidline.Game.Race;
+using Skidline.Game.Scenes.Cars;
 using Skidline.Game.Scenes.Tracks;
 using Skidline.Vehicle;
 
 namespace Skidline.Game.Scenes;
 
 /// <summary>
-/// Puts the run on a built race-type track: the bootstrap, the HUD with its two camera rigs,
-/// and by mode either the race manager on the race group's finish line (race day, drift) or
-/// the time-trial controller on its own line; the group that does not run is switched off.
+/// Builds a track scene with the run the chosen mode plays on it, and holds the parts every
+/// race-type run shares: the HUD with its two camera rigs, the skid marks, the game manager,
+/// and either the race manager on the race group's finish line or the time-trial controller on
+/// its own line; the group that does not run is switched off.
 /// </summary>
 public static class RaceRunSetup
 {
-    /// <summary>Builds a track scene and, on a race-type track loaded for a race-type run, that run.</summary>
+    /// <summary>Builds the track and, when the chosen mode has a level on it (or has no levels but runs on its kind), that run.</summary>
     public static void BuildTrack(Runtime runtime, TrackData data)
     {
         var track = TrackSceneBuilder.Build(runtime, data);
-        var mode = GameContext.Of(runtime).Config.CurrentMode;
-        if (data.Kind is TrackKind.Circuit or TrackKind.Drift && mode is CurrentMode.RaceDay or CurrentMode.Drift or CurrentMode.TimeSeries)
-            Build(runtime, track, data);
-        else
-            NotReadyNotice.AddIfUnplayable(runtime);
+        var context = GameContext.Of(runtime);
+        if (context.Modes.Find(context.Config.CurrentMode) is not { } mode || mode.TrackKind != data.Kind)
+            return;
+        if (mode.LevelFile == null)
+            mode.SetUp(runtime, track, data, null);
+        else if (context.Content.LevelOn(mode, data) is { } level)
+            mode.SetUp(runtime, track, data, level);
     }
 
-    public static void Build(Runtime runtime, TrackScene track, TrackData data)
+    /// <summary>The HUD, the skid marks and the game manager's object; switches on the group the run uses.</summary>
+    public static RaceRun Begin(Runtime runtime, TrackScene track, TrackData data, bool isDrift, bool timeTrial)
     {
-        var context = GameContext.Of(runtime);
-        var content = context.Content;
-        var mode = context.Config.CurrentMode;
-        var isDrift = data.Kind == TrackKind.Drift;
-        var timeTrial = !isDrift && mode == CurrentMode.TimeSeries;
         var raceRig = CameraRig(runtime, "RaceCamera");
         var trialRig = isDrift ? null : CameraRig(runtime, "TimeSeriesCamera");
         var hud = RaceHudBuilder.Build(runtime, new RaceHudOptions
@@ -48,39 +47,65 @@ public static class RaceRunSetup
 
         // The player's wheels write skid marks here, and only while they do is the car drifting.
         runtime.CreateObject("Skidmarks").AddComponent<VehicleSkidmarks>();
-        var manager = runtime.CreateObject("GameManager").AddComponent<GameManager>();
-        manager.PlayerSpawnPoint = track.PlayerSpawn;
-        manager.PlayerCarAssets = context.CarAssets.Catalogue[context.Config.SelectedCarIndex];
-        manager.RacingUIManager = hud.Manager;
+        // The bootstrap's object comes here, as it always has; its component waits for the run it hands the car to.
+        var bootstrap = runtime.CreateObject("GameManager");
         track.RaceGroup.SetActive(!timeTrial);
         track.TimeTrialGroup.SetActive(timeTrial);
-        if (timeTrial)
-        {
-            var trial = track.TimeTrialFinishLine.AddComponent<TimeLap_Controller>();
-            trial.MapData = content.TimeSeries[Level(data.BuildIndex, BuildIndex.FirstTrack, content.TimeSeries.Count)];
-            trial.CountDownText = hud.Countdown;
-            manager.TimeLapController = trial;
-            return;
-        }
-        var race = track.RaceFinishLine.AddComponent<RacingManager>();
-        race.MaxLap = data.MaxLap;
-        race.DriftPointPerSecond = data.DriftPointPerSecond;
-        race.CountDownText = hud.Countdown;
-        race.AiSpawnPoint = track.AiSpawnPoints.ToArray();
-        race.AllAiCars = new Template[context.CarAssets.Catalogue.Count];
-        for (var i = 0; i < race.AllAiCars.Length; i++)
-            race.AllAiCars[i] = context.CarAssets.Catalogue[i].AiTemplate;
-        if (isDrift)
-            race.MapDriftData = content.Drift[Level(data.BuildIndex, FirstDriftTrack, content.Drift.Count)];
-        else
-            race.MapData = content.RaceDay[Level(data.BuildIndex, BuildIndex.FirstTrack, content.RaceDay.Count)];
-        manager.RacingManager = race;
+        return new RaceRun(bootstrap, hud);
     }
 
-    private const int FirstDriftTrack = 6;
+    /// <summary>The race manager on the finish line, with the track's laps, the AI field and its level (race day or drift).</summary>
+    public static RacingManager AddRace(Runtime runtime, RaceRun run, TrackScene track, TrackData data, LevelRecord level)
+    {
+        var cars = GameContext.Of(runtime).CarAssets.Catalogue;
+        var aiCars = new Template[cars.Count];
+        for (var i = 0; i < aiCars.Length; i++)
+            aiCars[i] = cars[i].AiTemplate;
+        var race = track.RaceFinishLine.AddComponent(new RacingManager
+        {
+            RacingUIManager = run.Hud.Manager,
+            AllAiCars = aiCars,
+            AiSpawnPoint = track.AiSpawnPoints.ToArray(),
+            MaxLap = data.MaxLap,
+            DriftPointPerSecond = data.DriftPointPerSecond,
+            CountDownText = run.Hud.Countdown,
+            MapData = level as So_RaceData,
+            MapDriftData = level as So_DriftData,
+        });
+        run.Bootstrap.AddComponent(new GameManager
+        {
+            PlayerSpawnPoint = track.PlayerSpawn,
+            PlayerCarAssets = SelectedCar(runtime),
+            RacingUIManager = run.Hud.Manager,
+            RacingManager = race,
+        });
+        return race;
+    }
 
-    /// <summary>The level a track scene plays: its place among the mode's scenes.</summary>
-    private static int Level(int buildIndex, int firstIndex, int count) => Math.Clamp(buildIndex - firstIndex, 0, count - 1);
+    /// <summary>The time-trial controller on its own line, with its level.</summary>
+    public static TimeLap_Controller AddTimeTrial(Runtime runtime, RaceRun run, TrackScene track, So_TimeSeriesData level)
+    {
+        var trial = track.TimeTrialFinishLine.AddComponent(new TimeLap_Controller
+        {
+            RacingUIManager = run.Hud.Manager,
+            MapData = level,
+            CountDownText = run.Hud.Countdown,
+        });
+        run.Bootstrap.AddComponent(new GameManager
+        {
+            PlayerSpawnPoint = track.PlayerSpawn,
+            PlayerCarAssets = SelectedCar(runtime),
+            RacingUIManager = run.Hud.Manager,
+            TimeLapController = trial,
+        });
+        return trial;
+    }
+
+    private static BuiltCar SelectedCar(Runtime runtime)
+    {
+        var context = GameContext.Of(runtime);
+        return context.CarAssets.Catalogue[context.Config.SelectedCarIndex];
+    }
 
     private static GameObject CameraRig(Runtime runtime, string name)
     {

@@ -1,44 +1,47 @@
 using System.Numerics;
 
 using Skidline.Engine;
-using Skidline.Vehicle;
 
 namespace Skidline.Game.Vehicle;
 
-/// <summary>
-/// A follow camera that keeps one of several offsets from a car and eases toward it: tightly
-/// (0.1 s) while it lags behind, softly (0.35 s) once within 3 m. Views 0, 1 and 3 also set a
-/// fixed viewing angle.
-/// </summary>
+/// <summary>A follow camera that keeps one of several offsets from a car.</summary>
+/// <remarks>
+/// It eases toward the car tightly (0.1 s) while it lags behind, softly (0.35 s) once within 3 m. Views
+/// 0, 1 and 3 also set a fixed viewing angle.
+/// </remarks>
 public sealed class CameraController : Component
 {
-    public VehicleController? MyCar;
-    public Transform? Target;
-    public List<Vector3> Offset = new();
-    public int Index;
-    public float MoveSpeed = 0.5f;
-    public float FovLerpSpeed = 0.5f;
-    public Vector3 TargetPos;
-    public Vector3 Reference;
+    private const float EaseRate = 0.5f;
+
+    /// <summary>The views: offsets from the car.</summary>
+    public required IReadOnlyList<Vector3> Offset { get; init; }
+
+    /// <summary>The car followed; none until a run hands one over.</summary>
+    public Transform? Target { get; set; }
+    public int Index { get; private set; }
+
+    /// <summary>The smoothing time now, easing between 0.1 s and 0.35 s.</summary>
+    public float MoveSpeed { get; private set; } = 0.5f;
+
+    private Vector3 targetPos;
+    private Vector3 velocity;
 
     public void ChangeCamera(int index)
     {
-        this.Index = index;
+        Index = index;
         float? yaw = index switch { 0 => -90f, 1 => -55f, 3 => -40f, _ => null };
         if (yaw is { } y)
             Transform.Rotation = Rotations.FromEuler(40f, y, 0f);
     }
-
-    protected override void OnStart() => Target = MyCar?.Transform;
 
     protected override void OnLateUpdate()
     {
         if (Target == null)
             return;
         var dt = Time.DeltaTime;
-        var d = Vector3.Distance(TargetPos, Transform.Position);
-        MoveSpeed += ((d < 3f ? 0.35f : 0.1f) - MoveSpeed) * Math.Clamp(dt * FovLerpSpeed, 0f, 1f);
-        TargetPos = Target.Position + Offset[Index];
-        Transform.Position = Smoothing.SmoothDamp(Transform.Position, TargetPos, ref Reference, MoveSpeed, dt);
+        var d = Vector3.Distance(targetPos, Transform.Position);
+        MoveSpeed += ((d < 3f ? 0.35f : 0.1f) - MoveSpeed) * Math.Clamp(dt * EaseRate, 0f, 1f);
+        targetPos = Target.Position + Offset[Index];
+        Transform.Position = Smoothing.SmoothDamp(Transform.Position, targetPos, ref velocity, MoveSpeed, dt);
     }
 }

@@ -7,24 +7,21 @@ namespace Skidline.Game.Vehicle;
 /// <summary>A camera that tracks its target across the ground at a fixed offset and never changes its own height.</summary>
 public sealed class CameraFollow : Component
 {
-    public Transform? Target;
-    public float XOffset;
-    public float ZOffset;
+    public required Transform Target { get; init; }
+
+    private float xOffset;
+    private float zOffset;
 
     protected override void OnStart()
     {
-        if (Target == null)
-            return;
-        XOffset = Transform.Position.X - Target.Position.X;
-        ZOffset = Transform.Position.Z - Target.Position.Z;
+        xOffset = Transform.Position.X - Target.Position.X;
+        zOffset = Transform.Position.Z - Target.Position.Z;
     }
 
     protected override void OnUpdate()
     {
-        if (Target == null)
-            return;
         var p = Transform.Position;
-        var goal = new Vector3(Target.Position.X + XOffset, p.Y, Target.Position.Z + ZOffset);
+        var goal = new Vector3(Target.Position.X + xOffset, p.Y, Target.Position.Z + zOffset);
         Transform.Position = Vector3.Lerp(p, goal, MathF.Min(Time.DeltaTime * 20f, 1f));
     }
 }

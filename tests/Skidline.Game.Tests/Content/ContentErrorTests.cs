@@ -34,6 +34,13 @@ public sealed class ContentErrorTests : IDisposable
         { "tracks/06-neon-hairpins.json", "maxLap", "0", "maxLap" },
         { "tracks/10-downtown.json", "city", "-", "city" },
         { "tracks/13-practice-park.json", "buildIndex", "4", "buildIndex" },
+        { "tracks/13-practice-park.json", "kind", "\"Circuit\"", "buildIndex" },
+        { "tracks/05-desert-mile.json", "buildIndex", "3", "buildIndex" },
+        { "levels/drift.json", "[2].track", "\"08-snowfield\"", "[2].track" },
+        { "levels/timeseries.json", "[1].track", "\"07-dockyard-drift\"", "[1].track" },
+        { "levels/pursuit.json", "[0].track", "\"02-harbour-loop\"", "[0].track" },
+        { "levels/raceday.json", "[3].track", "\"02-harbour-loop\"", "[3].track" },
+        { "levels/raceday.json", "[0].track", "-", "$[0]" },
         { "hud/tuning-panel.json", "maxSpeed.max", "50", "maxSpeed" },
         { "hud/tuning-panel.json", "drift.min", "-", "drift" },
         { "menu.json", "experienceThresholds", "[100, 200]", "experienceThresholds" },
@@ -51,6 +58,27 @@ public sealed class ContentErrorTests : IDisposable
         Assert.Equal(file, error.File);
         Assert.StartsWith(field, error.Field);
         Assert.DoesNotContain("\n", error.Message);
+    }
+
+    // Records read-only as loaded must still be written out in full: a left-out field is not a default.
+    [Theory]
+    [InlineData("tracks/02-harbour-loop.json", "roadWidth", "$")]
+    [InlineData("tracks/05-desert-mile.json", "palette.sky", "palette")]
+    [InlineData("tracks/03-canyon-run.json", "hazards[1].width", "hazards[1]")]
+    [InlineData("tracks/02-harbour-loop.json", "traffic[0].markers", "traffic[0]")]
+    [InlineData("tracks/06-neon-hairpins.json", "jets.heading", "jets")]
+    [InlineData("tracks/11-nightport.json", "city.open", "city")]
+    [InlineData("tracks/13-practice-park.json", "arrows[2].side", "arrows[2]")]
+    [InlineData("menu.json", "storePageAddress", "$")]
+    [InlineData("hud/tuning-panel.json", "wheelMode.max", "wheelMode")]
+    public void ALeftOutFieldStopsStartUpNamingIt(string file, string path, string field)
+    {
+        Edit(file, path, "-");
+        var error = Assert.Throws<ContentError>(() => ContentLoader.Load(dir));
+        Assert.Equal(file, error.File);
+        Assert.Equal(field, error.Field);
+        Assert.Contains("missing", error.Problem);
+        Assert.Contains("'" + path[(path.LastIndexOf('.') + 1)..] + "'", error.Problem);
     }
 
     [Fact]

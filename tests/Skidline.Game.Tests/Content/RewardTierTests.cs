@@ -1,6 +1,7 @@
 using Skidline.Engine.Hosting;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data;
+using Skidline.Game.Modes;
 using Skidline.Game.Profile;
 
 namespace Skidline.Game.Tests.Content;
@@ -61,7 +62,7 @@ public class RewardTierTests
     {
         using var host = new HeadlessHost();
         var stage = new Stage(cleared: false);
-        var paid = ResultPayment.Pay(host.Runtime, new So_GameConfig(), stage, Fill(new So_RaceData()), CurrentMode.RaceDay, 4, driftScore: 0);
+        var paid = ResultPayment.Pay(host.Runtime, new So_GameConfig(), stage, Fill(new So_RaceData()), new RaceDayMode(), 4, driftScore: 0);
         var prefs = host.Runtime.Prefs;
         Assert.Equal(RewardTiers.Fallback, paid);
         Assert.Equal(3000, prefs.GetInt("TotalCoin"));
@@ -79,8 +80,8 @@ public class RewardTierTests
         var prefs = host.Runtime.Prefs;
         prefs.SetInt("TotalCoin", 500);
         prefs.SetInt("CurrentExperiencLevel", 40);
-        ResultPayment.Pay(host.Runtime, new So_GameConfig(), NoChampionshipStage.Instance, Drift, CurrentMode.Drift, 1, driftScore: 3100);
-        ResultPayment.Pay(host.Runtime, new So_GameConfig(), NoChampionshipStage.Instance, Pursuit, CurrentMode.Pursuit, 2, survivedSeconds: 61);
+        ResultPayment.Pay(host.Runtime, new So_GameConfig(), NoChampionshipStage.Instance, Drift, new DriftMode(), 1, driftScore: 3100);
+        ResultPayment.Pay(host.Runtime, new So_GameConfig(), NoChampionshipStage.Instance, Pursuit, new PursuitMode(), 2, survivedSeconds: 61);
         Assert.Equal(500 + 23 + 43, prefs.GetInt("TotalCoin"));
         Assert.Equal(40 + 14 + 24, prefs.GetInt("CurrentExperiencLevel"));
         Assert.Equal(1, prefs.GetInt("Total_Won")); // pursuit wins do not count
@@ -99,7 +100,7 @@ public class RewardTierTests
         using var host = new HeadlessHost();
         var stage = new Stage(cleared);
         var config = new So_GameConfig { IsCareerMode = true };
-        ResultPayment.Pay(host.Runtime, config, stage, Drift, CurrentMode.Drift, tier, driftScore: 10);
+        ResultPayment.Pay(host.Runtime, config, stage, Drift, new DriftMode(), tier, driftScore: 10);
         Assert.Equal(coins, host.Runtime.Prefs.GetInt("TotalCoin"));
         Assert.Equal(tier == 1 ? 1 : 0, host.Runtime.Prefs.GetInt("Total_Won"));
         Assert.Equal(tier == 1 ? 1 : 0, host.Runtime.Prefs.GetInt("Total_Finished_1st"));
@@ -112,7 +113,7 @@ public class RewardTierTests
     {
         using var host = new HeadlessHost();
         var stage = new Stage(cleared: true);
-        ResultPayment.Pay(host.Runtime, new So_GameConfig(), stage, Drift, CurrentMode.Drift, 1);
+        ResultPayment.Pay(host.Runtime, new So_GameConfig(), stage, Drift, new DriftMode(), 1);
         Assert.False(stage.Saved);
         Assert.Equal(23, host.Runtime.Prefs.GetInt("TotalCoin"));
     }

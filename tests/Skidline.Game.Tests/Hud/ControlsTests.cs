@@ -1,7 +1,6 @@
-using System.Numerics;
-
 using Skidline.Engine.UI;
 using Skidline.Game.Profile;
+using Skidline.Game.Race.Hud;
 
 namespace Skidline.Game.Tests.Hud;
 
@@ -11,25 +10,23 @@ public class ControlsTests
     public void AutomaticLayoutBrakesWithBothArrowsAndSteersAgainWhenOneIsReleased()
     {
         using var f = new HudFixture(ControlType.Auto);
-        Assert.True(f.Hud.AutoMode.ActiveSelf);
-        Assert.False(f.Hud.ManualRight.ActiveSelf);
+        Assert.True(f.Host.Get("RaceHud/Controls/Auto").ActiveSelf);
+        Assert.False(f.Host.Get("RaceHud/Controls/ManualRight").ActiveSelf);
         f.Hud.OnClickGas(true); // the countdown holds the gas in this layout
+        var (left, right) = (f.Control("Auto/Left"), f.Control("Auto/Right"));
 
-        f.Press(f.Hud.AutoModeLeftImage, finger: 1);
+        f.Press(left, finger: 1);
         Assert.Equal((-1f, 1f, 0f), (f.Car.SteerInput, f.Car.GasInput, f.Car.BrakeInput));
-        Assert.Equal(1, f.Hud.RotateDirection);
 
-        f.Press(f.Hud.AutoModeRightImage, finger: 2);
+        f.Press(right, finger: 2);
         Assert.Equal((0f, 0f, 1f), (f.Car.SteerInput, f.Car.GasInput, f.Car.BrakeInput));
-        Assert.Equal(0, f.Hud.RotateDirection);
 
-        f.Release(f.Hud.AutoModeLeftImage, finger: 1);
+        f.Release(left, finger: 1);
         Assert.Equal((1f, 1f, 0f), (f.Car.SteerInput, f.Car.GasInput, f.Car.BrakeInput));
-        Assert.Equal(-1, f.Hud.RotateDirection);
-        Assert.Equal(f.Hud.SelectedColor, f.Hud.AutoModeRightImage.Color);
-        Assert.Equal(f.Hud.NormalColor, f.Hud.AutoModeLeftImage.Color);
+        Assert.Equal(RaceHudStyle.Pressed, right.Color);
+        Assert.Equal(RaceHudStyle.Released, left.Color);
 
-        f.Release(f.Hud.AutoModeRightImage, finger: 2);
+        f.Release(right, finger: 2);
         Assert.Equal((0f, 1f, 0f), (f.Car.SteerInput, f.Car.GasInput, f.Car.BrakeInput));
     }
 
@@ -39,77 +36,89 @@ public class ControlsTests
     public void ManualLayoutsDriveWithTheirOwnButtonsAndTheKeysPressTheShownOnes(ControlType layout)
     {
         using var f = new HudFixture(layout);
-        var hud = f.Hud;
-        var left = layout == ControlType.ManualLeft;
-        Assert.Same(left ? hud.ManualLeftGasImage : hud.ManualRightGasImage, hud.GasButton);
-        Assert.Same(left ? hud.ManualLeftLeftImage : hud.ManualRightLeftImage, hud.LeftButton);
-        Assert.False(hud.IsAutoMode);
+        var (shown, hidden) = layout == ControlType.ManualLeft ? ("ManualLeft", "ManualRight") : ("ManualRight", "ManualLeft");
+        Assert.True(f.Host.Get("RaceHud/Controls/" + shown).ActiveSelf);
+        Assert.False(f.Host.Get("RaceHud/Controls/" + hidden).ActiveSelf);
+        Assert.False(f.Host.Get("RaceHud/Controls/Auto").ActiveSelf);
+        var gas = f.Control(shown + "/Gas");
 
-        f.Press(hud.GasButton);
+        f.Press(gas);
         f.Keys.SetKey(InputKey.Left, true);
         Assert.Equal((1f, -1f), (f.Car.GasInput, f.Car.SteerInput));
-        Assert.Equal(hud.SelectedColor, hud.LeftButton.Color);
+        Assert.Equal(RaceHudStyle.Pressed, f.Control(shown + "/Left").Color);
+        Assert.Equal(RaceHudStyle.Pressed, gas.Color);
         f.Keys.SetKey(InputKey.Left, false);
-        f.Release(hud.GasButton);
+        f.Release(gas);
         f.Keys.SetKey(InputKey.S, true);
         Assert.Equal((0f, 0f, 1f), (f.Car.GasInput, f.Car.SteerInput, f.Car.BrakeInput));
         f.Keys.SetKey(InputKey.S, false);
         Assert.Equal(0f, f.Car.BrakeInput);
+        Assert.Equal(RaceHudStyle.Released, f.Control(shown + "/Left").Color);
     }
 
     [Fact]
     public void BoostNeedsHalfASecondOfReserveAndReleasesItselfWhenEmpty()
     {
         using var f = new HudFixture(ControlType.ManualRight, sound: true);
+        var boost = f.Control("ManualRight/Boost");
         f.Car.Booster = 0.4f;
-        f.Press(f.Hud.BoostButton);
-        Assert.False(f.Hud.IsBoosting);
+        f.Press(boost);
         Assert.Equal(1f, f.Car.BoostInput);
-        f.Release(f.Hud.BoostButton);
+        f.Release(boost);
 
         f.Car.Booster = 0.5f;
-        f.Press(f.Hud.BoostButton);
-        Assert.True(f.Hud.IsBoosting);
+        f.Press(boost);
         Assert.Equal((1f, 2.5f), (f.Car.GasInput, f.Car.BoostInput));
         f.Host.Step(2);
-        Assert.True(f.Hud.BoostEffect!.ActiveSelf);
+        var streaks = f.Host.Get("BoostEffect");
+        Assert.True(streaks.ActiveSelf);
         Assert.Equal(1, f.Heard.CountSounding("nitro"));
-        f.Host.RunUntil(() => !f.Hud.IsBoosting, 120, "the boost to run out");
+        f.Host.RunUntil(() => f.Car.BoostInput == 1f, 120, "the boost to run out");
         Assert.True(f.Car.Booster <= 0f);
-        Assert.Equal((0f, 1f), (f.Car.GasInput, f.Car.BoostInput));
-        f.Release(f.Hud.BoostButton);
+        Assert.Equal(0f, f.Car.GasInput);
+        Assert.False(streaks.ActiveSelf);
+        f.Release(boost);
         f.Host.Step(30);
         Assert.Equal(1, f.Heard.CountStarts("nitro_end"));
         Assert.Equal(0, f.Heard.CountSounding("nitro"));
-        Assert.False(f.Hud.BoostEffect.ActiveSelf);
+        Assert.False(streaks.ActiveSelf);
     }
 
     [Theory]
-    [InlineData(ControlType.Auto)]
-    [InlineData(ControlType.ManualLeft)]
-    public void ReleasingBoostKeepsTheGasThatIsStillHeld(ControlType layout)
+    [InlineData(ControlType.Auto, true, 1f)]
+    [InlineData(ControlType.ManualLeft, true, 1f)]
+    [InlineData(ControlType.ManualRight, false, 0f)]
+    public void ReleasingBoostLeavesTheGasAsThePedalOrTheGameHoldsIt(ControlType layout, bool gasHeld, float gasAfter)
     {
         using var f = new HudFixture(layout);
+        var name = layout == ControlType.Auto ? "Auto" : layout.ToString();
         if (layout == ControlType.Auto)
-            f.Hud.OnClickGas(true);
-        else
-            f.Press(f.Hud.GasButton, finger: 1);
+            f.Hud.OnClickGas(true); // the game holds the gas in this layout
+        else if (gasHeld)
+            f.Press(f.Control(name + "/Gas"), finger: 1);
         f.Car.Booster = 3f;
-        f.Press(f.Hud.BoostButton, finger: 2);
+        f.Press(f.Control(name + "/Boost"), finger: 2);
         f.Host.Step(5);
-        f.Release(f.Hud.BoostButton, finger: 2);
-        Assert.Equal((1f, 1f), (f.Car.GasInput, f.Car.BoostInput));
-        Assert.False(f.Hud.IsBoosting);
+        Assert.Equal(2.5f, f.Car.BoostInput);
+        f.Release(f.Control(name + "/Boost"), finger: 2);
+        Assert.Equal((gasAfter, 1f), (f.Car.GasInput, f.Car.BoostInput));
+        f.Host.Step(5);
+        Assert.Equal((gasAfter, 1f), (f.Car.GasInput, f.Car.BoostInput));
     }
 
     [Fact]
-    public void ReleasingBoostWithoutGasHeldLetsTheGasGo()
+    public void TheBoostButtonShowsWhetherTheReserveIsWorthPressing()
     {
         using var f = new HudFixture(ControlType.ManualRight);
-        f.Car.Booster = 3f;
-        f.Press(f.Hud.BoostButton);
-        f.Host.Step(5);
-        f.Release(f.Hud.BoostButton);
-        Assert.Equal((0f, 1f), (f.Car.GasInput, f.Car.BoostInput));
+        var boost = f.Control("ManualRight/Boost");
+        var bar = f.At<Image>("RaceHud/Speedometer/BoostBar/Fill");
+        var empty = boost.Sprite;
+        f.Car.Booster = 4f;
+        f.Host.Step();
+        Assert.NotSame(empty, boost.Sprite);
+        Assert.InRange(bar.FillAmount, 0.79f, 0.81f);
+        f.Car.Booster = 0.4f;
+        f.Host.Step();
+        Assert.Same(empty, boost.Sprite);
     }
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 
 using Skidline.Engine.UI;
 using Skidline.Game.Profile;
+using Skidline.Game.Race.Hud;
+using Skidline.Vehicle;
 
 namespace Skidline.Game.Tests.Hud;
 
@@ -17,8 +19,8 @@ public class DrivingDisplayTests
         f.Car.Rigid.Velocity = f.Car.Transform.Forward * (100.3f / 3.6f);
         f.Host.Step(2);
         Assert.InRange(f.Car.Speed, 100f, 100.3f);
-        Assert.Equal(value, f.Hud.SpeedText.Value);
-        Assert.Equal(label, f.Hud.SpeedMeterText.Value);
+        Assert.Equal(value, f.TextAt("RaceHud/Speedometer/Speed"));
+        Assert.Equal(label, f.TextAt("RaceHud/Speedometer/Unit"));
     }
 
     [Fact]
@@ -29,14 +31,14 @@ public class DrivingDisplayTests
         const string key = "Total_Time_Played";
         f.Host.StepSeconds(2f);
         f.Car.Booster = 4f;
-        f.Press(f.Hud.BoostButton);
+        f.Press(f.Control("ManualRight/Boost"));
         f.Host.StepSeconds(0.5f);
         Assert.Equal(3, prefs.GetInt(key)); // counted at once, then every second
         Assert.Equal(1, f.Heard.CountSounding("nitro"));
 
         f.Tap(f.Host.Get("RaceHud/Controls/Pause").GetComponent<Button>()!);
         Assert.Equal(0f, f.Runtime.Time.TimeScale);
-        Assert.True(f.Hud.PausePanel.ActiveInHierarchy);
+        Assert.True(f.Host.Get("RaceHud/PauseScreen").ActiveInHierarchy);
         Assert.Equal(0, f.Heard.CountSounding("nitro"));
         f.Host.StepSeconds(5f);
         Assert.Equal(3, prefs.GetInt(key));
@@ -44,7 +46,7 @@ public class DrivingDisplayTests
         f.Keys.Tap(InputKey.Escape);
         Assert.Equal(1f, f.Runtime.Time.TimeScale);
         Assert.Equal(1, f.Heard.CountSounding("nitro"));
-        Assert.False(f.Hud.PausePanel.ActiveSelf);
+        Assert.False(f.Host.Get("RaceHud/PauseScreen").ActiveSelf);
         f.Host.StepSeconds(1.1f);
         Assert.Equal(4, prefs.GetInt(key));
         Assert.Equal(1, prefs.GetInt("Total_Raced"));
@@ -55,7 +57,7 @@ public class DrivingDisplayTests
     {
         using var f = new HudFixture(ControlType.ManualRight);
         f.Lift(Vector3.UnitX);
-        f.Press(f.Hud.RightButton);
+        f.Press(f.Control("ManualRight/Right"));
         var fastest = 0f;
         for (var i = 0; i < 180; i++)
         {
@@ -71,10 +73,9 @@ public class DrivingDisplayTests
     public void OnTheRoadTheSteeringButtonsNeverRollTheCar()
     {
         using var f = new HudFixture(ControlType.ManualRight);
-        f.Press(f.Hud.LeftButton);
+        f.Press(f.Control("ManualRight/Left"));
         f.Host.StepSeconds(2f);
         Assert.True(f.Car.IsOnRoad);
-        Assert.Equal(0f, f.Hud.CarRotateTimer);
         Assert.InRange(Vector3.Dot(f.Car.Rigid.AngularVelocity, f.Car.Transform.Forward), -0.2f, 0.2f);
     }
 
@@ -82,13 +83,10 @@ public class DrivingDisplayTests
     public void AirborneAidPushesAboutTheForwardAxisOnlyBelowTheSpinLimit()
     {
         var x = Vector3.UnitX;
-        Assert.Equal(x * 250f, Racing_UIManagerTorque(x, new Vector3(1.9f, 0, 5f), 1));
-        Assert.Equal(Vector3.Zero, Racing_UIManagerTorque(x, new Vector3(2f, 0, 0), 1));
-        Assert.Equal(x * -250f, Racing_UIManagerTorque(x, new Vector3(-1.5f, 0, 0), -1));
+        Assert.Equal(x * 250f, HudBoost.AirborneTurnTorque(x, new Vector3(1.9f, 0, 5f), 1));
+        Assert.Equal(Vector3.Zero, HudBoost.AirborneTurnTorque(x, new Vector3(2f, 0, 0), 1));
+        Assert.Equal(x * -250f, HudBoost.AirborneTurnTorque(x, new Vector3(-1.5f, 0, 0), -1));
     }
-
-    private static Vector3 Racing_UIManagerTorque(Vector3 forward, Vector3 spin, int direction) =>
-        Game.Race.Hud.Racing_UIManager.AirborneTurnTorque(forward, spin, direction);
 
     [Fact]
     public void SignsAndBoardsShowWhatTheRunHandsThem()
@@ -96,13 +94,14 @@ public class DrivingDisplayTests
         using var f = new HudFixture();
         var hud = f.Hud;
         hud.ShowRacePos(3, 5);
-        Assert.Equal("3/5", hud.RacePosText.Value);
+        Assert.Equal("3/5", f.TextAt("RaceHud/RaceMode/RaceBoard/Pos"));
+        Assert.Equal("1/3", f.TextAt("RaceHud/RaceMode/RaceBoard/Lap"));
         hud.ShowRespawnText(true);
         hud.ShowRespawnText(0.5f);
-        Assert.True(hud.RespawnText.GameObject.ActiveInHierarchy);
-        Assert.Equal("0.50", hud.RespawnText.Value);
+        Assert.True(f.Host.Get("RaceHud/Respawn/Time").ActiveInHierarchy);
+        Assert.Equal("0.50", f.TextAt("RaceHud/Respawn/Time"));
         hud.ShowRespawnText(false);
-        Assert.False(hud.RespawnText.GameObject.ActiveInHierarchy);
+        Assert.False(f.Host.Get("RaceHud/Respawn/Time").ActiveInHierarchy);
         Assert.True(hud.RacingBoardPanel.ActiveInHierarchy);
         Assert.False(hud.LapBoardPanel!.ActiveInHierarchy);
     }
@@ -112,17 +111,18 @@ public class DrivingDisplayTests
     {
         using var f = new HudFixture(mode: CurrentMode.Drift, isDrift: true);
         var hud = f.Hud;
+        var bar = f.At<Image>("RaceHud/RaceMode/DriftBoard/Progress/Fill");
         Assert.False(hud.DriftTimeText!.GameObject.ActiveSelf);
-        Assert.False(hud.RacePosText.GameObject.ActiveSelf);
+        Assert.False(f.Host.Get("RaceHud/RaceMode/RaceBoard/Pos").ActiveSelf);
         hud.ShowDriftTime(12.25f);
         Assert.True(hud.DriftTimeText.GameObject.ActiveInHierarchy);
         Assert.Equal("+ 12:25", hud.DriftTimeText.Value);
         hud.ShowDriftFillBar(1500f, 3000);
-        Assert.Equal(0.5f, hud.DriftFillBarImage!.FillAmount);
+        Assert.Equal(0.5f, bar.FillAmount);
         hud.ShowDriftScore(62, 100);
-        Assert.Equal(("62", 0.62f), (hud.ScoreText!.Value, hud.DriftFillBarImage.FillAmount));
+        Assert.Equal(("62", 0.62f), (f.TextAt("RaceHud/RaceMode/DriftBoard/Score"), bar.FillAmount));
         hud.ShowFinalDriftScore(62);
-        Assert.Equal("62", hud.ScorePointText!.Value);
+        Assert.Equal("62", f.TextAt("RaceHud/Results/Card/Drift score value"));
     }
 
     [Theory]
@@ -136,13 +136,13 @@ public class DrivingDisplayTests
         Assert.Equal(!timeSeries, hud.RacingBoardPanel.ActiveInHierarchy);
         Assert.Equal(timeSeries, hud.LapBoardPanel!.ActiveInHierarchy);
         Assert.False(hud.Lap2TimerText!.GameObject.ActiveSelf);
-        var shown = timeSeries ? hud.VehicleCameraLap : hud.VehicleCameraRace;
-        Assert.Same(shown, hud.VehicleCamera);
-        Assert.True(shown!.GameObject.ActiveSelf);
-        Assert.False((timeSeries ? hud.VehicleCameraRace : hud.VehicleCameraLap)!.GameObject.ActiveSelf);
+        var shown = f.At<VehicleCamera>(timeSeries ? "LapCamera" : "RaceCamera");
+        var other = f.At<VehicleCamera>(timeSeries ? "RaceCamera" : "LapCamera");
+        Assert.True(shown.GameObject.ActiveSelf);
+        Assert.False(other.GameObject.ActiveSelf);
         Assert.Same(f.Car.Transform, shown.PlayerCar);
         Assert.Same(f.Car.COM!.GameObject, shown.Pivot);
         f.Keys.Tap(InputKey.C);
-        Assert.Equal(1, shown.CameraIndex);
+        Assert.Equal((1, 0), (shown.CameraIndex, other.CameraIndex));
     }
 }

@@ -48,8 +48,16 @@ internal sealed class HudFixture : IDisposable
     public Runtime Runtime => Host.Runtime;
     public UiSystem Ui => UiSystem.Of(Runtime);
     public KeyInput Keys => KeyInput.Of(Runtime);
-    public Racing_UIManager Hud => Racing_UIManager.Instance!;
+    public Racing_UIManager Hud => Runtime.FindObjectOfType<Racing_UIManager>()!;
     public VehicleController Car => Hud.MyCar!;
+
+    /// <summary>The component of a type on the object at a path of the scene, such as "RaceHud/Results".</summary>
+    public T At<T>(string path) where T : Component => Host.Get(path).GetComponent<T>()!;
+
+    public string TextAt(string path) => At<Text>(path).Value;
+
+    /// <summary>A driving control of a layout, such as "Auto/Left" or "ManualRight/Gas".</summary>
+    public Image Control(string path) => At<Image>("RaceHud/Controls/" + path);
 
     public void Press(Image button, int finger = 1) => Ui.PointerDown(finger, UiSystem.CenterOf(button));
     public void Release(Image button, int finger = 1) => Ui.PointerUp(finger, UiSystem.CenterOf(button));
@@ -66,7 +74,6 @@ internal sealed class HudFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Racing_UIManager.Instance = null;
         Skidline.Game.Frontend.SoundManager.Instance = null;
     }
 

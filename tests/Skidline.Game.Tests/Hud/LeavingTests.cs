@@ -18,11 +18,13 @@ public class LeavingTests
     {
         using var f = new HudFixture();
         var first = f.Hud;
-        f.Hud.OnClickPause(true);
+        f.Tap(f.Host.Get("RaceHud/Controls/Pause").GetComponent<Button>()!);
+        Assert.Equal(0f, f.Runtime.Time.TimeScale);
         f.Tap(f.Host.Get("RaceHud/PauseScreen/Menu/Restart").GetComponent<Button>()!);
         Assert.Equal(1f, f.Runtime.Time.TimeScale);
-        Assert.True(first.LoadingBackgroundImage.GameObject.ActiveInHierarchy);
-        Assert.Contains(first.LoadingBackgroundImage.Sprite, first.LoadingBGSprites);
+        var loading = f.At<Image>("RaceLoading/Background");
+        Assert.True(loading.GameObject.ActiveInHierarchy);
+        Assert.StartsWith("loading-", loading.Sprite!.Name);
         f.Host.RunUntil(() => first.IsDestroyed, 120, "the track to reload");
         Assert.Equal(HudFixture.TrackIndex, f.Runtime.Scenes.ActiveBuildIndex);
         Assert.NotSame(first, f.Hud);
@@ -39,19 +41,19 @@ public class LeavingTests
         Assert.Equal(1, ads.Interstitials);
         Assert.Equal(0.02f, f.Runtime.Time.FixedDeltaTime);
         f.Host.RunUntil(() => f.Runtime.Scenes.ActiveBuildIndex == 1, 120, "the menu to load");
-        Assert.Null(Game.Race.Hud.Racing_UIManager.Instance);
+        Assert.Null(f.Runtime.FindObjectOfType<Game.Race.Hud.Racing_UIManager>());
     }
 
     [Fact]
     public void SoundAndMusicSwitchesWriteTheirKeysAndLabels()
     {
         using var f = new HudFixture(beforeLoad: rt => rt.Prefs.SetInt("isSoundOn", 1));
-        var hud = f.Hud;
-        Assert.Equal(("Sound On", "Music Off"), (hud.SoundText.Value, hud.MusicText.Value));
-        hud.OnClickPause(true);
+        const string menu = "RaceHud/PauseScreen/Menu/";
+        Assert.Equal(("Sound On", "Music Off"), (f.TextAt(menu + "Sound/Text"), f.TextAt(menu + "Music/Text")));
+        f.Keys.Tap(InputKey.Escape);
         f.Tap(f.Host.Get("RaceHud/PauseScreen/Menu/Sound").GetComponent<Button>()!);
         f.Tap(f.Host.Get("RaceHud/PauseScreen/Menu/Music").GetComponent<Button>()!);
-        Assert.Equal(("Sound Off", "Music On"), (hud.SoundText.Value, hud.MusicText.Value));
+        Assert.Equal(("Sound Off", "Music On"), (f.TextAt(menu + "Sound/Text"), f.TextAt(menu + "Music/Text")));
         Assert.Equal((0, 1), (f.Runtime.Prefs.GetInt("isSoundOn"), f.Runtime.Prefs.GetInt("isMusicOn")));
         Assert.False(f.Car.IsSoundOn);
         Assert.All(f.Car.AllWheelColliders, w => Assert.False(w.IsSoundOn));

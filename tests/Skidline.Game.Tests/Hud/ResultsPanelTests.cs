@@ -1,12 +1,22 @@
+using Skidline.Engine.UI;
+using Skidline.Engine;
 using Skidline.Game.Economy;
 using Skidline.Game.Platform;
+using Skidline.Game.Profile;
+using Skidline.Game.Race.Hud;
+using Skidline.Game.Race;
 
 namespace Skidline.Game.Tests.Hud;
 
 public class ResultsPanelTests
 {
+    private const string Card = "RaceHud/Results/Card/";
+    private const string ChampionCard = "RaceHud/ChampionshipWon/Card/";
+
+    /// <summary>Pays the rewarded advertisement at once, to the HUD of the scene it is shown in.</summary>
     private sealed class PayingAds : IAdController
     {
+        public Runtime? Runtime;
         public int Interstitials;
         public List<RewardType> Rewarded { get; } = new();
         public void ShowInterstitialAd() => Interstitials++;
@@ -14,8 +24,30 @@ public class ResultsPanelTests
         public void ShowRewardedAd(RewardType type)
         {
             Rewarded.Add(type);
-            Game.Race.Hud.Racing_UIManager.Instance!.ShowTripleReward();
+            Runtime!.FindObjectOfType<Racing_UIManager>()!.ShowTripleReward();
         }
+    }
+
+    /// <summary>A championship stage that the player has or has not cleared before.</summary>
+    private sealed class Stage : Component, IChampionshipStage
+    {
+        public bool Cleared;
+        public bool CheckIsLevelCleared() => Cleared;
+        public void SaveChampionship() { }
+    }
+
+    private static string Line(HudFixture f, string label) => f.TextAt(Card + label + " value");
+
+    private static (HudFixture, PayingAds) WithAds(Action<Runtime>? beforeLoad = null)
+    {
+        var ads = new PayingAds();
+        var f = new HudFixture(beforeLoad: rt =>
+        {
+            GameContext.Of(rt).AdController = ads;
+            beforeLoad?.Invoke(rt);
+        });
+        ads.Runtime = f.Runtime;
+        return (f, ads);
     }
 
     [Theory]
@@ -28,9 +60,8 @@ public class ResultsPanelTests
     {
         using var f = new HudFixture();
         f.Hud.ShowRaceCompleted(position, 1000, 2000, 3000, 75);
-        Assert.Equal((position.ToString(), suffix), (f.Hud.RacePosTitleText.Value, f.Hud.RacePosSubtextTitleText.Value));
-        Assert.Equal((position.ToString(), suffix), (f.Hud.RacePosBoxText.Value, f.Hud.RacePosSubtextBoxText.Value));
-        Assert.Equal(position, f.Hud.RacePos);
+        Assert.Equal((position.ToString(), suffix), (f.TextAt(Card + "RaceHeader/Pos"), f.TextAt(Card + "RaceHeader/Suffix")));
+        Assert.Equal((position.ToString(), suffix), (f.TextAt(Card + "PosBox/Pos"), f.TextAt(Card + "PosBox/Suffix")));
     }
 
     [Fact]
@@ -41,16 +72,14 @@ public class ResultsPanelTests
             rt.Prefs.SetInt("Last_Rate", 5);
             rt.Prefs.SetInt("CurrentLevel", 4);
         });
-        var hud = f.Hud;
-        hud.ShowRaceCompleted(3, 1000, 2000, 3000, 75);
-        Assert.True(hud.GameCompletedPanel.ActiveInHierarchy);
-        Assert.False(hud.ControllerBoardPanel.ActiveInHierarchy);
-        Assert.False(hud.RacingBoardPanel.ActiveInHierarchy);
+        f.Hud.ShowRaceCompleted(3, 1000, 2000, 3000, 75);
+        Assert.True(f.Host.Get("RaceHud/Results").ActiveInHierarchy);
+        Assert.False(f.Hud.ControllerBoardPanel.ActiveInHierarchy);
+        Assert.False(f.Hud.RacingBoardPanel.ActiveInHierarchy);
         Assert.Equal(new[] { "1000", "2000", "3000", "75", "9000", "4" },
-            new[] { hud.RacePosCreditText.Value, hud.SpeedBonusCreditText.Value, hud.TotalCreditText.Value,
-                hud.TotalExperienceText.Value, hud.TotalCreditRewardText.Value, hud.PlayerLevelText.Value });
+            new[] { Line(f, "Position credit"), Line(f, "Speed bonus"), Line(f, "Total coins"),
+                Line(f, "Experience"), f.TextAt(Card + "Triple/Amount"), Line(f, "Player level") });
         Assert.Equal(4, f.Runtime.Prefs.GetInt("Last_Rate"));
-        Assert.Equal(9000, hud.TotalReward);
     }
 
     [Fact]
@@ -58,28 +87,24 @@ public class ResultsPanelTests
     {
         using var f = new HudFixture(beforeLoad: rt => rt.Prefs.SetInt("CurrentLevel", 10));
         f.Hud.ShowRaceCompleted(1, 0, 0, 0, 0);
-        Assert.Equal("Max", f.Hud.PlayerLevelText.Value);
+        Assert.Equal("Max", Line(f, "Player level"));
         Assert.Equal(-1, f.Runtime.Prefs.GetInt("Last_Rate"));
     }
 
     [Fact]
     public void TripleRewardPaysThreeTimesTheTotalOnceAfterTheAdvertisement()
     {
-        var ads = new PayingAds();
-        using var f = new HudFixture(beforeLoad: rt =>
-        {
-            GameContext.Of(rt).AdController = ads;
-            rt.Prefs.SetInt("TotalCoin", 3000); // the run's total, already paid
-        });
-        var hud = f.Hud;
-        hud.ShowRaceCompleted(4, 1000, 2000, 3000, 75);
-        f.Tap(hud.TripleRewardButton);
+        var (f, ads) = WithAds(rt => rt.Prefs.SetInt("TotalCoin", 3000)); // the run's total, already paid
+        using var _ = f;
+        f.Hud.ShowRaceCompleted(4, 1000, 2000, 3000, 75);
+        var triple = f.At<Button>(Card + "Triple");
+        f.Tap(triple);
         Assert.Equal(new[] { RewardType.RaceMode }, ads.Rewarded);
-        Assert.Equal(("9000", "0"), (hud.TotalCreditText.Value, hud.TotalCreditRewardText.Value));
+        Assert.Equal(("9000", "0"), (Line(f, "Total coins"), f.TextAt(Card + "Triple/Amount")));
         Assert.Equal(12000, f.Runtime.Prefs.GetInt("TotalCoin"));
         Assert.Equal(9000, f.Runtime.Prefs.GetInt("Total_Earned_Cash"));
-        Assert.False(hud.TripleRewardButton.Interactable);
-        f.Tap(hud.TripleRewardButton);
+        Assert.False(triple.Interactable);
+        f.Tap(triple);
         Assert.Single(ads.Rewarded);
     }
 
@@ -88,45 +113,72 @@ public class ResultsPanelTests
     {
         using var f = new HudFixture();
         f.Hud.ShowRaceCompleted(1, 0, 0, 3000, 0);
-        f.Tap(f.Hud.TripleRewardButton);
+        f.Tap(f.At<Button>(Card + "Triple"));
         Assert.Equal(0, f.Runtime.Prefs.GetInt("TotalCoin"));
-        Assert.Equal("9000", f.Hud.TotalCreditRewardText.Value);
+        Assert.Equal("9000", f.TextAt(Card + "Triple/Amount"));
     }
 
-    [Fact]
-    public void ClearedChampionshipStageShowsZerosAndAZeroOffer()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AReplayedClearedStageShowsNoPayAndNoOfferWhereAFirstWinShowsTheLevelsFirstTier(bool cleared)
     {
-        using var f = new HudFixture();
-        f.Hud.ShowRaceCompleted(1, 0, 0, 0, 0);
-        Assert.Equal(("0", "0", "0"), (f.Hud.TotalCreditText.Value, f.Hud.TotalCreditRewardText.Value, f.Hud.RacePosCreditText.Value));
+        var (f, ads) = WithAds(rt =>
+        {
+            GameContext.Of(rt).Config.IsCareerMode = true;
+            rt.Prefs.SetInt("TotalCoin", 500);
+        });
+        using var _ = f;
+        f.Runtime.CreateObject("Stage").AddComponent<Stage>().Cleared = cleared;
+        var level = GameContext.Of(f.Runtime).Content.RaceDay[0];
+        var first = level.Tier(1);
+        Assert.True(first.Credit > 0 && first.Total > 0 && first.Exp > 0);
+
+        RunResults.Show(f.Hud, 1, RunResults.Pay(f.Runtime, level, CurrentMode.RaceDay, 1));
+
+        var shown = cleared ? new TierValuesText("0", "0", "0", "0") : new TierValuesText(first);
+        Assert.Equal(shown, new TierValuesText(Line(f, "Position credit"), Line(f, "Speed bonus"), Line(f, "Total coins"), Line(f, "Experience")));
+        Assert.Equal(cleared ? "0" : (3 * first.Total).ToString(), f.TextAt(Card + "Triple/Amount"));
+        Assert.Equal(("1", "st"), (f.TextAt(Card + "RaceHeader/Pos"), f.TextAt(Card + "RaceHeader/Suffix")));
+        Assert.Equal(cleared ? 500 : 500 + first.Total, f.Runtime.Prefs.GetInt("TotalCoin"));
+        f.Tap(f.At<Button>(Card + "Triple"));
+        Assert.Equal(cleared ? 500 : 500 + 4 * first.Total, f.Runtime.Prefs.GetInt("TotalCoin"));
+    }
+
+    private readonly record struct TierValuesText(string Credit, string SpeedBonus, string Total, string Exp)
+    {
+        public TierValuesText(Skidline.Game.Data.Levels.TierValues values)
+            : this(values.Credit.ToString(), values.SpeedBonus.ToString(), values.Total.ToString(), values.Exp.ToString()) { }
     }
 
     [Fact]
     public void TimeTrialResultsShowTheTotalTimeHeader()
     {
-        using var f = new HudFixture(mode: Skidline.Game.Profile.CurrentMode.TimeSeries);
+        using var f = new HudFixture(mode: CurrentMode.TimeSeries);
         f.Hud.ShowTimeSeriesTotalTime(119f);
         f.Hud.ShowRaceCompleted(1, 1, 2, 3, 4);
-        Assert.Equal("01:59:00", f.Hud.TotalRaceTimeText.Value);
-        Assert.False(f.Hud.RaceDayRewardImage.ActiveSelf);
-        Assert.True(f.Hud.TimeSeriesRewardImage.ActiveInHierarchy);
+        Assert.Equal("01:59:00", f.TextAt(Card + "TimeHeader/Time"));
+        Assert.False(f.Host.Get(Card + "RaceHeader").ActiveSelf);
+        Assert.True(f.Host.Get(Card + "TimeHeader").ActiveInHierarchy);
         Assert.False(f.Hud.LapBoardPanel!.ActiveInHierarchy);
     }
 
     [Fact]
     public void ChampionshipWonPanelTakesOverWithItsOwnTripleOffer()
     {
-        var ads = new PayingAds();
-        using var f = new HudFixture(beforeLoad: rt => GameContext.Of(rt).AdController = ads);
-        var hud = f.Hud;
-        hud.ShowRaceCompleted(1, 100, 200, 300, 10);
-        hud.ShowChampionshipWon(5000, 400);
-        Assert.False(hud.GameCompletedPanel.ActiveSelf);
-        Assert.True(hud.ChampionshipWonPanel!.ActiveInHierarchy);
-        Assert.Equal(("5000", "400", "15000"), (hud.ChampTotalCreditText!.Value, hud.ChampTotalExpText!.Value, hud.ChampRewardCreditText!.Value));
-        f.Tap(hud.ChampTripleRewardButton!);
-        Assert.Equal(("15000", "0"), (hud.ChampTotalCreditText.Value, hud.ChampRewardCreditText.Value));
-        Assert.Equal("300", hud.TotalCreditText.Value);
+        var (f, _) = WithAds();
+        using var fixture = f;
+        f.Hud.ShowRaceCompleted(1, 100, 200, 300, 10);
+        f.Hud.ShowChampionshipWon(5000, 400);
+        Assert.False(f.Host.Get("RaceHud/Results").ActiveSelf);
+        Assert.True(f.Host.Get("RaceHud/ChampionshipWon").ActiveInHierarchy);
+        Assert.Equal(("5000", "400", "15000"),
+            (f.TextAt(ChampionCard + "Total coins value"), f.TextAt(ChampionCard + "Experience value"), f.TextAt(ChampionCard + "Triple/Amount")));
+        var triple = f.At<Button>(ChampionCard + "Triple");
+        f.Tap(triple);
+        Assert.Equal(("15000", "0"), (f.TextAt(ChampionCard + "Total coins value"), f.TextAt(ChampionCard + "Triple/Amount")));
+        Assert.False(triple.Interactable);
+        Assert.Equal("300", Line(f, "Total coins"));
         Assert.Equal(15000, f.Runtime.Prefs.GetInt("TotalCoin"));
     }
 }

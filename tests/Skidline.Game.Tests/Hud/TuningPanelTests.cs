@@ -4,6 +4,7 @@ using Skidline.Engine.UI;
 using Skidline.Game.Data.Cars;
 using Skidline.Game.Data.Hud;
 using Skidline.Game.Data;
+using Skidline.Game.Vehicle;
 using Skidline.Vehicle;
 
 namespace Skidline.Game.Tests.Hud;
@@ -32,7 +33,7 @@ public class TuningPanelTests
     public void TheCarIsSetFromItsUpgradesTruncatedAndClampedByTheSliders()
     {
         using var f = WithUpgrades(drift: 1.239f, friction: -0.456f, speed: 999, wheel: 60.7f);
-        var config = f.Hud.CarConfigure;
+        var config = f.At<CarConfigure>("RaceHud/PauseScreen/Tuning");
         var wheel = f.Car.FrontLeftWheelCollider;
         Assert.Equal(wheel.StartMin + 1.23f, wheel.MinSlip, 5);
         Assert.Equal(wheel.StartMax + 1.23f, wheel.MaxSlip, 5);
@@ -50,14 +51,14 @@ public class TuningPanelTests
     public void PanelSlidersActOnlyWhenMovedAndTruncateToWholeNumbers()
     {
         using var f = WithUpgrades(0.1f, 0.1f, 200, 50);
-        var config = f.Hud.CarConfigure;
+        var config = f.At<CarConfigure>("RaceHud/PauseScreen/Tuning");
         var torque = f.Car.EngineTorque;
         Assert.Equal("", config.Sliders.MaxEngine.Text.Value);
 
-        f.Hud.OnClickPause(true);
+        f.Keys.Tap(InputKey.Escape);
         f.Tap(f.Host.Get("RaceHud/PauseScreen/Menu/Tuning").GetComponent<Button>()!);
-        Assert.True(f.Hud.ConfigCarPanel.ActiveInHierarchy);
-        Assert.False(f.Hud.PausePopPanel.ActiveSelf);
+        Assert.True(f.Host.Get("RaceHud/PauseScreen/Tuning").ActiveInHierarchy);
+        Assert.False(f.Host.Get("RaceHud/PauseScreen/Menu").ActiveSelf);
         Assert.Equal(torque, f.Car.EngineTorque);
         Assert.Equal(((int)torque).ToString(), config.Sliders.MaxEngine.Text.Value);
 
@@ -72,7 +73,8 @@ public class TuningPanelTests
         Assert.InRange(f.Car.MaxSpeed, MaxSpeed(f) - 1f, MaxSpeed(f));
 
         f.Tap(f.Host.Get("RaceHud/PauseScreen/Tuning/Back").GetComponent<Button>()!);
-        Assert.True(f.Hud.PausePopPanel.ActiveInHierarchy);
+        Assert.True(f.Host.Get("RaceHud/PauseScreen/Menu").ActiveInHierarchy);
+        Assert.False(f.Host.Get("RaceHud/PauseScreen/Tuning").ActiveSelf);
     }
 
     [Fact]

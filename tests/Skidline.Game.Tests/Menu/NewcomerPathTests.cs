@@ -28,13 +28,13 @@ public sealed class NewcomerPathTests
         Assert.Equal(CurrentMode.RaceDay, game.Config.CurrentMode);
 
         game.Runtime.CreateObject("Autopilot").AddComponent<Autopilot>();
-        Skidline.Game.Race.Hud.Racing_UIManager? hud = null;
-        host.RunUntil(() => (hud = game.Runtime.FindObjectOfType<Skidline.Game.Race.Hud.Racing_UIManager>()) != null, 10, "the race HUD");
-        host.RunUntil(() => hud!.GameCompletedPanel.ActiveInHierarchy, 30 * 60 * 8, "the results");
+        host.RunUntil(() => game.Runtime.FindObjectOfType<Skidline.Game.Race.Hud.Racing_UIManager>() != null, 10, "the race HUD");
+        var results = host.Get("RaceHud/Results");
+        host.RunUntil(() => results.ActiveInHierarchy, 30 * 60 * 8, "the results");
         var coins = game.Pref(PrefKeys.TotalCoin);
         Assert.True(coins > 0);
         var buttons = new List<Button>();
-        hud!.GameCompletedPanel.GetComponentsInChildren(buttons);
+        results.GetComponentsInChildren(buttons);
         UiSystem.Of(game.Runtime).Tap(buttons.Single(b => b.Name == "Continue"));
         host.RunUntil(() => game.Runtime.Scenes.ActiveBuildIndex == BuildIndex.Menu, 120, "the menu");
         host.Step();

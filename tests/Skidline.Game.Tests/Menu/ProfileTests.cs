@@ -26,7 +26,7 @@ public sealed class ProfileTests
         return game;
     }
 
-    private static readonly int[] Thresholds = ContentLoader.LoadShipped().Menu.ExperienceThresholds;
+    private static readonly IReadOnlyList<int> Thresholds = ContentLoader.LoadShipped().Menu.ExperienceThresholds;
 
     /// <summary>Experience at and around the thresholds: a threshold reached belongs to the next level; past the last one every text says Max.</summary>
     public static TheoryData<int, string, string, string, float> ExperienceCases()
@@ -38,7 +38,7 @@ public sealed class ProfileTests
             { 0, "0", "1", "/ " + t[0], 0f },
             { t[0] - 1, "0", "1", "/ " + t[0], (float)(t[0] - 1) / t[0] },
             { t[2], "3", "4", "/ " + t[3], (float)t[2] / t[3] },
-            { t[^1] - 1, (t.Length - 1).ToString(), "Max", "/ " + t[^1], (float)(t[^1] - 1) / t[^1] },
+            { t[^1] - 1, (t.Count - 1).ToString(), "Max", "/ " + t[^1], (float)(t[^1] - 1) / t[^1] },
             { t[^1], "Max", "Max", "", 1f },
             { int.MaxValue, "Max", "Max", "", 1f },
         };
@@ -55,7 +55,7 @@ public sealed class ProfileTests
         var shownExp = level == "Max" ? "Max" : experience.ToString();
         Assert.Equal((shownExp, require), (game.Text(Card + "Exp"), game.Text(Card + "Require")));
         Assert.Equal((shownExp, require), (game.Text("GameMode/Experience/Current"), game.Text("GameMode/Experience/Require")));
-        Assert.Equal(level == "Max" ? Thresholds.Length : int.Parse(level), game.Pref(PrefKeys.CurrentLevel));
+        Assert.Equal(level == "Max" ? Thresholds.Count : int.Parse(level), game.Pref(PrefKeys.CurrentLevel));
         Assert.Equal(fill, game.Get(Card + "Bar/Fill").GetComponent<Image>()!.FillAmount, 4);
         Assert.Equal(fill, game.Get("GameMode/Experience/Bar/Fill").GetComponent<Image>()!.FillAmount, 4);
     }

@@ -13,7 +13,7 @@ public class AutopilotTests
     {
         using var f = new RaceFixture(mode, maxLap: 2);
         f.Runtime.CreateObject("Autopilot").AddComponent<Autopilot>();
-        f.RunUntil(() => f.Hud.GameCompletedPanel.ActiveSelf, 240f, "the results");
+        f.RunUntil(() => f.HudObject("Results").ActiveSelf, 240f, "the results");
         Assert.False(f.PlayerVehicle.CanControl);
         Assert.True(f.Runtime.Prefs.GetInt(PrefKeys.TotalCoin) > 0);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 
 using Skidline.Engine.Physics;
+using Skidline.Engine.UI;
 using Skidline.Engine;
 using Skidline.Game.Data.Cars;
 using Skidline.Game.Data.Levels;
@@ -37,41 +38,45 @@ internal sealed class RaceFixture : IDisposable
         using (Runtime.BeginConstruction())
         {
             var hud = RaceHudBuilder.Build(Runtime, new RaceHudOptions { SceneIndex = 2, HasTimeSeriesGroup = mode != CurrentMode.Drift, IsDrift = mode == CurrentMode.Drift });
+            Hud = hud.Manager;
             var finish = Trigger("FinishLine", FinishLine, new Vector3(14, 4, 2));
             Trigger("Half_CheckPoint", HalfWay, new Vector3(14, 4, 2)).Tag = Racing_Controller.HalfCheckPointTag;
             var spawn = Runtime.CreateObject("PlayerSpawn").Transform;
             spawn.Position = FinishLine + new Vector3(0, 0.1f, -8);
-            var gm = Runtime.CreateObject("GameManager").AddComponent<GameManager>();
-            gm.PlayerSpawnPoint = spawn;
-            gm.PlayerCarAssets = context.CarAssets.Catalogue[0] with { RaceTemplate = TestCars.Player() };
-            gm.RacingUIManager = hud.Manager;
+            var bootstrap = Runtime.CreateObject("GameManager");
+            var playerCar = context.CarAssets.Catalogue[0] with { RaceTemplate = TestCars.Player() };
             if (mode == CurrentMode.TimeSeries)
             {
-                Trial = finish.AddComponent<TimeLap_Controller>();
-                Trial.MapData = context.Content.TimeSeries[0];
-                Trial.CountDownText = hud.Countdown;
-                gm.TimeLapController = Trial;
+                Trial = finish.AddComponent(new TimeLap_Controller
+                {
+                    RacingUIManager = hud.Manager,
+                    MapData = context.Content.TimeSeries[0],
+                    CountDownText = hud.Countdown,
+                });
+                Bootstrap = bootstrap.AddComponent(new GameManager { PlayerSpawnPoint = spawn, PlayerCarAssets = playerCar, RacingUIManager = hud.Manager, TimeLapController = Trial });
             }
             else
             {
-                Manager = finish.AddComponent<RacingManager>();
-                Manager.MaxLap = maxLap;
-                Manager.CountDownText = hud.Countdown;
-                Manager.AllAiCars = new Template[aiTemplates];
+                var aiCars = new Template[aiTemplates];
                 for (var i = 0; i < aiTemplates; i++)
-                    Manager.AllAiCars[i] = TestCars.Ai("Ai" + i);
-                Manager.AiSpawnPoint = new Transform[4];
+                    aiCars[i] = TestCars.Ai("Ai" + i);
+                var slots = new Transform[4];
                 for (var k = 0; k < 4; k++)
                 {
-                    var slot = Runtime.CreateObject("Slot" + k).Transform;
-                    slot.Position = FinishLine + new Vector3(k % 2 == 0 ? -3 : 3, 0.1f, -16 - 7 * (k / 2));
-                    Manager.AiSpawnPoint[k] = slot;
+                    slots[k] = Runtime.CreateObject("Slot" + k).Transform;
+                    slots[k].Position = FinishLine + new Vector3(k % 2 == 0 ? -3 : 3, 0.1f, -16 - 7 * (k / 2));
                 }
-                if (mode == CurrentMode.Drift)
-                    Manager.MapDriftData = context.Content.Drift[0];
-                else
-                    Manager.MapData = context.Content.RaceDay[0];
-                gm.RacingManager = Manager;
+                Manager = finish.AddComponent(new RacingManager
+                {
+                    RacingUIManager = hud.Manager,
+                    AllAiCars = aiCars,
+                    AiSpawnPoint = slots,
+                    MaxLap = maxLap,
+                    CountDownText = hud.Countdown,
+                    MapDriftData = mode == CurrentMode.Drift ? context.Content.Drift[0] : null,
+                    MapData = mode == CurrentMode.Drift ? null : context.Content.RaceDay[0],
+                });
+                Bootstrap = bootstrap.AddComponent(new GameManager { PlayerSpawnPoint = spawn, PlayerCarAssets = playerCar, RacingUIManager = hud.Manager, RacingManager = Manager });
             }
         }
     }
@@ -82,8 +87,14 @@ internal sealed class RaceFixture : IDisposable
     public So_GameConfig Config => GameContext.Of(Runtime).Config;
     public RacingManager? Manager { get; }
     public TimeLap_Controller? Trial { get; }
-    public Racing_UIManager Hud => Racing_UIManager.Instance!;
-    public GameObject PlayerCar => GameManager.Instance!.PlayerCar!;
+    public GameManager Bootstrap { get; }
+    public Racing_UIManager Hud { get; }
+
+    /// <summary>The object at a path under the race HUD's canvas, such as "Results".</summary>
+    public GameObject HudObject(string path) => Runtime.Find("RaceHud/" + path)!;
+
+    public Text HudText(string path) => HudObject(path).GetComponent<Text>()!;
+    public GameObject PlayerCar => Bootstrap.PlayerCar!;
     public Racing_Controller Player => PlayerCar.GetComponent<Racing_Controller>()!;
     public VehicleController PlayerVehicle => PlayerCar.GetComponent<VehicleController>()!;
     public IReadOnlyList<string> Log => Runtime.Log.Lines;
@@ -115,7 +126,5 @@ internal sealed class RaceFixture : IDisposable
     public void Dispose()
     {
         Track.Dispose();
-        Racing_UIManager.Instance = null;
-        GameManager.Instance = null;
     }
 }

@@ -10,7 +10,7 @@ namespace Skidline.Game.Tests.Race;
 
 public class RacingControllerTests
 {
-    private static bool RespawnSignShown(RaceFixture f) => f.Hud.RespawnText.Transform.Parent!.GameObject.ActiveSelf;
+    private static bool RespawnSignShown(RaceFixture f) => f.HudText("Respawn/Time").Transform.Parent!.GameObject.ActiveSelf;
 
     [Fact]
     public void AScoredDriftPopsItsPointsUpForTwoSecondsOnOneReusedText()
@@ -19,7 +19,7 @@ public class RacingControllerTests
         f.Step();
         var player = f.Player;
         player.SetDriftPoint(40);
-        player.Drift.DriftTime = 2.5f; // a drift has just ended
+        player.Drift.Step(2.5f, true, 60f); // a drift has just ended
         f.StepSeconds(1.05f);
         var shown = player.FloatingDriftScore!;
         Assert.True(shown.ActiveInHierarchy);
@@ -30,7 +30,7 @@ public class RacingControllerTests
         Assert.False(shown.ActiveSelf);
         Assert.Null(player.FloatingDriftScore);
 
-        player.Drift.DriftTime = 1f;
+        player.Drift.Step(1f, true, 60f);
         f.StepSeconds(1.05f);
         Assert.Same(shown, player.FloatingDriftScore);
         Assert.True(shown.ActiveInHierarchy);
@@ -96,7 +96,7 @@ public class RacingControllerTests
         Assert.False(RespawnSignShown(f));
         f.StepSeconds(1f);
         Assert.True(RespawnSignShown(f));
-        Assert.Matches(@"^\d\.\d\d$", f.Hud.RespawnText.Value);
+        Assert.Matches(@"^\d\.\d\d$", f.HudText("Respawn/Time").Value);
         FlipOnTheTrack(f);
         f.StepSeconds(3f);
         Assert.False(RespawnSignShown(f));
@@ -117,7 +117,7 @@ public class RacingControllerTests
         f.Place(f.Oval.Start);
         f.StepSeconds(0.5f);
         Assert.False(RespawnSignShown(f));
-        Assert.Equal(f.Player.MaxResetTime, f.Player.ResetTime);
+        Assert.Equal(Racing_Controller.MaxResetTime, f.Player.ResetTime);
     }
 
     [Fact]

@@ -38,7 +38,7 @@ public class RacingManagerTests
         Assert.False(f.Manager.RacingCars[1].GetComponent<AiDriver>()!.LimitSpeed);
         f.StepSeconds(6f);
         Assert.False(f.Manager.IsRaceDay);
-        Assert.Equal("", f.Hud.RacePosText.Value);
+        Assert.Equal("", f.HudText("RaceMode/RaceBoard/Pos").Value);
         Assert.Equal(1, f.Runtime.Prefs.GetInt("Total_Race_In_Drift"));
     }
 
@@ -86,7 +86,7 @@ public class RacingManagerTests
         Assert.Equal(4, f.Player.CurrentLap);
         Assert.False(f.PlayerVehicle.CanControl);
         Assert.True(f.Manager!.IsCompleted);
-        Assert.True(f.Hud.GameCompletedPanel.ActiveSelf);
+        Assert.True(f.HudObject("Results").ActiveSelf);
     }
 
     [Theory]
@@ -98,13 +98,13 @@ public class RacingManagerTests
         using var f = new RaceFixture();
         f.StepSeconds(6f);
         var m = f.Manager!;
-        var ai = m.RacingCars.GetRange(1, 4);
+        var ai = m.RacingCars.Skip(1).Take(4).ToList();
         for (var i = 0; i < aiAhead; i++)
             Finish(ai[i]);
         Assert.False(m.IsCompleted);
         Finish(f.Player);
         Assert.Equal(position, m.RacePos);
-        Assert.Equal(suffix, f.Hud.RacePosSubtextTitleText.Value);
+        Assert.Equal(suffix, f.HudText("Results/Card/RaceHeader/Suffix").Value);
         var tier = RewardTiers.ForPosition(position);
         var paid = RewardTiers.Values(m.MapData!, tier, false);
         Assert.Equal(paid.Total, f.Runtime.Prefs.GetInt(PrefKeys.TotalCoin));
@@ -123,11 +123,11 @@ public class RacingManagerTests
     {
         using var f = new RaceFixture();
         f.StepSeconds(1f);
-        Assert.Equal("1/5", f.Hud.RacePosText.Value);
+        Assert.Equal("1/5", f.HudText("RaceMode/RaceBoard/Pos").Value);
         var ai = f.Manager!.RacingCars[1];
         ai.CurrentLap = 2;
         f.StepSeconds(0.5f);
-        Assert.Equal("2/5", f.Hud.RacePosText.Value);
+        Assert.Equal("2/5", f.HudText("RaceMode/RaceBoard/Pos").Value);
     }
 
     [Fact]
@@ -135,7 +135,7 @@ public class RacingManagerTests
     {
         using var f = new RaceFixture(CurrentMode.Drift, maxLap: 1);
         f.StepSeconds(6f);
-        f.Player.Drift.DriftTime = 2f;
+        f.Player.Drift.Step(2f, true, 60f);
         Finish(f.Player);
         Assert.Equal(50, f.Manager!.DriftScore);
         Assert.Equal(50, f.Runtime.Prefs.GetInt("Total_Drift"));

@@ -1,7 +1,7 @@
 using Skidline.Engine.Hosting;
+using Skidline.Engine.UI;
 using Skidline.Game.Harness;
 using Skidline.Game.Platform;
-using Skidline.Game.Race.Hud;
 using Skidline.Game.Scenes;
 
 namespace Skidline.Game.Tests.Race;
@@ -25,21 +25,23 @@ public class SteadyFrameTests
         using var host = new HeadlessHost(GameInstaller.Install);
         DirectStart.Begin(host.Runtime, RunArgs.Parse("--mode", mode, "--level", "0", "--autopilot"), null);
         host.StepSeconds((float)RunMonitor.CountdownSeconds);
-        var hud = Racing_UIManager.Instance!;
         // A display that changes during the run: the lap timer, the drift score, the position.
-        var changing = mode switch
+        var changing = Text(host, mode switch
         {
-            "timeseries" => hud.Lap1TimerText!,
-            "drift" => hud.ScoreText!,
-            _ => hud.RacePosText,
-        };
-        var (speedShown, changingShown) = (hud.SpeedText.Version, changing.Version);
+            "timeseries" => "TimeLapMode/LapBoard/Lap1",
+            "drift" => "RaceMode/DriftBoard/Score",
+            _ => "RaceMode/RaceBoard/Pos",
+        });
+        var speed = Text(host, "Speedometer/Speed");
+        var (speedShown, changingShown) = (speed.Version, changing.Version);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         host.StepSeconds(RaceSeconds);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.InRange(allocated, 0, allowance);
-        Assert.True(hud.SpeedText.Version > speedShown && changing.Version > changingShown, "the displays did not change");
+        Assert.True(speed.Version > speedShown && changing.Version > changingShown, "the displays did not change");
     }
+
+    private static Text Text(HeadlessHost host, string path) => host.Get("RaceHud/" + path).GetComponent<Text>()!;
 }

@@ -11,17 +11,15 @@ internal static class TestCars
     {
         var car = VehicleAssembly.Build(rt, new VehicleTuning(), "PlayerCar");
         car.GameObject.Tag = "Player";
-        var tracker = car.GameObject.AddComponent<Racing_Controller>();
-        tracker.IsPlayer = true;
-        tracker.HeadLight = car.GameObject.CreateChild("HeadLights");
+        car.GameObject.AddComponent(new Racing_Controller { VehicleCar = car, IsPlayer = true, HeadLight = car.GameObject.CreateChild("HeadLights") });
         return car.GameObject;
     });
 
     public static Template Ai(string name) => new(name, rt =>
     {
         var car = VehicleAssembly.Build(rt, new VehicleTuning(), name);
-        car.GameObject.AddComponent<AiDriver>();
-        car.GameObject.AddComponent<Racing_Controller>();
+        car.GameObject.AddComponent(new AiDriver { Car = car });
+        car.GameObject.AddComponent(new Racing_Controller { VehicleCar = car });
         return car.GameObject;
     });
 }

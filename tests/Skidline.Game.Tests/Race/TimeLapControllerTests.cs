@@ -56,7 +56,7 @@ public class TimeLapControllerTests
         Assert.True(trial.IsCompleted);
         Assert.False(trial.IsTiming);
         Assert.False(f.PlayerVehicle.CanControl);
-        Assert.Equal("01:59:00", f.Hud.TotalRaceTimeText.Value);
+        Assert.Equal("01:59:00", f.HudText("Results/Card/TimeHeader/Time").Value);
         var expected = RewardTiers.ForLapTotal(trial.MapData!, 119);
         Assert.Equal(expected, trial.RacePos);
         Assert.Equal(RewardTiers.Values(trial.MapData!, expected, false).Total, f.Runtime.Prefs.GetInt(PrefKeys.TotalCoin));

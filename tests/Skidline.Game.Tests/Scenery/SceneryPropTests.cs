@@ -45,8 +45,7 @@ public class SceneryPropTests
     public void CameraViewsZeroOneAndThreeSetTheAngleAndViewTwoKeepsIt()
     {
         using var host = new HeadlessHost();
-        var cam = host.Runtime.CreateObject("Camera").AddComponent<CameraController>();
-        cam.Offset.AddRange([new(0, 5, -8), new(0, 6, -10), new(0, 3, -5), new(2, 4, -6)]);
+        var cam = host.Runtime.CreateObject("Camera").AddComponent(new CameraController { Offset = [new(0, 5, -8), new(0, 6, -10), new(0, 3, -5), new(2, 4, -6)] });
         cam.ChangeCamera(1);
         Assert.Equal(new Vector3(40, 305, 0), Round(cam.Transform.EulerAngles));
         cam.ChangeCamera(2);
@@ -63,8 +62,7 @@ public class SceneryPropTests
     {
         using var host = new HeadlessHost();
         var target = host.Runtime.CreateObject("Car");
-        var cam = host.Runtime.CreateObject("Camera").AddComponent<CameraController>();
-        cam.Offset.Add(new Vector3(0, 4, -7));
+        var cam = host.Runtime.CreateObject("Camera").AddComponent(new CameraController { Offset = [new Vector3(0, 4, -7)] });
         cam.Transform.Position = new Vector3(50, 20, 50);
         host.Step();
         cam.Target = target.Transform;
@@ -86,9 +84,8 @@ public class SceneryPropTests
     {
         using var host = new HeadlessHost();
         var target = host.Runtime.CreateObject("Car");
-        var follow = host.Runtime.CreateObject("Camera").AddComponent<CameraFollow>();
+        var follow = host.Runtime.CreateObject("Camera").AddComponent(new CameraFollow { Target = target.Transform });
         follow.Transform.Position = new Vector3(3, 40, -5);
-        follow.Target = target.Transform;
         host.Step();
         target.Transform.Position = new Vector3(100, 25, 200);
         host.StepSeconds(2);

@@ -14,7 +14,7 @@ public class AiDriverTests
             w.ChangeDriftStrength(1.5f);
             w.ChangeForwardStrength(1.5f);
         }
-        car.GameObject.AddComponent<AiDriver>();
+        car.GameObject.AddComponent(new AiDriver { Car = car });
         return car;
     }
 
@@ -52,8 +52,7 @@ public class AiDriverTests
             container.AddWaypoint(new Vector3(0, 0, z), Vector3.UnitZ);
         var car = AiCar(track, new Vector3(0, 0, -2900));
         var driver = car.GetComponent<AiDriver>()!;
-        driver.LimitSpeed = true;
-        driver.MaximumSpeed = 90f;
+        driver.LimitSpeedTo(90f);
         var fastest = 0f;
 
         for (var i = 0; i < 1500; i++)

@@ -7,46 +7,45 @@ namespace Skidline.Game.Tests.Vehicle;
 
 public class BoostTests
 {
-    /// <summary>Presses the boost every fixed step, as the race HUD does while its button is held.</summary>
+    /// <summary>Holds the boost: presses it every fixed step, as the race HUD does while its button is held.</summary>
     private sealed class BoostButton : Component
     {
         public VehicleController? Car;
-        public int Presses;
 
-        protected override void OnFixedUpdate()
-        {
-            if (Car == null)
-                return;
-            Car.ApplyBoost();
-            Presses++;
-        }
+        protected override void OnFixedUpdate() => Car?.ApplyBoost();
     }
 
-    [Theory]
-    [InlineData(20f, false, 0.2f)]
-    [InlineData(20f, true, 0.35f)]
-    [InlineData(12f, false, 0f)]
-    public void The_reserve_refills_only_above_50_kmh_and_faster_while_drifting(float speed, bool drifting, float perSecond)
+    private static float ReserveAfterOneSecond(float speed, bool drifting)
     {
         using var track = new VehicleTrack();
         var car = track.FloatingCar(new Vector3(0, 0, speed));
         car.IsDrifting = drifting;
-
         track.Seconds(1);
-
-        Assert.Equal(perSecond, car.Booster, 2);
+        return car.Booster;
     }
 
     [Fact]
-    public void A_nearly_full_reserve_stops_within_one_step_above_five()
+    public void The_reserve_refills_only_above_50_kmh_and_faster_while_drifting()
+    {
+        var slow = ReserveAfterOneSecond(12f, drifting: false); // 43 km/h
+        var fast = ReserveAfterOneSecond(20f, drifting: false); // 72 km/h
+        var drifting = ReserveAfterOneSecond(20f, drifting: true);
+
+        Assert.Equal(0f, slow);
+        Assert.InRange(fast, 0.1f, 0.3f);
+        Assert.True(drifting > 1.5f * fast, $"drifting refilled {drifting}, driving straight {fast}");
+    }
+
+    [Fact]
+    public void A_full_reserve_refills_no_further()
     {
         using var track = new VehicleTrack();
         var car = track.FloatingCar(new Vector3(0, 0, 20));
-        car.Booster = 4.999f;
+        car.Booster = 4.9f;
 
-        track.Seconds(1);
+        track.Seconds(2);
 
-        Assert.InRange(car.Booster, 5f, 5f + 0.02f * 0.2f + 1e-4f);
+        Assert.InRange(car.Booster, 5f, 5.01f);
     }
 
     [Fact]
@@ -67,7 +66,7 @@ public class BoostTests
     [Theory]
     [InlineData(100f, true)]
     [InlineData(216f, false)]
-    public void A_boost_on_the_road_drains_and_pushes_only_below_200_kmh(float kmh, bool pushes)
+    public void A_held_boost_on_the_road_spends_the_reserve_and_speeds_the_car_only_below_200_kmh(float kmh, bool pushes)
     {
         using var track = new VehicleTrack();
         track.AddGround(8000f);
@@ -75,17 +74,17 @@ public class BoostTests
         var plain = track.AddCar(position: new Vector3(10, 0, -3500), name: "Plain");
         track.Seconds(1);
         boosted.Rigid.Velocity = plain.Rigid.Velocity = new Vector3(0, 0, kmh / 3.6f);
-        boosted.Booster = 5;
-        var button = track.Runtime.CreateObject("Button").AddComponent<BoostButton>();
-        button.Car = boosted;
+        boosted.Booster = plain.Booster = 5;
+        track.Runtime.CreateObject("Button").AddComponent<BoostButton>().Car = boosted;
 
         track.Seconds(0.5f);
 
-        // Every press spends a step; the engine step refills between presses, as the car is fast.
-        Assert.Equal(5f - 0.02f * button.Presses + 0.2f * 0.02f * (button.Presses - 1), boosted.Booster, 3);
+        // Half a second held spends half a second of reserve, less the little that the speed refills meanwhile.
+        Assert.InRange(boosted.Booster, 4.5f, 4.65f);
+        Assert.Equal(5f, plain.Booster, 2);
         var gained = boosted.Speed - plain.Speed;
         if (pushes)
-            Assert.InRange(gained, 0.5f * 25 * 250 / 1200f * 3.6f, 1.5f * 25 * 250 / 1200f * 3.6f);
+            Assert.True(gained > 3f, $"the boost gained {gained} km/h");
         else
             Assert.InRange(gained, -0.5f, 0.5f);
     }

@@ -11,10 +11,7 @@ public class CameraTests
     {
         var go = track.Runtime.CreateObject("Camera");
         go.AddComponent<Camera>();
-        var camera = new VehicleCamera();
-        camera.CameraAngles.Clear();
-        camera.CameraAngles.AddRange(new[] { new Vector2(6, 2), new Vector2(8, 3), new Vector2(4, 1.5f) });
-        return go.AddComponent(camera);
+        return go.AddComponent(new VehicleCamera { CameraAngles = [new(6, 2), new(8, 3), new(4, 1.5f)] });
     }
 
     [Fact]
@@ -22,7 +19,6 @@ public class CameraTests
     {
         using var track = new VehicleTrack();
         var camera = Camera(track);
-        Assert.Same(camera, VehicleCamera.Instance);
         Assert.Equal((0, 2f, 6f, 2f), (camera.CameraIndex, camera.LerpRotation, camera.Distance, camera.Height));
 
         var seen = new List<(int, float, float)>();
@@ -49,7 +45,7 @@ public class CameraTests
         track.AddGround(4000f);
         var camera = Camera(track);
         var car = track.AddCar(position: new Vector3(0, 0, -1800));
-        car.GameObject.AddComponent<VehicleCameraConfig>().Distance = 7f;
+        car.GameObject.AddComponent(new VehicleCameraConfig { Distance = 7f });
 
         camera.SetPlayerCar(car.GameObject, car.COM!.GameObject);
         Assert.Equal(car.Transform.Position, camera.Transform.Position);

@@ -69,7 +69,7 @@ public class DriftTests
         var marks = track.AddSkidmarks();
         var player = track.AddCar(new VehicleTuning { DriveType = WheelType.RWD, Tcs = false }, new Vector3(-10, 0, 0), name: "Player");
         var ai = track.AddCar(new VehicleTuning { DriveType = WheelType.RWD, Tcs = false }, new Vector3(10, 0, 0), name: "Ai");
-        var driver = ai.GameObject.AddComponent<AiDriver>();
+        var driver = ai.GameObject.AddComponent(new AiDriver { Car = ai });
         driver.SetDriving(false);
         track.Host.Step();
         player.GasInput = 1;

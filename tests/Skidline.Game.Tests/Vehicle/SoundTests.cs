@@ -9,7 +9,7 @@ public class SoundTests
     {
         var car = VehicleAssembly.Build(track.Runtime, new VehicleTuning(), name, VehicleSoundClips.Synthesize());
         if (ai)
-            car.GameObject.AddComponent<AiDriver>().SetDriving(false);
+            car.GameObject.AddComponent(new AiDriver { Car = car }).SetDriving(false);
         return car;
     }
 

@@ -7,14 +7,14 @@ public sealed class TuningPanelData
 {
     public const string File = "hud/tuning-panel.json";
 
-    [JsonPropertyName("maxEngine")] public SliderRange MaxEngine = new();
-    [JsonPropertyName("maxBrake")] public SliderRange MaxBrake = new();
-    [JsonPropertyName("minRpm")] public SliderRange MinRpm = new();
-    [JsonPropertyName("maxRpm")] public SliderRange MaxRpm = new();
-    [JsonPropertyName("drift")] public SliderRange Drift = new();
-    [JsonPropertyName("accelaration")] public SliderRange Acceleration = new();
-    [JsonPropertyName("maxSpeed")] public SliderRange MaxSpeed = new();
-    [JsonPropertyName("wheelMode")] public SliderRange WheelMode = new();
+    [JsonPropertyName("maxEngine")] public SliderRange MaxEngine { get; init; } = new();
+    [JsonPropertyName("maxBrake")] public SliderRange MaxBrake { get; init; } = new();
+    [JsonPropertyName("minRpm")] public SliderRange MinRpm { get; init; } = new();
+    [JsonPropertyName("maxRpm")] public SliderRange MaxRpm { get; init; } = new();
+    [JsonPropertyName("drift")] public SliderRange Drift { get; init; } = new();
+    [JsonPropertyName("accelaration")] public SliderRange Acceleration { get; init; } = new();
+    [JsonPropertyName("maxSpeed")] public SliderRange MaxSpeed { get; init; } = new();
+    [JsonPropertyName("wheelMode")] public SliderRange WheelMode { get; init; } = new();
 
     /// <summary>Every range must hold values: a minimum below its maximum.</summary>
     public void Check(string file)

@@ -1,6 +1,11 @@
+using Skidline.Game.Data.Tracks;
+
 namespace Skidline.Game.Data.Levels;
 
-/// <summary>What a mode's level list must satisfy: unlocks rising, tiers paying in order, targets hardest first.</summary>
+/// <summary>
+/// What a mode's level list must satisfy: unlocks rising, tiers paying in order, targets hardest
+/// first, and each level on its own existing track of the mode's kind.
+/// </summary>
 internal static class LevelChecks
 {
     public static void Check<T>(string file, List<T> levels) where T : LevelRecord
@@ -20,6 +25,20 @@ internal static class LevelChecks
             }
             Tiers(check, at, level);
             Targets(check, at, level);
+        }
+    }
+
+    public static void CheckTracks(string file, IReadOnlyList<LevelRecord> levels, TrackKind kind, IReadOnlyDictionary<string, TrackData> tracks)
+    {
+        var check = new FieldCheck(file);
+        for (var i = 0; i < levels.Count; i++)
+        {
+            var name = levels[i].Track;
+            var at = $"[{i}].track";
+            check.That(tracks.TryGetValue(name, out var track), at, $"names '{name}', but there is no {ContentLoader.TracksFolder}/{name}.json");
+            check.That(track!.Kind == kind, at, $"names {name}, a {track.Kind} track; this mode's levels run on {kind} tracks");
+            for (var j = 0; j < i; j++)
+                check.That(levels[j].Track != name, at, $"names {name}, which level {j} of this mode already runs on");
         }
     }
 
@@ -43,8 +62,7 @@ internal static class LevelChecks
         var targets = level.Targets();
         if (targets.Length == 0)
             return;
-        // Lap targets are times (lower is harder); drift and survival targets are amounts (higher is harder).
-        var rising = level is So_TimeSeriesData;
+        var rising = level.TargetsRise();
         for (var t = 0; t < targets.Length; t++)
         {
             var (field, value) = targets[t];

@@ -3,11 +3,13 @@ using System.Text.Json.Serialization;
 namespace Skidline.Game.Data.Levels;
 
 /// <summary>
-/// What every level of every mode holds: its unlock price and the four values each of the
-/// three reward tiers pays. The mode records add their own targets.
+/// What every level of every mode holds: the track it is driven on, its unlock price and the
+/// four values each of the three reward tiers pays. The mode records add their own targets.
 /// </summary>
 public abstract class LevelRecord
 {
+    /// <summary>The track's file name in the tracks folder, without ".json".</summary>
+    [JsonPropertyName("track")] public string Track = "";
     [JsonPropertyName("requireLevel")] public int RequireLevel;
     [JsonPropertyName("requireDiomand")] public int RequireDiamond;
     [JsonPropertyName("first_Credit")] public int FirstCredit;
@@ -34,4 +36,7 @@ public abstract class LevelRecord
 
     /// <summary>The three targets with their field names, tier 1 first; race day has none.</summary>
     public abstract (string Field, int Value)[] Targets();
+
+    /// <summary>The targets grow from the first tier to the third (times); otherwise they fall (amounts).</summary>
+    public virtual bool TargetsRise() => false;
 }

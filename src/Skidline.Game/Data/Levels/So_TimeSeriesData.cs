@@ -11,4 +11,6 @@ public sealed class So_TimeSeriesData : LevelRecord
 
     public override (string Field, int Value)[] Targets() =>
         [("first_lap_Target", FirstLapTarget), ("second_lap_Target", SecondLapTarget), ("third_lap_Target", ThirdLapTarget)];
+
+    public override bool TargetsRise() => true;
 }

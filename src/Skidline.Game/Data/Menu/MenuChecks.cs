@@ -11,8 +11,8 @@ internal static class MenuChecks
     {
         var check = new FieldCheck(file);
         var levels = menu.ExperienceThresholds;
-        check.That(levels.Length == LevelCount, "experienceThresholds", $"needs {LevelCount} entries, not {levels.Length}");
-        for (var i = 0; i < levels.Length; i++)
+        check.That(levels.Count == LevelCount, "experienceThresholds", $"needs {LevelCount} entries, not {levels.Count}");
+        for (var i = 0; i < levels.Count; i++)
         {
             check.That(levels[i] > 0, $"experienceThresholds[{i}]", "must be above 0");
             if (i > 0)

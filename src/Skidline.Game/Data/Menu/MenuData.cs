@@ -6,8 +6,8 @@ namespace Skidline.Game.Data.Menu;
 public sealed class MenuData
 {
     /// <summary>Entry i is the total experience at which level index i is left for the next; strictly increasing.</summary>
-    [JsonPropertyName("experienceThresholds")] public int[] ExperienceThresholds = Array.Empty<int>();
+    [JsonPropertyName("experienceThresholds")] public IReadOnlyList<int> ExperienceThresholds { get; init; } = [];
 
     /// <summary>The page the rate-us prompt opens: an absolute https address, and the only one it ever opens.</summary>
-    [JsonPropertyName("storePageAddress")] public string StorePageAddress = "";
+    [JsonPropertyName("storePageAddress")] public string StorePageAddress { get; init; } = "";
 }

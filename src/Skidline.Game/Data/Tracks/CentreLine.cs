@@ -22,7 +22,7 @@ public sealed class CentreLine
     public float Length { get; }
 
     /// <summary>Builds the loop; the corners must already have passed <see cref="FitProblem"/>.</summary>
-    public static CentreLine Build(IReadOnlyList<float[]> corners, float step)
+    public static CentreLine Build(IReadOnlyList<IReadOnlyList<float>> corners, float step)
     {
         var fillets = Fillets(corners);
         var list = new List<TrackSample>();
@@ -38,13 +38,13 @@ public sealed class CentreLine
     }
 
     /// <summary>Null when every corner's rounding fits between its neighbours, else the problem and the corner.</summary>
-    public static string? FitProblem(IReadOnlyList<float[]> corners, out int corner)
+    public static string? FitProblem(IReadOnlyList<IReadOnlyList<float>> corners, out int corner)
     {
         corner = 0;
         for (var i = 0; i < corners.Count; i++)
         {
             corner = i;
-            if (corners[i].Length != 3)
+            if (corners[i].Count != 3)
                 return "a corner is written [x, z, radius]";
             if (corners[i][2] < 0)
                 return "a corner radius cannot be negative";
@@ -153,7 +153,7 @@ public sealed class CentreLine
         return new Vector2(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
     }
 
-    private static Fillet[] Fillets(IReadOnlyList<float[]> corners)
+    private static Fillet[] Fillets(IReadOnlyList<IReadOnlyList<float>> corners)
     {
         var n = corners.Count;
         var result = new Fillet[n];
@@ -167,7 +167,7 @@ public sealed class CentreLine
         return result;
     }
 
-    private static Vector2 Point(float[] corner) => new(corner[0], corner[1]);
+    private static Vector2 Point(IReadOnlyList<float> corner) => new(corner[0], corner[1]);
 
     /// <summary>One rounded corner: where its arc starts and ends, its centre and its signed turn (radians, + = left).</summary>
     private readonly record struct Fillet(Vector2 Corner, Vector2 Entry, Vector2 Exit, Vector2 Centre,

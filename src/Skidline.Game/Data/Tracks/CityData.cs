@@ -9,11 +9,11 @@ namespace Skidline.Game.Data.Tracks;
 /// </summary>
 public sealed class CityData
 {
-    [JsonPropertyName("origin")] public float[] Origin = [];
-    [JsonPropertyName("blocksX")] public int BlocksX;
-    [JsonPropertyName("blocksZ")] public int BlocksZ;
-    [JsonPropertyName("blockSize")] public float BlockSize;
-    [JsonPropertyName("streetWidth")] public float StreetWidth;
-    [JsonPropertyName("buildingHeight")] public float[] BuildingHeight = [];
-    [JsonPropertyName("open")] public List<int[]> Open = new();
+    [JsonPropertyName("origin")] public IReadOnlyList<float> Origin { get; init; } = [];
+    [JsonPropertyName("blocksX")] public int BlocksX { get; init; }
+    [JsonPropertyName("blocksZ")] public int BlocksZ { get; init; }
+    [JsonPropertyName("blockSize")] public float BlockSize { get; init; }
+    [JsonPropertyName("streetWidth")] public float StreetWidth { get; init; }
+    [JsonPropertyName("buildingHeight")] public IReadOnlyList<float> BuildingHeight { get; init; } = [];
+    [JsonPropertyName("open")] public IReadOnlyList<IReadOnlyList<int>> Open { get; init; } = [];
 }

@@ -10,10 +10,10 @@ namespace Skidline.Game.Data.Tracks;
 /// </summary>
 public sealed class PropRow
 {
-    [JsonPropertyName("kind")] public PropKind Kind;
-    [JsonPropertyName("side")] public int Side;
-    [JsonPropertyName("distance")] public float Distance;
-    [JsonPropertyName("spacing")] public float Spacing;
-    [JsonPropertyName("from")] public float From;
-    [JsonPropertyName("to")] public float To;
+    [JsonPropertyName("kind")] public PropKind Kind { get; init; }
+    [JsonPropertyName("side")] public int Side { get; init; }
+    [JsonPropertyName("distance")] public float Distance { get; init; }
+    [JsonPropertyName("spacing")] public float Spacing { get; init; }
+    [JsonPropertyName("from")] public float From { get; init; }
+    [JsonPropertyName("to")] public float To { get; init; }
 }

@@ -1,3 +1,5 @@
+using Skidline.Game.Scenes;
+
 namespace Skidline.Game.Data.Tracks;
 
 /// <summary>
@@ -34,15 +36,20 @@ public static class TrackChecks
         Scenery(check, t, line);
     }
 
-    /// <summary>Every track build index exactly once.</summary>
-    internal static void CheckBuildList(string folder, List<TrackData> tracks)
+    /// <summary>A build index belongs to one track only; the later file in name order is the one named.</summary>
+    internal static void CheckBuildIndexFree(string file, TrackData t, Dictionary<string, TrackData> earlier)
+    {
+        var check = new FieldCheck(file);
+        foreach (var (name, other) in earlier)
+            check.That(other.BuildIndex != t.BuildIndex, "buildIndex", $"build index {t.BuildIndex} is already taken by {ContentLoader.TracksFolder}/{name}.json");
+    }
+
+    /// <summary>Every track build index has its track.</summary>
+    internal static void CheckBuildList(string folder, IEnumerable<TrackData> tracks)
     {
         var check = new FieldCheck(folder);
-        for (var index = TrackIndices.First; index <= TrackIndices.Last; index++)
-        {
-            var count = tracks.Count(x => x.BuildIndex == index);
-            check.That(count == 1, "buildIndex", count == 0 ? $"no track has build index {index}" : $"{count} tracks have build index {index}");
-        }
+        for (var index = BuildIndex.FirstTrack; index <= BuildIndex.Last; index++)
+            check.That(tracks.Any(x => x.BuildIndex == index), "buildIndex", $"no track has build index {index}");
     }
 
     public static float GridLength => GridFrontGap + GridRowSpacing * (GridSlots - 1) + 6f;
@@ -52,8 +59,11 @@ public static class TrackChecks
 
     private static void Kind(FieldCheck check, TrackData t)
     {
-        check.That(TrackIndices.KindOf(t.BuildIndex) == t.Kind, "buildIndex",
-            $"{t.BuildIndex} is not a build index of a {t.Kind} track (circuits 2–5, drift 6–9, pursuit 10–12, tutorial 13)");
+        check.That(t.BuildIndex is >= BuildIndex.FirstTrack and <= BuildIndex.Last, "buildIndex",
+            $"must be a track's build index, {BuildIndex.FirstTrack} to {BuildIndex.Last}");
+        // The mode select opens the tutorial by its build index; levels name their tracks instead.
+        check.That((t.BuildIndex == BuildIndex.Tutorial) == (t.Kind == TrackKind.Tutorial), "buildIndex",
+            $"the tutorial track, and only it, sits at build index {BuildIndex.Tutorial}");
         var lapped = t.Kind is TrackKind.Circuit or TrackKind.Drift;
         check.That(lapped ? t.MaxLap >= 1 : t.MaxLap == 0, "maxLap", lapped ? "must be at least 1" : "must be 0 where no laps are counted");
         check.That(!lapped || t.DriftPointPerSecond > 0, "driftPointperSecond", "must be above 0");
@@ -70,16 +80,16 @@ public static class TrackChecks
     private static void City(FieldCheck check, CityData? city)
     {
         check.That(city != null, "city", "a pursuit map needs its streets");
-        check.That(city!.Origin.Length == 2, "city.origin", "is written [x, z]");
+        check.That(city!.Origin.Count == 2, "city.origin", "is written [x, z]");
         check.That(city.BlocksX >= 1 && city.BlocksZ >= 1, "city.blocksX", "needs at least one block each way");
         check.Positive(city.BlockSize, "city.blockSize");
         check.Positive(city.StreetWidth, "city.streetWidth");
-        check.That(city.BuildingHeight.Length == 2 && city.BuildingHeight[0] > 0 && city.BuildingHeight[0] <= city.BuildingHeight[1],
+        check.That(city.BuildingHeight.Count == 2 && city.BuildingHeight[0] > 0 && city.BuildingHeight[0] <= city.BuildingHeight[1],
             "city.buildingHeight", "is written [lowest, highest]");
         for (var k = 0; k < city.Open.Count; k++)
         {
             var b = city.Open[k];
-            check.That(b.Length == 2 && b[0] >= 0 && b[0] < city.BlocksX && b[1] >= 0 && b[1] < city.BlocksZ,
+            check.That(b.Count == 2 && b[0] >= 0 && b[0] < city.BlocksX && b[1] >= 0 && b[1] < city.BlocksZ,
                 $"city.open[{k}]", "names a block [column, row] of the grid");
         }
     }
@@ -151,8 +161,8 @@ public static class TrackChecks
 
     private static void Traffic(FieldCheck check, TrackData t, CentreLine line, TrafficLoop loop, string at)
     {
-        check.That(loop.Centre.Length == 2, at + ".centre", "is written [x, z]");
-        check.That(loop.Radius.Length == 2 && loop.Radius[0] > 0 && loop.Radius[1] > 0, at + ".radius", "is written [rx, rz], both above 0");
+        check.That(loop.Centre.Count == 2, at + ".centre", "is written [x, z]");
+        check.That(loop.Radius.Count == 2 && loop.Radius[0] > 0 && loop.Radius[1] > 0, at + ".radius", "is written [rx, rz], both above 0");
         check.That(loop.Cars >= 1, at + ".cars", "must be at least 1");
         check.Positive(loop.Speed, at + ".speed");
         check.That(loop.Markers >= 3, at + ".markers", "a loop needs at least 3 markers");

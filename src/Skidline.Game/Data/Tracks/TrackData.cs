@@ -9,39 +9,39 @@ namespace Skidline.Game.Data.Tracks;
 /// </summary>
 public sealed class TrackData
 {
-    [JsonPropertyName("name")] public string Name = "";
-    [JsonPropertyName("buildIndex")] public int BuildIndex;
-    [JsonPropertyName("kind")] public TrackKind Kind;
+    [JsonPropertyName("name")] public string Name { get; init; } = "";
+    [JsonPropertyName("buildIndex")] public int BuildIndex { get; init; }
+    [JsonPropertyName("kind")] public TrackKind Kind { get; init; }
 
     /// <summary>Lit as night: dark sky, lamps and chaser lights on.</summary>
-    [JsonPropertyName("night")] public bool Night;
+    [JsonPropertyName("night")] public bool Night { get; init; }
 
     /// <summary>Laps of a race-day or drift run; 0 where no laps are counted.</summary>
-    [JsonPropertyName("maxLap")] public int MaxLap;
-    [JsonPropertyName("driftPointperSecond")] public int DriftPointPerSecond;
+    [JsonPropertyName("maxLap")] public int MaxLap { get; init; }
+    [JsonPropertyName("driftPointperSecond")] public int DriftPointPerSecond { get; init; }
 
     /// <summary>Corners of the loop: (x, z, corner radius) in metres.</summary>
-    [JsonPropertyName("centreLine")] public List<float[]> CentreLine = new();
-    [JsonPropertyName("roadWidth")] public float RoadWidth;
-    [JsonPropertyName("kerbWidth")] public float KerbWidth;
-    [JsonPropertyName("waypointSpacing")] public float WaypointSpacing;
+    [JsonPropertyName("centreLine")] public IReadOnlyList<IReadOnlyList<float>> CentreLine { get; init; } = [];
+    [JsonPropertyName("roadWidth")] public float RoadWidth { get; init; }
+    [JsonPropertyName("kerbWidth")] public float KerbWidth { get; init; }
+    [JsonPropertyName("waypointSpacing")] public float WaypointSpacing { get; init; }
 
     /// <summary>Metres along the centre line from its first corner to the finish line; the grid sits before it.</summary>
-    [JsonPropertyName("finishAt")] public float FinishAt;
+    [JsonPropertyName("finishAt")] public float FinishAt { get; init; }
 
     /// <summary>Start slot of the player's car, 0 = front of the grid; the AI cars take the others in order.</summary>
-    [JsonPropertyName("playerGridSlot")] public int PlayerGridSlot;
+    [JsonPropertyName("playerGridSlot")] public int PlayerGridSlot { get; init; }
 
-    [JsonPropertyName("roadSurface")] public GroundKind RoadSurface;
-    [JsonPropertyName("groundSurface")] public GroundKind GroundSurface;
+    [JsonPropertyName("roadSurface")] public GroundKind RoadSurface { get; init; }
+    [JsonPropertyName("groundSurface")] public GroundKind GroundSurface { get; init; }
 
-    [JsonPropertyName("barrier")] [OptionalField] public BarrierData? Barrier;
-    [JsonPropertyName("palette")] public TrackPalette Palette = new();
-    [JsonPropertyName("hazards")] public List<HazardData> Hazards = new();
-    [JsonPropertyName("props")] public List<PropRow> Props = new();
-    [JsonPropertyName("traffic")] public List<TrafficLoop> Traffic = new();
-    [JsonPropertyName("jets")] [OptionalField] public JetFlight? Jets;
-    [JsonPropertyName("chaserLights")] public List<LightString> ChaserLights = new();
-    [JsonPropertyName("arrows")] public List<ArrowZone> Arrows = new();
-    [JsonPropertyName("city")] [OptionalField] public CityData? City;
+    [JsonPropertyName("barrier")] [OptionalField] public BarrierData? Barrier { get; init; }
+    [JsonPropertyName("palette")] public TrackPalette Palette { get; init; } = new();
+    [JsonPropertyName("hazards")] public IReadOnlyList<HazardData> Hazards { get; init; } = [];
+    [JsonPropertyName("props")] public IReadOnlyList<PropRow> Props { get; init; } = [];
+    [JsonPropertyName("traffic")] public IReadOnlyList<TrafficLoop> Traffic { get; init; } = [];
+    [JsonPropertyName("jets")] [OptionalField] public JetFlight? Jets { get; init; }
+    [JsonPropertyName("chaserLights")] public IReadOnlyList<LightString> ChaserLights { get; init; } = [];
+    [JsonPropertyName("arrows")] public IReadOnlyList<ArrowZone> Arrows { get; init; } = [];
+    [JsonPropertyName("city")] [OptionalField] public CityData? City { get; init; }
 }

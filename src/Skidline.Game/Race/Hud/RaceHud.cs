@@ -1,5 +1,4 @@
 using Skidline.Engine.UI;
-using Skidline.Game.Race.Hud;
 
 namespace Skidline.Game.Race.Hud;
 

@@ -1,6 +1,7 @@
+using Skidline.Engine.Render;
 using Skidline.Engine.UI;
 using Skidline.Engine;
-using Skidline.Game.Race.Hud;
+using Skidline.Game.Profile;
 
 namespace Skidline.Game.Race.Hud;
 
@@ -15,70 +16,91 @@ public static class RaceHudControls
     private const float Gap = 40f;
     private const float Margin = 60f;
 
-    public static void Build(UiBuilder ui, Canvas canvas, Racing_UIManager hud)
+    /// <summary>Builds the board with its three layouts; the layout chosen in the settings is the one that drives.</summary>
+    public static (HudControls Controls, HudBoost Boost) Build(UiBuilder ui, Canvas canvas, HudCar car, ControlType layout, Image boostBar, Template boostEffect)
     {
         var board = ui.Group(canvas, "Controls", Place.Fill());
-        hud.ControllerBoardPanel = board.GameObject;
         var keys = KeyInput.Of(canvas.Runtime);
+        var steering = new List<(Button Button, bool Left)>();
+        var pedals = new List<(Button Button, bool Gas)>();
+        var boosts = new List<Button>();
+        var emptySprite = RaceHudStyle.Boost(full: false);
+        var fullSprite = RaceHudStyle.Boost(full: true);
 
         // Automatic: the game holds the gas; both arrows together brake.
         var auto = ui.Group(board, "Auto", Place.Fill());
-        hud.AutoMode = auto.GameObject;
-        hud.AutoModeLeftImage = Steer(ui, auto, "Left", Place.BottomLeft(Margin, Margin, Big, Big), hud.OnClickLeft, keys, true);
-        hud.AutoModeRightImage = Steer(ui, auto, "Right", Place.BottomLeft(Margin + Big + Gap, Margin, Big, Big), hud.OnClickRight, keys, false);
-        hud.AutoModeBoostImage = Boost(ui, auto, Place.BottomRight(Margin, Margin, Big, Big), hud, keys);
+        var autoLayout = new ControlLayout(auto.GameObject,
+            Steer(ui, auto, "Left", Place.BottomLeft(Margin, Margin, Big, Big), keys, true, steering),
+            Steer(ui, auto, "Right", Place.BottomLeft(Margin + Big + Gap, Margin, Big, Big), keys, false, steering),
+            Boost(ui, auto, Place.BottomRight(Margin, Margin, Big, Big), emptySprite, keys, boosts));
 
         // Pedals under the left thumb, steering under the right.
         var left = ui.Group(board, "ManualLeft", Place.Fill());
-        hud.ManualLeft = left.GameObject;
-        hud.ManualLeftBrakeImage = Pedal(ui, left, "Brake", Place.BottomLeft(Margin, Margin, 200, 200), false, hud.OnClickBrake, keys);
-        hud.ManualLeftGasImage = Pedal(ui, left, "Gas", Place.BottomLeft(Margin + 200 + Gap, Margin, 200, 280), true, hud.OnClickGas, keys);
-        hud.ManualLeftBoostImage = Boost(ui, left, Place.BottomLeft(Margin, Margin + 200 + 90, 200, 200), hud, keys);
-        hud.ManualLeftLeftImage = Steer(ui, left, "Left", Place.BottomRight(Margin + Big + Gap, Margin, Big, Big), hud.OnClickLeft, keys, true);
-        hud.ManualLeftRightImage = Steer(ui, left, "Right", Place.BottomRight(Margin, Margin, Big, Big), hud.OnClickRight, keys, false);
+        var leftBrake = Pedal(ui, left, "Brake", Place.BottomLeft(Margin, Margin, 200, 200), false, keys, pedals);
+        var leftGas = Pedal(ui, left, "Gas", Place.BottomLeft(Margin + 200 + Gap, Margin, 200, 280), true, keys, pedals);
+        var leftBoost = Boost(ui, left, Place.BottomLeft(Margin, Margin + 200 + 90, 200, 200), emptySprite, keys, boosts);
+        var leftLayout = new ControlLayout(left.GameObject,
+            Steer(ui, left, "Left", Place.BottomRight(Margin + Big + Gap, Margin, Big, Big), keys, true, steering),
+            Steer(ui, left, "Right", Place.BottomRight(Margin, Margin, Big, Big), keys, false, steering),
+            leftBoost, leftGas, leftBrake);
 
         // Steering under the left thumb, pedals under the right.
         var right = ui.Group(board, "ManualRight", Place.Fill());
-        hud.ManualRight = right.GameObject;
-        hud.ManualRightLeftImage = Steer(ui, right, "Left", Place.BottomLeft(Margin, Margin, Big, Big), hud.OnClickLeft, keys, true);
-        hud.ManualRightRightImage = Steer(ui, right, "Right", Place.BottomLeft(Margin + Big + Gap, Margin, Big, Big), hud.OnClickRight, keys, false);
-        hud.ManualRightBrakeImage = Pedal(ui, right, "Brake", Place.BottomRight(Margin + 200 + Gap, Margin, 200, 200), false, hud.OnClickBrake, keys);
-        hud.ManualRightGasImage = Pedal(ui, right, "Gas", Place.BottomRight(Margin, Margin, 200, 280), true, hud.OnClickGas, keys);
-        hud.ManualRightBoostImage = Boost(ui, right, Place.BottomRight(Margin, Margin + 280 + 90, 200, 200), hud, keys);
+        var rightLeft = Steer(ui, right, "Left", Place.BottomLeft(Margin, Margin, Big, Big), keys, true, steering);
+        var rightRight = Steer(ui, right, "Right", Place.BottomLeft(Margin + Big + Gap, Margin, Big, Big), keys, false, steering);
+        var rightBrake = Pedal(ui, right, "Brake", Place.BottomRight(Margin + 200 + Gap, Margin, 200, 200), false, keys, pedals);
+        var rightGas = Pedal(ui, right, "Gas", Place.BottomRight(Margin, Margin, 200, 280), true, keys, pedals);
+        var rightLayout = new ControlLayout(right.GameObject, rightLeft, rightRight,
+            Boost(ui, right, Place.BottomRight(Margin, Margin + 280 + 90, 200, 200), emptySprite, keys, boosts), rightGas, rightBrake);
+
+        var controls = new HudControls(car, board.GameObject, layout, autoLayout, leftLayout, rightLayout);
+        var boost = new HudBoost(car, controls, boostBar, fullSprite, emptySprite, boostEffect);
+        foreach (var (button, isLeft) in steering)
+            button.AddHoldListener(isLeft ? controls.OnClickLeft : controls.OnClickRight);
+        foreach (var (button, gas) in pedals)
+            button.AddHoldListener(gas ? controls.OnClickGas : controls.OnClickBrake);
+        foreach (var button in boosts)
+            button.AddHoldListener(boost.OnClickBoost);
+        return (controls, boost);
     }
 
-    private static Image Steer(UiBuilder ui, RectTransform parent, string name, Place place, Action<bool> handler, KeyInput keys, bool left)
+    private static Image Steer(UiBuilder ui, RectTransform parent, string name, Place place, KeyInput keys, bool left, List<(Button, bool)> steering)
     {
-        var button = ui.HoldButton(parent, name, place, handler, RaceHudStyle.Control(left ? SpriteIcon.ArrowLeft : SpriteIcon.ArrowRight));
+        var button = Hold(ui, parent, name, place, RaceHudStyle.Control(left ? SpriteIcon.ArrowLeft : SpriteIcon.ArrowRight));
         Caption(ui, button, left ? "A / LEFT" : "D / RIGHT");
         keys.Bind(left ? InputKey.Left : InputKey.Right, button);
         keys.Bind(left ? InputKey.A : InputKey.D, button);
+        steering.Add((button, left));
         return button.Image!;
     }
 
-    private static Image Pedal(UiBuilder ui, RectTransform parent, string name, Place place, bool gas, Action<bool> handler, KeyInput keys)
+    private static Image Pedal(UiBuilder ui, RectTransform parent, string name, Place place, bool gas, KeyInput keys, List<(Button, bool)> pedals)
     {
         var sprite = gas
-            ? RaceHudStyle.Pedal(SpriteIcon.ArrowUp, new Skidline.Engine.Render.Color32(40, 170, 90, 210))
-            : RaceHudStyle.Pedal(SpriteIcon.ArrowDown, new Skidline.Engine.Render.Color32(190, 50, 50, 210));
-        var button = ui.HoldButton(parent, name, place, handler, sprite);
+            ? RaceHudStyle.Pedal(SpriteIcon.ArrowUp, new Color32(40, 170, 90, 210))
+            : RaceHudStyle.Pedal(SpriteIcon.ArrowDown, new Color32(190, 50, 50, 210));
+        var button = Hold(ui, parent, name, place, sprite);
         Caption(ui, button, gas ? "W / UP" : "S / DOWN");
         keys.Bind(gas ? InputKey.Up : InputKey.Down, button);
         keys.Bind(gas ? InputKey.W : InputKey.S, button);
+        pedals.Add((button, gas));
         return button.Image!;
     }
 
-    private static Image Boost(UiBuilder ui, RectTransform parent, Place place, Racing_UIManager hud, KeyInput keys)
+    private static Image Boost(UiBuilder ui, RectTransform parent, Place place, Sprite emptySprite, KeyInput keys, List<Button> boosts)
     {
-        hud.BoostEmptySprite ??= RaceHudStyle.Boost(full: false);
-        hud.BoostFullSprite ??= RaceHudStyle.Boost(full: true);
-        var button = ui.HoldButton(parent, "Boost", place, hud.OnClickBoost, hud.BoostEmptySprite);
+        var button = Hold(ui, parent, "Boost", place, emptySprite);
         Caption(ui, button, "SPACE / SHIFT");
         keys.Bind(InputKey.Space, button);
         keys.Bind(InputKey.LeftShift, button);
         keys.Bind(InputKey.RightShift, button);
+        boosts.Add(button);
         return button.Image!;
     }
+
+    // Wired once the part that answers it exists.
+    private static Button Hold(UiBuilder ui, RectTransform parent, string name, Place place, Sprite sprite) =>
+        ui.Button(parent, name, place, "", null, sprite);
 
     /// <summary>The key that presses this button, written just under it.</summary>
     public static void Caption(UiBuilder ui, Component button, string keys) =>

@@ -1,8 +1,8 @@
 using Skidline.Engine.Render;
 using Skidline.Engine.UI;
+using Skidline.Engine;
 using Skidline.Game.Data.Hud;
 using Skidline.Game.Data;
-using Skidline.Game.Race.Hud;
 using Skidline.Game.Vehicle;
 
 namespace Skidline.Game.Race.Hud;
@@ -13,52 +13,75 @@ public static class RaceHudPanels
     private static readonly Color32 Green = new(30, 150, 80);
     private static readonly Color32 Red = new(180, 50, 50);
 
-    public static void Build(UiBuilder ui, Canvas canvas, Racing_UIManager hud)
+    public static HudPause Build(UiBuilder ui, Canvas canvas, GameObject controlBoard, HudCar car, HudCameras cameras, RaceExit exit)
     {
         var keys = KeyInput.Of(canvas.Runtime);
         // On the control board, so it comes and goes with the driving controls.
-        var board = hud.ControllerBoardPanel.GetComponent<RectTransform>()!;
-        var pause = ui.Button(board, "Pause", Place.TopRight(30, 30, 130, 130), "", () => hud.OnClickPause(true), RaceHudStyle.Round(SpriteIcon.Pause));
+        var board = controlBoard.GetComponent<RectTransform>()!;
+        var pause = ui.Button(board, "Pause", Place.TopRight(30, 30, 130, 130), "", null, RaceHudStyle.Round(SpriteIcon.Pause));
         RaceHudControls.Caption(ui, pause, "ESC");
         keys.Bind(InputKey.Escape, pause);
         keys.Bind(InputKey.P, pause);
-        var camera = ui.Button(board, "Camera", Place.TopRight(190, 30, 130, 130), "", hud.OnClickChangeCamera, RaceHudStyle.Round(SpriteIcon.Camera));
+        var camera = ui.Button(board, "Camera", Place.TopRight(190, 30, 130, 130), "", cameras.OnClickChangeCamera, RaceHudStyle.Round(SpriteIcon.Camera));
         RaceHudControls.Caption(ui, camera, "C");
         keys.Bind(InputKey.C, camera);
 
         var screen = ui.Panel(canvas, "PauseScreen", Place.Fill(), RaceHudStyle.Dim);
-        hud.PausePanel = screen.GameObject;
         var menu = ui.Panel(screen, "Menu", Place.Center(0, 0, 760, 820), Color32.White, RaceHudStyle.Panel());
-        hud.PausePopPanel = menu.GameObject;
         ui.Text(menu, "Title", "PAUSED", Place.Top(40, 700, 100), 84f, color: RaceHudStyle.Accent);
-        var resume = ui.Button(menu, "Resume", Row(0), "RESUME  (ESC)", () => hud.OnClickPause(false), RaceHudStyle.MenuButton(Green));
+        var resume = ui.Button(menu, "Resume", Row(0), "RESUME  (ESC)", null, RaceHudStyle.MenuButton(Green));
         keys.Bind(InputKey.Escape, resume);
         keys.Bind(InputKey.P, resume);
-        ui.Button(menu, "Restart", Row(1), "RESTART", hud.OnClickRestart);
-        ui.Button(menu, "Home", Row(2), "HOME", hud.OnClickHome);
-        hud.SoundText = Label(ui.Button(menu, "Sound", HalfRow(3, left: true), "SOUND", hud.OnClickSound));
-        hud.MusicText = Label(ui.Button(menu, "Music", HalfRow(3, left: false), "MUSIC", hud.OnClickMusic));
-        ui.Button(menu, "Tuning", Row(4), "CAR TUNING", () => hud.OnClickCarConfig(true), RaceHudStyle.MenuButton(new Color32(120, 80, 200)));
+        ui.Button(menu, "Restart", Row(1), "RESTART", exit.OnClickRestart);
+        ui.Button(menu, "Home", Row(2), "HOME", exit.OnClickHome);
+        var sound = ui.Button(menu, "Sound", HalfRow(3, left: true), "SOUND");
+        var music = ui.Button(menu, "Music", HalfRow(3, left: false), "MUSIC");
+        var tuningButton = ui.Button(menu, "Tuning", Row(4), "CAR TUNING", null, RaceHudStyle.MenuButton(new Color32(120, 80, 200)));
 
         var tuning = ui.Panel(screen, "Tuning", Place.Center(0, 0, 1300, 960), Color32.White, RaceHudStyle.Panel());
-        hud.ConfigCarPanel = tuning.GameObject;
-        hud.CarConfigure = BuildTuning(ui, tuning, hud);
+        var (carConfigure, back) = BuildTuning(ui, tuning);
         tuning.GameObject.SetActive(false);
         screen.GameObject.SetActive(false);
+
+        var part = new HudPause
+        {
+            Car = car,
+            Runtime = canvas.Runtime,
+            Screen = screen.GameObject,
+            Menu = menu.GameObject,
+            TuningPanel = tuning.GameObject,
+            CarConfigure = carConfigure,
+            SoundText = Label(sound),
+            MusicText = Label(music),
+        };
+        pause.OnClick.AddListener(() => part.OnClickPause(true));
+        resume.OnClick.AddListener(() => part.OnClickPause(false));
+        sound.OnClick.AddListener(part.OnClickSound);
+        music.OnClick.AddListener(part.OnClickMusic);
+        tuningButton.OnClick.AddListener(() => part.OnClickCarConfig(true));
+        back.OnClick.AddListener(() => part.OnClickCarConfig(false));
+        return part;
     }
 
-    public static void BuildLoadingScreen(UiBuilder ui, Racing_UIManager hud)
+    /// <summary>The loading screen, shown by the ways out of the scene.</summary>
+    public static RaceExit BuildLoadingScreen(UiBuilder ui, Canvas hud, int sceneIndex)
     {
         var canvas = ui.Canvas("RaceLoading", sortOrder: 100);
         var background = ui.Panel(canvas, "Background", Place.Fill(), Color32.White);
         ui.Text(background, "Title", "LOADING", Place.Center(0, 60, 900, 140), 110f, color: RaceHudStyle.Accent);
-        hud.LoadingFillBarImage = ui.Bar(background, "Bar", Place.Center(0, -80, 1000, 46), RaceHudStyle.Accent, RaceHudStyle.BarBack, 0f);
-        hud.LoadingBackgroundImage = background;
-        hud.LoadingBGSprites = RaceHudStyle.LoadingBackgrounds();
+        var bar = ui.Bar(background, "Bar", Place.Center(0, -80, 1000, 46), RaceHudStyle.Accent, RaceHudStyle.BarBack, 0f);
         background.GameObject.SetActive(false);
+        return new RaceExit
+        {
+            Owner = hud,
+            SceneIndex = sceneIndex,
+            LoadingBackground = background,
+            LoadingBackgrounds = RaceHudStyle.LoadingBackgrounds(),
+            LoadingBar = bar,
+        };
     }
 
-    private static CarConfigure BuildTuning(UiBuilder ui, Image panel, Racing_UIManager hud)
+    private static (CarConfigure, Button Back) BuildTuning(UiBuilder ui, Image panel)
     {
         var ranges = GameContext.Of(panel.Runtime).Content.TuningPanel;
         ui.Text(panel, "Title", "CAR TUNING", Place.Top(30, 1200, 90), 72f, color: RaceHudStyle.Accent);
@@ -73,8 +96,8 @@ public static class RaceHudPanels
             MinRpm = Slider(ui, panel, 6, "Idle rpm", ranges.MinRpm),
             MaxRpm = Slider(ui, panel, 7, "Rev limit", ranges.MaxRpm),
         };
-        ui.Button(panel, "Back", Place.Bottom(36, 420, 100), "BACK", () => hud.OnClickCarConfig(false));
-        return panel.GameObject.AddComponent(new CarConfigure(sliders));
+        var back = ui.Button(panel, "Back", Place.Bottom(36, 420, 100), "BACK");
+        return (panel.GameObject.AddComponent(new CarConfigure(sliders)), back);
     }
 
     private static TuningSlider Slider(UiBuilder ui, Image panel, int row, string label, SliderRange range)

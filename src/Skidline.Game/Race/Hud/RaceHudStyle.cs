@@ -15,6 +15,10 @@ public static class RaceHudStyle
     public static readonly Color32 BoostFill = new(60, 190, 255);
     public static readonly Color32 DriftFill = new(255, 120, 40);
 
+    /// <summary>The tint of a held driving control, and of one let go.</summary>
+    public static readonly Color32 Pressed = new(255, 210, 80);
+    public static readonly Color32 Released = Color32.White;
+
     public static Sprite Control(SpriteIcon icon) => new("control-" + icon, SpriteShape.Circle, new Color32(30, 36, 52, 190))
     {
         FillBottom = new Color32(14, 18, 28, 200),

@@ -1,174 +1,109 @@
-using Skidline.Engine.Render;
 using Skidline.Engine.UI;
 using Skidline.Engine;
 using Skidline.Game.Frontend;
 using Skidline.Game.Profile;
-using Skidline.Game.Vehicle;
 using Skidline.Vehicle;
 
 namespace Skidline.Game.Race.Hud;
 
-/// <summary>
-/// The HUD of the race-type tracks: touch controls in three layouts, boost, the airborne turning
-/// aid, speedometer, lap, position, drift and respawn texts, play-time and distance counters,
-/// pause with the tuning panel, sound and music, leaving the scene, and the results panels.
-/// Its scene references are set by <see cref="Scenes.RaceHudBuilder"/>.
-/// </summary>
-public sealed partial class Racing_UIManager : Component
+/// <summary>The race HUD: runs the parts it owns every frame and is what the run's other components call.</summary>
+public sealed class Racing_UIManager : Component
 {
-    public So_GameConfig SoGameConfig = null!;
-    public Template? BoostEffectTemplate;
-    public static Racing_UIManager? Instance;
-    public CarConfigure CarConfigure = null!;
-    public int SceneIndex;
-    public Text RacePosText = null!;
-    public GameObject RaceMode = null!;
-    public GameObject? TimeLapMode;
-    public GameObject? RaceDayCamera;
-    public GameObject? TimeSeriesCamera;
-    public GameObject ControllerBoardPanel = null!;
-    public GameObject PausePanel = null!;
-    public GameObject PausePopPanel = null!;
-    public GameObject ConfigCarPanel = null!;
-    public GameObject AutoMode = null!;
-    public GameObject ManualLeft = null!;
-    public GameObject ManualRight = null!;
-    public Image AutoModeLeftImage = null!;
-    public Image AutoModeRightImage = null!;
-    public Image AutoModeBoostImage = null!;
-    public Image ManualLeftGasImage = null!;
-    public Image ManualLeftBrakeImage = null!;
-    public Image ManualLeftLeftImage = null!;
-    public Image ManualLeftRightImage = null!;
-    public Image ManualLeftBoostImage = null!;
-    public Image ManualRightGasImage = null!;
-    public Image ManualRightBrakeImage = null!;
-    public Image ManualRightLeftImage = null!;
-    public Image ManualRightRightImage = null!;
-    public Image ManualRightBoostImage = null!;
-    public Text SpeedMeterText = null!;
-    public Text SoundText = null!;
-    public Text MusicText = null!;
-    public Image BoostBarImage = null!;
-    public Image BoostButtonImage = null!;
-    public Sprite? BoostFullSprite;
-    public Sprite? BoostEmptySprite;
-    public Text RespawnText = null!;
-    public Color32 SelectedColor = new(255, 210, 80);
-    public Color32 NormalColor = Color32.White;
-    public GameObject RacingBoardPanel = null!;
-    public Text CurrentLapText = null!;
-    public Text SpeedText = null!;
-    public GameObject? LapBoardPanel;
-    public Text? Lap1TimerText;
-    public Text? Lap2TimerText;
-    public VehicleCamera? VehicleCameraRace;
-    public VehicleCamera? VehicleCameraLap;
-    public VehicleCamera? VehicleCamera;
-    public VehicleController? MyCar;
-    public bool IsBoosting;
-    public int RotateDirection;
-    public GameObject WrongWayLabel = null!;
-    public bool IsLeftTurn, IsRightTurn, IsBraking, IsGassing;
-    public GameObject? BoostEffect;
-    public bool IsBoostSoundPlaying;
-    public Racing_Controller? RacingController;
-    public Image GasButton = null!, BrakeButton = null!, LeftButton = null!, RightButton = null!, BoostButton = null!;
-    public bool IsAutoMode;
-    public float MileConverter = 1f;
-    public bool IsSoundOn, IsMusicOn;
-    public string KeyTotalTravel = "";
-    public float FramerateSlice;
-    public float CarRotateTimer;
-    public bool IsBoostSpriteFull;
-    public Image LoadingFillBarImage = null!;
-    public Image LoadingBackgroundImage = null!;
-    public Sprite[] LoadingBGSprites = Array.Empty<Sprite>();
+    public required So_GameConfig Config { private get; init; }
+    public required HudCar Car { private get; init; }
+    public required HudControls Controls { private get; init; }
+    public required HudBoost Boost { private get; init; }
+    public required HudDisplays Displays { private get; init; }
+    public required HudCameras Cameras { private get; init; }
+    public required HudPause Pause { private get; init; }
+    public required HudResults Results { private get; init; }
 
-    public const string KeyCurrentLevel = PrefKeys.CurrentLevel;
-    public const string KeyCoin = PrefKeys.TotalCoin;
-    public const string KeySound = PrefKeys.IsSoundOn;
-    public const string KeyMusic = PrefKeys.IsMusicOn;
-    public const string KeyLastRate = PrefKeys.LastRate;
+    public VehicleController? MyCar
+    {
+        get => Car.Vehicle;
+        set => Car.Vehicle = value;
+    }
 
-    private DriveDistance driveDistance = null!;
+    /// <summary>The player car's race tracker, once its upgrades are applied.</summary>
+    public Racing_Controller? RacingController => Car.Tracker;
 
-    /// <summary>Kilometres driven, as kept in "Total_Drive".</summary>
-    public float TotalTravel => driveDistance.Distance;
+    public GameObject ControllerBoardPanel => Controls.Board;
+    public GameObject RacingBoardPanel => Displays.RaceBoard;
+    public GameObject? LapBoardPanel => Displays.LapBoard?.Board;
+    public Text CurrentLapText => Displays.LapText;
+    public Text? Lap1TimerText => Displays.LapBoard?.Lap1;
+    public Text? Lap2TimerText => Displays.LapBoard?.Lap2;
+    public GameObject WrongWayLabel => Displays.WrongWaySign;
+    public Text? DriftTimeText => Displays.Drift?.Time;
+    public RectTransform? DriftPointSpawnPoint => Displays.Drift?.PointSpawn;
+    public Template? DriftScoreTextTemplate => Displays.Drift?.PointText;
 
     protected override void OnCreate()
     {
-        KeyTotalTravel = PrefKeys.Counter(AchievmentKeys.TotalDrive);
-        driveDistance = new DriveDistance(Runtime.Prefs);
-        Instance = this;
         SoundManager.Instance?.PlayPlayArea(false);
-
         // The play-time counter on this object counts "Total_Time_Played" while the scene runs.
         Counters.Add(Runtime.Prefs, AchievmentKeys.TotalRaced, 1);
-        SetControlLayout(SoGameConfig.SelectedControl);
-        SetSpeedUnit(SoGameConfig.SpeedMeter);
-        ReadSoundSettings();
-        SetRaceMode(SoGameConfig.CurrentMode);
-        BoostButtonImage = BoostButton;
-        CurrentLapText.Value = "1/3";
-        ReserveChangingTexts();
+        Controls.ShowLayout();
+        Pause.ReadSoundSettings();
+        var timeSeries = Config.CurrentMode == CurrentMode.TimeSeries;
+        Displays.SetUp(Config.SpeedMeter, timeSeries);
+        Cameras.ShowMode(timeSeries);
     }
 
-    protected override void OnStart()
-    {
-        if (BoostEffectTemplate == null)
-            return;
-        BoostEffect = Runtime.Spawn(BoostEffectTemplate);
-        BoostEffect.SetActive(false);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-    }
+    protected override void OnStart() => Boost.SpawnEffect(Runtime);
 
     protected override void OnUpdate()
     {
-        if (MyCar == null)
+        if (Car.Vehicle == null)
             return;
-        SpeedText.SetNumber(HudTexts.SpeedValue(MyCar.Speed, MileConverter));
-        driveDistance.Step(Time.DeltaTime, MyCar.Speed);
-        ShowBoostBar(MyCar.Booster);
+        Displays.ShowSpeed(Time.DeltaTime, Car.Vehicle.Speed);
+        Boost.ShowBar();
     }
 
     protected override void OnFixedUpdate()
     {
-        if (MyCar == null)
-            return;
-        TurnAirborne();
-        StepBoost();
+        if (Car.Vehicle != null)
+            Boost.Step(Time.DeltaTime);
     }
 
-    /// <summary>Shows the group of the mode: the time-series group and camera, or the race group and camera.</summary>
-    public void SetRaceMode(CurrentMode mode)
+    public void OnClickGas(bool pressed) => Controls.OnClickGas(pressed);
+    public void OnClickBrake(bool pressed) => Controls.OnClickBrake(pressed);
+    public void OnClickLeft(bool pressed) => Controls.OnClickLeft(pressed);
+    public void OnClickRight(bool pressed) => Controls.OnClickRight(pressed);
+    public void OnClickBoost(bool pressed) => Boost.OnClickBoost(pressed);
+
+    /// <summary>The player's car is spawned: its vehicle takes the controls and the cameras follow it.</summary>
+    public void SetPlayerCar(GameObject car)
     {
-        var timeSeries = mode == CurrentMode.TimeSeries;
-        RaceMode.SetActive(!timeSeries);
-        RacingBoardPanel.SetActive(!timeSeries);
-        TimeLapMode?.SetActive(timeSeries);
-        LapBoardPanel?.SetActive(timeSeries);
-        TimeSeriesCamera?.SetActive(timeSeries);
-        RaceDayCamera?.SetActive(!timeSeries);
-        VehicleCamera = timeSeries ? VehicleCameraLap : VehicleCameraRace;
+        Car.Vehicle = car.GetComponent<VehicleController>();
+        Cameras.Follow(car, Car.Vehicle?.COM?.GameObject ?? car);
     }
 
-    /// <summary>The camera button: the next distance preset of the camera in use.</summary>
-    public void OnClickChangeCamera() => VehicleCamera?.ChangeCamera();
+    /// <summary>Applies the car's upgrades through the tuning panel and takes its tracker.</summary>
+    public void SetCarProperty() => Pause.SetCarProperty();
 
-    private void SetSpeedUnit(SpeedMeter unit)
+    /// <summary>The fixed set-up of every AI race car.</summary>
+    public void SetAiCarProperty(VehicleController car) => Pause.SetAiCarProperty(car);
+
+    public void ShowRacePos(int position, int total) => Displays.ShowRacePos(position, total);
+    public void ShowRespawnText(bool show) => Displays.ShowRespawnText(show);
+    public void ShowRespawnText(float seconds) => Displays.ShowRespawnText(seconds);
+    public void ShowDriftTime(float seconds) => Displays.ShowDriftTime(seconds);
+    public void ShowDriftFillBar(float points, int target) => Displays.ShowDriftFillBar(points, target);
+    public void ShowDriftScore(int score, int target) => Displays.ShowDriftScore(score, target);
+    public void ShowFinalDriftScore(int score) => Results.ShowFinalDriftScore(score);
+    public void ShowTimeSeriesTotalTime(float totalSeconds) => Results.ShowTimeSeriesTotalTime(totalSeconds);
+
+    /// <summary>Shows the results of a finished, already paid run over the hidden controls and boards.</summary>
+    public void ShowRaceCompleted(int position, int credit, int speedBonus, int totalCredit, int totalExp)
     {
-        if (unit == SpeedMeter.MPH)
-        {
-            SpeedMeterText.Value = "MPH";
-            MileConverter = 0.62f;
-        }
-        else
-            SpeedMeterText.Value = "KMH";
+        Results.ShowRaceCompleted(position, credit, speedBonus, totalCredit, totalExp);
+        Controls.Board.SetActive(false);
+        Displays.HideBoards();
     }
+
+    public void ShowChampionshipWon(int totalCredit, int exp) => Results.ShowChampionshipWon(totalCredit, exp);
+
+    /// <summary>The rewarded advertisement has paid: three more times the total, once per panel.</summary>
+    public void ShowTripleReward() => Results.ShowTripleReward();
 }

@@ -33,7 +33,6 @@ public static class CarLooks
         var nose = CarMeshes.NoseZ(body);
         var tail = nose - body.Length;
         var lampY = body.Clearance + (body.Beltline - body.Clearance) * 0.62f;
-        var parts = car.GameObject.AddComponent<CarParts>();
         var lens = CarMeshes.Lens(new Vector3(body.Width * 0.22f, 0.12f, 0.06f), new Color32(230, 230, 220));
         var headLights = looks.CreateChild("HeadLights");
         foreach (var x in (ReadOnlySpan<float>)[-1f, 1f])
@@ -64,13 +63,10 @@ public static class CarLooks
             flame.Transform.LocalRotation = Rotations.FromEuler(0, 180f, 0);
             boosters[k] = Flame(flame);
         }
+        var parts = car.GameObject.AddComponent(new CarParts { HeadLights = headLights, TailLight = tailLight, Boosters = boosters });
         var shadow = car.GameObject.AddComponent<BlobShadow>();
         shadow.Size = new Vector2(body.Width * 1.1f, body.Length * 1.05f);
         shadow.LocalOffset = new Vector3(0, 0.02f, (nose + tail) / 2);
-
-        parts.HeadLights = headLights;
-        parts.TailLight = tailLight;
-        parts.Boosters = boosters;
         return parts;
     }
 
@@ -82,9 +78,7 @@ public static class CarLooks
         {
             var model = chassis.CreateChild("Wheel " + wheel.Name);
             SceneParts.Draw(model, mesh, Neutral);
-            var visual = model.AddComponent<WheelVisual>();
-            visual.Wheel = wheel.WheelCollider;
-            visual.LeftSide = wheel.Transform.LocalPosition.X < 0;
+            model.AddComponent(new WheelVisual { Wheel = wheel.WheelCollider, LeftSide = wheel.Transform.LocalPosition.X < 0 });
             model.Transform.Position = wheel.Transform.Position;
         }
     }

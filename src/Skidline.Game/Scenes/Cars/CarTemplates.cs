@@ -95,7 +95,7 @@ public static class CarTemplates
     private static GameObject Ai(Runtime runtime, So_CarData data, Material paint, VehicleSoundClips sounds)
     {
         var car = Build(runtime, $"{data.Name} (AI)", data.Body, data.Handling, data.SpeedUpgrade[0],
-            paint.Clone(data.Name + " AI paint"), TailLight(data.Name), sounds, c => c.GameObject.AddComponent<AiDriver>());
+            paint.Clone(data.Name + " AI paint"), TailLight(data.Name), sounds, c => c.GameObject.AddComponent(new AiDriver { Car = c }));
         return car.GameObject;
     }
 

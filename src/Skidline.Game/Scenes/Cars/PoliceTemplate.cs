@@ -19,7 +19,7 @@ public static class PoliceTemplate
         var paint = new Material("Police paint", police.BodyColor);
         var tail = new Material("Police tail light", new Color32(150, 20, 24)) { EmissionColor = new Color32(255, 40, 40) };
         var car = CarTemplates.Build(runtime, "Police car", police.Body, police.Handling, police.MaxSpeed, paint, tail, sounds,
-            c => c.GameObject.AddComponent<AiDriver>());
+            c => c.GameObject.AddComponent(new AiDriver { Car = c }));
         var parts = car.GetComponent<Vehicle.CarParts>()!;
         var body = car.Chassis!.Transform.Find("Body")!.GameObject;
 

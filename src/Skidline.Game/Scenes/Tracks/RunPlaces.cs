@@ -61,9 +61,7 @@ public static class RunPlaces
         go.Transform.LookAt(layout.PoseAt(layout.Data.FinishAt + (city ? 120f : 20f), city ? -70f : 0).Position);
         var camera = go.AddComponent<Camera>();
         camera.FarClip = 900f;
-        var rig = go.AddComponent<CameraController>();
-        rig.Offset.AddRange(Views);
-        return rig;
+        return go.AddComponent(new CameraController { Offset = Views });
     }
 
 

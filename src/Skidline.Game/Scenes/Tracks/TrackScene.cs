@@ -32,8 +32,7 @@ public sealed class TrackScene : Component
 
     /// <summary>
     /// The scene's own camera: it looks down the grid until a car is handed to its follow rig
-    /// (<see cref="CameraController.MyCar"/>, set before the first frame); chase cameras of the
-    /// run take over with a higher depth.
+    /// (<see cref="CameraController.Target"/>); chase cameras of the run take over with a higher depth.
     /// </summary>
     public CameraController CameraRig { get; internal set; } = null!;
 

@@ -1,0 +1,26 @@
+using Skidline.Engine;
+using Skidline.Game.Data.Levels;
+using Skidline.Game.Data.Tracks;
+using Skidline.Game.Frontend;
+using Skidline.Game.Profile;
+using Skidline.Game.Scenes.Tracks;
+using Skidline.Game.Scenes;
+
+namespace Skidline.Game.Modes;
+
+/// <summary>Pursuit: outrun the police on a city map for as long as the targets ask. Its run is not built yet.</summary>
+public sealed class PursuitMode : RunMode
+{
+    public override CurrentMode Mode => CurrentMode.Pursuit;
+    public override string Name => "pursuit";
+    public override TrackKind TrackKind => TrackKind.Pursuit;
+    public override string LevelFile => "levels/pursuit.json";
+    public override string UnlockFile => LevelUnlockFile.PursuitData;
+    public override bool CountsWins => false;
+    public override bool CountsEscape => true;
+
+    internal override IReadOnlyList<LevelRecord> ReadLevels(LevelReader reader) => reader.Read<So_PursiutData>(LevelFile);
+
+    public override void SetUp(Runtime runtime, TrackScene track, TrackData data, LevelRecord? level) =>
+        NotReadyNotice.Show(runtime, "PURSUIT IS NOT READY YET");
+}

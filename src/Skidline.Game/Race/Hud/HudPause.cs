@@ -1,0 +1,92 @@
+using Skidline.Engine.UI;
+using Skidline.Engine;
+using Skidline.Game.Frontend;
+using Skidline.Game.Profile;
+using Skidline.Game.Vehicle;
+using Skidline.Vehicle;
+
+namespace Skidline.Game.Race.Hud;
+
+/// <summary>Pause with the car tuning panel inside it, and the sound and music switches.</summary>
+public sealed class HudPause
+{
+    private bool isSoundOn, isMusicOn;
+
+    public required HudCar Car { private get; init; }
+    public required Runtime Runtime { private get; init; }
+    public required GameObject Screen { private get; init; }
+    public required GameObject Menu { private get; init; }
+    public required GameObject TuningPanel { private get; init; }
+    public required CarConfigure CarConfigure { private get; init; }
+    public required Text SoundText { private get; init; }
+    public required Text MusicText { private get; init; }
+
+    public void OnClickPause(bool paused)
+    {
+        Runtime.Time.TimeScale = paused ? 0f : 1f;
+        Screen.SetActive(paused);
+        var nitro = SoundManager.Instance?.NitroStartSource;
+        if (nitro == null)
+            return;
+        if (paused && nitro.IsPlaying)
+            nitro.Pause();
+        else if (!paused)
+            nitro.Resume();
+    }
+
+    public void OnClickCarConfig(bool open)
+    {
+        Menu.SetActive(!open);
+        TuningPanel.SetActive(open);
+        if (open)
+            CarConfigure.ShowCurrentValues();
+    }
+
+    public void OnClickSound()
+    {
+        isSoundOn = !isSoundOn;
+        Runtime.Prefs.SetInt(PrefKeys.IsSoundOn, isSoundOn ? 1 : 0);
+        SoundText.Value = isSoundOn ? "Sound On" : "Sound Off";
+        if (SoundManager.Instance != null)
+            SoundManager.Instance.IsSoundOn = isSoundOn;
+        var vehicle = Car.Vehicle;
+        if (vehicle == null)
+            return;
+        vehicle.IsSoundOn = isSoundOn;
+        vehicle.SetSoundOnWheels(isSoundOn);
+    }
+
+    public void OnClickMusic()
+    {
+        isMusicOn = !isMusicOn;
+        Runtime.Prefs.SetInt(PrefKeys.IsMusicOn, isMusicOn ? 1 : 0);
+        MusicText.Value = isMusicOn ? "Music On" : "Music Off";
+        var sound = SoundManager.Instance;
+        if (sound == null)
+            return;
+        sound.IsMusicOn = isMusicOn;
+        sound.PlayPlayArea(isMusicOn);
+    }
+
+    public void ReadSoundSettings()
+    {
+        isSoundOn = Runtime.Prefs.GetInt(PrefKeys.IsSoundOn) == 1;
+        isMusicOn = Runtime.Prefs.GetInt(PrefKeys.IsMusicOn) == 1;
+        SoundText.Value = isSoundOn ? "Sound On" : "Sound Off";
+        MusicText.Value = isMusicOn ? "Music On" : "Music Off";
+        if (isMusicOn)
+            SoundManager.Instance?.PlayPlayArea(true);
+    }
+
+    /// <summary>Applies the car's upgrades through the tuning panel and takes its tracker.</summary>
+    public void SetCarProperty()
+    {
+        if (Car.Vehicle == null)
+            return;
+        CarConfigure.SetCar(Car.Vehicle);
+        Car.Tracker = Car.Vehicle.GetComponent<Racing_Controller>();
+    }
+
+    /// <summary>The fixed set-up of every AI race car.</summary>
+    public void SetAiCarProperty(VehicleController car) => CarConfigure.SetAICar(car);
+}

@@ -1,0 +1,102 @@
+using Skidline.Engine.UI;
+using Skidline.Engine;
+using Skidline.Game.Economy;
+using Skidline.Game.Profile;
+
+namespace Skidline.Game.Race.Hud;
+
+/// <summary>The results panel of a finished run and the championship-won panel, with their triple offers.</summary>
+public sealed class HudResults
+{
+    private int totalReward;
+    private bool isChampReward;
+
+    public required Runtime Runtime { private get; init; }
+    public required RaceExit Exit { private get; init; }
+    public required GameObject Panel { private get; init; }
+    public required GameObject RaceHeader { private get; init; }
+    public required GameObject TimeSeriesHeader { private get; init; }
+    public required Text TotalRaceTimeText { private get; init; }
+    public required Text PositionTitleText { private get; init; }
+    public required Text PositionTitleSuffixText { private get; init; }
+    public required Text PositionBoxText { private get; init; }
+    public required Text PositionBoxSuffixText { private get; init; }
+    public required Text PositionCreditText { private get; init; }
+    public required Text SpeedBonusCreditText { private get; init; }
+    public required Text TotalCreditText { private get; init; }
+    public required Text TotalExperienceText { private get; init; }
+    public required Text PlayerLevelText { private get; init; }
+    public required Text TripleRewardText { private get; init; }
+    public required Button TripleRewardButton { private get; init; }
+    public Text? DriftScoreText { private get; init; }
+    public required ChampionshipWonPanel ChampionshipWon { private get; init; }
+
+    /// <summary>Shows the results of a finished, already paid run.</summary>
+    public void ShowRaceCompleted(int position, int credit, int speedBonus, int totalCredit, int totalExp)
+    {
+        totalReward = 3 * totalCredit;
+        isChampReward = false;
+        Panel.SetActive(true);
+
+        var number = position.ToString();
+        var suffix = HudTexts.Ordinal(position);
+        PositionTitleText.Value = number;
+        PositionTitleSuffixText.Value = suffix;
+        PositionBoxText.Value = number;
+        PositionBoxSuffixText.Value = suffix;
+
+        PositionCreditText.Value = credit.ToString();
+        SpeedBonusCreditText.Value = speedBonus.ToString();
+        TotalExperienceText.Value = totalExp.ToString();
+        TotalCreditText.Value = totalCredit.ToString();
+        TripleRewardText.Value = totalReward.ToString();
+        PlayerLevelText.Value = HudTexts.PlayerLevel(Runtime.Prefs.GetInt(PrefKeys.CurrentLevel));
+        Runtime.Prefs.SetInt(PrefKeys.LastRate, Runtime.Prefs.GetInt(PrefKeys.LastRate) - 1);
+    }
+
+    /// <summary>The time-trial header with the total of the two laps.</summary>
+    public void ShowTimeSeriesTotalTime(float totalSeconds)
+    {
+        RaceHeader.SetActive(false);
+        TimeSeriesHeader.SetActive(true);
+        TotalRaceTimeText.Value = HudTexts.TotalRaceTime(totalSeconds);
+    }
+
+    public void ShowFinalDriftScore(int score) => DriftScoreText?.SetNumber(score);
+
+    public void OnClickTripleReward() => GameContext.Of(Runtime).AdController?.ShowRewardedAd(RewardType.RaceMode);
+
+    /// <summary>The rewarded advertisement has paid: three more times the total, once per panel.</summary>
+    public void ShowTripleReward()
+    {
+        if (isChampReward)
+            ChampionshipWon.ShowTripleReward(totalReward);
+        else
+        {
+            TotalCreditText.Value = totalReward.ToString();
+            TripleRewardText.Value = "0";
+            TripleRewardButton.Interactable = false;
+        }
+        var prefs = Runtime.Prefs;
+        prefs.SetInt(PrefKeys.TotalCoin, unchecked(prefs.GetInt(PrefKeys.TotalCoin) + totalReward));
+        Counters.Add(prefs, AchievmentKeys.TotalEarnedCash, totalReward);
+    }
+
+    /// <summary>
+    /// Leaves the results: after the interstitial, a championship saver would pay a completed
+    /// championship here; without one the run returns to the menu.
+    /// </summary>
+    public void OnClickContinue()
+    {
+        GameContext.Of(Runtime).AdController?.ShowInterstitialAd();
+        Exit.OnClickHome();
+    }
+
+    public void ShowChampionshipWon(int totalCredit, int exp)
+    {
+        isChampReward = true;
+        Panel.SetActive(false);
+        ChampionshipWon.Show(totalCredit, exp);
+        totalReward = 3 * totalCredit;
+    }
+}
