@@ -39,7 +39,7 @@ public static class SpriteDrawer
             Pattern(sprite.Pattern, Multiply(sprite.PatternColor, tint), screenRect, scale);
         if (sprite.BorderWidth > 0f && sprite.Border.A > 0)
             Border(shape, r, roundness, sprite.BorderWidth * scale, Multiply(sprite.Border, tint));
-        if (sprite.Icon != SpriteIcon.None)
+        if (sprite.Icon != null)
             IconDrawer.Draw(sprite.Icon, MathF.Min(size.X, size.Y) * sprite.IconScale, Multiply(sprite.IconColor, tint));
     }
 

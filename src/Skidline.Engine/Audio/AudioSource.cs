@@ -23,7 +23,7 @@ public sealed class AudioSource : Component
         set => volume = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
     }
 
-    /// <summary>Playback speed and pitch together; the engine tone follows rpm through it.</summary>
+    /// <summary>Playback speed and pitch together.</summary>
     public float Pitch
     {
         get => pitch;

@@ -34,7 +34,8 @@ public sealed class Sprite
     public SpritePattern Pattern { get; init; }
     public Color32 PatternColor { get; init; } = Color32.White.WithAlpha(40);
 
-    public SpriteIcon Icon { get; init; }
+    /// <summary>The pictogram drawn over the shape; none when null.</summary>
+    public SpriteIcon? Icon { get; init; }
     public Color32 IconColor { get; init; } = Color32.White;
 
     /// <summary>Icon size as a fraction of the shorter side.</summary>

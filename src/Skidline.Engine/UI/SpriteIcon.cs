@@ -1,35 +1,23 @@
 namespace Skidline.Engine.UI;
 
-/// <summary>Pictograms the renderer draws from simple shapes inside a sprite.</summary>
-public enum SpriteIcon
+/// <summary>
+/// A pictogram inside a sprite, made of simple shapes laid out in a box from −1 to 1 on each
+/// axis (y down) that the renderer scales to the icon's size. The game names and shapes its own.
+/// </summary>
+public sealed class SpriteIcon
 {
-    None,
-    ArrowLeft,
-    ArrowRight,
-    ArrowUp,
-    ArrowDown,
-    Pause,
-    Play,
-    Home,
-    Restart,
-    Gear,
-    SoundOn,
-    SoundOff,
-    MusicOn,
-    MusicOff,
-    Coin,
-    Diamond,
-    Lock,
-    Star,
-    Check,
-    Close,
-    Flame,
-    Trophy,
-    Car,
-    Gift,
-    Cart,
-    Person,
-    Plus,
-    Camera,
-    Shield,
+    private readonly IconShape[] shapes;
+
+    public SpriteIcon(string name, params IconShape[] shapes)
+    {
+        Name = name;
+        this.shapes = shapes;
+    }
+
+    public string Name { get; }
+
+    /// <summary>The shapes in drawing order, later ones on top.</summary>
+    public ReadOnlySpan<IconShape> Shapes => shapes;
+
+    public override string ToString() => Name;
 }

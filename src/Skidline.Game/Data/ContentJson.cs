@@ -66,6 +66,8 @@ public static class ContentJson
         return path.StartsWith("$.", StringComparison.Ordinal) ? path[2..] : path;
     }
 
+    private const string NotConvertedToRecord = "The JSON value could not be converted to Skidline.";
+
     private static string ProblemOf(JsonException e)
     {
         var message = e.Message;
@@ -73,6 +75,10 @@ public static class ContentJson
         if (cut >= 0)
             message = message[..cut];
         message = message.Replace("JSON deserialization for type", "a record of type", StringComparison.Ordinal);
+        // Read-only records are filled through their constructor, and there the reader names the
+        // record being built instead of the field's own type; the field is already in the path.
+        if (message.StartsWith(NotConvertedToRecord, StringComparison.Ordinal))
+            message = "The JSON value is not of this field's kind.";
         var line = e.LineNumber is { } n ? $" (line {n + 1})" : "";
         return message.Split('\n')[0].TrimEnd() + line;
     }

@@ -26,7 +26,7 @@ public sealed class GameContent
         this.trackFiles = trackFiles;
         var tracks = new List<TrackData>(trackFiles.Values);
         tracks.Sort((a, b) => a.BuildIndex.CompareTo(b.BuildIndex));
-        Tracks = tracks;
+        Tracks = tracks.AsReadOnly();
     }
 
     public CarCatalogue Cars { get; }

@@ -76,7 +76,7 @@ public abstract class LevelSelectScreen : Component
 
     private void OnClickLevel(int index)
     {
-        SoundManager.Instance?.PlayButtonClick();
+        SoundManager.Find(Runtime)?.PlayButtonClick();
         view.LevelPanel.SetActive(false);
         setup.Title.Sprite = setup.OptionsTitle;
         if (raceLevels[index].IsUnlocked)
@@ -150,7 +150,7 @@ public abstract class LevelSelectScreen : Component
 
     private void OnClickBack()
     {
-        SoundManager.Instance?.PlayButtonClick();
+        SoundManager.Find(Runtime)?.PlayButtonClick();
         if (view.DetailsPanel.ActiveInHierarchy)
         {
             view.DetailsPanel.SetActive(false);
@@ -165,8 +165,8 @@ public abstract class LevelSelectScreen : Component
 
     private void OnClickPlay()
     {
-        SoundManager.Instance?.PlayButtonClick();
-        SoundManager.Instance?.PlayBg(false);
+        SoundManager.Find(Runtime)?.PlayButtonClick();
+        SoundManager.Find(Runtime)?.PlayBg(false);
         setup.Menu.ShowLoading(sceneIndex);
     }
 }

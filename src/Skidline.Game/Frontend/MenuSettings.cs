@@ -63,7 +63,7 @@ public sealed class MenuSettings
         }
         isSoundOn = prefs.GetInt(PrefKeys.IsSoundOn) == 1;
         isMusicOn = prefs.GetInt(PrefKeys.IsMusicOn) == 1;
-        if (SoundManager.Instance is { } sound)
+        if (SoundManager.Find(runtime) is { } sound)
         {
             sound.IsSoundOn = isSoundOn;
             sound.IsMusicOn = isMusicOn;
@@ -71,7 +71,7 @@ public sealed class MenuSettings
         view.Sound.Image!.Sprite = isSoundOn ? view.SoundOn : view.SoundOff;
         view.Music.Image!.Sprite = isMusicOn ? view.MusicOn : view.MusicOff;
         if (isMusicOn)
-            SoundManager.Instance?.PlayBg(true);
+            SoundManager.Find(runtime)?.PlayBg(true);
     }
 
     public void Open(bool open)
@@ -123,7 +123,7 @@ public sealed class MenuSettings
     {
         isSoundOn = !isSoundOn;
         runtime.Prefs.SetInt(PrefKeys.IsSoundOn, isSoundOn ? 1 : 0);
-        if (SoundManager.Instance is { } sound)
+        if (SoundManager.Find(runtime) is { } sound)
             sound.IsSoundOn = isSoundOn;
         view.Sound.Image!.Sprite = isSoundOn ? view.SoundOn : view.SoundOff;
     }
@@ -132,7 +132,7 @@ public sealed class MenuSettings
     {
         isMusicOn = !isMusicOn;
         runtime.Prefs.SetInt(PrefKeys.IsMusicOn, isMusicOn ? 1 : 0);
-        var sound = SoundManager.Instance;
+        var sound = SoundManager.Find(runtime);
         if (sound != null)
             sound.IsMusicOn = isMusicOn;
         view.Music.Image!.Sprite = isMusicOn ? view.MusicOn : view.MusicOff;
@@ -155,5 +155,5 @@ public sealed class MenuSettings
         view.GraphicsHighlight.SetActive(!main);
     }
 
-    private static void Click() => SoundManager.Instance?.PlayButtonClick();
+    private void Click() => SoundManager.Find(runtime)?.PlayButtonClick();
 }

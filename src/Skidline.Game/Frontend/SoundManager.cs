@@ -6,38 +6,39 @@ namespace Skidline.Game.Frontend;
 
 /// <summary>
 /// The game's one audio service: menu music, track music and every effect the game asks for.
-/// It keeps the first instance across scene loads; effects test the sound flag and music the
+/// It lives with the runtime across scene loads; effects test the sound flag and music the
 /// music flag at call time, stopping never depends on them, and the two musics exclude each other.
 /// </summary>
-public sealed class SoundManager : Component
+public sealed class SoundManager : Component, IRuntimeSystem
 {
-    public static SoundManager? Instance;
-
     public bool IsSoundOn;
     public bool IsMusicOn;
 
     public const string KeySound = PrefKeys.IsSoundOn;
     public const string KeyMusic = PrefKeys.IsMusicOn;
 
-    public AudioSource BgSource = null!;
-    public AudioSource PlayAreaSource = null!;
-    public AudioSource ButtonClickSource = null!;
-    public AudioSource NitroStartSource = null!;
-    public AudioSource NitroOutSource = null!;
-    public AudioSource SlowMoSource = null!;
-    public AudioSource ObstaclesDestroySource = null!;
-    public AudioSource EnemyCarDestroySource = null!;
+    public required AudioSource BgSource { get; init; }
+    public required AudioSource PlayAreaSource { get; init; }
+    public required AudioSource ButtonClickSource { get; init; }
+    public required AudioSource NitroStartSource { get; init; }
+    public required AudioSource NitroOutSource { get; init; }
+    public required AudioSource SlowMoSource { get; init; }
+    public required AudioSource ObstaclesDestroySource { get; init; }
+    public required AudioSource EnemyCarDestroySource { get; init; }
+    public required AudioSource RaceStartSource { get; init; }
 
-    public AudioClip[] PlayAreasClip = Array.Empty<AudioClip>();
-    public AudioClip? SlowMoStartClip;
-    public AudioClip? SlowMoEndClip;
+    /// <summary>The track musics; a run plays one drawn at random.</summary>
+    public required IReadOnlyList<AudioClip> PlayAreasClip { get; init; }
 
-    public AudioSource RaceStartSource = null!;
+    public required AudioClip SlowMoStartClip { get; init; }
+    public required AudioClip SlowMoEndClip { get; init; }
+
+    /// <summary>The runtime's audio service; null where nothing built one (test rigs without sound).</summary>
+    public static SoundManager? Find(Runtime runtime) => runtime.GetSystem<SoundManager>();
 
     protected override void OnCreate()
     {
-        if (!PersistentService.Claim(this, ref Instance))
-            return;
+        Runtime.DontDestroyOnLoad(GameObject);
         // Effects stay silent until the menu applies the stored settings.
         IsMusicOn = Runtime.Prefs.GetInt(KeyMusic) == 1;
         PlayBg(true);
@@ -68,9 +69,9 @@ public sealed class SoundManager : Component
             PlayAreaSource.Stop();
             return;
         }
-        if (IsMusicOn && !PlayAreaSource.IsPlaying && PlayAreasClip.Length > 0)
+        if (IsMusicOn && !PlayAreaSource.IsPlaying && PlayAreasClip.Count > 0)
         {
-            PlayAreaSource.Clip = PlayAreasClip[Runtime.Random.Range(0, PlayAreasClip.Length)];
+            PlayAreaSource.Clip = PlayAreasClip[Runtime.Random.Range(0, PlayAreasClip.Count)];
             PlayAreaSource.Play();
         }
         BgSource.Stop();
@@ -121,7 +122,7 @@ public sealed class SoundManager : Component
 
     public void PlaySlowMoEnd()
     {
-        if (!IsSoundOn || SlowMoEndClip == null || SlowMoSource.Clip == SlowMoEndClip)
+        if (!IsSoundOn || SlowMoSource.Clip == SlowMoEndClip)
             return;
         SlowMoSource.Clip = SlowMoEndClip;
         SlowMoSource.PlayOneShot(SlowMoEndClip);

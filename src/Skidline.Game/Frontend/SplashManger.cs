@@ -146,7 +146,7 @@ public sealed class SplashManger : Component
     private void OnClickTutorial()
     {
         Click();
-        SoundManager.Instance?.PlayBg(false);
+        SoundManager.Find(Runtime)?.PlayBg(false);
         config.CurrentMode = CurrentMode.Gamemode;
         var tutorial = GameContext.Of(Runtime).Content.Track(Scenes.BuildIndex.Tutorial);
         config.IsNightScene = tutorial.Night;
@@ -175,5 +175,5 @@ public sealed class SplashManger : Component
         }
     }
 
-    private static void Click() => SoundManager.Instance?.PlayButtonClick();
+    private void Click() => SoundManager.Find(Runtime)?.PlayButtonClick();
 }

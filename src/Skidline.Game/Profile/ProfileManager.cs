@@ -53,7 +53,7 @@ public sealed class ProfileManager : Component
 
     public void OnClickProfile(bool open)
     {
-        SoundManager.Instance?.PlayButtonClick();
+        SoundManager.Find(Runtime)?.PlayButtonClick();
         view.Canvas.SetActive(open);
         if (open)
             ShowData();

@@ -20,7 +20,7 @@ public static class RaceCountdown
         board?.SetActive(false);
         countdown?.GameObject.SetActive(false);
         yield return new WaitForSeconds(1f);
-        SoundManager.Instance?.PlayStartRace();
+        SoundManager.Find(ui.Runtime)?.PlayStartRace();
         Show(countdown, "3");
         yield return new WaitForSeconds(1f);
         Show(countdown, "2");
@@ -28,7 +28,7 @@ public static class RaceCountdown
         Show(countdown, "1");
         yield return new WaitForSeconds(1f);
         Show(countdown, "Go");
-        SoundManager.Instance?.PlayPlayArea(true);
+        SoundManager.Find(ui.Runtime)?.PlayPlayArea(true);
         ui.ControllerBoardPanel.SetActive(true);
         board?.SetActive(true);
         yield return new WaitForSeconds(1f);

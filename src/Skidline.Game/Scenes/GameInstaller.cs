@@ -1,9 +1,9 @@
 using Skidline.Engine;
+using Skidline.Game.Audio;
 using Skidline.Game.Data;
 using Skidline.Game.Platform;
 using Skidline.Game.Profile;
 using Skidline.Game.Scenes.Cars;
-using Skidline.Vehicle;
 
 namespace Skidline.Game.Scenes;
 
@@ -18,7 +18,7 @@ public static class GameInstaller
         var context = new GameContext
         {
             Content = content,
-            CarAssets = CarAssets.Build(content, VehicleSoundClips.Synthesize()),
+            CarAssets = CarAssets.Build(content, CarSounds.Make()),
             // Until the garage keeps the car file, every car starts locked at its first levels.
             CarProgress = content.Cars.Cars.Select(_ => new Level_UpgradeData()).ToArray(),
         };

@@ -16,9 +16,9 @@ public static class MenuScene
     public static void Build(Runtime runtime)
     {
         var context = GameContext.Of(runtime);
-        // The audio service comes with the menu (a reload's copy removes itself), ahead of the
-        // controller that applies the sound settings to it.
-        SoundManagerBuilder.Build(runtime);
+        // The audio service comes with the first menu, ahead of the controller that applies the
+        // sound settings to it.
+        SoundManagerBuilder.Ensure(runtime);
         var controller = runtime.CreateObject("MenuController");
         var introObject = runtime.CreateObject("IntroSequence");
 

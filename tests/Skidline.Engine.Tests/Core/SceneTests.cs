@@ -5,24 +5,11 @@ namespace Skidline.Engine.Tests.Core;
 
 public class SceneTests
 {
-    private sealed class Service : Component
-    {
-        public static Service? Instance;
-        public Service? Kept;
-        protected internal override void OnCreate()
-        {
-            Kept = null;
-            if (PersistentService.Claim(this, ref Instance))
-                Kept = this;
-        }
-    }
-
     private static HeadlessHost Host() => new(rt =>
     {
         rt.Scenes.Register(1, "Menu", r =>
         {
             r.CreateObject("MenuRoot");
-            r.CreateObject("Service").AddComponent<Service>();
         });
         rt.Scenes.Register(2, "Track", r => r.CreateObject("TrackRoot"));
     });
@@ -54,42 +41,18 @@ public class SceneTests
     }
 
     [Fact]
-    public void KeptServiceSurvivesLoadsAndLaterCopiesAreDestroyed()
+    public void AKeptObjectSurvivesLoadsThatReplaceEverythingElse()
     {
-        Service.Instance = null;
         using var host = Host();
         host.Load(1);
-        var first = host.Get("Service").GetComponent<Service>()!;
-        Assert.Same(first, first.Kept);
-
+        var kept = host.Runtime.CreateObject("Service");
+        host.Runtime.DontDestroyOnLoad(kept);
         host.Load(2);
-        Assert.False(first.IsDestroyed);
         host.Load(1);
         host.Step();
-        Assert.Same(first, Service.Instance);
-        var services = new List<Service>();
-        host.Runtime.FindObjectsOfType(services);
-        Assert.Equal(new[] { first }, services);
-        Service.Instance = null;
-    }
-
-    [Fact]
-    public void AServiceKeptByAnEndedRuntimeDoesNotBlockTheNextOne()
-    {
-        Service.Instance = null;
-        Service first;
-        using (var old = Host())
-        {
-            old.Load(1);
-            first = old.Get("Service").GetComponent<Service>()!;
-        }
-        using var host = Host();
-        host.Load(1);
-        var second = host.Get("Service").GetComponent<Service>()!;
-        Assert.NotSame(first, second);
-        Assert.Same(second, Service.Instance);
-        Assert.Same(second, second.Kept);
-        Service.Instance = null;
+        Assert.False(kept.IsDestroyed);
+        Assert.Same(kept, host.Find("Service"));
+        Assert.Contains(kept, host.Runtime.PersistentScene.Roots);
     }
 
     [Fact]

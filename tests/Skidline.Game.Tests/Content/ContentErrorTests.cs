@@ -40,7 +40,6 @@ public sealed class ContentErrorTests : IDisposable
         { "levels/timeseries.json", "[1].track", "\"07-dockyard-drift\"", "[1].track" },
         { "levels/pursuit.json", "[0].track", "\"02-harbour-loop\"", "[0].track" },
         { "levels/raceday.json", "[3].track", "\"02-harbour-loop\"", "[3].track" },
-        { "levels/raceday.json", "[0].track", "-", "$[0]" },
         { "hud/tuning-panel.json", "maxSpeed.max", "50", "maxSpeed" },
         { "hud/tuning-panel.json", "drift.min", "-", "drift" },
         { "menu.json", "experienceThresholds", "[100, 200]", "experienceThresholds" },
@@ -60,6 +59,17 @@ public sealed class ContentErrorTests : IDisposable
         Assert.DoesNotContain("\n", error.Message);
     }
 
+    [Theory]
+    [InlineData("levels/timeseries.json", "[1].first_lap_Target", "\"x\"")]
+    [InlineData("cars.json", "cars[0].price", "1.5")]
+    public void AValueOfTheWrongKindIsCalledThatNotTheRecordBeingRead(string file, string path, string value)
+    {
+        Edit(file, path, value);
+        var error = Assert.Throws<ContentError>(() => ContentLoader.Load(dir));
+        Assert.Contains("not of this field's kind", error.Problem);
+        Assert.DoesNotContain("Skidline.", error.Problem);
+    }
+
     // Records read-only as loaded must still be written out in full: a left-out field is not a default.
     [Theory]
     [InlineData("tracks/02-harbour-loop.json", "roadWidth", "$")]
@@ -71,6 +81,11 @@ public sealed class ContentErrorTests : IDisposable
     [InlineData("tracks/13-practice-park.json", "arrows[2].side", "arrows[2]")]
     [InlineData("menu.json", "storePageAddress", "$")]
     [InlineData("hud/tuning-panel.json", "wheelMode.max", "wheelMode")]
+    [InlineData("levels/raceday.json", "[0].track", "$[0]")]
+    [InlineData("levels/timeseries.json", "[0].second_TotalExp", "$[0]")]
+    [InlineData("levels/timeseries.json", "[3].third_lap_Target", "$[3]")]
+    [InlineData("levels/drift.json", "[1].second_DriftPoint_Target", "$[1]")]
+    [InlineData("levels/pursuit.json", "[2].First_Survive_Target", "$[2]")]
     public void ALeftOutFieldStopsStartUpNamingIt(string file, string path, string field)
     {
         Edit(file, path, "-");

@@ -118,13 +118,13 @@ public class RewardTierTests
         Assert.Equal(23, host.Runtime.Prefs.GetInt("TotalCoin"));
     }
 
-    private static T Fill<T>(T level) where T : LevelRecord
+    // A copy of the level that pays 11/12/23/14, 21/22/43/24 and 31/32/63/34 on the three tiers.
+    private static T Fill<T>(T level) where T : LevelRecord => (T)(level with
     {
-        (level.FirstCredit, level.FirstSpeedBonus, level.FirstTotalBonus, level.FirstTotalExp) = (11, 12, 23, 14);
-        (level.SecondCredit, level.SecondSpeedBonus, level.SecondTotalBonus, level.SecondTotalExp) = (21, 22, 43, 24);
-        (level.ThirdCredit, level.ThirdSpeedBonus, level.ThirdTotalBonus, level.ThirdTotalExp) = (31, 32, 63, 34);
-        return level;
-    }
+        FirstCredit = 11, FirstSpeedBonus = 12, FirstTotalBonus = 23, FirstTotalExp = 14,
+        SecondCredit = 21, SecondSpeedBonus = 22, SecondTotalBonus = 43, SecondTotalExp = 24,
+        ThirdCredit = 31, ThirdSpeedBonus = 32, ThirdTotalBonus = 63, ThirdTotalExp = 34,
+    });
 
     private sealed class Stage(bool cleared) : IChampionshipStage
     {

@@ -74,7 +74,6 @@ internal sealed class HudFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Skidline.Game.Frontend.SoundManager.Instance = null;
     }
 
     private static void BuildTrack(Runtime runtime, bool isDrift)

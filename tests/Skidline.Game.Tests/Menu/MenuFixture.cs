@@ -21,7 +21,6 @@ public sealed class MenuFixture : IDisposable
     /// <param name="firstRun">False starts as a returning player who has seen the guide.</param>
     public MenuFixture(Action<PreferenceStoreSeed>? seed = null, bool firstRun = true)
     {
-        SoundManager.Instance = null;
         Host = new HeadlessHost(Install, frameTime: 1f / 30f);
         if (!firstRun)
             Host.Runtime.Prefs.SetInt(PrefKeys.IsThisFirstTime, 1);
@@ -42,7 +41,6 @@ public sealed class MenuFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        SoundManager.Instance = null;
     }
 
     /// <summary>Loads the menu and steps past its first frame (and the intro, unless told not to).</summary>

@@ -9,47 +9,53 @@ public sealed class MenuSoundTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private string MusicClip => SoundManager.Instance!.BgSource.Clip!.Name;
-    private string ClickClip => SoundManager.Instance!.ButtonClickSource.Clip!.Name;
+    private SoundManager Sound => SoundManager.Find(game.Runtime) ?? throw new InvalidOperationException("No audio service in this runtime.");
+    private string MusicClip => Sound.BgSource.Clip!.Name;
+    private string ClickClip => Sound.ButtonClickSource.Clip!.Name;
 
     [Fact]
     public void MenuMusicAndClicksFollowTheSettingsAndMusicStopsForARun()
     {
         game.OpenMenu();
-        Assert.True(SoundManager.Instance!.IsSoundOn);
-        Assert.True(SoundManager.Instance.BgSource.IsPlaying);
+        Assert.True(Sound.IsSoundOn);
+        Assert.True(Sound.BgSource.IsPlaying);
         game.Press("MainScreen/Profile");
         Assert.Equal(1, game.Heard.CountStarts(ClickClip));
 
         game.Press("Profile/Back");
         game.Press("MainScreen/Settings");
         game.Press("Settings/Window/Box/General/Music");
-        Assert.False(SoundManager.Instance.BgSource.IsPlaying);
+        Assert.False(Sound.BgSource.IsPlaying);
         game.Press("Settings/Window/Box/General/Sound");
         var clicks = game.Heard.CountStarts(ClickClip);
         game.Press("Settings/Window/Box/GraphicsTab");
         game.Press("Settings/Window/Box/GeneralTab");
         Assert.Equal(clicks, game.Heard.CountStarts(ClickClip));
         game.Press("Settings/Window/Box/General/Music");
-        Assert.True(SoundManager.Instance.BgSource.IsPlaying);
+        Assert.True(Sound.BgSource.IsPlaying);
 
         game.Press("Settings/Window/Box/Close");
         game.Press("MainScreen/Play");
         game.Press("GameMode/ModeSelect/RaceDay");
         game.Press("GameMode/RaceDayLevels/Levels/Level1");
         game.Press("GameMode/RaceDayLevels/Details/Play");
-        Assert.False(SoundManager.Instance.BgSource.IsPlaying);
+        Assert.False(Sound.BgSource.IsPlaying);
         Assert.Equal(2, game.Heard.CountStarts(MusicClip));
     }
 
+    // The service tests use a stand-in menu; this is the real one coming back from a run.
     [Fact]
-    public void OneAudioServiceLivesAcrossMenuLoads()
+    public void TheMenuBuildsOneAudioServiceAndKeepsItsMusicAcrossLoads()
     {
         game.OpenMenu();
-        var first = SoundManager.Instance;
+        var first = Sound;
         game.ReturnFromRun();
-        Assert.Same(first, SoundManager.Instance);
-        Assert.Single(game.Runtime.PersistentScene.Roots, r => r.GetComponent<SoundManager>() != null);
+        Assert.Same(first, Sound);
+        var services = new List<SoundManager>();
+        game.Runtime.FindObjectsOfType(services, includeInactive: true);
+        Assert.Equal(new[] { first }, services);
+        Assert.True(first.BgSource.IsPlaying);
+        Assert.Equal(1, game.Heard.CountStarts(MusicClip));
         Assert.Equal(1, game.Pref(PrefKeys.IsMusicOn));
     }
 }

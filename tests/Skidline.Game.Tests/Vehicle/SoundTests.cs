@@ -1,4 +1,5 @@
 using Skidline.Engine.Audio;
+using Skidline.Game.Audio;
 using Skidline.Vehicle;
 
 namespace Skidline.Game.Tests.Vehicle;
@@ -7,7 +8,7 @@ public class SoundTests
 {
     private static VehicleController Car(VehicleTrack track, string name, bool ai = false)
     {
-        var car = VehicleAssembly.Build(track.Runtime, new VehicleTuning(), name, VehicleSoundClips.Synthesize());
+        var car = VehicleAssembly.Build(track.Runtime, new VehicleTuning(), name, CarSounds.Make());
         if (ai)
             car.GameObject.AddComponent(new AiDriver { Car = car }).SetDriving(false);
         return car;

@@ -8,7 +8,7 @@ namespace Skidline.Game.Data.Levels;
 /// </summary>
 internal static class LevelChecks
 {
-    public static void Check<T>(string file, List<T> levels) where T : LevelRecord
+    public static void Check(string file, IReadOnlyList<LevelRecord> levels)
     {
         var check = new FieldCheck(file);
         check.That(levels.Count > 0, "$", "the mode has no levels");

@@ -9,7 +9,7 @@ public sealed class LevelReader
 
     internal IReadOnlyList<LevelRecord> Read<T>(string file) where T : LevelRecord
     {
-        var levels = ContentLoader.Read<List<T>>(directory, file);
+        var levels = ContentLoader.Read<List<T>>(directory, file).AsReadOnly();
         LevelChecks.Check(file, levels);
         return levels;
     }

@@ -3,27 +3,28 @@ using System.Text.Json.Serialization;
 namespace Skidline.Game.Data.Levels;
 
 /// <summary>
-/// What every level of every mode holds: the track it is driven on, its unlock price and the
-/// four values each of the three reward tiers pays. The mode records add their own targets.
+/// What every level of every mode holds as authored, read-only once loaded: the track it is
+/// driven on, its unlock price and the four values each of the three reward tiers pays. The
+/// mode records add their own targets.
 /// </summary>
-public abstract class LevelRecord
+public abstract record LevelRecord
 {
     /// <summary>The track's file name in the tracks folder, without ".json".</summary>
-    [JsonPropertyName("track")] public string Track = "";
-    [JsonPropertyName("requireLevel")] public int RequireLevel;
-    [JsonPropertyName("requireDiomand")] public int RequireDiamond;
-    [JsonPropertyName("first_Credit")] public int FirstCredit;
-    [JsonPropertyName("first_speedBonus")] public int FirstSpeedBonus;
-    [JsonPropertyName("first_TotalBonus")] public int FirstTotalBonus;
-    [JsonPropertyName("first_TotalExp")] public int FirstTotalExp;
-    [JsonPropertyName("second_Credit")] public int SecondCredit;
-    [JsonPropertyName("second_speedBonus")] public int SecondSpeedBonus;
-    [JsonPropertyName("second_TotalBonus")] public int SecondTotalBonus;
-    [JsonPropertyName("second_TotalExp")] public int SecondTotalExp;
-    [JsonPropertyName("third_Credit")] public int ThirdCredit;
-    [JsonPropertyName("third_speedBonus")] public int ThirdSpeedBonus;
-    [JsonPropertyName("third_TotalBonus")] public int ThirdTotalBonus;
-    [JsonPropertyName("third_TotalExp")] public int ThirdTotalExp;
+    [JsonPropertyName("track")] public string Track { get; init; } = "";
+    [JsonPropertyName("requireLevel")] public int RequireLevel { get; init; }
+    [JsonPropertyName("requireDiomand")] public int RequireDiamond { get; init; }
+    [JsonPropertyName("first_Credit")] public int FirstCredit { get; init; }
+    [JsonPropertyName("first_speedBonus")] public int FirstSpeedBonus { get; init; }
+    [JsonPropertyName("first_TotalBonus")] public int FirstTotalBonus { get; init; }
+    [JsonPropertyName("first_TotalExp")] public int FirstTotalExp { get; init; }
+    [JsonPropertyName("second_Credit")] public int SecondCredit { get; init; }
+    [JsonPropertyName("second_speedBonus")] public int SecondSpeedBonus { get; init; }
+    [JsonPropertyName("second_TotalBonus")] public int SecondTotalBonus { get; init; }
+    [JsonPropertyName("second_TotalExp")] public int SecondTotalExp { get; init; }
+    [JsonPropertyName("third_Credit")] public int ThirdCredit { get; init; }
+    [JsonPropertyName("third_speedBonus")] public int ThirdSpeedBonus { get; init; }
+    [JsonPropertyName("third_TotalBonus")] public int ThirdTotalBonus { get; init; }
+    [JsonPropertyName("third_TotalExp")] public int ThirdTotalExp { get; init; }
 
     /// <summary>The authored values of tier 1, 2 or 3.</summary>
     public TierValues Tier(int tier) => tier switch

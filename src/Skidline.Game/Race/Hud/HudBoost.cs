@@ -15,6 +15,7 @@ public sealed class HudBoost
     private const float AirborneSpinLimit = 2f;
     private const float AirborneTorque = 250f;
 
+    private readonly Runtime runtime;
     private readonly HudCar car;
     private readonly HudControls controls;
     private readonly Image bar;
@@ -24,8 +25,9 @@ public sealed class HudBoost
     private bool isBoosting, isSoundPlaying, isSpriteFull;
     private float airborneSeconds;
 
-    public HudBoost(HudCar car, HudControls controls, Image bar, Sprite fullSprite, Sprite emptySprite, Template effectTemplate)
+    public HudBoost(Runtime runtime, HudCar car, HudControls controls, Image bar, Sprite fullSprite, Sprite emptySprite, Template effectTemplate)
     {
+        this.runtime = runtime;
         this.car = car;
         this.controls = controls;
         this.bar = bar;
@@ -34,7 +36,7 @@ public sealed class HudBoost
         this.effectTemplate = effectTemplate;
     }
 
-    public void SpawnEffect(Runtime runtime)
+    public void SpawnEffect()
     {
         effect = runtime.Spawn(effectTemplate);
         effect.SetActive(false);
@@ -86,7 +88,7 @@ public sealed class HudBoost
             car.Vehicle.ApplyBoost();
             if (!isSoundPlaying)
             {
-                SoundManager.Instance?.PlayNitroStart();
+                SoundManager.Find(runtime)?.PlayNitroStart();
                 effect?.SetActive(true);
                 car.Tracker?.StartBoosting(true);
                 isSoundPlaying = true;
@@ -96,7 +98,7 @@ public sealed class HudBoost
         {
             if (isSoundPlaying)
             {
-                SoundManager.Instance?.PlayNitroEnd();
+                SoundManager.Find(runtime)?.PlayNitroEnd();
                 isSoundPlaying = false;
             }
             effect?.SetActive(false);
@@ -105,7 +107,7 @@ public sealed class HudBoost
         }
         else if (isSoundPlaying)
         {
-            SoundManager.Instance?.PlayNitroEnd();
+            SoundManager.Find(runtime)?.PlayNitroEnd();
             effect?.SetActive(false);
             isSoundPlaying = false;
             car.Tracker?.StartBoosting(false);

@@ -25,7 +25,7 @@ public sealed class HudPause
     {
         Runtime.Time.TimeScale = paused ? 0f : 1f;
         Screen.SetActive(paused);
-        var nitro = SoundManager.Instance?.NitroStartSource;
+        var nitro = SoundManager.Find(Runtime)?.NitroStartSource;
         if (nitro == null)
             return;
         if (paused && nitro.IsPlaying)
@@ -47,8 +47,8 @@ public sealed class HudPause
         isSoundOn = !isSoundOn;
         Runtime.Prefs.SetInt(PrefKeys.IsSoundOn, isSoundOn ? 1 : 0);
         SoundText.Value = isSoundOn ? "Sound On" : "Sound Off";
-        if (SoundManager.Instance != null)
-            SoundManager.Instance.IsSoundOn = isSoundOn;
+        if (SoundManager.Find(Runtime) is { } sound)
+            sound.IsSoundOn = isSoundOn;
         var vehicle = Car.Vehicle;
         if (vehicle == null)
             return;
@@ -61,7 +61,7 @@ public sealed class HudPause
         isMusicOn = !isMusicOn;
         Runtime.Prefs.SetInt(PrefKeys.IsMusicOn, isMusicOn ? 1 : 0);
         MusicText.Value = isMusicOn ? "Music On" : "Music Off";
-        var sound = SoundManager.Instance;
+        var sound = SoundManager.Find(Runtime);
         if (sound == null)
             return;
         sound.IsMusicOn = isMusicOn;
@@ -75,7 +75,7 @@ public sealed class HudPause
         SoundText.Value = isSoundOn ? "Sound On" : "Sound Off";
         MusicText.Value = isMusicOn ? "Music On" : "Music Off";
         if (isMusicOn)
-            SoundManager.Instance?.PlayPlayArea(true);
+            SoundManager.Find(Runtime)?.PlayPlayArea(true);
     }
 
     /// <summary>Applies the car's upgrades through the tuning panel and takes its tracker.</summary>

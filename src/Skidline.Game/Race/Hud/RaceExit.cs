@@ -39,7 +39,7 @@ public sealed class RaceExit
         var time = Owner.Runtime.Time;
         time.TimeScale = 1f;
         time.FixedDeltaTime = GameTime.DefaultFixedDeltaTime;
-        var sound = SoundManager.Instance;
+        var sound = SoundManager.Find(Owner.Runtime);
         sound?.NitroStartSource.Stop();
         sound?.NitroOutSource.Stop();
     }

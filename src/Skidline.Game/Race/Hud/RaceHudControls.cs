@@ -2,6 +2,7 @@ using Skidline.Engine.Render;
 using Skidline.Engine.UI;
 using Skidline.Engine;
 using Skidline.Game.Profile;
+using Skidline.Game.Icons;
 
 namespace Skidline.Game.Race.Hud;
 
@@ -54,7 +55,7 @@ public static class RaceHudControls
             Boost(ui, right, Place.BottomRight(Margin, Margin + 280 + 90, 200, 200), emptySprite, keys, boosts), rightGas, rightBrake);
 
         var controls = new HudControls(car, board.GameObject, layout, autoLayout, leftLayout, rightLayout);
-        var boost = new HudBoost(car, controls, boostBar, fullSprite, emptySprite, boostEffect);
+        var boost = new HudBoost(canvas.Runtime, car, controls, boostBar, fullSprite, emptySprite, boostEffect);
         foreach (var (button, isLeft) in steering)
             button.AddHoldListener(isLeft ? controls.OnClickLeft : controls.OnClickRight);
         foreach (var (button, gas) in pedals)
@@ -66,7 +67,7 @@ public static class RaceHudControls
 
     private static Image Steer(UiBuilder ui, RectTransform parent, string name, Place place, KeyInput keys, bool left, List<(Button, bool)> steering)
     {
-        var button = Hold(ui, parent, name, place, RaceHudStyle.Control(left ? SpriteIcon.ArrowLeft : SpriteIcon.ArrowRight));
+        var button = Hold(ui, parent, name, place, RaceHudStyle.Control(left ? GameIcons.ArrowLeft : GameIcons.ArrowRight));
         Caption(ui, button, left ? "A / LEFT" : "D / RIGHT");
         keys.Bind(left ? InputKey.Left : InputKey.Right, button);
         keys.Bind(left ? InputKey.A : InputKey.D, button);
@@ -77,8 +78,8 @@ public static class RaceHudControls
     private static Image Pedal(UiBuilder ui, RectTransform parent, string name, Place place, bool gas, KeyInput keys, List<(Button, bool)> pedals)
     {
         var sprite = gas
-            ? RaceHudStyle.Pedal(SpriteIcon.ArrowUp, new Color32(40, 170, 90, 210))
-            : RaceHudStyle.Pedal(SpriteIcon.ArrowDown, new Color32(190, 50, 50, 210));
+            ? RaceHudStyle.Pedal(GameIcons.ArrowUp, new Color32(40, 170, 90, 210))
+            : RaceHudStyle.Pedal(GameIcons.ArrowDown, new Color32(190, 50, 50, 210));
         var button = Hold(ui, parent, name, place, sprite);
         Caption(ui, button, gas ? "W / UP" : "S / DOWN");
         keys.Bind(gas ? InputKey.Up : InputKey.Down, button);

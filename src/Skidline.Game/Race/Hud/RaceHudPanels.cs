@@ -4,6 +4,7 @@ using Skidline.Engine;
 using Skidline.Game.Data.Hud;
 using Skidline.Game.Data;
 using Skidline.Game.Vehicle;
+using Skidline.Game.Icons;
 
 namespace Skidline.Game.Race.Hud;
 
@@ -18,11 +19,11 @@ public static class RaceHudPanels
         var keys = KeyInput.Of(canvas.Runtime);
         // On the control board, so it comes and goes with the driving controls.
         var board = controlBoard.GetComponent<RectTransform>()!;
-        var pause = ui.Button(board, "Pause", Place.TopRight(30, 30, 130, 130), "", null, RaceHudStyle.Round(SpriteIcon.Pause));
+        var pause = ui.Button(board, "Pause", Place.TopRight(30, 30, 130, 130), "", null, RaceHudStyle.Round(GameIcons.Pause));
         RaceHudControls.Caption(ui, pause, "ESC");
         keys.Bind(InputKey.Escape, pause);
         keys.Bind(InputKey.P, pause);
-        var camera = ui.Button(board, "Camera", Place.TopRight(190, 30, 130, 130), "", cameras.OnClickChangeCamera, RaceHudStyle.Round(SpriteIcon.Camera));
+        var camera = ui.Button(board, "Camera", Place.TopRight(190, 30, 130, 130), "", cameras.OnClickChangeCamera, RaceHudStyle.Round(GameIcons.Camera));
         RaceHudControls.Caption(ui, camera, "C");
         keys.Bind(InputKey.C, camera);
 

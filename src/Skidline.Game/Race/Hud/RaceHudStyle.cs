@@ -1,5 +1,6 @@
 using Skidline.Engine.Render;
 using Skidline.Engine.UI;
+using Skidline.Game.Icons;
 
 namespace Skidline.Game.Race.Hud;
 
@@ -44,7 +45,7 @@ public static class RaceHudStyle
         FillBottom = full ? new Color32(20, 80, 200, 230) : new Color32(20, 24, 34, 200),
         Border = full ? new Color32(160, 230, 255) : new Color32(255, 255, 255, 90),
         BorderWidth = 5f,
-        Icon = SpriteIcon.Flame,
+        Icon = GameIcons.Flame,
         IconColor = full ? Color32.White : new Color32(150, 160, 180),
         IconScale = 0.5f,
     };

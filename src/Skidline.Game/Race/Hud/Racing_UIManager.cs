@@ -40,7 +40,7 @@ public sealed class Racing_UIManager : Component
 
     protected override void OnCreate()
     {
-        SoundManager.Instance?.PlayPlayArea(false);
+        SoundManager.Find(Runtime)?.PlayPlayArea(false);
         // The play-time counter on this object counts "Total_Time_Played" while the scene runs.
         Counters.Add(Runtime.Prefs, AchievmentKeys.TotalRaced, 1);
         Controls.ShowLayout();
@@ -50,7 +50,7 @@ public sealed class Racing_UIManager : Component
         Cameras.ShowMode(timeSeries);
     }
 
-    protected override void OnStart() => Boost.SpawnEffect(Runtime);
+    protected override void OnStart() => Boost.SpawnEffect();
 
     protected override void OnUpdate()
     {

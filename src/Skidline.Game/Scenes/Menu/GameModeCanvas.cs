@@ -1,6 +1,7 @@
 using Skidline.Engine.Render;
 using Skidline.Engine.UI;
 using Skidline.Engine;
+using Skidline.Game.Icons;
 using Skidline.Game.Data;
 using Skidline.Game.Frontend;
 using Skidline.Game.Profile;
@@ -21,18 +22,18 @@ public static class GameModeCanvas
         w.Header(canvas, "");
         var modesTitle = Banner("SELECT MODE");
         var title = TitleImage(w, canvas, modesTitle);
-        var back = w.RoundButton(canvas, "Back", Place.TopLeft(40, 30, 90, 90), SpriteIcon.ArrowLeft, MenuStyle.PanelLight);
+        var back = w.RoundButton(canvas, "Back", Place.TopLeft(40, 30, 90, 90), GameIcons.ArrowLeft, MenuStyle.PanelLight);
         var currency = w.CurrencyBar(canvas);
         var experience = ExperienceBar(w, canvas);
 
         var select = ui.Group(canvas, "ModeSelect", Place.Fill());
-        var raceDay = ModeCard(w, select, "RaceDay", "RACE DAY", "Four laps against four rivals", SpriteIcon.Trophy, MenuStyle.Orange, -690);
-        var timeSeries = ModeCard(w, select, "TimeSeries", "TIME SERIES", "Two laps against the clock", SpriteIcon.Restart, MenuStyle.Cyan, -230);
-        var drift = ModeCard(w, select, "Drift", "DRIFT", "Slide for points, lap after lap", SpriteIcon.Flame, MenuStyle.Violet, 230);
-        var pursuit = ModeCard(w, select, "Pursuit", "PURSUIT", "Outrun the police", SpriteIcon.Shield, MenuStyle.Red, 690);
+        var raceDay = ModeCard(w, select, "RaceDay", "RACE DAY", "Four laps against four rivals", GameIcons.Trophy, MenuStyle.Orange, -690);
+        var timeSeries = ModeCard(w, select, "TimeSeries", "TIME SERIES", "Two laps against the clock", GameIcons.Restart, MenuStyle.Cyan, -230);
+        var drift = ModeCard(w, select, "Drift", "DRIFT", "Slide for points, lap after lap", GameIcons.Flame, MenuStyle.Violet, 230);
+        var pursuit = ModeCard(w, select, "Pursuit", "PURSUIT", "Outrun the police", GameIcons.Shield, MenuStyle.Red, 690);
         var driftLock = Lock(w, drift, 2);
         var pursuitLock = Lock(w, pursuit, 4);
-        var tutorial = w.IconButton(select, "Tutorial", Place.Bottom(70, 620, 110), "TUTORIAL TRACK", SpriteIcon.Play, MenuStyle.Green);
+        var tutorial = w.IconButton(select, "Tutorial", Place.Bottom(70, 620, 110), "TUTORIAL TRACK", GameIcons.Play, MenuStyle.Green);
 
         var screens = new LevelSelectPanel(w);
         var levelScreens = new[]
@@ -95,7 +96,7 @@ public static class GameModeCanvas
         Color32 color, float x)
     {
         var card = w.Ui.Button(parent, name, Place.Center(x, 40, 420, 560), "",
-            sprite: MenuStyle.LevelPicture(name, color, SpritePattern.Stripes, SpriteIcon.None));
+            sprite: MenuStyle.LevelPicture(name, color, SpritePattern.Stripes, null));
         w.Ui.Image(card, "Icon", Place.Top(70, 220, 220), Color32.White, MenuStyle.Badge(name + "-badge", color, icon)).RaycastTarget = false;
         w.Label(card, "Title", title, Place.Bottom(150, 400, 80), 54f);
         w.Label(card, "Line", line, Place.Bottom(80, 380, 60), 30f, MenuStyle.Ink);
@@ -105,7 +106,7 @@ public static class GameModeCanvas
     private static GameObject Lock(MenuWidgets w, Button card, int level)
     {
         var cover = w.Ui.Panel(card, "Lock", Place.Fill(), Color32.White, MenuStyle.Rounded("lock", new Color32(0, 0, 0, 190), 0f, 0.12f));
-        w.Ui.Image(cover, "Icon", Place.Top(90, 180, 180), Color32.White, MenuStyle.Icon("lock-icon", SpriteIcon.Lock, MenuStyle.Gold)).RaycastTarget = false;
+        w.Ui.Image(cover, "Icon", Place.Top(90, 180, 180), Color32.White, MenuStyle.Icon("lock-icon", GameIcons.Lock, MenuStyle.Gold)).RaycastTarget = false;
         w.Label(cover, "Text", "REACH LEVEL " + level, Place.Top(20, 400, 60), 40f, MenuStyle.Gold);
         return cover.GameObject;
     }

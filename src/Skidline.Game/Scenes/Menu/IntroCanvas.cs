@@ -1,6 +1,7 @@
 using Skidline.Engine.Render;
 using Skidline.Engine.UI;
 using Skidline.Engine;
+using Skidline.Game.Icons;
 using Skidline.Game.Frontend;
 
 namespace Skidline.Game.Scenes.Menu;
@@ -18,7 +19,7 @@ public static class IntroCanvas
         w.Label(logo, "Line", "a desktop racing game", Place.Center(0, -110, 1000, 70), 44f, MenuStyle.Muted);
 
         var splash = Picture(w, canvas, keys, "Splash", new Color32(40, 24, 90), new Color32(8, 10, 24));
-        w.Ui.Image(splash, "Car", Place.Center(0, 170, 360, 360), Color32.White, MenuStyle.Badge("car", MenuStyle.Orange, SpriteIcon.Car, 0.62f))
+        w.Ui.Image(splash, "Car", Place.Center(0, 170, 360, 360), Color32.White, MenuStyle.Badge("car", MenuStyle.Orange, GameIcons.Car, 0.62f))
             .RaycastTarget = false;
         w.Label(splash, "Title", "SKIDLINE", Place.Center(0, -90, 1400, 180), 160f, MenuStyle.Ink);
         w.Label(splash, "Modes", "RACE DAY  |  TIME SERIES  |  DRIFT  |  PURSUIT", Place.Center(0, -210, 1500, 70), 46f, MenuStyle.Gold);

@@ -1,6 +1,7 @@
 using Skidline.Engine.Render;
 using Skidline.Engine.UI;
 using Skidline.Engine;
+using Skidline.Game.Icons;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data;
 using Skidline.Game.Frontend;
@@ -28,11 +29,11 @@ public sealed class LevelSelectPanel
         var lockedPictures = new Sprite[records.Count - 1];
         for (var i = 0; i < records.Count; i++)
         {
-            pictures[i] = MenuStyle.LevelPicture("LEVEL " + (i + 1), color.Scaled(1f - 0.12f * i), Patterns[i % Patterns.Length], SpriteIcon.Car);
+            pictures[i] = MenuStyle.LevelPicture("LEVEL " + (i + 1), color.Scaled(1f - 0.12f * i), Patterns[i % Patterns.Length], GameIcons.Car);
             if (i > 0)
-                lockedPictures[i - 1] = MenuStyle.LevelPicture("LEVEL " + (i + 1), new Color32(70, 76, 96), Patterns[i % Patterns.Length], SpriteIcon.Lock);
+                lockedPictures[i - 1] = MenuStyle.LevelPicture("LEVEL " + (i + 1), new Color32(70, 76, 96), Patterns[i % Patterns.Length], GameIcons.Lock);
         }
-        var back = w.RoundButton(panel, "Back", Place.TopLeft(40, 30, 90, 90), SpriteIcon.ArrowLeft, MenuStyle.PanelLight);
+        var back = w.RoundButton(panel, "Back", Place.TopLeft(40, 30, 90, 90), GameIcons.ArrowLeft, MenuStyle.PanelLight);
         var (levelPanel, levels, locks) = LevelList(panel, records, pictures);
         var (details, selected, tiers, play) = Details(panel, pictures[0], targetCaption);
         var (lockPanel, lockedLevel, requireLevel, requireDiamonds, unlock, closeLock) = LockPanel(panel, lockedPictures);
@@ -65,7 +66,7 @@ public sealed class LevelSelectPanel
                 continue;
             var cover = w.Ui.Image(card, "Lock", Place.Fill(), Color32.White, MenuStyle.Rounded("cover", new Color32(0, 0, 0, 170), 0f, 0.12f));
             cover.RaycastTarget = false;
-            w.Ui.Image(cover, "Icon", Place.Center(0, 40, 160, 160), Color32.White, MenuStyle.Icon("lock", SpriteIcon.Lock, MenuStyle.Gold)).RaycastTarget = false;
+            w.Ui.Image(cover, "Icon", Place.Center(0, 40, 160, 160), Color32.White, MenuStyle.Icon("lock", GameIcons.Lock, MenuStyle.Gold)).RaycastTarget = false;
             w.Label(cover, "Text", "LOCKED", Place.Center(0, -80, 300, 60), 38f, MenuStyle.Gold);
             locks[i - 1] = cover.GameObject;
         }
@@ -88,12 +89,12 @@ public sealed class LevelSelectPanel
             var row = w.Ui.Panel(table, "Tier" + (t + 1), Place.TopLeft(0, 80 + t * 140, 880, 120), Color32.White,
                 MenuStyle.Rounded("tier", t == 0 ? new Color32(70, 54, 20, 230) : MenuStyle.PanelLight, 2f, 0.2f), blocksPointer: false);
             var target = w.Label(row, "Target", targetCaption == null ? Places[t] : "", Place.Left(0, 300, 110), 48f, t == 0 ? MenuStyle.Gold : MenuStyle.Ink);
-            w.Ui.Image(row, "Coin", Place.Left(330, 56, 56), Color32.White, MenuStyle.Badge("coin", MenuStyle.Gold, SpriteIcon.Coin)).RaycastTarget = false;
+            w.Ui.Image(row, "Coin", Place.Left(330, 56, 56), Color32.White, MenuStyle.Badge("coin", MenuStyle.Gold, GameIcons.Coin)).RaycastTarget = false;
             var bonus = w.Label(row, "Bonus", "", Place.Left(400, 230, 110), 46f, MenuStyle.Ink, TextAnchor.MiddleLeft);
             var exp = w.Label(row, "Exp", "", Place.Left(640, 240, 110), 46f, MenuStyle.Violet.Scaled(1.3f));
             tiers[t] = new TierTexts(targetCaption == null ? null : target, bonus, exp);
         }
-        var play = w.IconButton(details, "Play", Place.BottomRight(60, 50, 520, 120), "RACE", SpriteIcon.Play, MenuStyle.Orange, 56f);
+        var play = w.IconButton(details, "Play", Place.BottomRight(60, 50, 520, 120), "RACE", GameIcons.Play, MenuStyle.Orange, 56f);
         KeyInput.Of(panel.Runtime).Bind(InputKey.Enter, play);
         details.GameObject.SetActive(false);
         return (details.GameObject, selected, tiers, play);
@@ -111,8 +112,8 @@ public sealed class LevelSelectPanel
         var requireLevel = w.Label(box, "RequireLevel", "", Place.TopRight(90, 170, 100, 60), 48f);
         w.Label(box, "NeedToken", "or unlock it now for", Place.TopRight(190, 260, 480, 60), 36f, MenuStyle.Muted, TextAnchor.MiddleLeft);
         var requireDiamonds = w.Label(box, "RequireToken", "", Place.TopRight(90, 260, 100, 60), 48f, MenuStyle.Cyan);
-        w.Ui.Image(box, "Diamond", Place.TopRight(40, 265, 50, 50), Color32.White, MenuStyle.Icon("diamond", SpriteIcon.Diamond, MenuStyle.Cyan)).RaycastTarget = false;
-        var unlock = w.IconButton(box, "Unlock", Place.BottomRight(50, 170, 560, 110), "UNLOCK", SpriteIcon.Diamond, MenuStyle.Cyan);
+        w.Ui.Image(box, "Diamond", Place.TopRight(40, 265, 50, 50), Color32.White, MenuStyle.Icon("diamond", GameIcons.Diamond, MenuStyle.Cyan)).RaycastTarget = false;
+        var unlock = w.IconButton(box, "Unlock", Place.BottomRight(50, 170, 560, 110), "UNLOCK", GameIcons.Diamond, MenuStyle.Cyan);
         var close = w.LabelButton(box, "Close", Place.BottomRight(50, 40, 560, 100), "NOT NOW", MenuStyle.PanelLight);
         KeyInput.Of(panel.Runtime).Bind(InputKey.Enter, close);
         lockPanel.SetActive(false);

@@ -1,6 +1,7 @@
 using Skidline.Engine.Render;
 using Skidline.Engine.UI;
 using Skidline.Engine;
+using Skidline.Game.Icons;
 using Skidline.Game.Frontend;
 
 namespace Skidline.Game.Scenes.Menu;
@@ -22,19 +23,19 @@ public static class MainScreenCanvas
         var level = ui.Image(canvas, "PlayerLevel", Place.TopLeft(70, 250, 300, 96), Color32.White,
             MenuStyle.Rounded("level", MenuStyle.PanelLight, 2f, 1f));
         level.RaycastTarget = false;
-        ui.Image(level, "Badge", Place.Left(8, 80, 80), Color32.White, MenuStyle.Badge("level-star", MenuStyle.Violet, SpriteIcon.Star)).RaycastTarget = false;
+        ui.Image(level, "Badge", Place.Left(8, 80, 80), Color32.White, MenuStyle.Badge("level-star", MenuStyle.Violet, GameIcons.Star)).RaycastTarget = false;
         w.Label(level, "Caption", "LEVEL", Place.Left(100, 110, 80), 34f, MenuStyle.Muted, TextAnchor.MiddleLeft);
         var playerLevel = w.Label(level, "Value", "0", Place.Right(24, 90, 80), 52f, MenuStyle.Ink, TextAnchor.MiddleRight);
 
         var currency = w.CurrencyBar(canvas);
 
-        var play = w.IconButton(canvas, "Play", Place.TopLeft(70, 400, 640, 140), "PLAY", SpriteIcon.Play, MenuStyle.Orange, 64f);
+        var play = w.IconButton(canvas, "Play", Place.TopLeft(70, 400, 640, 140), "PLAY", GameIcons.Play, MenuStyle.Orange, 64f);
         KeyInput.Of(canvas.Runtime).Bind(InputKey.Enter, play);
-        var profile = w.IconButton(canvas, "Profile", Place.TopLeft(70, 570, 560, 104), "PROFILE", SpriteIcon.Person, MenuStyle.Violet);
-        var settings = w.IconButton(canvas, "Settings", Place.TopLeft(70, 694, 560, 104), "SETTINGS", SpriteIcon.Gear, new Color32(40, 110, 210));
-        var howToPlay = w.IconButton(canvas, "HowToPlay", Place.TopLeft(70, 818, 560, 104), "HOW TO PLAY", SpriteIcon.Star, MenuStyle.Green);
+        var profile = w.IconButton(canvas, "Profile", Place.TopLeft(70, 570, 560, 104), "PROFILE", GameIcons.Person, MenuStyle.Violet);
+        var settings = w.IconButton(canvas, "Settings", Place.TopLeft(70, 694, 560, 104), "SETTINGS", GameIcons.Gear, new Color32(40, 110, 210));
+        var howToPlay = w.IconButton(canvas, "HowToPlay", Place.TopLeft(70, 818, 560, 104), "HOW TO PLAY", GameIcons.Star, MenuStyle.Green);
 
-        var quit = w.RoundButton(canvas, "Quit", Place.BottomLeft(70, 40, 84, 84), SpriteIcon.Close, MenuStyle.Red);
+        var quit = w.RoundButton(canvas, "Quit", Place.BottomLeft(70, 40, 84, 84), GameIcons.Close, MenuStyle.Red);
         var log = w.LabelButton(canvas, "Log", Place.BottomRight(40, 40, 120, 60), "LOG", new Color32(40, 48, 70), 28f);
         w.Label(canvas, "Keys", "Mouse: choose  |  Enter: play  |  Esc: quit  |  F11: full screen",
             Place.Bottom(48, 1100, 44), 30f, MenuStyle.Muted);

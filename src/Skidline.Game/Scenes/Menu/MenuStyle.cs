@@ -37,7 +37,7 @@ public static class MenuStyle
         };
 
     /// <summary>A round badge with a pictogram in it.</summary>
-    public static Sprite Badge(string name, Color32 color, SpriteIcon icon, float iconScale = 0.6f) =>
+    public static Sprite Badge(string name, Color32 color, SpriteIcon? icon, float iconScale = 0.6f) =>
         new(name, SpriteShape.Circle, color.Scaled(1.1f))
         {
             FillBottom = color.Scaled(0.75f),
@@ -52,7 +52,7 @@ public static class MenuStyle
         new(name, SpriteShape.Rectangle, Color32.Clear) { Icon = icon, IconColor = color, IconScale = 0.9f };
 
     /// <summary>A level's picture: a patterned card in the level's colour; its name is its caption.</summary>
-    public static Sprite LevelPicture(string name, Color32 color, SpritePattern pattern, SpriteIcon icon) =>
+    public static Sprite LevelPicture(string name, Color32 color, SpritePattern pattern, SpriteIcon? icon) =>
         new(name, SpriteShape.RoundedRectangle, color.Scaled(1.1f))
         {
             FillBottom = color.Scaled(0.45f),

@@ -1,6 +1,7 @@
 using Skidline.Engine.Render;
 using Skidline.Engine.UI;
 using Skidline.Engine;
+using Skidline.Game.Icons;
 using Skidline.Game.Frontend;
 
 namespace Skidline.Game.Scenes.Menu;
@@ -74,8 +75,8 @@ public sealed class MenuWidgets
     public CurrencyBar CurrencyBar(Component parent)
     {
         var bar = Ui.Group(parent, "Currency", Place.TopRight(40, 36, 620, 80));
-        return new(Pill(bar, "Diamonds", Place.TopLeft(0, 0, 290, 80), SpriteIcon.Diamond, MenuStyle.Cyan),
-            Pill(bar, "Coins", Place.TopRight(0, 0, 310, 80), SpriteIcon.Coin, MenuStyle.Gold));
+        return new(Pill(bar, "Diamonds", Place.TopLeft(0, 0, 290, 80), GameIcons.Diamond, MenuStyle.Cyan),
+            Pill(bar, "Coins", Place.TopRight(0, 0, 310, 80), GameIcons.Coin, MenuStyle.Gold));
     }
 
     /// <summary>A small line of text.</summary>

@@ -1,6 +1,7 @@
 using Skidline.Engine.Render;
 using Skidline.Engine.UI;
 using Skidline.Engine;
+using Skidline.Game.Icons;
 using Skidline.Game.Frontend;
 
 namespace Skidline.Game.Scenes.Menu;
@@ -38,9 +39,9 @@ public static class OverlayCanvases
         w.Label(box, "Title", "ENJOYING SKIDLINE?", Place.Top(50, 1000, 100), 66f, MenuStyle.Gold);
         for (var i = 0; i < 5; i++)
             w.Ui.Image(box, "Star" + i, Place.Center(-260 + i * 130, 60, 110, 110), Color32.White,
-                MenuStyle.Icon("star", SpriteIcon.Star, MenuStyle.Gold)).RaycastTarget = false;
+                MenuStyle.Icon("star", GameIcons.Star, MenuStyle.Gold)).RaycastTarget = false;
         w.Label(box, "Text", "A rating on the store page helps other players find the game.", Place.Center(0, -60, 1000, 60), 36f, MenuStyle.Muted);
-        var rateNow = w.IconButton(box, "RateNow", Place.BottomRight(70, 60, 440, 110), "RATE NOW", SpriteIcon.Star, MenuStyle.Orange);
+        var rateNow = w.IconButton(box, "RateNow", Place.BottomRight(70, 60, 440, 110), "RATE NOW", GameIcons.Star, MenuStyle.Orange);
         var later = w.LabelButton(box, "Later", Place.BottomLeft(70, 60, 360, 110), "LATER", MenuStyle.PanelLight);
         KeyInput.Of(canvas.Runtime).Bind(InputKey.Enter, later);
         return new RateUsView { Canvas = canvas.GameObject, RateNow = rateNow, Later = later };

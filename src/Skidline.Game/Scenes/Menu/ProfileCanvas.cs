@@ -1,6 +1,7 @@
 using Skidline.Engine.Render;
 using Skidline.Engine.UI;
 using Skidline.Engine;
+using Skidline.Game.Icons;
 using Skidline.Game.Frontend;
 
 namespace Skidline.Game.Scenes.Menu;
@@ -14,13 +15,13 @@ public static class ProfileCanvas
         var canvas = w.Canvas(root, "Profile", 5, shown: false);
         ui.Panel(canvas, "Dim", Place.Fill(), new Color32(6, 9, 22, 240));
         w.Header(canvas, "PROFILE");
-        var back = w.RoundButton(canvas, "Back", Place.TopLeft(40, 30, 90, 90), SpriteIcon.ArrowLeft, MenuStyle.PanelLight);
+        var back = w.RoundButton(canvas, "Back", Place.TopLeft(40, 30, 90, 90), GameIcons.ArrowLeft, MenuStyle.PanelLight);
         KeyInput.Of(canvas.Runtime).Bind(InputKey.Enter, back);
         var currency = w.CurrencyBar(canvas);
 
         var card = ui.Panel(canvas, "Level", Place.Left(100, 720, 760), Color32.White, MenuStyle.Rounded("level", MenuStyle.Panel, 3f, 0.06f));
         card.RectTransform.AnchoredPosition = new(100, -60);
-        var badge = ui.Image(card, "Badge", Place.Top(50, 300, 300), Color32.White, MenuStyle.Badge("badge", MenuStyle.Violet, SpriteIcon.None));
+        var badge = ui.Image(card, "Badge", Place.Top(50, 300, 300), Color32.White, MenuStyle.Badge("badge", MenuStyle.Violet, null));
         badge.RaycastTarget = false;
         w.Label(badge, "Caption", "LEVEL", Place.Top(50, 260, 50), 36f, MenuStyle.Ink);
         var currentLevel = w.Label(badge, "Value", "0", Place.Center(0, -20, 260, 150), 130f);
@@ -35,12 +36,12 @@ public static class ProfileCanvas
         var stats = ui.Panel(canvas, "Statistics", Place.Right(100, 920, 760), Color32.White, MenuStyle.Rounded("stats", MenuStyle.Panel, 3f, 0.06f));
         stats.RectTransform.AnchoredPosition = new(-100, -60);
         w.Label(stats, "Title", "STATISTICS", Place.Top(40, 600, 70), 48f);
-        var races = Stat(w, stats, 0, "RACES", SpriteIcon.Car, MenuStyle.Orange);
-        var wins = Stat(w, stats, 1, "WINS", SpriteIcon.Trophy, MenuStyle.Gold);
-        var tasksDone = Stat(w, stats, 2, "TASKS DONE", SpriteIcon.Check, MenuStyle.Green);
-        var driftPoints = Stat(w, stats, 3, "DRIFT POINTS", SpriteIcon.Flame, MenuStyle.Violet);
-        var pursuits = Stat(w, stats, 4, "PURSUITS", SpriteIcon.Shield, MenuStyle.Red);
-        var playTime = Stat(w, stats, 5, "PLAY TIME", SpriteIcon.Play, MenuStyle.Cyan);
+        var races = Stat(w, stats, 0, "RACES", GameIcons.Car, MenuStyle.Orange);
+        var wins = Stat(w, stats, 1, "WINS", GameIcons.Trophy, MenuStyle.Gold);
+        var tasksDone = Stat(w, stats, 2, "TASKS DONE", GameIcons.Check, MenuStyle.Green);
+        var driftPoints = Stat(w, stats, 3, "DRIFT POINTS", GameIcons.Flame, MenuStyle.Violet);
+        var pursuits = Stat(w, stats, 4, "PURSUITS", GameIcons.Shield, MenuStyle.Red);
+        var playTime = Stat(w, stats, 5, "PLAY TIME", GameIcons.Play, MenuStyle.Cyan);
         var view = new ProfileView
         {
             Canvas = canvas.GameObject, Back = back, CurrentLevel = currentLevel, NextLevel = nextLevel, CurrentExp = currentExp,

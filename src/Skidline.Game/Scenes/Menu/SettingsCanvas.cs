@@ -1,6 +1,7 @@
 using Skidline.Engine.Render;
 using Skidline.Engine.UI;
 using Skidline.Engine;
+using Skidline.Game.Icons;
 using Skidline.Game.Frontend;
 
 namespace Skidline.Game.Scenes.Menu;
@@ -14,7 +15,7 @@ public static class SettingsCanvas
         var box = w.Modal(canvas, "Window", 1400, 860);
         var currency = w.CurrencyBar(canvas);
         w.Label(box, "Title", "SETTINGS", Place.Top(36, 800, 90), 66f);
-        var close = w.RoundButton(box, "Close", Place.TopRight(30, 30, 90, 90), SpriteIcon.Close, MenuStyle.Red);
+        var close = w.RoundButton(box, "Close", Place.TopRight(30, 30, 90, 90), GameIcons.Close, MenuStyle.Red);
         KeyInput.Of(canvas.Runtime).Bind(InputKey.Enter, close);
 
         var general = w.LabelButton(box, "GeneralTab", Place.TopLeft(120, 150, 540, 90), "GENERAL", MenuStyle.PanelLight);
@@ -22,10 +23,10 @@ public static class SettingsCanvas
         var generalHighlight = w.Highlight(general);
         var graphicsHighlight = w.Highlight(graphics);
 
-        var soundOn = MenuStyle.Badge("sound-on", MenuStyle.Green, SpriteIcon.SoundOn);
-        var soundOff = MenuStyle.Badge("sound-off", new Color32(90, 96, 112), SpriteIcon.SoundOff);
-        var musicOn = MenuStyle.Badge("music-on", MenuStyle.Green, SpriteIcon.MusicOn);
-        var musicOff = MenuStyle.Badge("music-off", new Color32(90, 96, 112), SpriteIcon.MusicOff);
+        var soundOn = MenuStyle.Badge("sound-on", MenuStyle.Green, GameIcons.SoundOn);
+        var soundOff = MenuStyle.Badge("sound-off", new Color32(90, 96, 112), GameIcons.SoundOff);
+        var musicOn = MenuStyle.Badge("music-on", MenuStyle.Green, GameIcons.MusicOn);
+        var musicOff = MenuStyle.Badge("music-off", new Color32(90, 96, 112), GameIcons.MusicOff);
         var tab = w.Ui.Group(box, "General", Place.BottomBand(40, 540, 120));
         w.Label(tab, "SoundCaption", "SOUND EFFECTS", Place.TopLeft(0, 20, 500, 120), 46f, MenuStyle.Ink, TextAnchor.MiddleLeft);
         var sound = w.Ui.Button(tab, "Sound", Place.TopRight(0, 20, 120, 120), "", sprite: soundOn);

@@ -1,4 +1,6 @@
-namespace Skidline.Engine.Audio;
+using Skidline.Engine.Audio;
+
+namespace Skidline.Game.Audio;
 
 /// <summary>Two looping music tracks written in code: a bass line, chords, an arpeggio and drums.</summary>
 public static class MusicLoops

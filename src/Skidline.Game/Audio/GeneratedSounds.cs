@@ -1,4 +1,6 @@
-namespace Skidline.Engine.Audio;
+using Skidline.Engine.Audio;
+
+namespace Skidline.Game.Audio;
 
 /// <summary>
 /// Every sound the game plays, made in code (nothing is downloaded). Each clip makes its samples

@@ -1,6 +1,7 @@
 using Skidline.Engine.Audio;
+using Skidline.Game.Audio;
 
-namespace Skidline.Engine.Tests.Audio;
+namespace Skidline.Game.Tests.Audio;
 
 public class GeneratedSoundsTests
 {

@@ -1,4 +1,6 @@
-namespace Skidline.Engine.Audio;
+using Skidline.Engine.Audio;
+
+namespace Skidline.Game.Audio;
 
 /// <summary>Recipes for the game's sound effects, all made from oscillators and noise.</summary>
 public static class SoundEffects

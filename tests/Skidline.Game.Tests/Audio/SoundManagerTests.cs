@@ -4,7 +4,9 @@ using Skidline.Engine;
 using Skidline.Game.Frontend;
 using Skidline.Game.Scenes;
 
-namespace Skidline.Game.Tests.Hud;
+using Skidline.Game.Tests.Hud;
+
+namespace Skidline.Game.Tests.Audio;
 
 public class SoundManagerTests : IDisposable
 {
@@ -13,22 +15,20 @@ public class SoundManagerTests : IDisposable
 
     public SoundManagerTests()
     {
-        SoundManager.Instance = null;
-        host = new HeadlessHost(rt =>
-        {
-            GameInstaller.Install(rt, HudFixture.SharedContent.Value);
-            AudioSystem.Of(rt).Backend = heard;
-            rt.Scenes.Register(BuildIndex.Menu, "Menu", SoundManagerBuilder.Build);
-        });
+        host = new HeadlessHost(rt => Install(rt, heard));
     }
 
-    private SoundManager Sound => SoundManager.Instance!;
-
-    public void Dispose()
+    // A menu that holds only what the real one asks of the audio service.
+    private static void Install(Runtime runtime, RecordingAudioBackend backend)
     {
-        host.Dispose();
-        SoundManager.Instance = null;
+        GameInstaller.Install(runtime, HudFixture.SharedContent.Value);
+        AudioSystem.Of(runtime).Backend = backend;
+        runtime.Scenes.Register(BuildIndex.Menu, "Menu", rt => SoundManagerBuilder.Ensure(rt));
     }
+
+    private SoundManager Sound => SoundManager.Find(host.Runtime)!;
+
+    public void Dispose() => host.Dispose();
 
     private SoundManager Start(bool music, bool sound)
     {
@@ -120,15 +120,18 @@ public class SoundManagerTests : IDisposable
     }
 
     [Fact]
-    public void ReloadingTheMenuKeepsTheFirstServiceAndItsMusic()
+    public void EachRuntimeHasItsOwnServiceAndOneWithoutAMenuHasNone()
     {
         var first = Start(music: true, sound: false);
+        using var other = new HeadlessHost(rt => Install(rt, new RecordingAudioBackend()));
+        Assert.Null(SoundManager.Find(other.Runtime));
+        other.Load(BuildIndex.Menu);
+        var second = SoundManager.Find(other.Runtime);
+        Assert.NotNull(second);
+        Assert.NotSame(first, second);
+        Assert.Same(first, SoundManager.Find(host.Runtime));
         host.Load(HudFixture.TrackIndex);
-        host.Load(BuildIndex.Menu);
-        host.Step();
-        var services = new List<SoundManager>();
-        host.Runtime.FindObjectsOfType(services);
-        Assert.Equal(new[] { first }, services);
+        Assert.Same(first, SoundManager.Find(host.Runtime));
         Assert.True(first.BgSource.IsPlaying);
         Assert.Equal(1, heard.CountStarts("music_drive"));
     }
