@@ -9,32 +9,42 @@ namespace Skidline.Game.Frontend;
 /// </summary>
 public sealed class Combine_Sceans : Component
 {
-    public const float LogoSeconds = 1f;
-    public const float SplashSeconds = 2f;
+    private const float LogoSeconds = 1f;
+    private const float SplashSeconds = 2f;
 
-    public So_GameConfig SoGameConfig = null!;
-    public GameObject Logo = null!;
-    public GameObject Splash = null!;
-    public GameObject AllCanvas = null!;
+    private readonly So_GameConfig config;
+    private readonly GameObject logo;
+    private readonly GameObject splash;
+    private readonly GameObject allCanvas;
+
+    /// <param name="allCanvas">The menu's canvases, hidden until the intro is over.</param>
+    public Combine_Sceans(So_GameConfig config, IntroView view, GameObject allCanvas)
+    {
+        this.config = config;
+        logo = view.Logo.GameObject;
+        splash = view.Splash.GameObject;
+        this.allCanvas = allCanvas;
+        view.Logo.OnClick.AddListener(OnClickSkip);
+        view.Splash.OnClick.AddListener(OnClickSkip);
+    }
 
     /// <summary>True once the menu canvases are shown.</summary>
     public bool IsDone { get; private set; }
 
     protected override void OnCreate()
     {
-        if (SoGameConfig.CurrentMode != CurrentMode.Mainscreen)
+        if (config.CurrentMode != CurrentMode.Mainscreen)
         {
             InvokeMainScreen();
             return;
         }
-        Logo.SetActive(true);
-        Splash.SetActive(false);
-        AllCanvas.SetActive(false);
+        logo.SetActive(true);
+        splash.SetActive(false);
+        allCanvas.SetActive(false);
         Invoke(nameof(InvokeSplashScreen), InvokeSplashScreen, LogoSeconds);
     }
 
-    /// <summary>Bound to the full-screen skip button over the logo and splash.</summary>
-    public void OnClickSkip()
+    private void OnClickSkip()
     {
         CancelInvoke();
         InvokeMainScreen();
@@ -42,16 +52,16 @@ public sealed class Combine_Sceans : Component
 
     private void InvokeSplashScreen()
     {
-        Logo.SetActive(false);
-        Splash.SetActive(true);
+        logo.SetActive(false);
+        splash.SetActive(true);
         Invoke(nameof(InvokeMainScreen), InvokeMainScreen, SplashSeconds);
     }
 
     private void InvokeMainScreen()
     {
-        Logo.SetActive(false);
-        Splash.SetActive(false);
-        AllCanvas.SetActive(true);
+        logo.SetActive(false);
+        splash.SetActive(false);
+        allCanvas.SetActive(true);
         IsDone = true;
         Log("Main screen shown " + Time.UnscaledTime.ToString("F2", System.Globalization.CultureInfo.InvariantCulture) + " s after the first frame");
     }

@@ -3,7 +3,7 @@ using Skidline.Game.Profile;
 namespace Skidline.Game.Frontend;
 
 /// <summary>Drift levels: targets are drift points.</summary>
-public sealed class Drift_UIManager : LevelSelectScreen
+public sealed class Drift_UIManager(LevelSelectSetup setup) : LevelSelectScreen(setup)
 {
-    public override CurrentMode Mode => CurrentMode.Drift;
+    protected override CurrentMode Mode => CurrentMode.Drift;
 }

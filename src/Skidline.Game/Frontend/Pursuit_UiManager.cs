@@ -3,7 +3,7 @@ using Skidline.Game.Profile;
 namespace Skidline.Game.Frontend;
 
 /// <summary>Pursuit maps: targets are seconds survived.</summary>
-public sealed class Pursuit_UiManager : LevelSelectScreen
+public sealed class Pursuit_UiManager(LevelSelectSetup setup) : LevelSelectScreen(setup)
 {
-    public override CurrentMode Mode => CurrentMode.Pursuit;
+    protected override CurrentMode Mode => CurrentMode.Pursuit;
 }

@@ -3,9 +3,9 @@ using Skidline.Game.Profile;
 namespace Skidline.Game.Frontend;
 
 /// <summary>Race-day levels, driven by day.</summary>
-public sealed class RaceMode_UIManager : LevelSelectScreen
+public sealed class RaceMode_UIManager(LevelSelectSetup setup) : LevelSelectScreen(setup)
 {
-    public override CurrentMode Mode => CurrentMode.RaceDay;
+    protected override CurrentMode Mode => CurrentMode.RaceDay;
 
     protected override bool IsDaylightMode => true;
 }

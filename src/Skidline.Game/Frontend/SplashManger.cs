@@ -9,122 +9,171 @@ namespace Skidline.Game.Frontend;
 /// <summary>
 /// The menu controller: start-up (frame rate, settings, first run, rate-us countdown), the
 /// currency texts and mode locks, canvas switching and the return to the screen a run came from.
-/// Settings, loading, prompts and the debug log are in the other parts of this class.
+/// Its parts own the settings screen, the loading screen, the rate-us prompt and the debug log.
 /// </summary>
-public sealed partial class SplashManger : Component
+public sealed class SplashManger : Component
 {
-    public const string KeyDiamond = PrefKeys.Diomand;
-    public const string KeyCoin = PrefKeys.TotalCoin;
-    public const string KeyFirstTime = PrefKeys.IsThisFirstTime;
-    public const string KeyIsRated = PrefKeys.IsRated;
-    public const string KeyLastRate = PrefKeys.LastRate;
-    public const int MenuFrameRate = 30;
+    private const int MenuFrameRate = 30;
 
-    public static SplashManger? Instance;
+    private readonly ProfileManager profile;
+    private readonly So_GameConfig config;
+    private readonly MainScreenView mainScreen;
+    private readonly GameModeView gameMode;
+    private readonly IReadOnlyList<CurrencyBar> currencyBars;
+    private readonly Tutorial_Controller guide;
+    private readonly MenuSettings settings;
+    private readonly MenuLoading loading;
+    private readonly RateUsPrompt rateUs;
 
-    public ProfileManager ProfileManager = null!;
-    public So_GameConfig SoGameConfig = null!;
+    public SplashManger(MenuSetup setup)
+    {
+        profile = setup.Profile;
+        config = setup.Config;
+        mainScreen = setup.MainScreen;
+        gameMode = setup.GameMode;
+        currencyBars = setup.CurrencyBars;
+        guide = setup.Guide;
+        settings = new MenuSettings(setup.Runtime, setup.Settings, config, setup.VehicleSettings);
+        loading = new MenuLoading(this, setup.Loading);
+        rateUs = new RateUsPrompt(setup.Runtime, setup.RateUs, setup.StorePage);
+        DebugLog = new MenuDebugLog(setup.Runtime, setup.DebugLog);
+        BindButtons();
+    }
 
-    public GameObject AllCanvas = null!, MainScreenCanvas = null!, LoadingCanvas = null!, RateUsCanvas = null!;
-    public Tutorial_Controller TutorialCanvas = null!;
-    public GameObject QuitPanel = null!;
-    public Text MainScreenDiamondText = null!, MainScreenCoinText = null!;
+    /// <summary>The developer's log canvas.</summary>
+    public MenuDebugLog DebugLog { get; }
 
-    public GameObject GameModeCanvas = null!, ModeSelectPanel = null!;
-    public GameObject RaceDayPanel = null!, TimeSeriesPanel = null!, DriftPanel = null!, PursuitPanel = null!;
-    public GameObject LockDrift = null!, LockPursuit = null!;
-    public Image TitlePanelImage = null!;
-    public Sprite GameModeSprite = null!;
-    public Text GameModeDiamondText = null!, GameModeCoinText = null!;
-
-    public int Diamond;
-    public int TotalCoin;
-
-    public GameObject ProfileCanvas = null!;
-    public Text ProfileDiamondText = null!, ProfileCoinText = null!;
-
-    public Text SettingDiamondText = null!, SettingCoinText = null!;
-
-    private readonly List<Text> diamondTexts = new();
-    private readonly List<Text> coinTexts = new();
+    // Settings, profile and the other overlays open over the main screen without hiding it;
+    // the back key asks to quit only when none of them covers it.
+    private bool IsMainScreenOnTop =>
+        mainScreen.Canvas.ActiveInHierarchy && !settings.IsOpen && !profile.IsOpen
+        && !guide.GameObject.ActiveSelf && !rateUs.IsShown && !loading.IsShown && !DebugLog.IsOpen;
 
     protected override void OnCreate()
     {
-        Instance = this;
         Time.TimeScale = 1f;
         Time.TargetFrameRate = MenuFrameRate;
         Time.FixedDeltaTime = GameTime.DefaultFixedDeltaTime;
-        LoadSettings();
+        settings.LoadSettings();
         ShowCoinsDiamonds();
         var prefs = Runtime.Prefs;
-        if (!prefs.HasKey(KeyFirstTime))
+        if (!prefs.HasKey(PrefKeys.IsThisFirstTime))
         {
-            prefs.SetInt(KeyFirstTime, 1);
-            TutorialCanvas.GameObject.SetActive(true);
+            prefs.SetInt(PrefKeys.IsThisFirstTime, 1);
+            guide.GameObject.SetActive(true);
         }
-        if (!prefs.HasKey(KeyIsRated))
-        {
-            prefs.SetInt(KeyIsRated, 0);
-            prefs.SetInt(KeyLastRate, NewRateCountdown());
-        }
-        else if (prefs.GetInt(KeyIsRated) == 0 && prefs.GetInt(KeyLastRate) <= 0)
-            RateUsCanvas.SetActive(true);
-        Log("Rate  us remaining =" + prefs.GetInt(KeyLastRate).ToString(CultureInfo.InvariantCulture));
+        rateUs.OnMenuStart();
     }
 
     protected override void OnStart()
     {
         SetCurrentMode();
-        SetSoundMusic();
+        settings.SetSoundMusic();
     }
 
     protected override void OnUpdate()
     {
         if (KeyInput.Of(Runtime).IsDown(InputKey.Escape) && IsMainScreenOnTop)
-            QuitPanel.SetActive(true);
-    }
-
-    // Settings, profile and the other overlays open over the main screen without hiding it;
-    // the back key asks to quit only when none of them covers it.
-    private bool IsMainScreenOnTop =>
-        MainScreenCanvas.ActiveInHierarchy && !SettingCanvas.ActiveSelf && !ProfileCanvas.ActiveSelf
-        && !TutorialCanvas.GameObject.ActiveSelf && !RateUsCanvas.ActiveSelf && !LoadingCanvas.ActiveSelf && !DebugCanvas.ActiveSelf;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
+            mainScreen.QuitPanel.SetActive(true);
     }
 
     /// <summary>Re-reads both currencies into every currency text and lifts the mode locks the level allows.</summary>
     public void ShowCoinsDiamonds()
     {
-        TotalCoin = Runtime.Prefs.GetInt(KeyCoin);
-        Diamond = Runtime.Prefs.GetInt(KeyDiamond);
-        CollectCurrencyTexts();
-        var diamonds = Diamond.ToString(CultureInfo.InvariantCulture);
-        foreach (var t in diamondTexts)
-            t.Value = diamonds;
-        var coins = TotalCoin.ToString(CultureInfo.InvariantCulture);
-        foreach (var t in coinTexts)
-            t.Value = coins;
-        var level = ProfileManager.CurrentLevelIndex;
+        var diamonds = Runtime.Prefs.GetInt(PrefKeys.Diomand).ToString(CultureInfo.InvariantCulture);
+        var coins = Runtime.Prefs.GetInt(PrefKeys.TotalCoin).ToString(CultureInfo.InvariantCulture);
+        foreach (var bar in currencyBars)
+        {
+            bar.Diamonds.Value = diamonds;
+            bar.Coins.Value = coins;
+        }
+        var level = profile.CurrentLevelIndex;
         if (level >= 2)
-            LockDrift.SetActive(false);
+            gameMode.DriftLock.SetActive(false);
         if (level >= 4)
-            LockPursuit.SetActive(false);
+            gameMode.PursuitLock.SetActive(false);
     }
 
-    /// <summary>Achievements come with their own screen; until then none is completed.</summary>
-    public int CheckTotalTaskCompleted() => 0;
+    public void ShowLoading(int sceneIndex) => loading.Show(sceneIndex);
 
-    private int NewRateCountdown() => Runtime.Random.Range(3, 5);
-
-    private void CollectCurrencyTexts()
+    private void BindButtons()
     {
-        if (diamondTexts.Count > 0)
-            return;
-        diamondTexts.AddRange(new[] { MainScreenDiamondText, GameModeDiamondText, ProfileDiamondText, SettingDiamondText });
-        coinTexts.AddRange(new[] { MainScreenCoinText, GameModeCoinText, ProfileCoinText, SettingCoinText });
+        mainScreen.Play.OnClick.AddListener(() => OnClickGameMode(true));
+        mainScreen.Profile.OnClick.AddListener(() => profile.OnClickProfile(true));
+        mainScreen.Settings.OnClick.AddListener(() => settings.Open(true));
+        mainScreen.HowToPlay.OnClick.AddListener(OnClickHowToPlay);
+        mainScreen.Quit.OnClick.AddListener(() => mainScreen.QuitPanel.SetActive(true));
+        mainScreen.Log.OnClick.AddListener(() => DebugLog.Open(true));
+        mainScreen.QuitYes.OnClick.AddListener(() => Runtime.Quit());
+        mainScreen.QuitNo.OnClick.AddListener(() => mainScreen.QuitPanel.SetActive(false));
+        gameMode.Back.OnClick.AddListener(() => OnClickGameMode(false));
+        gameMode.RaceDay.OnClick.AddListener(OnClickRaceMode);
+        gameMode.TimeSeries.OnClick.AddListener(() => OpenMode(gameMode.TimeSeriesLevels, CurrentMode.TimeSeries));
+        gameMode.Drift.OnClick.AddListener(() => OpenMode(gameMode.DriftLevels, CurrentMode.Drift));
+        gameMode.Pursuit.OnClick.AddListener(() => OpenMode(gameMode.PursuitLevels, CurrentMode.Pursuit));
+        gameMode.Tutorial.OnClick.AddListener(OnClickTutorial);
     }
+
+    private void OnClickGameMode(bool open)
+    {
+        Click();
+        gameMode.Canvas.SetActive(open);
+        mainScreen.Canvas.SetActive(!open);
+        gameMode.Title.Sprite = gameMode.ModesTitle;
+        gameMode.ModeSelect.SetActive(true);
+        gameMode.RaceDayLevels.SetActive(false);
+        gameMode.TimeSeriesLevels.SetActive(false);
+        gameMode.DriftLevels.SetActive(false);
+        gameMode.PursuitLevels.SetActive(false);
+    }
+
+    private void OnClickRaceMode()
+    {
+        Click();
+        gameMode.ModeSelect.SetActive(false);
+        gameMode.RaceDayLevels.SetActive(true);
+        config.CurrentMode = CurrentMode.RaceDay;
+    }
+
+    private void OpenMode(GameObject levels, CurrentMode mode)
+    {
+        Click();
+        gameMode.ModeSelect.SetActive(false);
+        levels.SetActive(true);
+        config.CurrentMode = mode;
+    }
+
+    private void OnClickTutorial()
+    {
+        Click();
+        SoundManager.Find(Runtime)?.PlayBg(false);
+        config.CurrentMode = CurrentMode.Gamemode;
+        var tutorial = GameContext.Of(Runtime).Content.Track(Scenes.BuildIndex.Tutorial);
+        config.IsNightScene = tutorial.Night;
+        ShowLoading(tutorial.BuildIndex);
+    }
+
+    private void OnClickHowToPlay()
+    {
+        guide.GameObject.SetActive(true);
+        guide.ShowHowToPlay();
+    }
+
+    /// <summary>Reopens the screen the last run started from, from the shared configuration record.</summary>
+    private void SetCurrentMode()
+    {
+        var mode = config.CurrentMode;
+        if (mode == CurrentMode.Mainscreen)
+            return;
+        OnClickGameMode(true);
+        switch (mode)
+        {
+            case CurrentMode.RaceDay: OnClickRaceMode(); break;
+            case CurrentMode.TimeSeries: OpenMode(gameMode.TimeSeriesLevels, CurrentMode.TimeSeries); break;
+            case CurrentMode.Drift: OpenMode(gameMode.DriftLevels, CurrentMode.Drift); break;
+            case CurrentMode.Pursuit: OpenMode(gameMode.PursuitLevels, CurrentMode.Pursuit); break;
+        }
+    }
+
+    private void Click() => SoundManager.Find(Runtime)?.PlayButtonClick();
 }

@@ -1,3 +1,4 @@
+using Skidline.Engine.UI;
 using Skidline.Engine;
 
 namespace Skidline.Game.Frontend;
@@ -5,41 +6,41 @@ namespace Skidline.Game.Frontend;
 /// <summary>The first-run guide: a linear chain of full-screen pages, with a skip on the begin page.</summary>
 public sealed class Tutorial_Controller : Component
 {
-    public GameObject AgreementPanel = null!;
-    public GameObject BeginPanel = null!;
-    public GameObject DailyPrizePanel = null!;
-    public GameObject SettingPanel = null!;
-    public GameObject GraphicsPanel = null!;
-    public GameObject PlayAreaAutoPanel = null!;
-    public GameObject PlayAreaManualPanel = null!;
-    public GameObject PlayAreaCameraPanel = null!;
-    public GameObject GaragePanel = null!;
-    public GameObject ShopPanel = null!;
-    public GameObject FinishPanel = null!;
+    private const int AgreementPage = 0;
+    private const int BeginPage = 1;
+    private const int DailyPrizePage = 2;
 
-    public void OnClickAccept() => Turn(AgreementPanel, BeginPanel);
-    public void OnClickBegin(bool _canSkip) => Turn(BeginPanel, _canSkip ? FinishPanel : DailyPrizePanel);
-    public void OnClickDailyPrize() => Turn(DailyPrizePanel, SettingPanel);
-    public void OnClickSetting() => Turn(SettingPanel, GraphicsPanel);
-    public void OnClickGraphics() => Turn(GraphicsPanel, PlayAreaAutoPanel);
-    public void OnClickPlayAreaAuto() => Turn(PlayAreaAutoPanel, PlayAreaManualPanel);
-    public void OnClickPlayAreaManual() => Turn(PlayAreaManualPanel, PlayAreaCameraPanel);
-    public void OnClickPlayAreaCamera() => Turn(PlayAreaCameraPanel, GaragePanel);
-    public void OnClickGarage() => Turn(GaragePanel, ShopPanel);
-    public void OnClickShop() => Turn(ShopPanel, FinishPanel);
+    private readonly IReadOnlyList<GuidePage> pages;
 
-    public void OnClickFinish()
+    /// <param name="pages">The pages in reading order: agreement, begin, daily prize ... finish.</param>
+    /// <param name="skip">The begin page's skip, straight to the last page.</param>
+    public Tutorial_Controller(IReadOnlyList<GuidePage> pages, Button skip)
     {
-        FinishPanel.SetActive(false);
-        GameObject.SetActive(false);
+        if (pages.Count <= DailyPrizePage)
+            throw new ArgumentException("The guide needs its agreement, begin and daily-prize pages.", nameof(pages));
+        this.pages = pages;
+        for (var i = 0; i < pages.Count - 1; i++)
+        {
+            var next = i + 1;
+            var page = pages[i];
+            page.Next.OnClick.AddListener(() => Turn(page.Panel, pages[next].Panel));
+        }
+        pages[^1].Next.OnClick.AddListener(OnClickFinish);
+        skip.OnClick.AddListener(() => Turn(pages[BeginPage].Panel, pages[^1].Panel));
     }
 
     /// <summary>Opens the guide on the daily-prize page, past the agreement and begin pages.</summary>
     public void ShowHowToPlay()
     {
-        AgreementPanel.SetActive(false);
-        BeginPanel.SetActive(false);
-        DailyPrizePanel.SetActive(true);
+        pages[AgreementPage].Panel.SetActive(false);
+        pages[BeginPage].Panel.SetActive(false);
+        pages[DailyPrizePage].Panel.SetActive(true);
+    }
+
+    private void OnClickFinish()
+    {
+        pages[^1].Panel.SetActive(false);
+        GameObject.SetActive(false);
     }
 
     private static void Turn(GameObject from, GameObject to)

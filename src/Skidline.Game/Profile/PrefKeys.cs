@@ -8,7 +8,6 @@ public static class PrefKeys
     public const string CurrentExperiencLevel = "CurrentExperiencLevel";
     public const string CurrentLevel = "CurrentLevel";
     public const string SelectedCar = "SelectedCar";
-    public const string ChampionshipIndex = "Championship_Index";
     public const string Controll = "Controll";
     public const string Graphics = "Graphics";
     public const string SpeedMeter = "SpeedMeter";
@@ -17,16 +16,7 @@ public static class PrefKeys
     public const string IsThisFirstTime = "IsThisFirstTime";
     public const string IsRated = "Is_Rated";
     public const string LastRate = "Last_Rate";
-    public const string LastRewardDay = "Last_Reward_Day";
-    public const string IsRewardCollected = "Is_Reward_Collected";
-    public const string Achievment = "Achievment";
-    public const string SurpriseBoxAddsRemaining = "SurpriseBox_Adds_Remaining";
-    public const string IsBanner = "isBanner";
-    public const string IsMode = "IsMode";
 
-    public const int RewardDays = 15;
-
-    private static readonly string[] RewardDayKeys = BuildRewardDayKeys();
     // Indexed by the counter's value: the keys as saved files have always spelled them.
     private static readonly string[] CounterKeys =
     [
@@ -36,21 +26,6 @@ public static class PrefKeys
         "Total_Finished_1st", "Total_Time_Played",
     ];
 
-    /// <summary>"Is_Reward_Collected" followed by the day 1–15.</summary>
-    public static string RewardCollected(int day) =>
-        day >= 1 && day <= RewardDays ? RewardDayKeys[day] : IsRewardCollected + day;
-
-    /// <summary>"Achievment" followed by the achievement's id.</summary>
-    public static string AchievmentCollected(int id) => Achievment + id;
-
     /// <summary>The counter's stored key, without allocating.</summary>
     public static string Counter(AchievmentKeys counter) => CounterKeys[(int)counter];
-
-    private static string[] BuildRewardDayKeys()
-    {
-        var keys = new string[RewardDays + 1];
-        for (var day = 1; day <= RewardDays; day++)
-            keys[day] = IsRewardCollected + day;
-        return keys;
-    }
 }

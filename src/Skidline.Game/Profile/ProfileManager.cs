@@ -12,24 +12,26 @@ namespace Skidline.Game.Profile;
 /// </summary>
 public sealed class ProfileManager : Component
 {
-    public const string KeyCurrentExperienceLevel = PrefKeys.CurrentExperiencLevel;
-    public const string KeyCurrentLevel = PrefKeys.CurrentLevel;
     private const string MaxText = "Max";
+    // Achievements come with their own screen; until then none is completed.
+    private const int TasksCompleted = 0;
 
-    public SplashManger SplashManger = null!;
-    public GameObject ProfileCanvas = null!;
-    public Text MainScreenPlayerLevelText = null!;
-    public IReadOnlyList<int> AllLevels = [];
-
-    public Text CurrentLevelText = null!, NextLevelText = null!, CurrentExpText = null!, RequireExpText = null!;
-    public Image FillBarImage = null!;
-    public Text RacesText = null!, WinsText = null!, TaskCompletedText = null!, DriftPointText = null!, TrialsText = null!, PlayTimeText = null!;
-    public Text GameModeCurrentExpText = null!, GameModeRequireExpText = null!;
-    public Image GameModeFillBarImage = null!;
-
-    public int CurrentExperience;
-    public int RequireExperience;
+    private readonly ProfileView view;
+    private readonly Text mainScreenLevel;
+    private readonly ExperienceBar modesExperience;
+    private readonly IReadOnlyList<int> thresholds;
+    private int currentExperience;
     private int levelIndex = -1;
+
+    /// <param name="thresholds">The total experience each player level ends at.</param>
+    public ProfileManager(ProfileView view, Text mainScreenLevel, ExperienceBar modesExperience, IReadOnlyList<int> thresholds)
+    {
+        this.view = view;
+        this.mainScreenLevel = mainScreenLevel;
+        this.modesExperience = modesExperience;
+        this.thresholds = thresholds;
+        view.Back.OnClick.AddListener(() => OnClickProfile(false));
+    }
 
     /// <summary>
     /// The player level index. Read before this component's own creation (another menu
@@ -45,67 +47,67 @@ public sealed class ProfileManager : Component
         }
     }
 
+    public bool IsOpen => view.Canvas.ActiveSelf;
+
     protected override void OnCreate() => ShowData();
 
-    public int CurrentLevel() => CurrentLevelIndex;
-
-    public void OnClickProfile(bool _isActive)
+    public void OnClickProfile(bool open)
     {
         SoundManager.Find(Runtime)?.PlayButtonClick();
-        ProfileCanvas.SetActive(_isActive);
-        if (_isActive)
+        view.Canvas.SetActive(open);
+        if (open)
             ShowData();
     }
 
-    public void ShowData()
+    private void ShowData()
     {
-        RacesText.Value = Stat(AchievmentKeys.TotalRaced);
-        WinsText.Value = Stat(AchievmentKeys.TotalWon);
-        DriftPointText.Value = Stat(AchievmentKeys.TotalDrift);
-        TaskCompletedText.Value = Number(SplashManger.CheckTotalTaskCompleted());
-        TrialsText.Value = Stat(AchievmentKeys.TotalPursuitPlayed);
-        PlayTimeText.Value = TimeText.MinutesSeconds(Runtime.Prefs.GetInt(PrefKeys.Counter(AchievmentKeys.TotalTimePlayed)));
+        view.Races.Value = Stat(AchievmentKeys.TotalRaced);
+        view.Wins.Value = Stat(AchievmentKeys.TotalWon);
+        view.DriftPoints.Value = Stat(AchievmentKeys.TotalDrift);
+        view.TasksDone.Value = Number(TasksCompleted);
+        view.Pursuits.Value = Stat(AchievmentKeys.TotalPursuitPlayed);
+        view.PlayTime.Value = TimeText.MinutesSeconds(Runtime.Prefs.GetInt(PrefKeys.Counter(AchievmentKeys.TotalTimePlayed)));
         CheckCurrentLevel();
     }
 
-    public void CheckCurrentLevel()
+    private void CheckCurrentLevel()
     {
-        CurrentExperience = Runtime.Prefs.GetInt(KeyCurrentExperienceLevel);
-        levelIndex = ExperienceLevels.LevelIndex(AllLevels, CurrentExperience);
-        Runtime.Prefs.SetInt(KeyCurrentLevel, levelIndex);
-        RequireExperience = AllLevels[Math.Min(levelIndex, AllLevels.Count - 1)];
-        if (levelIndex == AllLevels.Count)
+        currentExperience = Runtime.Prefs.GetInt(PrefKeys.CurrentExperiencLevel);
+        levelIndex = ExperienceLevels.LevelIndex(thresholds, currentExperience);
+        Runtime.Prefs.SetInt(PrefKeys.CurrentLevel, levelIndex);
+        var required = thresholds[Math.Min(levelIndex, thresholds.Count - 1)];
+        if (levelIndex == thresholds.Count)
             ShowMaximum();
         else
-            ShowLevel();
-        var fill = (float)CurrentExperience / RequireExperience;
-        FillBarImage.FillAmount = fill;
-        GameModeFillBarImage.FillAmount = fill;
+            ShowLevel(required);
+        var fill = (float)currentExperience / required;
+        view.FillBar.FillAmount = fill;
+        modesExperience.Fill.FillAmount = fill;
     }
 
     private void ShowMaximum()
     {
-        CurrentLevelText.Value = MaxText;
-        NextLevelText.Value = MaxText;
-        CurrentExpText.Value = MaxText;
-        MainScreenPlayerLevelText.Value = MaxText;
-        GameModeCurrentExpText.Value = MaxText;
-        RequireExpText.Value = "";
-        GameModeRequireExpText.Value = "";
+        view.CurrentLevel.Value = MaxText;
+        view.NextLevel.Value = MaxText;
+        view.CurrentExp.Value = MaxText;
+        mainScreenLevel.Value = MaxText;
+        modesExperience.Current.Value = MaxText;
+        view.RequireExp.Value = "";
+        modesExperience.Require.Value = "";
     }
 
-    private void ShowLevel()
+    private void ShowLevel(int requiredExperience)
     {
         var index = Number(levelIndex);
-        CurrentLevelText.Value = index;
-        NextLevelText.Value = levelIndex == AllLevels.Count - 1 ? MaxText : Number(levelIndex + 1);
-        MainScreenPlayerLevelText.Value = index;
-        var exp = Number(CurrentExperience);
-        CurrentExpText.Value = exp;
-        GameModeCurrentExpText.Value = exp;
-        var required = "/ " + Number(RequireExperience);
-        RequireExpText.Value = required;
-        GameModeRequireExpText.Value = required;
+        view.CurrentLevel.Value = index;
+        view.NextLevel.Value = levelIndex == thresholds.Count - 1 ? MaxText : Number(levelIndex + 1);
+        mainScreenLevel.Value = index;
+        var exp = Number(currentExperience);
+        view.CurrentExp.Value = exp;
+        modesExperience.Current.Value = exp;
+        var required = "/ " + Number(requiredExperience);
+        view.RequireExp.Value = required;
+        modesExperience.Require.Value = required;
     }
 
     private string Stat(AchievmentKeys counter) => Number(Runtime.Prefs.GetInt(PrefKeys.Counter(counter)));

@@ -15,19 +15,11 @@ public sealed class So_GameConfig
     public CurrentMode CurrentMode = CurrentMode.Mainscreen;
     public int SelectedCarIndex;
     public So_CarData SelectedCar = null!;
-    public int CareerLevelIndex;
-    public int ChampionShipIndex;
     public ControlType SelectedControl = ControlType.ManualRight;
     public SpeedMeter SpeedMeter = SpeedMeter.KPH;
     public GraphicsType GraphicsType = GraphicsType.High;
 
     public void SetCurrentMode(CurrentMode mode) => CurrentMode = mode;
-
-    public void SetCareer(int champIndex, int levelIndex)
-    {
-        ChampionShipIndex = champIndex;
-        CareerLevelIndex = levelIndex;
-    }
 
     public void SetCareerMode(bool value) => IsCareerMode = value;
     public void SetControl(ControlType value) => SelectedControl = value;

@@ -5,12 +5,14 @@ namespace Skidline.Game.Scenery;
 /// <summary>A zone that shows (or hides) a group of guide arrows when the player's car drives in.</summary>
 public sealed class Arrow_Trigger : Component
 {
-    public bool IsEnter;
-    public GameObject? Arrows;
+    /// <summary>True shows the arrows on the way in, false hides them.</summary>
+    public required bool IsEnter { get; init; }
+
+    public required GameObject Arrows { get; init; }
 
     protected override void OnTriggerEnter(ICollider other)
     {
-        if (Arrows != null && other.GameObject.CompareTag("Player"))
+        if (other.GameObject.CompareTag("Player"))
             Arrows.SetActive(IsEnter);
     }
 }

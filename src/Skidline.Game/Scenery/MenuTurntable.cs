@@ -5,7 +5,8 @@ namespace Skidline.Game.Scenery;
 /// <summary>Turns the menu's show car slowly about the vertical axis.</summary>
 public sealed class MenuTurntable : Component
 {
-    public float DegreesPerSecond = 14f;
+    private const float DegreesPerSecond = 14f;
+
     private float angle;
 
     protected override void OnUpdate()

@@ -9,17 +9,20 @@ public sealed class flyingJet : Component
 {
     public const float ResetSeconds = 7f;
 
-    public GameObject? Jets;
-    public float Speed;
-    public Vector3 DefaultPosition;
+    private Vector3 defaultPosition;
 
-    public void SetToDefault() => Transform.Position = DefaultPosition;
+    /// <summary>The object whose starting place the jet returns to; its own by default.</summary>
+    public GameObject? Jets { get; init; }
+
+    public required float Speed { get; init; }
 
     protected override void OnStart()
     {
-        DefaultPosition = (Jets ?? GameObject).Transform.Position;
+        defaultPosition = (Jets ?? GameObject).Transform.Position;
         InvokeRepeating(nameof(SetToDefault), SetToDefault, ResetSeconds, ResetSeconds);
     }
 
     protected override void OnUpdate() => Transform.Position += Transform.Forward * (Speed * Time.DeltaTime);
+
+    private void SetToDefault() => Transform.Position = defaultPosition;
 }

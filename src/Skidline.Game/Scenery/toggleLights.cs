@@ -9,16 +9,13 @@ public sealed class toggleLights : Component
 {
     public const float StepSeconds = 0.25f;
 
-    public List<GameObject> LineLights = new();
+    /// <summary>The lights in the order the chase runs along them.</summary>
+    public required IReadOnlyList<GameObject> LineLights { get; init; }
 
     // Waits hold nothing but their length, so one serves every step of the chase.
     private static readonly WaitForSeconds Step = new(StepSeconds);
 
-    public void RunningLights() => StartCoroutine(Chase());
-
-    public void Toggle(GameObject light) => light.SetActive(!light.ActiveSelf);
-
-    protected override void OnStart() => RunningLights();
+    protected override void OnStart() => StartCoroutine(Chase());
 
     private IEnumerator Chase()
     {
@@ -27,7 +24,7 @@ public sealed class toggleLights : Component
         {
             foreach (var light in LineLights)
             {
-                Toggle(light);
+                light.SetActive(!light.ActiveSelf);
                 yield return Step;
             }
         }

@@ -10,10 +10,8 @@ public static class LoaderScene
 {
     public static void Build(Runtime runtime)
     {
-        var manager = runtime.CreateObject("LogoScreen").AddComponent<LogoScreen_Manager>();
-        manager.SceneIndex = BuildIndex.Menu;
         // Nothing needs a pause before the menu on a desktop: the logo and splash follow at once.
-        manager.CanLoadInstant = true;
+        runtime.CreateObject("LogoScreen").AddComponent(new LogoScreen_Manager(BuildIndex.Menu, canLoadInstant: true));
         var ui = new UiBuilder(runtime);
         var canvas = ui.Canvas("Loader");
         ui.Panel(canvas, "Background", Place.Fill(), MenuStyle.Night);

@@ -20,32 +20,31 @@ public static class MenuScene
         // sound settings to it.
         SoundManagerBuilder.Ensure(runtime);
         var controller = runtime.CreateObject("MenuController");
-        // The controller comes before the profile on purpose: it must not depend on creation order.
-        var splash = controller.AddComponent<SplashManger>();
-        var profile = controller.AddComponent<ProfileManager>();
-        controller.AddComponent<PlayTimeCounter>();
-        var intro = runtime.CreateObject("IntroSequence").AddComponent<Combine_Sceans>();
-
-        splash.ProfileManager = profile;
-        splash.SoGameConfig = context.Config;
-        splash.VehicleSettings = VehicleSettings.Of(runtime);
-        splash.StorePage = StorePage.Of(runtime);
-        profile.SplashManger = splash;
-        profile.AllLevels = context.Content.Menu.ExperienceThresholds;
+        var introObject = runtime.CreateObject("IntroSequence");
 
         MenuBackdrop.Build(runtime, context.Config.SelectedCar);
         var w = new MenuWidgets(runtime);
         var root = runtime.CreateObject("AllCanvas");
-        splash.AllCanvas = root;
-        MainScreenCanvas.Build(w, root, splash, profile);
-        GameModeCanvas.Build(w, root, splash, profile, context.Content, context.Config);
-        ProfileCanvas.Build(w, root, splash, profile);
-        SettingsCanvas.Build(w, root, splash);
-        splash.TutorialCanvas = GuideCanvas.Build(w, root);
-        OverlayCanvases.Build(w, root, splash);
+        var mainScreen = MainScreenCanvas.Build(w, root);
+        var (gameMode, levelScreens) = GameModeCanvas.Build(w, root, context.Content);
+        var (profileView, profileCurrency) = ProfileCanvas.Build(w, root);
+        var (settings, settingsCurrency) = SettingsCanvas.Build(w, root);
+        var guide = GuideCanvas.Build(w, root);
+        var (loading, rateUs, debugLog) = OverlayCanvases.Build(w, root);
+        var intro = IntroCanvas.Build(w);
 
-        intro.SoGameConfig = context.Config;
-        intro.AllCanvas = root;
-        IntroCanvas.Build(w, intro);
+        // The controller comes before the profile on purpose: it must not depend on creation order.
+        var profile = new ProfileManager(profileView, mainScreen.PlayerLevel, gameMode.Experience, context.Content.Menu.ExperienceThresholds);
+        var splash = controller.AddComponent(new SplashManger(new MenuSetup
+        {
+            Runtime = runtime, Profile = profile, Config = context.Config, VehicleSettings = VehicleSettings.Of(runtime),
+            StorePage = StorePage.Of(runtime), MainScreen = mainScreen, GameMode = gameMode, Settings = settings,
+            CurrencyBars = new[] { mainScreen.Currency, gameMode.Currency, profileCurrency, settingsCurrency },
+            Guide = guide, Loading = loading, RateUs = rateUs, DebugLog = debugLog,
+        }));
+        controller.AddComponent(profile);
+        controller.AddComponent<PlayTimeCounter>();
+        introObject.AddComponent(new Combine_Sceans(context.Config, intro, root));
+        GameModeCanvas.AddLevelScreens(gameMode, levelScreens, splash, profile, context.Config);
     }
 }

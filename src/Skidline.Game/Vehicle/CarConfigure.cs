@@ -11,22 +11,24 @@ namespace Skidline.Game.Vehicle;
 /// </summary>
 public sealed class CarConfigure : Component
 {
-    public static CarConfigure? Instance;
-    public VehicleController? MyCar;
-    public Text MaxEngineText = null!, MaxBrakeText = null!, MinRpmText = null!, MaxRpmText = null!;
-    public Text DriftText = null!, AccelerationText = null!, MaxSpeedText = null!, WheelModeText = null!;
-    public Slider MaxEngineSlider = null!, MaxBrakeSlider = null!, MinRpmSlider = null!, MaxRpmSlider = null!;
-    public Slider DriftSlider = null!, AccelerationSlider = null!, MaxSpeedSlider = null!, WheelModeSlider = null!;
-
     private const float AntiRoll = 50000f;
 
-    protected override void OnCreate() => Instance = this;
+    private VehicleController? myCar;
 
-    protected override void OnDestroy()
+    public CarConfigure(TuningSliders sliders)
     {
-        if (Instance == this)
-            Instance = null;
+        Sliders = sliders;
+        sliders.Drift.Slider.OnValueChanged.AddListener(OnValueChangeDrift);
+        sliders.Acceleration.Slider.OnValueChanged.AddListener(OnValueChangeForward);
+        sliders.MaxSpeed.Slider.OnValueChanged.AddListener(OnValueChangeMaxSpeed);
+        sliders.WheelMode.Slider.OnValueChanged.AddListener(OnValueChangeWheelMode);
+        sliders.MaxEngine.Slider.OnValueChanged.AddListener(value => SetWhole(value, Sliders.MaxEngine.Text, (car, v) => car.EngineTorque = v));
+        sliders.MaxBrake.Slider.OnValueChanged.AddListener(value => SetWhole(value, Sliders.MaxBrake.Text, (car, v) => car.BrakeTorque = v));
+        sliders.MinRpm.Slider.OnValueChanged.AddListener(value => SetWhole(value, Sliders.MinRpm.Text, (car, v) => car.MinEngineRPM = v));
+        sliders.MaxRpm.Slider.OnValueChanged.AddListener(value => SetWhole(value, Sliders.MaxRpm.Text, (car, v) => car.MaxEngineRPM = v));
     }
+
+    public TuningSliders Sliders { get; }
 
     /// <summary>Configures the player's car from the selected car's current upgrades.</summary>
     public void SetCar(VehicleController car)
@@ -34,18 +36,18 @@ public sealed class CarConfigure : Component
         var context = GameContext.Of(Runtime);
         var selected = context.Config.SelectedCar;
         var progress = context.CarProgress[context.Config.SelectedCarIndex];
-        MyCar = car;
+        myCar = car;
         car.WheelTypeChoice = WheelType.BIASED;
         car.BiasedWheelTorque = selected.GetCurrentWheel(progress);
-        DriftSlider.SetValueWithoutNotify(selected.GetCurrentDrift(progress));
-        AccelerationSlider.SetValueWithoutNotify(selected.GetCurrentFriction(progress));
-        MaxSpeedSlider.SetValueWithoutNotify(selected.GetCurrentSpeed(progress));
-        WheelModeSlider.SetValueWithoutNotify(selected.GetCurrentWheel(progress));
+        Sliders.Drift.Slider.SetValueWithoutNotify(selected.GetCurrentDrift(progress));
+        Sliders.Acceleration.Slider.SetValueWithoutNotify(selected.GetCurrentFriction(progress));
+        Sliders.MaxSpeed.Slider.SetValueWithoutNotify(selected.GetCurrentSpeed(progress));
+        Sliders.WheelMode.Slider.SetValueWithoutNotify(selected.GetCurrentWheel(progress));
         SetAntiRoll(car);
-        OnValueChangeDrift(DriftSlider.Value);
-        OnValueChangeMaxSpeed(MaxSpeedSlider.Value);
-        OnValueChangeForward(AccelerationSlider.Value);
-        OnValueChangeWheelMode(WheelModeSlider.Value);
+        OnValueChangeDrift(Sliders.Drift.Slider.Value);
+        OnValueChangeMaxSpeed(Sliders.MaxSpeed.Slider.Value);
+        OnValueChangeForward(Sliders.Acceleration.Slider.Value);
+        OnValueChangeWheelMode(Sliders.WheelMode.Slider.Value);
     }
 
     /// <summary>
@@ -54,12 +56,12 @@ public sealed class CarConfigure : Component
     /// </summary>
     public void ShowCurrentValues()
     {
-        if (MyCar == null)
+        if (myCar == null)
             return;
-        ShowWhole(MaxEngineSlider, MaxEngineText, MyCar.EngineTorque);
-        ShowWhole(MaxBrakeSlider, MaxBrakeText, MyCar.BrakeTorque);
-        ShowWhole(MinRpmSlider, MinRpmText, MyCar.MinEngineRPM);
-        ShowWhole(MaxRpmSlider, MaxRpmText, MyCar.MaxEngineRPM);
+        ShowWhole(Sliders.MaxEngine.Slider, Sliders.MaxEngine.Text, myCar.EngineTorque);
+        ShowWhole(Sliders.MaxBrake.Slider, Sliders.MaxBrake.Text, myCar.BrakeTorque);
+        ShowWhole(Sliders.MinRpm.Slider, Sliders.MinRpm.Text, myCar.MinEngineRPM);
+        ShowWhole(Sliders.MaxRpm.Slider, Sliders.MaxRpm.Text, myCar.MaxEngineRPM);
     }
 
     /// <summary>The same settings for every AI race car, whatever the player's upgrades.</summary>
@@ -73,29 +75,24 @@ public sealed class CarConfigure : Component
         car.MaxSpeed = 660f;
     }
 
-    public void OnValueChangeDrift(float value) => SetTwoDecimals(value, DriftText, SetDrift);
+    private void OnValueChangeDrift(float value) => SetTwoDecimals(value, Sliders.Drift.Text, SetDrift);
 
-    public void OnValueChangeForward(float value) => SetTwoDecimals(value, AccelerationText, SetForward);
+    private void OnValueChangeForward(float value) => SetTwoDecimals(value, Sliders.Acceleration.Text, SetForward);
 
-    public void OnValueChangeMaxSpeed(float value)
+    private void OnValueChangeMaxSpeed(float value)
     {
-        if (MyCar == null)
+        if (myCar == null)
             return;
-        MyCar.MaxSpeed = value;
-        MaxSpeedText.Value = TuningValues.Label(value);
+        myCar.MaxSpeed = value;
+        Sliders.MaxSpeed.Text.Value = TuningValues.Label(value);
     }
 
-    public void OnValueChangeWheelMode(float value)
+    private void OnValueChangeWheelMode(float value)
     {
-        if (MyCar != null)
-            MyCar.BiasedWheelTorque = TuningValues.Whole(value);
-        WheelModeText.Value = TuningValues.Label(value);
+        if (myCar != null)
+            myCar.BiasedWheelTorque = TuningValues.Whole(value);
+        Sliders.WheelMode.Text.Value = TuningValues.Label(value);
     }
-
-    public void OnValueChangeMaxEngine(float value) => SetWhole(value, MaxEngineText, (car, v) => car.EngineTorque = v);
-    public void OnValueChangeMaxBrake(float value) => SetWhole(value, MaxBrakeText, (car, v) => car.BrakeTorque = v);
-    public void OnValueChangeMinRpm(float value) => SetWhole(value, MinRpmText, (car, v) => car.MinEngineRPM = v);
-    public void OnValueChangeMaxRpm(float value) => SetWhole(value, MaxRpmText, (car, v) => car.MaxEngineRPM = v);
 
     /// <summary>Sideways grip band of all four wheels: their authored values plus <paramref name="x"/>.</summary>
     public static void SetDrift(VehicleController car, float x)
@@ -113,18 +110,18 @@ public sealed class CarConfigure : Component
 
     private void SetTwoDecimals(float value, Text label, Action<VehicleController, float> apply)
     {
-        if (MyCar == null)
+        if (myCar == null)
             return;
         var x = TuningValues.TwoDecimals(value);
-        apply(MyCar, x);
+        apply(myCar, x);
         label.Value = TuningValues.Label(x);
     }
 
     private void SetWhole(float value, Text label, Action<VehicleController, float> apply)
     {
         var whole = TuningValues.Whole(value);
-        if (MyCar != null)
-            apply(MyCar, whole);
+        if (myCar != null)
+            apply(myCar, whole);
         label.Value = whole.ToString();
     }
 

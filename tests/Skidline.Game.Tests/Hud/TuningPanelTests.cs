@@ -44,7 +44,7 @@ public class TuningPanelTests
         Assert.Equal(WheelType.BIASED, f.Car.WheelTypeChoice);
         Assert.Equal(50000f, f.Car.AntiRollVertical);
         Assert.Equal(("1.23", "-0.45", "340", "60.7"),
-            (config.DriftText.Value, config.AccelerationText.Value, config.MaxSpeedText.Value, config.WheelModeText.Value));
+            (config.Sliders.Drift.Text.Value, config.Sliders.Acceleration.Text.Value, config.Sliders.MaxSpeed.Text.Value, config.Sliders.WheelMode.Text.Value));
     }
 
     [Fact]
@@ -53,20 +53,20 @@ public class TuningPanelTests
         using var f = WithUpgrades(0.1f, 0.1f, 200, 50);
         var config = f.At<CarConfigure>("RaceHud/PauseScreen/Tuning");
         var torque = f.Car.EngineTorque;
-        Assert.Equal("", config.MaxEngineText.Value);
+        Assert.Equal("", config.Sliders.MaxEngine.Text.Value);
 
         f.Keys.Tap(InputKey.Escape);
         f.Tap(f.Host.Get("RaceHud/PauseScreen/Menu/Tuning").GetComponent<Button>()!);
         Assert.True(f.Host.Get("RaceHud/PauseScreen/Tuning").ActiveInHierarchy);
         Assert.False(f.Host.Get("RaceHud/PauseScreen/Menu").ActiveSelf);
         Assert.Equal(torque, f.Car.EngineTorque);
-        Assert.Equal(((int)torque).ToString(), config.MaxEngineText.Value);
+        Assert.Equal(((int)torque).ToString(), config.Sliders.MaxEngine.Text.Value);
 
-        config.MaxEngineSlider.Value = 1234.9f;
-        Assert.Equal((1234f, "1234"), (f.Car.EngineTorque, config.MaxEngineText.Value));
+        config.Sliders.MaxEngine.Slider.Value = 1234.9f;
+        Assert.Equal((1234f, "1234"), (f.Car.EngineTorque, config.Sliders.MaxEngine.Text.Value));
 
         // A press at the right end of the speed slider's track sets its maximum.
-        var track = config.MaxSpeedSlider.GetComponent<RectTransform>()!;
+        var track = config.Sliders.MaxSpeed.Slider.GetComponent<RectTransform>()!;
         var end = track.ScreenCenter + new Vector2(track.Size.X * track.ScreenScale / 2f - 1f, 0);
         f.Ui.PointerDown(1, end);
         f.Ui.PointerUp(1, end);

@@ -89,27 +89,28 @@ public sealed class GuideTests : IDisposable
     {
         game.OpenMenu();
         SkipGuide();
-        var menu = game.Menu;
-        menu.OnClickClearLog();
-        menu.ShowDebug("day 3");
-        menu.ShowDebug("2026-12-22", "1.02:00:00", "True", "False", "3");
-        Assert.Equal(2, menu.LogList.Count);
-        Assert.Equal("day 3", menu.LogList[0].GetComponent<Debug_Reward>()!.LastDateText.Value);
-        Assert.Equal("3", menu.LogList[1].GetComponent<Debug_Reward>()!.DayText!.Value);
-        Assert.Same(menu.DebugContent, menu.LogList[1].Transform.Parent);
-        menu.OnClickClearLog();
-        menu.OnClickClearLog();
+        var log = game.Menu.DebugLog;
+        var content = game.Get("Debug/Log/Box/Rows").Transform;
+        log.Clear();
+        log.Show("day 3");
+        log.Show("2026-12-22", "1.02:00:00", "True", "False", "3");
+        Assert.Equal(2, log.Rows.Count);
+        Assert.Equal("day 3", log.Rows[0].GetComponent<Debug_Reward>()!.LastDateText.Value);
+        Assert.Equal("3", log.Rows[1].GetComponent<Debug_Reward>()!.DayText!.Value);
+        Assert.Same(content, log.Rows[1].Transform.Parent);
+        log.Clear();
+        log.Clear();
         game.Host.Step();
-        Assert.Empty(menu.LogList);
-        Assert.Empty(menu.DebugContent.Children);
+        Assert.Empty(log.Rows);
+        Assert.Empty(content.Children);
 
         game.Press("MainScreen/Log");
-        Assert.Contains(menu.LogList, row => row.GetComponent<Debug_Reward>()!.LastDateText.Value.StartsWith("Rate  us remaining ="));
-        var shown = menu.LogList.Count;
+        Assert.Contains(log.Rows, row => row.GetComponent<Debug_Reward>()!.LastDateText.Value.StartsWith("Rate  us remaining ="));
+        var shown = log.Rows.Count;
         game.Press("Debug/Log/Box/Close");
         game.Runtime.Log.Write("a new line");
         game.Press("MainScreen/Log");
-        Assert.Equal(shown + 1, menu.LogList.Count);
-        Assert.Equal("a new line", menu.LogList[^1].GetComponent<Debug_Reward>()!.LastDateText.Value);
+        Assert.Equal(shown + 1, log.Rows.Count);
+        Assert.Equal("a new line", log.Rows[^1].GetComponent<Debug_Reward>()!.LastDateText.Value);
     }
 }

@@ -1,3 +1,4 @@
+using Skidline.Engine.UI;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Menu;
 using Skidline.Game.Profile;
@@ -122,7 +123,7 @@ public sealed class LevelSelectTests : IDisposable
         game.Press($"GameMode/{screen}/Levels/Level{level + 1}");
         Assert.Equal(night, game.Config.IsNightScene);
 
-        var bar = game.Menu.LoadingFillBarImage;
+        var bar = game.Get("Loading/Bar/Fill").GetComponent<Image>()!;
         game.Press($"GameMode/{screen}/Details/Play");
         Assert.True(game.Shown("Loading"));
         var fills = new List<float>();
@@ -147,18 +148,5 @@ public sealed class LevelSelectTests : IDisposable
         Assert.False(game.Config.IsNightScene);
         game.Press("GameMode/RaceDayLevels/LockLevel/Box/Close");
         Assert.True(game.Shown("GameMode/RaceDayLevels/Levels"));
-    }
-
-    [Fact]
-    public void ADamagedUnlockFileKeepsItsGoodLinesAndIsSetAsideOnce()
-    {
-        Start(experience: 1500, more: s => s.File("DriftData.txt", $"{Open}\n{Open}\n#garbage\n"));
-        OpenMode("Drift");
-
-        Assert.Equal(new[] { Open, Open, Locked, Locked }, FileLines("DriftData.txt"));
-        Assert.Single(Directory.GetFiles(game.Host.DataDirectory, "DriftData.txt.corrupt-*"));
-        Assert.Equal(1, game.Runtime.Log.Count("Repaired DriftData.txt"));
-        Assert.False(game.Shown("GameMode/DriftLevels/Levels/Level2/Lock"));
-        Assert.True(game.Shown("GameMode/DriftLevels/Levels/Level3/Lock"));
     }
 }

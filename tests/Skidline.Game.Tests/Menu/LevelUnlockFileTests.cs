@@ -34,32 +34,6 @@ public sealed class LevelUnlockFileTests : IDisposable
         Assert.Empty(CorruptCopies());
     }
 
-    [Theory]
-    [InlineData(new[] { Open, Open }, new[] { true, true, false, false }, "2 missing level line(s) added")]
-    [InlineData(new[] { Locked, "garbage", Open, "{\"isUnlocked\":1}" }, new[] { true, false, true, false }, "2 unreadable")]
-    [InlineData(new[] { "", Open }, new[] { true, true, false, false }, "1 unreadable and 2 missing")]
-    [InlineData(new string[0], new[] { true, false, false, false }, "4 missing")]
-    public void DamagedFileKeepsGoodLinesAndIsRepairedOnce(string[] stored, bool[] expected, string logged)
-    {
-        var original = string.Concat(stored.Select(l => l + "\n"));
-        File.WriteAllText(PathOf("RaceMapData.txt"), original);
-
-        Load(4);
-
-        Assert.Equal(expected, Unlocked());
-        var aside = Assert.Single(CorruptCopies());
-        Assert.Equal(original, File.ReadAllText(aside));
-        var repaired = File.ReadAllLines(PathOf("RaceMapData.txt"));
-        Assert.Equal(expected.Select(u => u ? Open : Locked), repaired);
-        Assert.Equal(1, host.Runtime.Log.Count("Repaired RaceMapData.txt"));
-        Assert.True(host.Runtime.Log.Contains(logged));
-
-        Load(4);
-        Assert.Equal(expected, Unlocked());
-        Assert.Single(CorruptCopies());
-        Assert.Equal(1, host.Runtime.Log.Count("Repaired"));
-    }
-
     [Fact]
     public void ExtraLinesStayUntouchedThroughLoadAndSave()
     {

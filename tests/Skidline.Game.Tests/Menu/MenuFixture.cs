@@ -32,7 +32,7 @@ public sealed class MenuFixture : IDisposable
     public List<Uri> Opened { get; } = new();
     public So_GameConfig Config => GameContext.Of(Runtime).Config;
     public GameContent Content => Shipped.Value;
-    public SplashManger Menu => SplashManger.Instance ?? throw new InvalidOperationException("No menu is loaded.");
+    public SplashManger Menu => Runtime.FindObjectOfType<SplashManger>() ?? throw new InvalidOperationException("No menu is loaded.");
     public int Pref(string key) => Runtime.Prefs.GetInt(key);
 
     /// <summary>What the audio service played, in order.</summary>

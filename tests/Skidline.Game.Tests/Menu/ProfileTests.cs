@@ -1,4 +1,5 @@
 using Skidline.Engine.UI;
+using Skidline.Game.Data;
 using Skidline.Game.Data.Menu;
 using Skidline.Game.Profile;
 
@@ -25,40 +26,38 @@ public sealed class ProfileTests
         return game;
     }
 
-    [Fact]
-    public void MaximumLevelShowsMaxWithFullBarsAndNoRequirement()
+    private static readonly IReadOnlyList<int> Thresholds = ContentLoader.LoadShipped().Menu.ExperienceThresholds;
+
+    /// <summary>Experience at and around the thresholds: a threshold reached belongs to the next level; past the last one every text says Max.</summary>
+    public static TheoryData<int, string, string, string, float> ExperienceCases()
     {
-        using var game = OpenProfile(experience: 1_000_000);
-        var last = game.Content.Menu.ExperienceThresholds[^1];
-        Assert.True(1_000_000 >= last);
-        foreach (var path in new[] { Card + "Badge/Value", Card + "Next", Card + "Exp" })
-            Assert.Equal("Max", game.Text(path));
-        Assert.Equal("Max", game.Text("MainScreen/PlayerLevel/Value"));
-        Assert.Equal("", game.Text(Card + "Require"));
-        Assert.Equal(10, game.Pref(PrefKeys.CurrentLevel));
-        Assert.Equal(1f, game.Get(Card + "Bar/Fill").GetComponent<Image>()!.FillAmount);
+        var t = Thresholds;
+        return new()
+        {
+            { -5, "0", "1", "/ " + t[0], 0f },
+            { 0, "0", "1", "/ " + t[0], 0f },
+            { t[0] - 1, "0", "1", "/ " + t[0], (float)(t[0] - 1) / t[0] },
+            { t[2], "3", "4", "/ " + t[3], (float)t[2] / t[3] },
+            { t[^1] - 1, (t.Count - 1).ToString(), "Max", "/ " + t[^1], (float)(t[^1] - 1) / t[^1] },
+            { t[^1], "Max", "Max", "", 1f },
+            { int.MaxValue, "Max", "Max", "", 1f },
+        };
     }
 
-    [Fact]
-    public void LastLevelAndAThresholdExactlyBelongToTheNextLevel()
+    [Theory]
+    [MemberData(nameof(ExperienceCases))]
+    public void ExperienceShowsAsLevelNextLevelRequirementAndBar(int experience, string level, string next, string require, float fill)
     {
-        IReadOnlyList<int> thresholds;
-        using (var probe = new MenuFixture())
-            thresholds = probe.Content.Menu.ExperienceThresholds;
-        using (var game = OpenProfile(experience: thresholds[2]))
-        {
-            Assert.Equal("3", game.Text(Card + "Badge/Value"));
-            Assert.Equal("4", game.Text(Card + "Next"));
-            Assert.Equal(thresholds[2].ToString(), game.Text(Card + "Exp"));
-            Assert.Equal("/ " + thresholds[3], game.Text(Card + "Require"));
-            Assert.Equal((float)thresholds[2] / thresholds[3], game.Get(Card + "Bar/Fill").GetComponent<Image>()!.FillAmount, 4);
-        }
-        using (var game = OpenProfile(experience: thresholds[9] - 1))
-        {
-            Assert.Equal("9", game.Text(Card + "Badge/Value"));
-            Assert.Equal("Max", game.Text(Card + "Next"));
-            Assert.Equal("/ " + thresholds[9], game.Text(Card + "Require"));
-        }
+        using var game = OpenProfile(experience);
+        Assert.Equal(level, game.Text(Card + "Badge/Value"));
+        Assert.Equal(level, game.Text("MainScreen/PlayerLevel/Value"));
+        Assert.Equal(next, game.Text(Card + "Next"));
+        var shownExp = level == "Max" ? "Max" : experience.ToString();
+        Assert.Equal((shownExp, require), (game.Text(Card + "Exp"), game.Text(Card + "Require")));
+        Assert.Equal((shownExp, require), (game.Text("GameMode/Experience/Current"), game.Text("GameMode/Experience/Require")));
+        Assert.Equal(level == "Max" ? Thresholds.Count : int.Parse(level), game.Pref(PrefKeys.CurrentLevel));
+        Assert.Equal(fill, game.Get(Card + "Bar/Fill").GetComponent<Image>()!.FillAmount, 4);
+        Assert.Equal(fill, game.Get("GameMode/Experience/Bar/Fill").GetComponent<Image>()!.FillAmount, 4);
     }
 
     [Theory]

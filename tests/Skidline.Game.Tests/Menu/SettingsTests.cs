@@ -53,7 +53,9 @@ public sealed class SettingsTests : IDisposable
     [Theory]
     [InlineData(0, ControlType.Auto, "Auto")]
     [InlineData(1, ControlType.ManualLeft, "ManualLeft")]
+    [InlineData(2, ControlType.ManualRight, "ManualRight")]
     [InlineData(7, ControlType.ManualRight, "ManualRight")]
+    [InlineData(-1, ControlType.ManualRight, "ManualRight")]
     public void StoredControlLayoutsReadBack(int stored, ControlType expected, string highlighted)
     {
         using var seeded = new MenuFixture(s => s.Set(PrefKeys.Controll, stored).Set(PrefKeys.Graphics, 9), firstRun: false);

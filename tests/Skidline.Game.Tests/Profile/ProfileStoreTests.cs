@@ -6,57 +6,21 @@ namespace Skidline.Game.Tests.Profile;
 
 public class ProfileStoreTests
 {
-    [Fact]
-    public void CounterUpdateAddsToTheKeyNamedAfterTheCounter()
+    // The keys are the ones saves have always held, misspellings included: a renamed key loses the player's counts.
+    [Theory]
+    [InlineData(AchievmentKeys.TotalWon, "Total_Won")]
+    [InlineData(AchievmentKeys.TotalEarnedCash, "Total_Earned_Cash")]
+    [InlineData(AchievmentKeys.TotalPursuitPlayed, "Total_Pursiut_played")]
+    [InlineData(AchievmentKeys.TotalTimePlayed, "Total_Time_Played")]
+    public void CountersAddUpUnderTheirStoredKeysAndSurviveARelaunch(AchievmentKeys counter, string storedKey)
     {
         using var host = new HeadlessHost();
-        var prefs = host.Runtime.Prefs;
-        Counters.Add(prefs, AchievmentKeys.TotalWon, 1);
-        Counters.Add(prefs, AchievmentKeys.TotalWon, 2);
-        Counters.Add(prefs, AchievmentKeys.TotalEarnedCash, 3000);
-        Assert.Equal(3, prefs.GetInt("Total_Won"));
-        Assert.Equal(3000, prefs.GetInt("Total_Earned_Cash"));
-        Assert.Equal("Total_Pursiut_played", PrefKeys.Counter(AchievmentKeys.TotalPursuitPlayed));
-        Assert.Equal("Is_Reward_Collected7", PrefKeys.RewardCollected(7));
-        Assert.Equal("Achievment12", PrefKeys.AchievmentCollected(12));
-    }
-
-    [Theory]
-    [InlineData(0, ControlType.Auto)]
-    [InlineData(1, ControlType.ManualLeft)]
-    [InlineData(2, ControlType.ManualRight)]
-    [InlineData(7, ControlType.ManualRight)]
-    [InlineData(-1, ControlType.ManualRight)]
-    public void StoredControlLayoutReadsBack(int stored, ControlType expected) =>
-        Assert.Equal(expected, StoredSettings.Control(stored));
-
-    [Theory]
-    [InlineData(0, GraphicsType.Low)]
-    [InlineData(1, GraphicsType.Mid)]
-    [InlineData(2, GraphicsType.High)]
-    [InlineData(9, GraphicsType.High)]
-    public void StoredGraphicsReadsBack(int stored, GraphicsType expected) =>
-        Assert.Equal(expected, StoredSettings.Graphics(stored));
-
-    [Fact]
-    public void SpeedUnitToggleReturnsAfterTwoAndAnOddValueReadsKphThenWritesZero()
-    {
-        Assert.Equal(0, StoredSettings.ToggledSpeed(StoredSettings.ToggledSpeed(0)));
-        Assert.Equal(SpeedMeter.KPH, StoredSettings.Speed(5));
-        Assert.Equal(0, StoredSettings.ToggledSpeed(5));
-        Assert.Equal(SpeedMeter.MPH, StoredSettings.Speed(1));
-    }
-
-    [Fact]
-    public void ConfigStartsOnTheMainScreenOutsideChampionshipsAndSettersWriteOneField()
-    {
-        var config = new So_GameConfig();
-        Assert.Equal(CurrentMode.Mainscreen, config.CurrentMode);
-        Assert.False(config.IsCareerMode);
-        config.SetCareer(2, 5);
-        Assert.Equal((2, 5), (config.ChampionShipIndex, config.CareerLevelIndex));
-        Assert.Equal(5, (int)CurrentMode.Pursuit);
-        Assert.Equal(16, (int)AchievmentKeys.TotalTimePlayed);
+        Counters.Add(host.Runtime.Prefs, counter, 1);
+        Counters.Add(host.Runtime.Prefs, counter, 2);
+        host.Runtime.Prefs.Flush();
+        host.Restart();
+        Counters.Add(host.Runtime.Prefs, counter, 3000);
+        Assert.Equal(3003, host.Runtime.Prefs.GetInt(storedKey));
     }
 
     [Fact]

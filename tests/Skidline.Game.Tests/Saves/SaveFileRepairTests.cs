@@ -40,6 +40,8 @@ public sealed class SaveFileRepairTests : IDisposable
             (Array.Empty<byte>(), new[] { Open, Locked, Locked, Locked }),
             (Bytes(Lines(Open, Locked, "{isUnlocked:yes", Open)), new[] { Open, Locked, Locked, Open }),
             (Bytes(Lines(Open, Open)), new[] { Open, Open, Locked, Locked }),
+            // the first level is always open; a value of the wrong type and a blank line read as locked
+            (Bytes(Lines(Locked, "{\"isUnlocked\":1}", "", Open)), new[] { Open, Locked, Locked, Open }),
         };
         // Pursuit has three levels: its fourth line in a damaged file is one beyond the catalogue, kept as it is.
         foreach (var (card, file, levels) in new[] { ("RaceDay", "RaceMapData.txt", 4), ("Drift", "DriftData.txt", 4), ("Pursuit", "pursuitData.txt", 3) })

@@ -19,8 +19,7 @@ public class SceneryPropTests
         Vector3[] points = [new(0, 0, 30), new(30, 2, 30), new(30, -1, 0)];
         var markers = points.Select((p, k) => { var m = rt.CreateObject("Marker " + k); m.Transform.Position = p; return m; }).ToList();
         var car = rt.CreateObject("Traffic car");
-        var mover = car.AddComponent<movingCars>();
-        mover.TargetLoc.AddRange(markers);
+        var mover = car.AddComponent(new movingCars { TargetLoc = markers });
         host.Step();
         var visited = new List<int> { 0 };
         var step = mover.Speed / 60f;
@@ -101,8 +100,7 @@ public class SceneryPropTests
     public void RotatingScriptTurnsAFixedAngleEveryFrame(int fps)
     {
         using var host = new HeadlessHost(frameTime: 1f / fps);
-        var spin = host.Runtime.CreateObject("Sign").AddComponent<RotatingScript>();
-        spin.YRotation = 1;
+        var spin = host.Runtime.CreateObject("Sign").AddComponent(new RotatingScript { YRotation = 1 });
         host.Step();
         host.StepSeconds(0.5f);
         // Half a second is 30 frames at 60 fps (150°) but 15 at 30 fps (75°): per frame, not per second.
@@ -114,8 +112,7 @@ public class SceneryPropTests
     {
         using var host = new HeadlessHost(frameTime: 0.01f);
         var part = host.Runtime.CreateObject("Blades");
-        var spin = host.Runtime.CreateObject("Windmill").AddComponent<rotateIt>();
-        spin.PartToRotate = part;
+        host.Runtime.CreateObject("Windmill").AddComponent(new rotateIt { PartToRotate = part });
         host.Step();
         var start = part.Transform.EulerAngles.Z;
         host.Step(50);
@@ -131,9 +128,7 @@ public class SceneryPropTests
         using var host = new HeadlessHost(frameTime: 0.02f);
         var jet = host.Runtime.CreateObject("Jet");
         jet.Transform.Position = new Vector3(0, 120, 0);
-        var fly = jet.AddComponent<flyingJet>();
-        fly.Jets = jet;
-        fly.Speed = speed;
+        jet.AddComponent(new flyingJet { Jets = jet, Speed = speed });
         host.StepSeconds(6.9f);
         Assert.True(jet.Transform.Position.Z > speed * 6.5f);
         host.StepSeconds(0.2f);
@@ -145,9 +140,8 @@ public class SceneryPropTests
     public void ChaserLightsFlipEachLightInTurnAndAlternateFromPassToPass()
     {
         using var host = new HeadlessHost(frameTime: 0.05f);
-        var chase = host.Runtime.CreateObject("Chaser").AddComponent<toggleLights>();
         var lights = Enumerable.Range(0, 4).Select(k => host.Runtime.CreateObject("Bulb " + k)).ToList();
-        chase.LineLights.AddRange(lights);
+        host.Runtime.CreateObject("Chaser").AddComponent(new toggleLights { LineLights = lights });
         host.Step();
         Assert.Equal([false, true, true, true], lights.Select(l => l.ActiveSelf));
         host.StepSeconds(0.5f);
@@ -186,9 +180,7 @@ public class SceneryPropTests
         var box = go.AddComponent<BoxCollider>();
         box.Size = new Vector3(10, 4, 2);
         box.IsTrigger = true;
-        var trigger = go.AddComponent<Arrow_Trigger>();
-        trigger.IsEnter = show;
-        trigger.Arrows = arrows;
+        go.AddComponent(new Arrow_Trigger { IsEnter = show, Arrows = arrows });
     }
 
     private static Rigidbody Mover(Runtime rt, string name, string tag, float z)

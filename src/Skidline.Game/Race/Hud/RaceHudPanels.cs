@@ -86,28 +86,30 @@ public static class RaceHudPanels
 
     private static (CarConfigure, Button Back) BuildTuning(UiBuilder ui, Image panel)
     {
-        var config = panel.GameObject.AddComponent<CarConfigure>();
         var ranges = GameContext.Of(panel.Runtime).Content.TuningPanel;
         ui.Text(panel, "Title", "CAR TUNING", Place.Top(30, 1200, 90), 72f, color: RaceHudStyle.Accent);
-        (config.DriftSlider, config.DriftText) = Slider(ui, panel, 0, "Drift grip", ranges.Drift, config.OnValueChangeDrift);
-        (config.AccelerationSlider, config.AccelerationText) = Slider(ui, panel, 1, "Forward grip", ranges.Acceleration, config.OnValueChangeForward);
-        (config.MaxSpeedSlider, config.MaxSpeedText) = Slider(ui, panel, 2, "Top speed", ranges.MaxSpeed, config.OnValueChangeMaxSpeed);
-        (config.WheelModeSlider, config.WheelModeText) = Slider(ui, panel, 3, "Rear drive %", ranges.WheelMode, config.OnValueChangeWheelMode);
-        (config.MaxEngineSlider, config.MaxEngineText) = Slider(ui, panel, 4, "Engine torque", ranges.MaxEngine, config.OnValueChangeMaxEngine);
-        (config.MaxBrakeSlider, config.MaxBrakeText) = Slider(ui, panel, 5, "Brake torque", ranges.MaxBrake, config.OnValueChangeMaxBrake);
-        (config.MinRpmSlider, config.MinRpmText) = Slider(ui, panel, 6, "Idle rpm", ranges.MinRpm, config.OnValueChangeMinRpm);
-        (config.MaxRpmSlider, config.MaxRpmText) = Slider(ui, panel, 7, "Rev limit", ranges.MaxRpm, config.OnValueChangeMaxRpm);
+        var sliders = new TuningSliders
+        {
+            Drift = Slider(ui, panel, 0, "Drift grip", ranges.Drift),
+            Acceleration = Slider(ui, panel, 1, "Forward grip", ranges.Acceleration),
+            MaxSpeed = Slider(ui, panel, 2, "Top speed", ranges.MaxSpeed),
+            WheelMode = Slider(ui, panel, 3, "Rear drive %", ranges.WheelMode),
+            MaxEngine = Slider(ui, panel, 4, "Engine torque", ranges.MaxEngine),
+            MaxBrake = Slider(ui, panel, 5, "Brake torque", ranges.MaxBrake),
+            MinRpm = Slider(ui, panel, 6, "Idle rpm", ranges.MinRpm),
+            MaxRpm = Slider(ui, panel, 7, "Rev limit", ranges.MaxRpm),
+        };
         var back = ui.Button(panel, "Back", Place.Bottom(36, 420, 100), "BACK");
-        return (config, back);
+        return (panel.GameObject.AddComponent(new CarConfigure(sliders)), back);
     }
 
-    private static (Slider, Text) Slider(UiBuilder ui, Image panel, int row, string label, SliderRange range, Action<float> onChange)
+    private static TuningSlider Slider(UiBuilder ui, Image panel, int row, string label, SliderRange range)
     {
         var y = 150 + row * 86;
         ui.Text(panel, label, label, Place.TopLeft(60, y, 360, 70), 40f, TextAnchor.MiddleLeft);
-        var slider = ui.Slider(panel, "Slider" + row, Place.TopLeft(440, y + 20, 560, 30), range.Min, range.Max, range.Min, onChange);
+        var slider = ui.Slider(panel, "Slider" + row, Place.TopLeft(440, y + 20, 560, 30), range.Min, range.Max, range.Min);
         var value = ui.Text(panel, "Value" + row, "", Place.TopRight(50, y, 220, 70), 40f, TextAnchor.MiddleRight, RaceHudStyle.Accent);
-        return (slider, value);
+        return new TuningSlider(slider, value);
     }
 
     private static Place Row(int index) => Place.Top(180 + index * 120, 560, 96);

@@ -1,10 +1,10 @@
 using Skidline.Engine.Render;
 using Skidline.Engine.UI;
 using Skidline.Engine;
+using Skidline.Game.Icons;
 using Skidline.Game.Data;
 using Skidline.Game.Frontend;
 using Skidline.Game.Profile;
-using Skidline.Game.Icons;
 
 namespace Skidline.Game.Scenes.Menu;
 
@@ -13,37 +13,56 @@ public static class GameModeCanvas
 {
     private static readonly Sprite OptionsTitle = Banner("LEVEL OPTIONS");
 
-    public static void Build(MenuWidgets w, GameObject root, SplashManger splash, ProfileManager profile, GameContent content, So_GameConfig config)
+    /// <summary>Lays out the canvas; the four level panels' screens are added once the menu controller exists.</summary>
+    public static (GameModeView View, IReadOnlyList<LevelScreenParts> LevelScreens) Build(MenuWidgets w, GameObject root, GameContent content)
     {
         var ui = w.Ui;
         var canvas = w.Canvas(root, "GameMode", 0, shown: false);
-        splash.GameModeCanvas = canvas.GameObject;
         ui.Panel(canvas, "Dim", Place.Fill(), new Color32(6, 9, 22, 150), blocksPointer: false);
         w.Header(canvas, "");
-        splash.GameModeSprite = Banner("SELECT MODE");
-        splash.TitlePanelImage = TitleImage(w, canvas, splash.GameModeSprite);
-        w.RoundButton(canvas, "Back", "BACK", Place.TopLeft(40, 30, 90, 90), GameIcons.ArrowLeft, MenuStyle.PanelLight, () => splash.OnClickGameMode(false));
-        (splash.GameModeDiamondText, splash.GameModeCoinText) = w.CurrencyBar(canvas);
-        ExperienceBar(w, canvas, profile);
+        var modesTitle = Banner("SELECT MODE");
+        var title = TitleImage(w, canvas, modesTitle);
+        var back = w.RoundButton(canvas, "Back", "BACK", Place.TopLeft(40, 30, 90, 90), GameIcons.ArrowLeft, MenuStyle.PanelLight);
+        var currency = w.CurrencyBar(canvas);
+        var experience = ExperienceBar(w, canvas);
 
         var select = ui.Group(canvas, "ModeSelect", Place.Fill());
-        splash.ModeSelectPanel = select.GameObject;
-        ModeCard(w, select, "RaceDay", "RACE DAY", "Four laps against four rivals", GameIcons.Trophy, MenuStyle.Orange, -690, splash.OnClickRaceMode);
-        ModeCard(w, select, "TimeSeries", "TIME SERIES", "Two laps against the clock", GameIcons.Restart, MenuStyle.Cyan, -230,
-            () => splash.OnClickTimeSeries(true));
-        var drift = ModeCard(w, select, "Drift", "DRIFT", "Slide for points, lap after lap", GameIcons.Flame, MenuStyle.Violet, 230,
-            () => splash.OnClickDrift(true));
-        var pursuit = ModeCard(w, select, "Pursuit", "PURSUIT", "Outrun the police", GameIcons.Shield, MenuStyle.Red, 690,
-            () => splash.OnClickPursuit(true));
-        splash.LockDrift = Lock(w, drift, 2);
-        splash.LockPursuit = Lock(w, pursuit, 4);
-        w.IconButton(select, "Tutorial", Place.Bottom(70, 620, 110), "TUTORIAL TRACK", GameIcons.Play, MenuStyle.Green, splash.OnClickTutorial);
+        var raceDay = ModeCard(w, select, "RaceDay", "RACE DAY", "Four laps against four rivals", GameIcons.Trophy, MenuStyle.Orange, -690);
+        var timeSeries = ModeCard(w, select, "TimeSeries", "TIME SERIES", "Two laps against the clock", GameIcons.Restart, MenuStyle.Cyan, -230);
+        var drift = ModeCard(w, select, "Drift", "DRIFT", "Slide for points, lap after lap", GameIcons.Flame, MenuStyle.Violet, 230);
+        var pursuit = ModeCard(w, select, "Pursuit", "PURSUIT", "Outrun the police", GameIcons.Shield, MenuStyle.Red, 690);
+        var driftLock = Lock(w, drift, 2);
+        var pursuitLock = Lock(w, pursuit, 4);
+        var tutorial = w.IconButton(select, "Tutorial", Place.Bottom(70, 620, 110), "TUTORIAL TRACK", GameIcons.Play, MenuStyle.Green);
 
-        var screens = new LevelSelectPanel(w, splash, profile, config, splash.GameModeSprite, OptionsTitle, splash.TitlePanelImage, select.GameObject);
-        splash.RaceDayPanel = screens.Build<RaceMode_UIManager>(canvas, "RaceDayLevels", Banner("RACE DAY"), content.RaceDay, MenuStyle.Orange, null);
-        splash.TimeSeriesPanel = screens.Build<TimeSeries_UiManager>(canvas, "TimeSeriesLevels", Banner("TIME SERIES"), content.TimeSeries, MenuStyle.Cyan, "LAP TIMES");
-        splash.DriftPanel = screens.Build<Drift_UIManager>(canvas, "DriftLevels", Banner("DRIFT"), content.Drift, MenuStyle.Violet, "DRIFT POINTS");
-        splash.PursuitPanel = screens.Build<Pursuit_UiManager>(canvas, "PursuitLevels", Banner("PURSUIT"), content.Pursuit, MenuStyle.Red, "SECONDS");
+        var screens = new LevelSelectPanel(w);
+        var levelScreens = new[]
+        {
+            screens.Build(canvas, "RaceDayLevels", Banner("RACE DAY"), content.RaceDay, MenuStyle.Orange, null, s => new RaceMode_UIManager(s)),
+            screens.Build(canvas, "TimeSeriesLevels", Banner("TIME SERIES"), content.TimeSeries, MenuStyle.Cyan, "LAP TIMES", s => new TimeSeries_UiManager(s)),
+            screens.Build(canvas, "DriftLevels", Banner("DRIFT"), content.Drift, MenuStyle.Violet, "DRIFT POINTS", s => new Drift_UIManager(s)),
+            screens.Build(canvas, "PursuitLevels", Banner("PURSUIT"), content.Pursuit, MenuStyle.Red, "SECONDS", s => new Pursuit_UiManager(s)),
+        };
+        var view = new GameModeView
+        {
+            Canvas = canvas.GameObject, Currency = currency, Experience = experience, Back = back, Title = title, ModesTitle = modesTitle,
+            ModeSelect = select.GameObject, RaceDay = raceDay, TimeSeries = timeSeries, Drift = drift, Pursuit = pursuit, Tutorial = tutorial,
+            DriftLock = driftLock, PursuitLock = pursuitLock, RaceDayLevels = levelScreens[0].Panel, TimeSeriesLevels = levelScreens[1].Panel,
+            DriftLevels = levelScreens[2].Panel, PursuitLevels = levelScreens[3].Panel,
+        };
+        return (view, levelScreens);
+    }
+
+    /// <summary>Puts each level panel's screen on it, built with the references only the finished menu has.</summary>
+    public static void AddLevelScreens(GameModeView view, IReadOnlyList<LevelScreenParts> levelScreens, SplashManger menu, ProfileManager profile,
+        So_GameConfig config)
+    {
+        foreach (var parts in levelScreens)
+            parts.Panel.AddComponent(parts.Create(new LevelSelectSetup
+            {
+                View = parts.View, Levels = parts.Levels, Menu = menu, Profile = profile, Config = config, Title = view.Title,
+                ModesTitle = view.ModesTitle, ModeTitle = parts.ModeTitle, OptionsTitle = OptionsTitle, ModeSelect = view.ModeSelect,
+            }));
     }
 
     /// <summary>A title picture: its name is the title the caption shows.</summary>
@@ -58,27 +77,26 @@ public static class GameModeCanvas
     {
         var image = w.Ui.Image(canvas, "Title", Place.Top(30, 580, 96), Color32.White, first);
         image.RaycastTarget = false;
-        var caption = image.GameObject.AddComponent<SpriteCaption>();
-        caption.Image = image;
-        caption.Text = w.Label(image, "Text", first.Name, Place.Fill(), 56f);
+        SpriteCaption.Add(image, w.Label(image, "Text", first.Name, Place.Fill(), 56f));
         return image;
     }
 
-    private static void ExperienceBar(MenuWidgets w, Canvas canvas, ProfileManager profile)
+    private static ExperienceBar ExperienceBar(MenuWidgets w, Canvas canvas)
     {
         var box = w.Ui.Group(canvas, "Experience", Place.TopLeft(160, 40, 420, 80));
         w.Label(box, "Caption", "EXP", Place.TopLeft(0, 0, 80, 40), 30f, MenuStyle.Muted, TextAnchor.MiddleLeft);
-        profile.GameModeCurrentExpText = w.Label(box, "Current", "0", Place.TopLeft(80, 0, 160, 40), 32f, MenuStyle.Ink, TextAnchor.MiddleRight);
-        profile.GameModeRequireExpText = w.Label(box, "Require", "", Place.TopLeft(250, 0, 170, 40), 32f, MenuStyle.Muted, TextAnchor.MiddleLeft);
-        profile.GameModeFillBarImage = w.Ui.Bar(box, "Bar", Place.BottomLeft(0, 0, 420, 28), MenuStyle.Violet, new Color32(0, 0, 0, 160), 0f,
+        var current = w.Label(box, "Current", "0", Place.TopLeft(80, 0, 160, 40), 32f, MenuStyle.Ink, TextAnchor.MiddleRight);
+        var require = w.Label(box, "Require", "", Place.TopLeft(250, 0, 170, 40), 32f, MenuStyle.Muted, TextAnchor.MiddleLeft);
+        var fill = w.Ui.Bar(box, "Bar", Place.BottomLeft(0, 0, 420, 28), MenuStyle.Violet, new Color32(0, 0, 0, 160), 0f,
             MenuStyle.Rounded("bar", Color32.White, 0f, 1f));
+        return new ExperienceBar(current, require, fill);
     }
 
     private static Button ModeCard(MenuWidgets w, RectTransform parent, string name, string title, string line, SpriteIcon icon,
-        Color32 color, float x, Action onClick)
+        Color32 color, float x)
     {
-        var card = w.Ui.Button(parent, name, Place.Center(x, 40, 420, 560), "", onClick,
-            MenuStyle.LevelPicture(name, color, SpritePattern.Stripes, null));
+        var card = w.Ui.Button(parent, name, Place.Center(x, 40, 420, 560), "",
+            sprite: MenuStyle.LevelPicture(name, color, SpritePattern.Stripes, null));
         w.Ui.Image(card, "Icon", Place.Top(70, 220, 220), Color32.White, MenuStyle.Badge(name + "-badge", color, icon)).RaycastTarget = false;
         w.Label(card, "Title", title, Place.Bottom(150, 400, 80), 54f);
         w.Label(card, "Line", line, Place.Bottom(80, 380, 60), 30f, MenuStyle.Ink);

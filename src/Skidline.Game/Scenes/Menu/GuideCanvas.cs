@@ -1,8 +1,8 @@
 using Skidline.Engine.Render;
 using Skidline.Engine.UI;
 using Skidline.Engine;
-using Skidline.Game.Frontend;
 using Skidline.Game.Icons;
+using Skidline.Game.Frontend;
 
 namespace Skidline.Game.Scenes.Menu;
 
@@ -14,65 +14,63 @@ public static class GuideCanvas
     public static Tutorial_Controller Build(MenuWidgets w, GameObject root)
     {
         var canvas = w.Canvas(root, "Tutorial", 20, shown: false);
-        var guide = canvas.GameObject.AddComponent<Tutorial_Controller>();
         var keys = KeyInput.Of(canvas.Runtime);
 
-        guide.AgreementPanel = Page(w, canvas, keys, "Agreement", "WELCOME TO SKIDLINE",
+        var agreement = Page(w, canvas, keys, "Agreement", "WELCOME TO SKIDLINE",
             "Race, drift and escape the police on twelve tracks.\nYour coins, diamonds, experience and unlocked levels are saved\non this computer only. Nothing is sent anywhere.",
             new[] { new Key(GameIcons.Coin, "COINS"), new Key(GameIcons.Diamond, "DIAMONDS"), new Key(GameIcons.Star, "EXPERIENCE") },
-            "I AGREE", guide.OnClickAccept);
-        guide.BeginPanel = Page(w, canvas, keys, "Begin", "A QUICK TOUR?",
+            "I AGREE");
+        var begin = Page(w, canvas, keys, "Begin", "A QUICK TOUR?",
             "One minute on the controls and the menu,\nor skip it: the guide is always under HOW TO PLAY.",
             new[] { new Key(GameIcons.Play, "TOUR"), new Key(GameIcons.ArrowRight, "SKIP") },
-            "START THE TOUR", () => guide.OnClickBegin(false));
-        w.LabelButton(guide.BeginPanel.Transform.Find("Box")!.GameObject.GetComponent<Image>()!, "Skip", Place.BottomLeft(60, 50, 360, 110),
-            "SKIP", MenuStyle.PanelLight, () => guide.OnClickBegin(true));
-        guide.DailyPrizePanel = Page(w, canvas, keys, "DaillyPrize", "EARN AS YOU PLAY",
+            "START THE TOUR");
+        var skip = w.LabelButton(begin.Panel.Transform.Find("Box")!.GameObject.GetComponent<Image>()!, "Skip", Place.BottomLeft(60, 50, 360, 110),
+            "SKIP", MenuStyle.PanelLight);
+        var dailyPrize = Page(w, canvas, keys, "DaillyPrize", "EARN AS YOU PLAY",
             "Every finished run pays coins and experience: the better the finish, the bigger the prize.\nExperience raises your player level, which opens drift (level 2), pursuit (level 4)\nand more levels. Diamonds unlock a level early.",
             new[] { new Key(GameIcons.Trophy, "FINISH HIGH"), new Key(GameIcons.Star, "LEVEL UP"), new Key(GameIcons.Lock, "UNLOCK") },
-            "NEXT", guide.OnClickDailyPrize);
-        guide.SettingPanel = Page(w, canvas, keys, "Setting", "SETTINGS",
+            "NEXT");
+        var setting = Page(w, canvas, keys, "Setting", "SETTINGS",
             "The gear button on the main screen: sound effects, music and the speed unit (KPH or MPH).\nEverything you choose is kept for the next time you play.",
             new[] { new Key(GameIcons.SoundOn, "SOUND"), new Key(GameIcons.MusicOn, "MUSIC"), new Key(GameIcons.Gear, "KPH / MPH") },
-            "NEXT", guide.OnClickSetting);
-        guide.GraphicsPanel = Page(w, canvas, keys, "Graphics", "GRAPHICS",
+            "NEXT");
+        var graphics = Page(w, canvas, keys, "Graphics", "GRAPHICS",
             "Low, medium or high quality: higher draws farther with finer shadows.\nPick low on a slow computer. F11 switches between a window and full screen.",
             new[] { new Key(GameIcons.Gear, "QUALITY"), new Key(GameIcons.Plus, "F11 FULL SCREEN") },
-            "NEXT", guide.OnClickGraphics);
-        guide.PlayAreaAutoPanel = Page(w, canvas, keys, "PlayareaAuto", "DRIVING: AUTO GAS",
+            "NEXT");
+        var playAreaAuto = Page(w, canvas, keys, "PlayareaAuto", "DRIVING: AUTO GAS",
             "With auto gas the car accelerates by itself: you only steer and boost.\nSteer with A/D or the arrow keys, boost with Space or Shift.\nOn a gamepad: left stick or d-pad steers, A boosts.",
             new[] { new Key(GameIcons.ArrowLeft, "A / LEFT"), new Key(GameIcons.ArrowRight, "D / RIGHT"), new Key(GameIcons.Flame, "SPACE BOOST") },
-            "NEXT", guide.OnClickPlayAreaAuto);
-        guide.PlayAreaManualPanel = Page(w, canvas, keys, "PlayareaManual", "DRIVING: PEDALS",
+            "NEXT");
+        var playAreaManual = Page(w, canvas, keys, "PlayareaManual", "DRIVING: PEDALS",
             "With pedals you press the gas yourself: W or Up. S or Down brakes and reverses.\nThe on-screen pedals sit left or right, as chosen in the settings; the mouse presses them too.\nOn a gamepad the right trigger is gas and the left trigger brake.",
             new[] { new Key(GameIcons.ArrowUp, "W / UP GAS"), new Key(GameIcons.ArrowDown, "S / DOWN BRAKE"), new Key(GameIcons.Flame, "SHIFT BOOST") },
-            "NEXT", guide.OnClickPlayAreaManual);
-        guide.PlayAreaCameraPanel = Page(w, canvas, keys, "PlayareaCamera", "PAUSE",
+            "NEXT");
+        var playAreaCamera = Page(w, canvas, keys, "PlayareaCamera", "PAUSE",
             "Esc or P pauses a run (B or Start on a gamepad).\nFrom the pause menu you can go on, restart, tune your car or go home.\nThe results of a finished run lead back here with your coins.",
             new[] { new Key(GameIcons.Pause, "ESC / P PAUSE"), new Key(GameIcons.Restart, "RESTART"), new Key(GameIcons.Home, "HOME") },
-            "NEXT", guide.OnClickPlayAreaCamera);
-        guide.GaragePanel = Page(w, canvas, keys, "Garrage", "PICK A MODE",
+            "NEXT");
+        var garage = Page(w, canvas, keys, "Garrage", "PICK A MODE",
             "PLAY opens the four modes: race day, time series, drift and pursuit.\nEach has its own levels; a level shows the coins and experience of its three prizes.",
             new[] { new Key(GameIcons.Trophy, "RACE DAY"), new Key(GameIcons.Restart, "TIME SERIES"), new Key(GameIcons.Flame, "DRIFT"), new Key(GameIcons.Shield, "PURSUIT") },
-            "NEXT", guide.OnClickGarage);
-        guide.ShopPanel = Page(w, canvas, keys, "Shop", "YOUR PROFILE",
+            "NEXT");
+        var shop = Page(w, canvas, keys, "Shop", "YOUR PROFILE",
             "PROFILE shows your level, your experience towards the next one,\nand how many races, wins, drift points and pursuits you have, and your play time.",
             new[] { new Key(GameIcons.Person, "PROFILE"), new Key(GameIcons.Star, "LEVEL") },
-            "NEXT", guide.OnClickShop);
-        guide.FinishPanel = Page(w, canvas, keys, "Finish", "YOU ARE READY",
+            "NEXT");
+        var finish = Page(w, canvas, keys, "Finish", "YOU ARE READY",
             "Try the tutorial track first, or go straight to race day level 1. Good luck!",
             new[] { new Key(GameIcons.Play, "PLAY"), new Key(GameIcons.Trophy, "WIN") },
-            "LET'S RACE", guide.OnClickFinish);
+            "LET'S RACE");
 
-        foreach (var page in new[] { guide.BeginPanel, guide.DailyPrizePanel, guide.SettingPanel, guide.GraphicsPanel,
-                     guide.PlayAreaAutoPanel, guide.PlayAreaManualPanel, guide.PlayAreaCameraPanel, guide.GaragePanel,
-                     guide.ShopPanel, guide.FinishPanel })
-            page.SetActive(false);
-        return guide;
+        var pages = new[] { agreement, begin, dailyPrize, setting, graphics, playAreaAuto, playAreaManual, playAreaCamera, garage, shop, finish };
+        foreach (var page in pages[1..])
+            page.Panel.SetActive(false);
+        return canvas.GameObject.AddComponent(new Tutorial_Controller(pages, skip));
     }
 
-    private static GameObject Page(MenuWidgets w, Canvas canvas, KeyInput keys, string name, string title, string body, Key[] row,
-        string next, Action onNext)
+    private static GuidePage Page(MenuWidgets w, Canvas canvas, KeyInput keys, string name, string title, string body, Key[] row,
+        string next)
     {
         var box = w.Modal(canvas, name, 1560, 840);
         w.Label(box, "Title", title, Place.Top(50, 1400, 100), 72f, MenuStyle.Orange);
@@ -85,8 +83,8 @@ public static class GuideCanvas
             icon.RaycastTarget = false;
             w.Label(icon, "Caption", row[i].Caption, Place.Bottom(-60, 320, 50), 30f, MenuStyle.Muted);
         }
-        var button = w.IconButton(box, "Next", Place.BottomRight(60, 50, 520, 110), next, GameIcons.ArrowRight, MenuStyle.Orange, onNext);
+        var button = w.IconButton(box, "Next", Place.BottomRight(60, 50, 520, 110), next, GameIcons.ArrowRight, MenuStyle.Orange);
         keys.Bind(InputKey.Enter, button);
-        return box.Transform.Parent!.GameObject;
+        return new GuidePage(box.Transform.Parent!.GameObject, button);
     }
 }

@@ -1,20 +1,18 @@
 using Skidline.Engine.Render;
 using Skidline.Engine.UI;
 using Skidline.Engine;
-using Skidline.Game.Frontend;
-using Skidline.Game.Profile;
 using Skidline.Game.Icons;
+using Skidline.Game.Frontend;
 
 namespace Skidline.Game.Scenes.Menu;
 
 /// <summary>The main screen: title, player level, currencies, the menu's buttons and the quit confirmation.</summary>
 public static class MainScreenCanvas
 {
-    public static void Build(MenuWidgets w, GameObject root, SplashManger splash, ProfileManager profile)
+    public static MainScreenView Build(MenuWidgets w, GameObject root)
     {
         var ui = w.Ui;
         var canvas = w.Canvas(root, "MainScreen", 0, shown: true);
-        splash.MainScreenCanvas = canvas.GameObject;
         ui.Panel(canvas, "Shade", new Place(new(0, 0), new(0, 1), new(0, 0.5f), default, new(860, 0)), Color32.White,
             new Sprite("shade", SpriteShape.Rectangle, new Color32(6, 9, 22, 215)) { FillBottom = new Color32(6, 9, 22, 150) },
             blocksPointer: false);
@@ -27,37 +25,38 @@ public static class MainScreenCanvas
         level.RaycastTarget = false;
         ui.Image(level, "Badge", Place.Left(8, 80, 80), Color32.White, MenuStyle.Badge("level-star", MenuStyle.Violet, GameIcons.Star)).RaycastTarget = false;
         w.Label(level, "Caption", "LEVEL", Place.Left(100, 110, 80), 34f, MenuStyle.Muted, TextAnchor.MiddleLeft);
-        profile.MainScreenPlayerLevelText = w.Label(level, "Value", "0", Place.Right(24, 90, 80), 52f, MenuStyle.Ink, TextAnchor.MiddleRight);
+        var playerLevel = w.Label(level, "Value", "0", Place.Right(24, 90, 80), 52f, MenuStyle.Ink, TextAnchor.MiddleRight);
 
-        (splash.MainScreenDiamondText, splash.MainScreenCoinText) = w.CurrencyBar(canvas);
+        var currency = w.CurrencyBar(canvas);
 
-        var play = w.IconButton(canvas, "Play", Place.TopLeft(70, 400, 640, 140), "PLAY", GameIcons.Play, MenuStyle.Orange,
-            () => splash.OnClickGameMode(true), 64f);
+        var play = w.IconButton(canvas, "Play", Place.TopLeft(70, 400, 640, 140), "PLAY", GameIcons.Play, MenuStyle.Orange, 64f);
         KeyInput.Of(canvas.Runtime).Bind(InputKey.Enter, play);
-        w.IconButton(canvas, "Profile", Place.TopLeft(70, 570, 560, 104), "PROFILE", GameIcons.Person, MenuStyle.Violet,
-            () => profile.OnClickProfile(true));
-        w.IconButton(canvas, "Settings", Place.TopLeft(70, 694, 560, 104), "SETTINGS", GameIcons.Gear, new Color32(40, 110, 210),
-            () => splash.OnClickSetting(true));
-        w.IconButton(canvas, "HowToPlay", Place.TopLeft(70, 818, 560, 104), "HOW TO PLAY", GameIcons.Star, MenuStyle.Green,
-            splash.OnClickHowToPlay);
+        var profile = w.IconButton(canvas, "Profile", Place.TopLeft(70, 570, 560, 104), "PROFILE", GameIcons.Person, MenuStyle.Violet);
+        var settings = w.IconButton(canvas, "Settings", Place.TopLeft(70, 694, 560, 104), "SETTINGS", GameIcons.Gear, new Color32(40, 110, 210));
+        var howToPlay = w.IconButton(canvas, "HowToPlay", Place.TopLeft(70, 818, 560, 104), "HOW TO PLAY", GameIcons.Star, MenuStyle.Green);
 
-        w.RoundButton(canvas, "Quit", "QUIT", Place.BottomLeft(70, 40, 84, 84), GameIcons.Close, MenuStyle.Red, () => splash.QuitPanel.SetActive(true));
-        w.LabelButton(canvas, "Log", Place.BottomRight(40, 40, 120, 60), "LOG", new Color32(40, 48, 70), () => splash.OnClickDebug(true), 28f);
+        var quit = w.RoundButton(canvas, "Quit", "QUIT", Place.BottomLeft(70, 40, 84, 84), GameIcons.Close, MenuStyle.Red);
+        var log = w.LabelButton(canvas, "Log", Place.BottomRight(40, 40, 120, 60), "LOG", new Color32(40, 48, 70), 28f);
         w.Label(canvas, "Keys", "Mouse: choose  |  Enter: play  |  Esc: quit  |  F11: full screen",
             Place.Bottom(48, 1100, 44), 30f, MenuStyle.Muted);
 
-        splash.QuitPanel = QuitPanel(w, canvas, splash);
+        var (quitPanel, yes, no) = QuitPanel(w, canvas);
+        return new MainScreenView
+        {
+            Canvas = canvas.GameObject, Currency = currency, PlayerLevel = playerLevel, Play = play, Profile = profile, Settings = settings,
+            HowToPlay = howToPlay, Quit = quit, Log = log, QuitPanel = quitPanel, QuitYes = yes, QuitNo = no,
+        };
     }
 
-    private static GameObject QuitPanel(MenuWidgets w, Canvas canvas, SplashManger splash)
+    private static (GameObject Panel, Button Yes, Button No) QuitPanel(MenuWidgets w, Canvas canvas)
     {
         var box = w.Modal(canvas, "QuitPanel", 900, 460);
         w.Label(box, "Question", "LEAVE SKIDLINE?", Place.Top(60, 800, 90), 64f);
         w.Label(box, "Note", "Your progress is saved.", Place.Top(160, 800, 60), 38f, MenuStyle.Muted);
-        w.LabelButton(box, "Yes", Place.BottomLeft(120, 60, 300, 110), "QUIT", MenuStyle.Red, () => splash.OnClickQuit(true));
-        w.LabelButton(box, "No", Place.BottomRight(120, 60, 300, 110), "STAY", MenuStyle.Green, () => splash.OnClickQuit(false));
+        var yes = w.LabelButton(box, "Yes", Place.BottomLeft(120, 60, 300, 110), "QUIT", MenuStyle.Red);
+        var no = w.LabelButton(box, "No", Place.BottomRight(120, 60, 300, 110), "STAY", MenuStyle.Green);
         var panel = box.Transform.Parent!.GameObject;
         panel.SetActive(false);
-        return panel;
+        return (panel, yes, no);
     }
 }

@@ -2,6 +2,7 @@ using Skidline.Engine.Render;
 using Skidline.Engine.UI;
 using Skidline.Engine;
 using Skidline.Game.Icons;
+using Skidline.Game.Frontend;
 
 namespace Skidline.Game.Scenes.Menu;
 
@@ -26,9 +27,9 @@ public sealed class MenuWidgets
 
     /// <summary>A slanted button with a pictogram badge on its left and a label.</summary>
     public Button IconButton(Component parent, string name, Place place, string label, SpriteIcon icon, Color32 color,
-        Action onClick, float fontSize = 44f)
+        float fontSize = 44f)
     {
-        var button = Ui.Button(parent, name, place, "", onClick, MenuStyle.Slanted(name, color));
+        var button = Ui.Button(parent, name, place, "", sprite: MenuStyle.Slanted(name, color));
         var h = place.Size.Y;
         var badge = Ui.Image(button, "Icon", Place.Left(h * 0.25f, h * 0.78f, h * 0.78f), Color32.White,
             MenuStyle.Icon(name + "-icon", icon, Color32.White));
@@ -39,17 +40,16 @@ public sealed class MenuWidgets
     }
 
     /// <summary>A round button showing only a pictogram (back, close, settings); <paramref name="label"/> is what it is pressed by.</summary>
-    public Button RoundButton(Component parent, string name, string label, Place place, SpriteIcon icon, Color32 color, Action onClick)
+    public Button RoundButton(Component parent, string name, string label, Place place, SpriteIcon icon, Color32 color)
     {
-        var button = Ui.Button(parent, name, place, "", onClick, MenuStyle.Badge(name, color, icon));
+        var button = Ui.Button(parent, name, place, "", sprite: MenuStyle.Badge(name, color, icon));
         button.Label = label;
         return button;
     }
 
     /// <summary>A plain rounded button with a label (choices, confirmations).</summary>
-    public Button LabelButton(Component parent, string name, Place place, string label, Color32 color, Action onClick,
-        float fontSize = 40f) =>
-        Ui.Button(parent, name, place, label, onClick, MenuStyle.Rounded(name, color, 3f), fontSize: fontSize);
+    public Button LabelButton(Component parent, string name, Place place, string label, Color32 color, float fontSize = 40f) =>
+        Ui.Button(parent, name, place, label, sprite: MenuStyle.Rounded(name, color, 3f), fontSize: fontSize);
 
     /// <summary>A gold frame over an option, shown while it is the chosen one.</summary>
     public GameObject Highlight(Component option)
@@ -76,10 +76,10 @@ public sealed class MenuWidgets
     }
 
     /// <summary>Diamonds and coins in two pills at the top right; returns their two number texts.</summary>
-    public (Text Diamonds, Text Coins) CurrencyBar(Component parent)
+    public CurrencyBar CurrencyBar(Component parent)
     {
         var bar = Ui.Group(parent, "Currency", Place.TopRight(40, 36, 620, 80));
-        return (Pill(bar, "Diamonds", Place.TopLeft(0, 0, 290, 80), GameIcons.Diamond, MenuStyle.Cyan),
+        return new(Pill(bar, "Diamonds", Place.TopLeft(0, 0, 290, 80), GameIcons.Diamond, MenuStyle.Cyan),
             Pill(bar, "Coins", Place.TopRight(0, 0, 310, 80), GameIcons.Coin, MenuStyle.Gold));
     }
 

@@ -47,9 +47,7 @@ public static class SceneryBuilder
                 var blades = mill.CreateChild("Blades");
                 blades.Transform.LocalPosition = new Vector3(0, 0, 1.4f);
                 SceneParts.Draw(blades, PropMeshes.WindmillBlades(p), look.Solid);
-                var spin = mill.AddComponent<rotateIt>();
-                spin.PartToRotate = blades;
-                spin.Speed = 60f + 40f * Noise.Hash(spot.Seed, 11);
+                mill.AddComponent(new rotateIt { PartToRotate = blades, Speed = 60f + 40f * Noise.Hash(spot.Seed, 11) });
                 break;
             }
             case PropKind.Sign:
@@ -57,9 +55,7 @@ public static class SceneryBuilder
                 var sign = props.CreateChild("Sign");
                 sign.Transform.SetPositionAndRotation(spot.Position + new Vector3(0, 4f, 0), Rotations.FromEuler(0, spot.Yaw, 0));
                 SceneParts.Draw(sign, PropMeshes.SignPanel(p), look.Night ? look.Glow : look.Solid);
-                var turn = sign.AddComponent<RotatingScript>();
-                turn.YRotation = 1f;
-                turn.SpeedRotation = 1.5f;
+                sign.AddComponent(new RotatingScript { YRotation = 1f, SpeedRotation = 1.5f });
                 break;
             }
             case PropKind.Lamp:
@@ -94,11 +90,11 @@ public static class SceneryBuilder
             car.Transform.Position = list[start].Transform.Position;
             car.Transform.LookAt(list[(start + 1) % list.Count].Transform.Position);
             SceneParts.Draw(car, TrafficCarMesh(Noise.Hash(k, c)), look.Solid);
-            var mover = car.AddComponent<movingCars>();
             // Each car drives the loop from its own starting marker.
+            var targets = new GameObject[list.Count];
             for (var i = 0; i < list.Count; i++)
-                mover.TargetLoc.Add(list[(start + 1 + i) % list.Count]);
-            mover.Speed = loop.Speed;
+                targets[i] = list[(start + 1 + i) % list.Count];
+            car.AddComponent(new movingCars { TargetLoc = targets, Speed = loop.Speed });
         }
     }
 
@@ -118,16 +114,14 @@ public static class SceneryBuilder
             go.Transform.SetPositionAndRotation(centre - forward * (run / 2) + right * ((k - (jets.Count - 1) / 2f) * 40f)
                 + new Vector3(0, jets.Altitude + k * 12f, 0), heading);
             SceneParts.Draw(go, JetMesh(), look.Solid);
-            var fly = go.AddComponent<flyingJet>();
-            fly.Jets = go;
-            fly.Speed = jets.Speed;
+            go.AddComponent(new flyingJet { Jets = go, Speed = jets.Speed });
         }
     }
 
     private static void ChaserLights(GameObject props, TrackLayout layout, LightString lights, int k, TrackLook look)
     {
         var group = props.CreateChild("Chaser lights " + k);
-        var chase = group.AddComponent<toggleLights>();
+        var chase = new List<GameObject>();
         var bulb = BulbMesh();
         var start = lights.At * layout.Line.Length;
         var height = layout.Data.Barrier?.Height ?? 1f;
@@ -139,8 +133,9 @@ public static class SceneryBuilder
             SceneParts.Draw(go, bulb, look.Glow);
             // Every other bulb starts lit, so the chase shows from the first pass.
             go.SetActive(i % 2 == 0);
-            chase.LineLights.Add(go);
+            chase.Add(go);
         }
+        group.AddComponent(new toggleLights { LineLights = chase });
     }
 
     private static void Arrows(GameObject props, TrackLayout layout, ArrowZone zone, int k, TrackLook look)
@@ -165,9 +160,7 @@ public static class SceneryBuilder
     private static void Zone(GameObject parent, string name, Pose pose, TrackLayout layout, bool show, GameObject arrows)
     {
         var go = SceneParts.Trigger(parent, name, pose, layout.TriggerSize);
-        var trigger = go.AddComponent<Arrow_Trigger>();
-        trigger.IsEnter = show;
-        trigger.Arrows = arrows;
+        go.AddComponent(new Arrow_Trigger { IsEnter = show, Arrows = arrows });
     }
 
 

@@ -1,0 +1,159 @@
+using Skidline.Engine;
+using Skidline.Game.Profile;
+using Skidline.Vehicle;
+
+namespace Skidline.Game.Frontend;
+
+/// <summary>The settings screen: control layout, graphics quality, speed unit, sound and music, kept in the store.</summary>
+public sealed class MenuSettings
+{
+    private readonly Runtime runtime;
+    private readonly SettingsView view;
+    private readonly So_GameConfig config;
+    private readonly VehicleSettings vehicleSettings;
+    private bool isSoundOn;
+    private bool isMusicOn;
+
+    public MenuSettings(Runtime runtime, SettingsView view, So_GameConfig config, VehicleSettings vehicleSettings)
+    {
+        this.runtime = runtime;
+        this.view = view;
+        this.config = config;
+        this.vehicleSettings = vehicleSettings;
+        view.Close.OnClick.AddListener(() => Open(false));
+        view.GeneralTab.OnClick.AddListener(OnClickMainSetting);
+        view.GraphicsTab.OnClick.AddListener(OnClickGraphicsAndControlSetting);
+        view.Sound.OnClick.AddListener(OnClickSound);
+        view.Music.OnClick.AddListener(OnClickMusic);
+        view.SpeedUnit.OnClick.AddListener(OnClickSpeedMeter);
+        for (var i = 0; i < view.Controls.Buttons.Count; i++)
+        {
+            var index = i;
+            view.Controls.Buttons[i].OnClick.AddListener(() => OnClickControlType(index));
+        }
+        for (var i = 0; i < view.Qualities.Buttons.Count; i++)
+        {
+            var index = i;
+            view.Qualities.Buttons[i].OnClick.AddListener(() => OnClickGraphics(index));
+        }
+    }
+
+    public bool IsOpen => view.Canvas.ActiveSelf;
+
+    /// <summary>Copies the stored control layout, quality and speed unit into the configuration record and the vehicles.</summary>
+    public void LoadSettings()
+    {
+        var prefs = runtime.Prefs;
+        config.SelectedControl = StoredSettings.ControlLayout(prefs);
+        var graphics = StoredSettings.QualityLevel(prefs);
+        prefs.SetInt(PrefKeys.Graphics, graphics);
+        runtime.Time.QualityLevel = graphics;
+        config.GraphicsType = StoredSettings.Graphics(graphics);
+        ApplySpeedUnit(StoredSettings.Speed(prefs.GetInt(PrefKeys.SpeedMeter)));
+    }
+
+    /// <summary>Sound and music on at the very first start, then as stored; the music starts if it is on.</summary>
+    public void SetSoundMusic()
+    {
+        var prefs = runtime.Prefs;
+        if (!prefs.HasKey(PrefKeys.IsSoundOn))
+        {
+            prefs.SetInt(PrefKeys.IsSoundOn, 1);
+            prefs.SetInt(PrefKeys.IsMusicOn, 1);
+        }
+        isSoundOn = prefs.GetInt(PrefKeys.IsSoundOn) == 1;
+        isMusicOn = prefs.GetInt(PrefKeys.IsMusicOn) == 1;
+        if (SoundManager.Find(runtime) is { } sound)
+        {
+            sound.IsSoundOn = isSoundOn;
+            sound.IsMusicOn = isMusicOn;
+        }
+        view.Sound.Image!.Sprite = isSoundOn ? view.SoundOn : view.SoundOff;
+        view.Music.Image!.Sprite = isMusicOn ? view.MusicOn : view.MusicOff;
+        if (isMusicOn)
+            SoundManager.Find(runtime)?.PlayBg(true);
+    }
+
+    public void Open(bool open)
+    {
+        view.Canvas.SetActive(open);
+        OnClickMainSetting();
+    }
+
+    private void OnClickMainSetting()
+    {
+        Click();
+        ShowTab(main: true);
+    }
+
+    private void OnClickGraphicsAndControlSetting()
+    {
+        Click();
+        ShowTab(main: false);
+        view.Controls.Highlight((int)config.SelectedControl);
+        view.Qualities.Highlight((int)StoredSettings.Graphics(runtime.Prefs.GetInt(PrefKeys.Graphics)));
+    }
+
+    private void OnClickControlType(int index)
+    {
+        Click();
+        config.SelectedControl = StoredSettings.Control(index);
+        view.Controls.Highlight((int)config.SelectedControl);
+        runtime.Prefs.SetInt(PrefKeys.Controll, index);
+    }
+
+    private void OnClickGraphics(int index)
+    {
+        Click();
+        runtime.Prefs.SetInt(PrefKeys.Graphics, index);
+        runtime.Time.QualityLevel = index;
+        config.GraphicsType = StoredSettings.Graphics(index);
+        view.Qualities.Highlight((int)config.GraphicsType);
+    }
+
+    private void OnClickSpeedMeter()
+    {
+        Click();
+        var next = StoredSettings.ToggledSpeed(runtime.Prefs.GetInt(PrefKeys.SpeedMeter));
+        ApplySpeedUnit(StoredSettings.Speed(next));
+        runtime.Prefs.SetInt(PrefKeys.SpeedMeter, next);
+    }
+
+    private void OnClickSound()
+    {
+        isSoundOn = !isSoundOn;
+        runtime.Prefs.SetInt(PrefKeys.IsSoundOn, isSoundOn ? 1 : 0);
+        if (SoundManager.Find(runtime) is { } sound)
+            sound.IsSoundOn = isSoundOn;
+        view.Sound.Image!.Sprite = isSoundOn ? view.SoundOn : view.SoundOff;
+    }
+
+    private void OnClickMusic()
+    {
+        isMusicOn = !isMusicOn;
+        runtime.Prefs.SetInt(PrefKeys.IsMusicOn, isMusicOn ? 1 : 0);
+        var sound = SoundManager.Find(runtime);
+        if (sound != null)
+            sound.IsMusicOn = isMusicOn;
+        view.Music.Image!.Sprite = isMusicOn ? view.MusicOn : view.MusicOff;
+        sound?.PlayBg(isMusicOn);
+    }
+
+    private void ApplySpeedUnit(SpeedMeter unit)
+    {
+        config.SpeedMeter = unit;
+        vehicleSettings.Units = (int)unit;
+        view.KphHighlight.SetActive(unit == SpeedMeter.KPH);
+        view.MphHighlight.SetActive(unit == SpeedMeter.MPH);
+    }
+
+    private void ShowTab(bool main)
+    {
+        view.GeneralPanel.SetActive(main);
+        view.GraphicsPanel.SetActive(!main);
+        view.GeneralHighlight.SetActive(main);
+        view.GraphicsHighlight.SetActive(!main);
+    }
+
+    private void Click() => SoundManager.Find(runtime)?.PlayButtonClick();
+}

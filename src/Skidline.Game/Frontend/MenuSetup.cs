@@ -1,0 +1,27 @@
+using Skidline.Engine;
+using Skidline.Game.Platform;
+using Skidline.Game.Profile;
+using Skidline.Vehicle;
+
+namespace Skidline.Game.Frontend;
+
+/// <summary>What the menu controller is built with: the built canvases and the services its parts use.</summary>
+public sealed record MenuSetup
+{
+    public required Runtime Runtime { get; init; }
+    public required ProfileManager Profile { get; init; }
+    public required So_GameConfig Config { get; init; }
+    public required VehicleSettings VehicleSettings { get; init; }
+    public required StorePage StorePage { get; init; }
+    public required MainScreenView MainScreen { get; init; }
+    public required GameModeView GameMode { get; init; }
+    public required SettingsView Settings { get; init; }
+
+    /// <summary>Every screen's currency bar, all showing the same two numbers.</summary>
+    public required IReadOnlyList<CurrencyBar> CurrencyBars { get; init; }
+
+    public required Tutorial_Controller Guide { get; init; }
+    public required LoadingView Loading { get; init; }
+    public required RateUsView RateUs { get; init; }
+    public required DebugLogView DebugLog { get; init; }
+}
