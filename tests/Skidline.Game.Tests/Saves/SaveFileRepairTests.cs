@@ -29,24 +29,28 @@ public sealed class SaveFileRepairTests : IDisposable
         return bytes;
     }
 
-    public static TheoryData<string, string, byte[], string[]> DamagedUnlockFiles()
+    public static TheoryData<string, string, byte[], string[], string?> DamagedUnlockFiles()
     {
-        var data = new TheoryData<string, string, byte[], string[]>();
-        var damage = new (byte[] Bytes, string[] Kept)[]
+        var data = new TheoryData<string, string, byte[], string[], string?>();
+        // What the repair logs, for a mode of four levels and for pursuit's three (null: not checked).
+        var damage = new (byte[] Bytes, string[] Kept, string? Logged, string? LoggedForThree)[]
         {
             // cut off part-way through the third line
-            (Bytes(Lines(Open, Open) + "{\"isUnl"), new[] { Open, Open, Locked, Locked }),
-            (Noise(), new[] { Open, Locked, Locked, Locked }),
-            (Array.Empty<byte>(), new[] { Open, Locked, Locked, Locked }),
-            (Bytes(Lines(Open, Locked, "{isUnlocked:yes", Open)), new[] { Open, Locked, Locked, Open }),
-            (Bytes(Lines(Open, Open)), new[] { Open, Open, Locked, Locked }),
+            (Bytes(Lines(Open, Open) + "{\"isUnl"), new[] { Open, Open, Locked, Locked },
+                "1 unreadable and 1 missing level line(s) set to their defaults", "1 unreadable level line(s) set to their defaults"),
+            (Noise(), new[] { Open, Locked, Locked, Locked }, null, null),
+            (Array.Empty<byte>(), new[] { Open, Locked, Locked, Locked }, "4 missing level line(s) added", "3 missing level line(s) added"),
+            (Bytes(Lines(Open, Locked, "{isUnlocked:yes", Open)), new[] { Open, Locked, Locked, Open },
+                "1 unreadable level line(s) set to their defaults", "1 unreadable level line(s) set to their defaults"),
+            (Bytes(Lines(Open, Open)), new[] { Open, Open, Locked, Locked }, "2 missing level line(s) added", "1 missing level line(s) added"),
             // the first level is always open; a value of the wrong type and a blank line read as locked
-            (Bytes(Lines(Locked, "{\"isUnlocked\":1}", "", Open)), new[] { Open, Locked, Locked, Open }),
+            (Bytes(Lines(Locked, "{\"isUnlocked\":1}", "", Open)), new[] { Open, Locked, Locked, Open },
+                "2 unreadable level line(s) set to their defaults", "2 unreadable level line(s) set to their defaults"),
         };
         // Pursuit has three levels: its fourth line in a damaged file is one beyond the catalogue, kept as it is.
         foreach (var (card, file, levels) in new[] { ("RaceDay", "RaceMapData.txt", 4), ("Drift", "DriftData.txt", 4), ("Pursuit", "pursuitData.txt", 3) })
-            foreach (var (bytes, kept) in damage)
-                data.Add(card, file, bytes, kept[..Math.Max(levels, LineCount(bytes))]);
+            foreach (var (bytes, kept, logged, loggedForThree) in damage)
+                data.Add(card, file, bytes, kept[..Math.Max(levels, LineCount(bytes))], levels == 4 ? logged : loggedForThree);
         return data;
     }
 
@@ -72,7 +76,7 @@ public sealed class SaveFileRepairTests : IDisposable
 
     [Theory]
     [MemberData(nameof(DamagedUnlockFiles))]
-    public void ADamagedUnlockFileIsSetAsideAndRepairedKeepingItsGoodLines(string card, string file, byte[] bytes, string[] kept)
+    public void ADamagedUnlockFileIsSetAsideAndRepairedKeepingItsGoodLines(string card, string file, byte[] bytes, string[] kept, string? logged)
     {
         StartOn(file, bytes);
         OpenLevels(card);
@@ -81,6 +85,8 @@ public sealed class SaveFileRepairTests : IDisposable
         var aside = Assert.Single(Aside(file));
         Assert.Equal(bytes, File.ReadAllBytes(aside));
         Assert.Equal(1, game.Runtime.Log.Count("Repaired " + file));
+        if (logged != null)
+            Assert.True(game.Runtime.Log.Contains(logged), $"the log does not say \"{logged}\"");
 
         // The repaired file reads clean on the next launch.
         game.Relaunch();
