@@ -11,7 +11,7 @@ public static class RunResults
 {
     /// <summary>The championship stage of this run; outside a championship nothing is ever cleared.</summary>
     public static IChampionshipStage Stage(Runtime runtime) =>
-        runtime.FindObjectOfType<IChampionshipStage>() ?? NoChampionshipStage.Instance;
+        runtime.FindObjectOfType<IChampionshipStage>() ?? new NoChampionshipStage();
 
     public static TierValues Pay(Runtime runtime, LevelRecord level, CurrentMode mode, int tier, int driftScore = 0) =>
         ResultPayment.Pay(runtime, GameContext.Of(runtime).Config, Stage(runtime), level, GameContext.Of(runtime).Modes.Of(mode), tier, driftScore);

@@ -80,8 +80,8 @@ public class RewardTierTests
         var prefs = host.Runtime.Prefs;
         prefs.SetInt("TotalCoin", 500);
         prefs.SetInt("CurrentExperiencLevel", 40);
-        ResultPayment.Pay(host.Runtime, new So_GameConfig(), NoChampionshipStage.Instance, Drift, new DriftMode(), 1, driftScore: 3100);
-        ResultPayment.Pay(host.Runtime, new So_GameConfig(), NoChampionshipStage.Instance, Pursuit, new PursuitMode(), 2, survivedSeconds: 61);
+        ResultPayment.Pay(host.Runtime, new So_GameConfig(), new NoChampionshipStage(), Drift, new DriftMode(), 1, driftScore: 3100);
+        ResultPayment.Pay(host.Runtime, new So_GameConfig(), new NoChampionshipStage(), Pursuit, new PursuitMode(), 2, survivedSeconds: 61);
         Assert.Equal(500 + 23 + 43, prefs.GetInt("TotalCoin"));
         Assert.Equal(40 + 14 + 24, prefs.GetInt("CurrentExperiencLevel"));
         Assert.Equal(1, prefs.GetInt("Total_Won")); // pursuit wins do not count

@@ -7,6 +7,7 @@ using Skidline.Game.Scenes;
 namespace Skidline.Game.Tests.Race;
 
 /// <summary>Once the countdown is over, race frames allocate nothing: HUD texts, race logic, the engine's loop.</summary>
+[Collection(ByteCountingCollection.Name)]
 public class SteadyFrameTests
 {
     private const float RaceSeconds = 20f;
