@@ -15,18 +15,18 @@ public class ControlsTests
         f.Hud.OnClickGas(true); // the countdown holds the gas in this layout
         var (left, right) = (f.Control("Auto/Left"), f.Control("Auto/Right"));
 
-        f.Press(left, finger: 1);
+        f.Press("LEFT", finger: 1);
         Assert.Equal((-1f, 1f, 0f), (f.Car.SteerInput, f.Car.GasInput, f.Car.BrakeInput));
 
-        f.Press(right, finger: 2);
+        f.Press("RIGHT", finger: 2);
         Assert.Equal((0f, 0f, 1f), (f.Car.SteerInput, f.Car.GasInput, f.Car.BrakeInput));
 
-        f.Release(left, finger: 1);
+        f.Release("LEFT", finger: 1);
         Assert.Equal((1f, 1f, 0f), (f.Car.SteerInput, f.Car.GasInput, f.Car.BrakeInput));
         Assert.Equal(RaceHudStyle.Pressed, right.Color);
         Assert.Equal(RaceHudStyle.Released, left.Color);
 
-        f.Release(right, finger: 2);
+        f.Release("RIGHT", finger: 2);
         Assert.Equal((0f, 1f, 0f), (f.Car.SteerInput, f.Car.GasInput, f.Car.BrakeInput));
     }
 
@@ -42,13 +42,13 @@ public class ControlsTests
         Assert.False(f.Host.Get("RaceHud/Controls/Auto").ActiveSelf);
         var gas = f.Control(shown + "/Gas");
 
-        f.Press(gas);
+        f.Press("GAS");
         f.Keys.SetKey(InputKey.Left, true);
         Assert.Equal((1f, -1f), (f.Car.GasInput, f.Car.SteerInput));
         Assert.Equal(RaceHudStyle.Pressed, f.Control(shown + "/Left").Color);
         Assert.Equal(RaceHudStyle.Pressed, gas.Color);
         f.Keys.SetKey(InputKey.Left, false);
-        f.Release(gas);
+        f.Release("GAS");
         f.Keys.SetKey(InputKey.S, true);
         Assert.Equal((0f, 0f, 1f), (f.Car.GasInput, f.Car.SteerInput, f.Car.BrakeInput));
         f.Keys.SetKey(InputKey.S, false);
@@ -60,14 +60,13 @@ public class ControlsTests
     public void BoostNeedsHalfASecondOfReserveAndReleasesItselfWhenEmpty()
     {
         using var f = new HudFixture(ControlType.ManualRight, sound: true);
-        var boost = f.Control("ManualRight/Boost");
         f.Car.Booster = 0.4f;
-        f.Press(boost);
+        f.Press("BOOST");
         Assert.Equal(1f, f.Car.BoostInput);
-        f.Release(boost);
+        f.Release("BOOST");
 
         f.Car.Booster = 0.5f;
-        f.Press(boost);
+        f.Press("BOOST");
         Assert.Equal((1f, 2.5f), (f.Car.GasInput, f.Car.BoostInput));
         f.Host.Step(2);
         var streaks = f.Host.Get("BoostEffect");
@@ -77,7 +76,7 @@ public class ControlsTests
         Assert.True(f.Car.Booster <= 0f);
         Assert.Equal(0f, f.Car.GasInput);
         Assert.False(streaks.ActiveSelf);
-        f.Release(boost);
+        f.Release("BOOST");
         f.Host.Step(30);
         Assert.Equal(1, f.Heard.CountStarts("nitro_end"));
         Assert.Equal(0, f.Heard.CountSounding("nitro"));
@@ -91,16 +90,15 @@ public class ControlsTests
     public void ReleasingBoostLeavesTheGasAsThePedalOrTheGameHoldsIt(ControlType layout, bool gasHeld, float gasAfter)
     {
         using var f = new HudFixture(layout);
-        var name = layout == ControlType.Auto ? "Auto" : layout.ToString();
         if (layout == ControlType.Auto)
             f.Hud.OnClickGas(true); // the game holds the gas in this layout
         else if (gasHeld)
-            f.Press(f.Control(name + "/Gas"), finger: 1);
+            f.Press("GAS", finger: 1);
         f.Car.Booster = 3f;
-        f.Press(f.Control(name + "/Boost"), finger: 2);
+        f.Press("BOOST", finger: 2);
         f.Host.Step(5);
         Assert.Equal(2.5f, f.Car.BoostInput);
-        f.Release(f.Control(name + "/Boost"), finger: 2);
+        f.Release("BOOST", finger: 2);
         Assert.Equal((gasAfter, 1f), (f.Car.GasInput, f.Car.BoostInput));
         f.Host.Step(5);
         Assert.Equal((gasAfter, 1f), (f.Car.GasInput, f.Car.BoostInput));

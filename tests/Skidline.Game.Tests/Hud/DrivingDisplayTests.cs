@@ -31,12 +31,12 @@ public class DrivingDisplayTests
         const string key = "Total_Time_Played";
         f.Host.StepSeconds(2f);
         f.Car.Booster = 4f;
-        f.Press(f.Control("ManualRight/Boost"));
+        f.Press("BOOST");
         f.Host.StepSeconds(0.5f);
         Assert.Equal(3, prefs.GetInt(key)); // counted at once, then every second
         Assert.Equal(1, f.Heard.CountSounding("nitro"));
 
-        f.Tap(f.Host.Get("RaceHud/Controls/Pause").GetComponent<Button>()!);
+        f.Tap("PAUSE");
         Assert.Equal(0f, f.Runtime.Time.TimeScale);
         Assert.True(f.Host.Get("RaceHud/PauseScreen").ActiveInHierarchy);
         Assert.Equal(0, f.Heard.CountSounding("nitro"));
@@ -57,7 +57,7 @@ public class DrivingDisplayTests
     {
         using var f = new HudFixture(ControlType.ManualRight);
         f.Lift(Vector3.UnitX);
-        f.Press(f.Control("ManualRight/Right"));
+        f.Press("RIGHT");
         var fastest = 0f;
         for (var i = 0; i < 180; i++)
         {
@@ -73,7 +73,7 @@ public class DrivingDisplayTests
     public void OnTheRoadTheSteeringButtonsNeverRollTheCar()
     {
         using var f = new HudFixture(ControlType.ManualRight);
-        f.Press(f.Control("ManualRight/Left"));
+        f.Press("LEFT");
         f.Host.StepSeconds(2f);
         Assert.True(f.Car.IsOnRoad);
         Assert.InRange(Vector3.Dot(f.Car.Rigid.AngularVelocity, f.Car.Transform.Forward), -0.2f, 0.2f);

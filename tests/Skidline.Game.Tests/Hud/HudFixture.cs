@@ -15,7 +15,8 @@ namespace Skidline.Game.Tests.Hud;
 
 /// <summary>
 /// A track scene (build index 2) with flat ground, the player's car and the race HUD, on a
-/// headless host at 60 frames per second. Tests press the HUD's buttons through hit-testing.
+/// headless host at 60 frames per second. Tests press the HUD's buttons by the names a player
+/// reads, through hit-testing, and read what it shows by path.
 /// </summary>
 internal sealed class HudFixture : IDisposable
 {
@@ -59,9 +60,14 @@ internal sealed class HudFixture : IDisposable
     /// <summary>A driving control of a layout, such as "Auto/Left" or "ManualRight/Gas".</summary>
     public Image Control(string path) => At<Image>("RaceHud/Controls/" + path);
 
-    public void Press(Image button, int finger = 1) => Ui.PointerDown(finger, UiSystem.CenterOf(button));
-    public void Release(Image button, int finger = 1) => Ui.PointerUp(finger, UiSystem.CenterOf(button));
-    public void Tap(Component element) => Ui.Tap(element);
+    /// <summary>Puts a finger down on the button called this and holds it, as on the driving controls; fails naming it if none can be pressed.</summary>
+    public void Press(string name, int finger = 1) => Ui.PointerDown(finger, UiSystem.CenterOf(NamedButton.Find(Runtime, name)));
+
+    /// <summary>Lifts that finger off the button called this.</summary>
+    public void Release(string name, int finger = 1) => Ui.PointerUp(finger, UiSystem.CenterOf(NamedButton.Find(Runtime, name)));
+
+    /// <summary>Taps the button called this, as --press does; fails naming it if none can be pressed.</summary>
+    public void Tap(string name) => Ui.Tap(NamedButton.Find(Runtime, name));
 
     /// <summary>Lifts the car above the ground, level, heading along <paramref name="heading"/>.</summary>
     public void Lift(Vector3 heading)

@@ -18,9 +18,9 @@ public class LeavingTests
     {
         using var f = new HudFixture();
         var first = f.Hud;
-        f.Tap(f.Host.Get("RaceHud/Controls/Pause").GetComponent<Button>()!);
+        f.Tap("PAUSE");
         Assert.Equal(0f, f.Runtime.Time.TimeScale);
-        f.Tap(f.Host.Get("RaceHud/PauseScreen/Menu/Restart").GetComponent<Button>()!);
+        f.Tap("RESTART");
         Assert.Equal(1f, f.Runtime.Time.TimeScale);
         var loading = f.At<Image>("RaceLoading/Background");
         Assert.True(loading.GameObject.ActiveInHierarchy);
@@ -37,7 +37,7 @@ public class LeavingTests
         using var f = new HudFixture(beforeLoad: rt => GameContext.Of(rt).AdController = ads);
         f.Runtime.Time.FixedDeltaTime = 0.01f;
         f.Hud.ShowRaceCompleted(2, 1, 1, 1, 1);
-        f.Tap(f.Host.Get("RaceHud/Results/Card/Home").GetComponent<Button>()!);
+        f.Tap("HOME");
         Assert.Equal(1, ads.Interstitials);
         Assert.Equal(0.02f, f.Runtime.Time.FixedDeltaTime);
         f.Host.RunUntil(() => f.Runtime.Scenes.ActiveBuildIndex == 1, 120, "the menu to load");
@@ -51,8 +51,9 @@ public class LeavingTests
         const string menu = "RaceHud/PauseScreen/Menu/";
         Assert.Equal(("Sound On", "Music Off"), (f.TextAt(menu + "Sound/Text"), f.TextAt(menu + "Music/Text")));
         f.Keys.Tap(InputKey.Escape);
-        f.Tap(f.Host.Get("RaceHud/PauseScreen/Menu/Sound").GetComponent<Button>()!);
-        f.Tap(f.Host.Get("RaceHud/PauseScreen/Menu/Music").GetComponent<Button>()!);
+        // Each switch is called by the state it shows, as a player reads it.
+        f.Tap("Sound On");
+        f.Tap("Music Off");
         Assert.Equal(("Sound Off", "Music On"), (f.TextAt(menu + "Sound/Text"), f.TextAt(menu + "Music/Text")));
         Assert.Equal((0, 1), (f.Runtime.Prefs.GetInt("isSoundOn"), f.Runtime.Prefs.GetInt("isMusicOn")));
         Assert.False(f.Car.IsSoundOn);

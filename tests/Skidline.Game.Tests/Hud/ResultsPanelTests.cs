@@ -12,6 +12,7 @@ public class ResultsPanelTests
 {
     private const string Card = "RaceHud/Results/Card/";
     private const string ChampionCard = "RaceHud/ChampionshipWon/Card/";
+    private const string TripleOffer = "WATCH AD:  x3 =";
 
     /// <summary>Pays the rewarded advertisement at once, to the HUD of the scene it is shown in.</summary>
     private sealed class PayingAds : IAdController
@@ -98,13 +99,14 @@ public class ResultsPanelTests
         using var _ = f;
         f.Hud.ShowRaceCompleted(4, 1000, 2000, 3000, 75);
         var triple = f.At<Button>(Card + "Triple");
-        f.Tap(triple);
+        f.Tap(TripleOffer);
         Assert.Equal(new[] { RewardType.RaceMode }, ads.Rewarded);
         Assert.Equal(("9000", "0"), (Line(f, "Total coins"), f.TextAt(Card + "Triple/Amount")));
         Assert.Equal(12000, f.Runtime.Prefs.GetInt("TotalCoin"));
         Assert.Equal(9000, f.Runtime.Prefs.GetInt("Total_Earned_Cash"));
         Assert.False(triple.Interactable);
-        f.Tap(triple);
+        // A player can still tap where the spent offer is.
+        f.Ui.Tap(triple);
         Assert.Single(ads.Rewarded);
     }
 
@@ -113,7 +115,7 @@ public class ResultsPanelTests
     {
         using var f = new HudFixture();
         f.Hud.ShowRaceCompleted(1, 0, 0, 3000, 0);
-        f.Tap(f.At<Button>(Card + "Triple"));
+        f.Tap(TripleOffer);
         Assert.Equal(0, f.Runtime.Prefs.GetInt("TotalCoin"));
         Assert.Equal("9000", f.TextAt(Card + "Triple/Amount"));
     }
@@ -141,7 +143,7 @@ public class ResultsPanelTests
         Assert.Equal(cleared ? "0" : (3 * first.Total).ToString(), f.TextAt(Card + "Triple/Amount"));
         Assert.Equal(("1", "st"), (f.TextAt(Card + "RaceHeader/Pos"), f.TextAt(Card + "RaceHeader/Suffix")));
         Assert.Equal(cleared ? 500 : 500 + first.Total, f.Runtime.Prefs.GetInt("TotalCoin"));
-        f.Tap(f.At<Button>(Card + "Triple"));
+        f.Tap(TripleOffer);
         Assert.Equal(cleared ? 500 : 500 + 4 * first.Total, f.Runtime.Prefs.GetInt("TotalCoin"));
     }
 
@@ -175,7 +177,7 @@ public class ResultsPanelTests
         Assert.Equal(("5000", "400", "15000"),
             (f.TextAt(ChampionCard + "Total coins value"), f.TextAt(ChampionCard + "Experience value"), f.TextAt(ChampionCard + "Triple/Amount")));
         var triple = f.At<Button>(ChampionCard + "Triple");
-        f.Tap(triple);
+        f.Tap(TripleOffer);
         Assert.Equal(("15000", "0"), (f.TextAt(ChampionCard + "Total coins value"), f.TextAt(ChampionCard + "Triple/Amount")));
         Assert.False(triple.Interactable);
         Assert.Equal("300", Line(f, "Total coins"));

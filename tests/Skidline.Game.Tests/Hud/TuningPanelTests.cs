@@ -56,7 +56,7 @@ public class TuningPanelTests
         Assert.Equal("", config.Sliders.MaxEngine.Text.Value);
 
         f.Keys.Tap(InputKey.Escape);
-        f.Tap(f.Host.Get("RaceHud/PauseScreen/Menu/Tuning").GetComponent<Button>()!);
+        f.Tap("CAR TUNING");
         Assert.True(f.Host.Get("RaceHud/PauseScreen/Tuning").ActiveInHierarchy);
         Assert.False(f.Host.Get("RaceHud/PauseScreen/Menu").ActiveSelf);
         Assert.Equal(torque, f.Car.EngineTorque);
@@ -72,7 +72,7 @@ public class TuningPanelTests
         f.Ui.PointerUp(1, end);
         Assert.InRange(f.Car.MaxSpeed, MaxSpeed(f) - 1f, MaxSpeed(f));
 
-        f.Tap(f.Host.Get("RaceHud/PauseScreen/Tuning/Back").GetComponent<Button>()!);
+        f.Tap("BACK");
         Assert.True(f.Host.Get("RaceHud/PauseScreen/Menu").ActiveInHierarchy);
         Assert.False(f.Host.Get("RaceHud/PauseScreen/Tuning").ActiveSelf);
     }

@@ -12,10 +12,8 @@ public sealed class ButtonNameTests
         var buttons = new List<Button>();
         runtime.FindObjectsOfType(buttons, includeInactive: true);
         Assert.NotEmpty(buttons);
-        return buttons.Where(b => b.Label.Trim().Length == 0).Select(b => PathOf(b.Transform)).ToList();
+        return buttons.Where(b => b.Label.Trim().Length == 0).Select(NamedButton.PathOf).ToList();
     }
-
-    private static string PathOf(Skidline.Engine.Transform t) => t.Parent == null ? t.GameObject.Name : PathOf(t.Parent) + "/" + t.GameObject.Name;
 
     [Fact]
     public void EveryMenuButtonHasAName()
@@ -41,13 +39,11 @@ public sealed class ButtonNameTests
         game.OpenMenu();
         var ui = UiSystem.Of(game.Runtime);
         Assert.Null(ui.PressableButton("close"));
-        ui.Tap(ui.PressableButton("settings")!);
-        game.Host.Step();
+        game.Press("settings");
         Assert.True(game.Shown("Settings"));
         // The settings window covers the main screen's buttons.
         Assert.Null(ui.PressableButton("PLAY"));
-        ui.Tap(ui.PressableButton("CLOSE")!);
-        game.Host.Step();
+        game.Press("CLOSE");
         Assert.False(game.Shown("Settings"));
         Assert.NotNull(ui.PressableButton("PLAY"));
     }

@@ -17,9 +17,9 @@ public sealed class GuideTests : IDisposable
 
     private void SkipGuide()
     {
-        game.Press("Tutorial/Agreement/Box/Next");
-        game.Press("Tutorial/Begin/Box/Skip");
-        game.Press("Tutorial/Finish/Box/Next");
+        game.Press("I AGREE");
+        game.Press("SKIP");
+        game.Press("LET'S RACE");
     }
 
     private string ShownPage() => Assert.Single(Pages, p => game.Shown("Tutorial/" + p));
@@ -29,13 +29,13 @@ public sealed class GuideTests : IDisposable
     {
         game.OpenMenu();
         Assert.Equal("Agreement", ShownPage());
-        game.Press("Tutorial/Agreement/Box/Next");
+        game.Press("I AGREE");
         Assert.Equal("Begin", ShownPage());
-        game.Press("Tutorial/Begin/Box/Skip");
+        game.Press("SKIP");
         Assert.Equal("Finish", ShownPage());
-        game.Press("Tutorial/Finish/Box/Next");
+        game.Press("LET'S RACE");
         Assert.False(game.Shown("Tutorial"));
-        game.Press("MainScreen/Play");
+        game.Press("PLAY");
         Assert.True(game.Shown("GameMode"));
     }
 
@@ -45,7 +45,7 @@ public sealed class GuideTests : IDisposable
         game.OpenMenu();
         SkipGuide();
 
-        game.Press("MainScreen/HowToPlay");
+        game.Press("HOW TO PLAY");
         Assert.Equal("DaillyPrize", ShownPage());
         var keys = KeyInput.Of(game.Runtime);
         for (var i = Array.IndexOf(Pages, "DaillyPrize") + 1; i < Pages.Length; i++)
@@ -73,8 +73,8 @@ public sealed class GuideTests : IDisposable
     {
         game.OpenMenu();
         SkipGuide();
-        game.Press("MainScreen/Play");
-        game.Press("GameMode/ModeSelect/Tutorial");
+        game.Press("PLAY");
+        game.Press("TUTORIAL TRACK");
         Assert.Equal(CurrentMode.Gamemode, game.Config.CurrentMode);
         Assert.True(game.Config.IsNightScene);
         game.Host.RunUntil(() => game.Runtime.Scenes.ActiveBuildIndex == Scenes.BuildIndex.Tutorial, 120, "the tutorial track");
@@ -104,12 +104,12 @@ public sealed class GuideTests : IDisposable
         Assert.Empty(log.Rows);
         Assert.Empty(content.Children);
 
-        game.Press("MainScreen/Log");
+        game.Press("LOG");
         Assert.Contains(log.Rows, row => row.GetComponent<Debug_Reward>()!.LastDateText.Value.StartsWith("Rate  us remaining ="));
         var shown = log.Rows.Count;
-        game.Press("Debug/Log/Box/Close");
+        game.Press("CLOSE");
         game.Runtime.Log.Write("a new line");
-        game.Press("MainScreen/Log");
+        game.Press("LOG");
         Assert.Equal(shown + 1, log.Rows.Count);
         Assert.Equal("a new line", log.Rows[^1].GetComponent<Debug_Reward>()!.LastDateText.Value);
     }

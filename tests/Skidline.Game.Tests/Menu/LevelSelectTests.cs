@@ -26,8 +26,8 @@ public sealed class LevelSelectTests : IDisposable
 
     private void OpenMode(string card)
     {
-        game.Press("MainScreen/Play");
-        game.Press("GameMode/ModeSelect/" + card);
+        game.Press("PLAY");
+        game.Press(card);
     }
 
     private string[] FileLines(string name) => File.ReadAllLines(game.Runtime.DataFolder.PathOf(name));
@@ -52,12 +52,12 @@ public sealed class LevelSelectTests : IDisposable
     public void FirstOpeningCreatesTheFileAndUnlocksByPlayerLevelOnlyInMemory()
     {
         Start(experience: 1200);
-        OpenMode("RaceDay");
+        OpenMode("RACE DAY");
 
         Assert.Equal(new[] { Open, Locked, Locked, Locked }, FileLines("RaceMapData.txt"));
         Assert.False(game.Shown("GameMode/RaceDayLevels/Levels/Level2/Lock"));
         Assert.True(game.Shown("GameMode/RaceDayLevels/Levels/Level3/Lock"));
-        game.Press("GameMode/RaceDayLevels/Levels/Level2");
+        game.Press("LEVEL 2");
         Assert.True(game.Shown("GameMode/RaceDayLevels/Details"));
         Assert.Equal(game.Content.RaceDay[1].FirstTotalBonus.ToString(), game.Text("GameMode/RaceDayLevels/Details/Rewards/Tier1/Bonus"));
         Assert.Equal(game.Content.RaceDay[1].ThirdTotalExp.ToString(), game.Text("GameMode/RaceDayLevels/Details/Rewards/Tier3/Exp"));
@@ -71,13 +71,13 @@ public sealed class LevelSelectTests : IDisposable
     {
         var price = game.Content.RaceDay[1].RequireDiamond;
         Start(diamonds: price - shortBy);
-        OpenMode("RaceDay");
-        game.Press("GameMode/RaceDayLevels/Levels/Level2");
+        OpenMode("RACE DAY");
+        game.Press("LEVEL 2");
         Assert.True(game.Shown("GameMode/RaceDayLevels/LockLevel"));
         Assert.Equal("2", game.Text("GameMode/RaceDayLevels/LockLevel/Box/RequireLevel"));
         Assert.Equal(price.ToString(), game.Text("GameMode/RaceDayLevels/LockLevel/Box/RequireToken"));
 
-        game.Press("GameMode/RaceDayLevels/LockLevel/Box/Unlock");
+        game.Press("UNLOCK");
 
         Assert.Equal(stays, game.Shown("GameMode/RaceDayLevels/LockLevel"));
         Assert.Equal(!stays, game.Shown("GameMode/RaceDayLevels/Details"));
@@ -92,39 +92,39 @@ public sealed class LevelSelectTests : IDisposable
     public void ALevelBoughtInTimeSeriesIsPlayableInRaceDay()
     {
         Start(diamonds: 100);
-        OpenMode("TimeSeries");
-        game.Press("GameMode/TimeSeriesLevels/Levels/Level3");
-        game.Press("GameMode/TimeSeriesLevels/LockLevel/Box/Unlock");
+        OpenMode("TIME SERIES");
+        game.Press("LEVEL 3");
+        game.Press("UNLOCK");
         var target = game.Content.TimeSeries[2].FirstLapTarget;
         Assert.Equal($"{target / 60:00}:{target % 60:00}", game.Text("GameMode/TimeSeriesLevels/Details/Rewards/Tier1/Target"));
-        game.Press("GameMode/TimeSeriesLevels/Back");
-        game.Press("GameMode/TimeSeriesLevels/Back");
+        game.Press("BACK");
+        game.Press("BACK");
         Assert.True(game.Shown("GameMode/ModeSelect"));
 
-        game.Press("GameMode/ModeSelect/RaceDay");
+        game.Press("RACE DAY");
         Assert.False(game.Shown("GameMode/RaceDayLevels/Levels/Level3/Lock"));
         Assert.True(game.Shown("GameMode/RaceDayLevels/Levels/Level2/Lock"));
-        game.Press("GameMode/RaceDayLevels/Levels/Level3");
+        game.Press("LEVEL 3");
         Assert.True(game.Shown("GameMode/RaceDayLevels/Details"));
     }
 
     [Theory]
-    [InlineData("Drift", "DriftLevels", 0, true, 6)]
-    [InlineData("Drift", "DriftLevels", 2, false, 8)]
-    [InlineData("Drift", "DriftLevels", 3, true, 9)]
-    [InlineData("Pursuit", "PursuitLevels", 0, false, 10)]
-    [InlineData("Pursuit", "PursuitLevels", 2, true, 12)]
-    [InlineData("RaceDay", "RaceDayLevels", 1, false, 3)]
-    public void PlayLoadsTheLevelsSceneWithItsNightFlag(string card, string screen, int level, bool night, int scene)
+    [InlineData("DRIFT", 0, true, 6)]
+    [InlineData("DRIFT", 2, false, 8)]
+    [InlineData("DRIFT", 3, true, 9)]
+    [InlineData("PURSUIT", 0, false, 10)]
+    [InlineData("PURSUIT", 2, true, 12)]
+    [InlineData("RACE DAY", 1, false, 3)]
+    public void PlayLoadsTheLevelsSceneWithItsNightFlag(string card, int level, bool night, int scene)
     {
         Start(experience: 100000);
         game.Config.IsNightScene = !night;
         OpenMode(card);
-        game.Press($"GameMode/{screen}/Levels/Level{level + 1}");
+        game.Press($"LEVEL {level + 1}");
         Assert.Equal(night, game.Config.IsNightScene);
 
         var bar = game.Get("Loading/Bar/Fill").GetComponent<Image>()!;
-        game.Press($"GameMode/{screen}/Details/Play");
+        game.Press("RACE");
         Assert.True(game.Shown("Loading"));
         var fills = new List<float>();
         game.Host.RunUntil(() =>
@@ -142,11 +142,11 @@ public sealed class LevelSelectTests : IDisposable
     {
         Start();
         game.Config.IsNightScene = true;
-        OpenMode("RaceDay");
-        game.Press("GameMode/RaceDayLevels/Levels/Level4");
+        OpenMode("RACE DAY");
+        game.Press("LEVEL 4");
         Assert.True(game.Shown("GameMode/RaceDayLevels/LockLevel"));
         Assert.False(game.Config.IsNightScene);
-        game.Press("GameMode/RaceDayLevels/LockLevel/Box/Close");
+        game.Press("NOT NOW");
         Assert.True(game.Shown("GameMode/RaceDayLevels/Levels"));
     }
 }

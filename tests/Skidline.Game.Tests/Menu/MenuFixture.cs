@@ -12,7 +12,7 @@ namespace Skidline.Game.Tests.Menu;
 
 /// <summary>
 /// The game on a headless host with a fresh data folder, driven as a player would: load the
-/// menu, press its buttons by path, read its texts. The store page only records what it opens.
+/// menu, press its buttons by the names a player reads, read its texts by path. The store page only records what it opens.
 /// </summary>
 public sealed class MenuFixture : IDisposable
 {
@@ -69,24 +69,10 @@ public sealed class MenuFixture : IDisposable
 
     public string Text(string path) => Get(path).GetComponent<Text>()!.Value;
 
-    /// <summary>Taps a button through hit-testing, then steps a frame; fails if the press did not reach it.</summary>
-    public void Press(string path)
+    /// <summary>Taps the button a player reads by this name, as --press does, then steps a frame; fails naming it if no tap could reach it.</summary>
+    public void Press(string name)
     {
-        var target = Get(path);
-        var button = target.GetComponent<Button>() ?? throw new InvalidOperationException($"'{path}' is not a button.");
-        var ui = UiSystem.Of(Runtime);
-        Assert.True(ui.HandlerAt(UiSystem.CenterOf(button)) == (IPointerHandler)button, $"'{path}' cannot be pressed: it is hidden or covered.");
-        ui.Tap(button);
-        Host.Step();
-    }
-
-    /// <summary>Taps the button with this caption or name, as --press does, then steps a frame; fails if no tap could reach one.</summary>
-    public void PressNamed(string label)
-    {
-        var ui = UiSystem.Of(Runtime);
-        var button = ui.PressableButton(label);
-        Assert.True(button != null, $"No button called '{label}' can be pressed: none is shown, or it is covered.");
-        ui.Tap(button);
+        UiSystem.Of(Runtime).Tap(NamedButton.Find(Runtime, name));
         Host.Step();
     }
 

@@ -19,26 +19,26 @@ public sealed class MenuSoundTests : IDisposable
         game.OpenMenu();
         Assert.True(Sound.IsSoundOn);
         Assert.True(Sound.BgSource.IsPlaying);
-        game.Press("MainScreen/Profile");
+        game.Press("PROFILE");
         Assert.Equal(1, game.Heard.CountStarts(ClickClip));
 
-        game.Press("Profile/Back");
-        game.Press("MainScreen/Settings");
-        game.Press("Settings/Window/Box/General/Music");
+        game.Press("BACK");
+        game.Press("SETTINGS");
+        game.Press("MUSIC");
         Assert.False(Sound.BgSource.IsPlaying);
-        game.Press("Settings/Window/Box/General/Sound");
+        game.Press("SOUND");
         var clicks = game.Heard.CountStarts(ClickClip);
-        game.Press("Settings/Window/Box/GraphicsTab");
-        game.Press("Settings/Window/Box/GeneralTab");
+        game.Press("GRAPHICS & CONTROLS");
+        game.Press("GENERAL");
         Assert.Equal(clicks, game.Heard.CountStarts(ClickClip));
-        game.Press("Settings/Window/Box/General/Music");
+        game.Press("MUSIC");
         Assert.True(Sound.BgSource.IsPlaying);
 
-        game.Press("Settings/Window/Box/Close");
-        game.Press("MainScreen/Play");
-        game.Press("GameMode/ModeSelect/RaceDay");
-        game.Press("GameMode/RaceDayLevels/Levels/Level1");
-        game.Press("GameMode/RaceDayLevels/Details/Play");
+        game.Press("CLOSE");
+        game.Press("PLAY");
+        game.Press("RACE DAY");
+        game.Press("LEVEL 1");
+        game.Press("RACE");
         Assert.False(Sound.BgSource.IsPlaying);
         Assert.Equal(2, game.Heard.CountStarts(MusicClip));
     }

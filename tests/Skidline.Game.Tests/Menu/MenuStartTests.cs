@@ -59,7 +59,7 @@ public sealed class MenuStartTests : IDisposable
     {
         game.OpenMenu(waitForIntro: false);
         Assert.True(game.Host.Get("Intro/Logo").ActiveInHierarchy);
-        UiSystem.Of(game.Runtime).Tap(game.Host.Get("Intro/Logo").GetComponent<Button>()!);
+        game.Press("SKIDLINE");
         Assert.True(game.Host.Get("AllCanvas").ActiveSelf);
         Assert.False(game.Host.Get("Intro/Logo").ActiveInHierarchy);
         game.Host.StepSeconds(4f);
@@ -91,7 +91,7 @@ public sealed class MenuStartTests : IDisposable
         }
         Assert.True(game.Shown("RateUs"));
 
-        game.Press("RateUs/Prompt/Box/Later");
+        game.Press("LATER");
         Assert.False(game.Shown("RateUs"));
         Assert.InRange(game.Pref(PrefKeys.LastRate), 3, 4);
         Assert.Empty(game.Opened);
@@ -105,7 +105,7 @@ public sealed class MenuStartTests : IDisposable
         using var rated = new MenuFixture(s => s.Set(PrefKeys.IsRated, 0).Set(PrefKeys.LastRate, -2), firstRun: false);
         rated.OpenMenu();
         Assert.True(rated.Shown("RateUs"));
-        rated.Press("RateUs/Prompt/Box/RateNow");
+        rated.Press("RATE NOW");
 
         Assert.Equal(new Uri(rated.Content.Menu.StorePageAddress), Assert.Single(rated.Opened));
         Assert.Equal("https", rated.Opened[0].Scheme);
@@ -139,22 +139,22 @@ public sealed class MenuStartTests : IDisposable
     {
         game.OpenMenu();
         var keys = KeyInput.Of(game.Runtime);
-        game.Press("MainScreen/Settings");
+        game.Press("SETTINGS");
         keys.SetKey(InputKey.Escape, true);
         game.Host.Step(3);
         keys.SetKey(InputKey.Escape, false);
         Assert.False(game.Shown("MainScreen/QuitPanel"));
-        game.Press("Settings/Window/Box/Close");
+        game.Press("CLOSE");
 
         keys.SetKey(InputKey.Escape, true);
         game.Host.Step(3);
         keys.SetKey(InputKey.Escape, false);
         Assert.True(game.Shown("MainScreen/QuitPanel"));
-        game.Press("MainScreen/QuitPanel/Box/No");
+        game.Press("STAY");
         Assert.False(game.Shown("MainScreen/QuitPanel"));
         Assert.False(game.Runtime.QuitRequested);
-        game.Press("MainScreen/Quit");
-        game.Press("MainScreen/QuitPanel/Box/Yes");
+        game.Press("QUIT");
+        game.Press("QUIT");
         Assert.True(game.Runtime.QuitRequested);
     }
 
@@ -163,18 +163,18 @@ public sealed class MenuStartTests : IDisposable
     {
         game.OpenMenu();
         var keys = KeyInput.Of(game.Runtime);
-        game.Press("MainScreen/Settings");
+        game.Press("SETTINGS");
         keys.Tap(InputKey.Enter);
         Assert.False(game.Shown("Settings"));
         Assert.True(game.Shown("MainScreen"));
 
         keys.Tap(InputKey.Enter);
         Assert.True(game.Shown("GameMode/ModeSelect"));
-        game.Press("GameMode/ModeSelect/RaceDay");
-        game.Press("GameMode/RaceDayLevels/Levels/Level2");
+        game.Press("RACE DAY");
+        game.Press("LEVEL 2");
         keys.Tap(InputKey.Enter);
         Assert.True(game.Shown("GameMode/RaceDayLevels/Levels"));
-        game.Press("GameMode/RaceDayLevels/Levels/Level1");
+        game.Press("LEVEL 1");
         keys.Tap(InputKey.Enter);
         Assert.True(game.Shown("Loading"));
     }

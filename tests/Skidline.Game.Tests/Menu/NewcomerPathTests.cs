@@ -14,15 +14,15 @@ public sealed class NewcomerPathTests
         var host = game.Host;
         host.Load(BuildIndex.Loader);
         host.RunUntil(() => game.Runtime.Find("AllCanvas") is { ActiveSelf: true }, 200, "the menu after the intro");
-        game.PressNamed("I AGREE");
-        game.PressNamed("SKIP");
-        game.PressNamed("LET'S RACE");
+        game.Press("I AGREE");
+        game.Press("SKIP");
+        game.Press("LET'S RACE");
         var countdown = game.Pref(PrefKeys.LastRate);
 
-        game.PressNamed("PLAY");
-        game.PressNamed("RACE DAY");
-        game.PressNamed("LEVEL 1");
-        game.PressNamed("RACE");
+        game.Press("PLAY");
+        game.Press("RACE DAY");
+        game.Press("LEVEL 1");
+        game.Press("RACE");
         host.RunUntil(() => game.Runtime.Scenes.ActiveBuildIndex == 2, 120, "race day level 1");
         Assert.Equal(CurrentMode.RaceDay, game.Config.CurrentMode);
 
@@ -32,7 +32,7 @@ public sealed class NewcomerPathTests
         host.RunUntil(() => results.ActiveInHierarchy, 30 * 60 * 8, "the results");
         var coins = game.Pref(PrefKeys.TotalCoin);
         Assert.True(coins > 0);
-        game.PressNamed("CONTINUE  (ENTER)");
+        game.Press("CONTINUE  (ENTER)");
         host.RunUntil(() => game.Runtime.Scenes.ActiveBuildIndex == BuildIndex.Menu, 120, "the menu");
         host.Step();
 

@@ -22,7 +22,7 @@ public sealed class ProfileTests
             return game;
         }
         game.OpenMenu();
-        game.Press("MainScreen/Profile");
+        game.Press("PROFILE");
         return game;
     }
 
@@ -78,7 +78,7 @@ public sealed class ProfileTests
         Assert.Equal("0", game.Text(Card + "Badge/Value"));
         Assert.Equal("1", game.Text(Card + "Next"));
         Assert.Equal(0f, game.Get(Card + "Bar/Fill").GetComponent<Image>()!.FillAmount);
-        game.Press("Profile/Back");
+        game.Press("BACK");
         Assert.False(game.Shown("Profile"));
         Assert.True(game.Shown("MainScreen"));
     }

@@ -17,17 +17,17 @@ public sealed class SettingsTests : IDisposable
     public void ChoicesAreKeptAcrossARestart()
     {
         game.OpenMenu();
-        game.Press("MainScreen/Settings");
+        game.Press("SETTINGS");
         Assert.True(game.Shown("Settings/Window/Box/General"));
         Assert.True(game.Shown("Settings/Window/Box/General/SpeedUnit/KPH/Highlight"));
-        game.Press("Settings/Window/Box/General/SpeedUnit");
-        game.Press("Settings/Window/Box/General/Sound");
-        game.Press("Settings/Window/Box/General/Music");
-        game.Press("Settings/Window/Box/GraphicsTab");
+        game.Press("SPEED UNIT");
+        game.Press("SOUND");
+        game.Press("MUSIC");
+        game.Press("GRAPHICS & CONTROLS");
         Assert.True(game.Shown(Tab + "ManualRight/Highlight"));
         Assert.True(game.Shown(Tab + "High/Highlight"));
-        game.Press(Tab + "ManualLeft");
-        game.Press(Tab + "Low");
+        game.Press("PEDALS LEFT");
+        game.Press("LOW");
         Assert.True(game.Shown(Tab + "ManualLeft/Highlight"));
         Assert.False(game.Shown(Tab + "ManualRight/Highlight"));
         Assert.Equal(0, game.Runtime.Time.QualityLevel);
@@ -42,10 +42,10 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal((1, 0, 0, 1), (game.Pref(PrefKeys.Controll), game.Pref(PrefKeys.IsSoundOn), game.Pref(PrefKeys.IsMusicOn), game.Pref(PrefKeys.SpeedMeter)));
         Assert.Equal("sound-off", ImageOf("Settings/Window/Box/General/Sound")!.Name);
         Assert.Equal("music-off", ImageOf("Settings/Window/Box/General/Music")!.Name);
-        game.Press("MainScreen/Settings");
+        game.Press("SETTINGS");
         Assert.True(game.Shown("Settings/Window/Box/General/SpeedUnit/MPH/Highlight"));
         Assert.False(game.Shown("Settings/Window/Box/General/SpeedUnit/KPH/Highlight"));
-        game.Press("Settings/Window/Box/GraphicsTab");
+        game.Press("GRAPHICS & CONTROLS");
         Assert.True(game.Shown(Tab + "Low/Highlight"));
         Assert.True(game.Shown(Tab + "ManualLeft/Highlight"));
     }
@@ -63,8 +63,8 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(expected, seeded.Config.SelectedControl);
         Assert.Equal(GraphicsType.High, seeded.Config.GraphicsType);
         Assert.Equal(9, seeded.Runtime.Time.QualityLevel);
-        seeded.Press("MainScreen/Settings");
-        seeded.Press("Settings/Window/Box/GraphicsTab");
+        seeded.Press("SETTINGS");
+        seeded.Press("GRAPHICS & CONTROLS");
         Assert.True(seeded.Shown(Tab + highlighted + "/Highlight"));
         Assert.True(seeded.Shown(Tab + "High/Highlight"));
     }
@@ -90,15 +90,15 @@ public sealed class SettingsTests : IDisposable
         using var seeded = new MenuFixture(s => s.Set(PrefKeys.SpeedMeter, 5), firstRun: false);
         seeded.OpenMenu();
         Assert.Equal(SpeedMeter.KPH, seeded.Config.SpeedMeter);
-        seeded.Press("MainScreen/Settings");
-        seeded.Press("Settings/Window/Box/General/SpeedUnit");
+        seeded.Press("SETTINGS");
+        seeded.Press("SPEED UNIT");
         Assert.Equal(0, seeded.Pref(PrefKeys.SpeedMeter));
         Assert.Equal(SpeedMeter.KPH, seeded.Config.SpeedMeter);
-        seeded.Press("Settings/Window/Box/General/SpeedUnit");
+        seeded.Press("SPEED UNIT");
         Assert.Equal(1, seeded.Pref(PrefKeys.SpeedMeter));
-        seeded.Press("Settings/Window/Box/General/SpeedUnit");
+        seeded.Press("SPEED UNIT");
         Assert.Equal(0, seeded.Pref(PrefKeys.SpeedMeter));
-        seeded.Press("Settings/Window/Box/Close");
+        seeded.Press("CLOSE");
         Assert.False(seeded.Shown("Settings"));
     }
 }

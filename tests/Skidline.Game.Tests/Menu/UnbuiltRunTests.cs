@@ -12,17 +12,17 @@ public sealed class UnbuiltRunTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData("Pursuit", BuildIndex.FirstTrack + 8, "GameMode/PursuitLevels")]
-    [InlineData("Tutorial", BuildIndex.Tutorial, "GameMode/ModeSelect")]
+    [InlineData("PURSUIT", BuildIndex.FirstTrack + 8, "GameMode/PursuitLevels")]
+    [InlineData("TUTORIAL TRACK", BuildIndex.Tutorial, "GameMode/ModeSelect")]
     public void TheTrackSaysItsRunIsNotReadyAndEscapeReturnsToTheModesScreen(string card, int scene, string screen)
     {
         game.OpenMenu();
-        game.Press("MainScreen/Play");
-        game.Press("GameMode/ModeSelect/" + card);
-        if (card == "Pursuit")
+        game.Press("PLAY");
+        game.Press(card);
+        if (card == "PURSUIT")
         {
-            game.Press("GameMode/PursuitLevels/Levels/Level1");
-            game.Press("GameMode/PursuitLevels/Details/Play");
+            game.Press("LEVEL 1");
+            game.Press("RACE");
         }
         game.Host.RunUntil(() => game.Runtime.Scenes.ActiveBuildIndex == scene, 120, "the track");
         game.Host.Step();

@@ -29,9 +29,9 @@ public sealed class SaveFileRepairTests : IDisposable
         return bytes;
     }
 
-    public static TheoryData<string, string, byte[], string[], string?> DamagedUnlockFiles()
+    public static TheoryData<string, string, string, byte[], string[], string?> DamagedUnlockFiles()
     {
-        var data = new TheoryData<string, string, byte[], string[], string?>();
+        var data = new TheoryData<string, string, string, byte[], string[], string?>();
         // What the repair logs, for a mode of four levels and for pursuit's three (null: not checked).
         var damage = new (byte[] Bytes, string[] Kept, string? Logged, string? LoggedForThree)[]
         {
@@ -48,9 +48,9 @@ public sealed class SaveFileRepairTests : IDisposable
                 "2 unreadable level line(s) set to their defaults", "2 unreadable level line(s) set to their defaults"),
         };
         // Pursuit has three levels: its fourth line in a damaged file is one beyond the catalogue, kept as it is.
-        foreach (var (card, file, levels) in new[] { ("RaceDay", "RaceMapData.txt", 4), ("Drift", "DriftData.txt", 4), ("Pursuit", "pursuitData.txt", 3) })
+        foreach (var (card, screen, file, levels) in new[] { ("RACE DAY", "RaceDay", "RaceMapData.txt", 4), ("DRIFT", "Drift", "DriftData.txt", 4), ("PURSUIT", "Pursuit", "pursuitData.txt", 3) })
             foreach (var (bytes, kept, logged, loggedForThree) in damage)
-                data.Add(card, file, bytes, kept[..Math.Max(levels, LineCount(bytes))], levels == 4 ? logged : loggedForThree);
+                data.Add(card, screen, file, bytes, kept[..Math.Max(levels, LineCount(bytes))], levels == 4 ? logged : loggedForThree);
         return data;
     }
 
@@ -67,19 +67,20 @@ public sealed class SaveFileRepairTests : IDisposable
         game.OpenMenu();
     }
 
-    private void OpenLevels(string card)
+    /// <param name="card">The mode's caption on the mode select; <paramref name="screen"/> names its levels screen.</param>
+    private void OpenLevels(string card, string screen)
     {
-        game.Press("MainScreen/Play");
-        game.Press("GameMode/ModeSelect/" + card);
-        Assert.True(game.Shown($"GameMode/{card}Levels/Levels"));
+        game.Press("PLAY");
+        game.Press(card);
+        Assert.True(game.Shown($"GameMode/{screen}Levels/Levels"));
     }
 
     [Theory]
     [MemberData(nameof(DamagedUnlockFiles))]
-    public void ADamagedUnlockFileIsSetAsideAndRepairedKeepingItsGoodLines(string card, string file, byte[] bytes, string[] kept, string? logged)
+    public void ADamagedUnlockFileIsSetAsideAndRepairedKeepingItsGoodLines(string card, string screen, string file, byte[] bytes, string[] kept, string? logged)
     {
         StartOn(file, bytes);
-        OpenLevels(card);
+        OpenLevels(card, screen);
 
         Assert.Equal(kept, File.ReadAllLines(PathOf(file)));
         var aside = Assert.Single(Aside(file));
@@ -90,21 +91,21 @@ public sealed class SaveFileRepairTests : IDisposable
 
         // The repaired file reads clean on the next launch.
         game.Relaunch();
-        OpenLevels(card);
+        OpenLevels(card, screen);
         Assert.Equal(kept, File.ReadAllLines(PathOf(file)));
         Assert.Single(Aside(file));
         Assert.Equal(0, game.Runtime.Log.Count("Repaired"));
     }
 
     [Theory]
-    [InlineData("RaceDay", "RaceMapData.txt")]
-    [InlineData("Drift", "DriftData.txt")]
-    [InlineData("Pursuit", "pursuitData.txt")]
-    public void LinesBeyondTheCatalogueAreKeptSoALongerFileLosesNothing(string card, string file)
+    [InlineData("RACE DAY", "RaceDay", "RaceMapData.txt")]
+    [InlineData("DRIFT", "Drift", "DriftData.txt")]
+    [InlineData("PURSUIT", "Pursuit", "pursuitData.txt")]
+    public void LinesBeyondTheCatalogueAreKeptSoALongerFileLosesNothing(string card, string screen, string file)
     {
         var text = Lines(Open, Open, Locked, Open, Open, "{\"isUnlocked\":true,\"stars\":3}");
         StartOn(file, Bytes(text));
-        OpenLevels(card);
+        OpenLevels(card, screen);
 
         Assert.Equal(text, File.ReadAllText(PathOf(file)));
         Assert.Empty(Aside(file));
