@@ -12,7 +12,7 @@ public class ResultsPanelTests
 {
     private const string Card = "RaceHud/Results/Card/";
     private const string ChampionCard = "RaceHud/ChampionshipWon/Card/";
-    private const string TripleOffer = "WATCH AD:  x3 =";
+    private const string TripleOffer = "WATCH AD";
 
     /// <summary>Pays the rewarded advertisement at once, to the HUD of the scene it is shown in.</summary>
     private sealed class PayingAds : IAdController

@@ -103,6 +103,8 @@ public static class RaceResultsBuilder
     private static (Button, Text Amount) TripleOffer(UiBuilder ui, Image card, Place place)
     {
         var button = ui.Button(card, "Triple", place, "", null, RaceHudStyle.MenuButton(Gold));
+        // Its caption is cut in two around the amount, so it gets a plain name to be pressed by.
+        button.Label = "WATCH AD";
         ui.Text(button, "Label", "WATCH AD:  x3 =", Place.Fill(12) with { Position = new Vector2(-110, 0) }, 46f);
         var amount = ui.Text(button, "Amount", "", Place.Right(30, 220, 90), 52f, TextAnchor.MiddleRight);
         return (button, amount);
