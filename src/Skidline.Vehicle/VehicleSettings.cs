@@ -3,11 +3,11 @@ using Skidline.Engine;
 
 namespace Skidline.Vehicle;
 
-/// <summary>
-/// Settings shared by every car of a runtime: speed unit, handling behaviour and the ground
-/// kinds. Entries 0–5 of <see cref="GroundMaterials"/> are asphalt, grass, sand, gravel (selects
-/// no skid-mark surface), ice and snow; tracks put these materials on their colliders.
-/// </summary>
+/// <summary>Settings shared by every car of a runtime: speed unit, handling behaviour and the ground kinds.</summary>
+/// <remarks>
+/// Entries 0–5 of <see cref="GroundMaterials"/> are asphalt, grass, sand, gravel (selects no
+/// skid-mark surface), ice and snow; tracks put these materials on their colliders.
+/// </remarks>
 public sealed class VehicleSettings : IRuntimeSystem
 {
     /// <summary>0 = km/h, 1 = mph.</summary>

@@ -3,10 +3,11 @@ using Skidline.Game.Profile;
 
 namespace Skidline.Game.Frontend;
 
-/// <summary>
-/// The intro on the first entry into the menu: logo for 1 s, splash for 2 s, then the menu
-/// canvases. Coming back from a track skips it; a click or key press skips the rest of it.
-/// </summary>
+/// <summary>The intro on the first entry into the menu: logo, splash, then the menu.</summary>
+/// <remarks>
+/// Logo for 1 s, splash for 2 s, then the menu canvases. Coming back from a track skips it; a
+/// click or key press skips the rest of it.
+/// </remarks>
 public sealed class Combine_Sceans : Component
 {
     private const float LogoSeconds = 1f;

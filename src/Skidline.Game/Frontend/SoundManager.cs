@@ -4,11 +4,11 @@ using Skidline.Game.Profile;
 
 namespace Skidline.Game.Frontend;
 
-/// <summary>
-/// The game's one audio service: menu music, track music and every effect the game asks for.
-/// It lives with the runtime across scene loads; effects test the sound flag and music the
-/// music flag at call time, stopping never depends on them, and the two musics exclude each other.
-/// </summary>
+/// <summary>The game's one audio service: menu music, track music and every effect the game asks for.</summary>
+/// <remarks>
+/// It lives with the runtime across scene loads; effects test the sound flag and music the music
+/// flag at call time, stopping never depends on them, and the two musics exclude each other.
+/// </remarks>
 public sealed class SoundManager : Component, IRuntimeSystem
 {
     public bool IsSoundOn;

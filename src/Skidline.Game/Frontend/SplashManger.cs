@@ -6,11 +6,12 @@ using Skidline.Game.Profile;
 
 namespace Skidline.Game.Frontend;
 
-/// <summary>
-/// The menu controller: start-up (frame rate, settings, first run, rate-us countdown), the
-/// currency texts and mode locks, canvas switching and the return to the screen a run came from.
-/// Its parts own the settings screen, the loading screen, the rate-us prompt and the debug log.
-/// </summary>
+/// <summary>The menu controller: start-up, currency texts, mode locks and canvas switching.</summary>
+/// <remarks>
+/// Start-up sets the frame rate, settings, first run and rate-us countdown; it switches canvases
+/// and returns to the screen a run came from. Its parts own the settings screen, the loading
+/// screen, the rate-us prompt and the debug log.
+/// </remarks>
 public sealed class SplashManger : Component
 {
     private const int MenuFrameRate = 30;

@@ -6,10 +6,11 @@ using Skidline.Game.Frontend;
 
 namespace Skidline.Game.Profile;
 
-/// <summary>
+/// <summary>The player level and the profile screen.</summary>
+/// <remarks>
 /// Turns total experience into the player level, stores it under "CurrentLevel", and shows
 /// level, experience, progress bars and the play statistics.
-/// </summary>
+/// </remarks>
 public sealed class ProfileManager : Component
 {
     private const string MaxText = "Max";

@@ -4,11 +4,11 @@ using Skidline.Vehicle;
 
 namespace Skidline.Game.Vehicle;
 
-/// <summary>
-/// Turns the selected car's upgrade levels into vehicle settings through a panel of sliders, and
-/// gives AI race cars their fixed settings. The player's car is set by moving the sliders to its
-/// upgrade values and applying them, so the panel and the upgrades share one set of handlers.
-/// </summary>
+/// <summary>Sets up cars: the player's from its upgrades through the tuning sliders, AI cars with fixed settings.</summary>
+/// <remarks>
+/// The player's car is set by moving the sliders to its upgrade values and applying them, so the
+/// panel and the upgrades share one set of handlers.
+/// </remarks>
 public sealed class CarConfigure : Component
 {
     private const float AntiRoll = 50000f;

@@ -5,11 +5,12 @@ using Skidline.Game.Profile;
 
 namespace Skidline.Game.Data.Cars;
 
-/// <summary>
-/// One car of the catalogue as authored: price, class, factory paint, the four upgrade tracks,
-/// and the body and handling its templates are built from. The player's levels on the tracks
-/// are their progress on the car, asked for by the current-value queries.
-/// </summary>
+/// <summary>One car of the catalogue as authored.</summary>
+/// <remarks>
+/// Price, class, factory paint, the four upgrade tracks, and the body and handling its templates
+/// are built from. The player's levels on the tracks are their progress on the car, asked for by
+/// the current-value queries.
+/// </remarks>
 public sealed class So_CarData
 {
     [JsonPropertyName("defaultColor")] public Color32 DefaultColor { get; init; }
