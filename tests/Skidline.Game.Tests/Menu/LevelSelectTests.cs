@@ -118,7 +118,7 @@ public sealed class LevelSelectTests : IDisposable
     public void PlayLoadsTheLevelsSceneWithItsNightFlag(string card, string screen, int level, bool night, int scene)
     {
         Start(experience: 100000);
-        game.Config.IsNightScene = !night;
+        game.Config.SetNightScene(!night);
         OpenMode(card);
         game.Press($"GameMode/{screen}/Levels/Level{level + 1}");
         Assert.Equal(night, game.Config.IsNightScene);
@@ -141,7 +141,7 @@ public sealed class LevelSelectTests : IDisposable
     public void TappingALockedRaceDayLevelStillClearsTheNightFlag()
     {
         Start();
-        game.Config.IsNightScene = true;
+        game.Config.SetNightScene(true);
         OpenMode("RaceDay");
         game.Press("GameMode/RaceDayLevels/Levels/Level4");
         Assert.True(game.Shown("GameMode/RaceDayLevels/LockLevel"));
