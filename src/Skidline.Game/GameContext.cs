@@ -1,4 +1,5 @@
 using Skidline.Engine;
+using Skidline.Game.Data.Cars;
 using Skidline.Game.Data;
 using Skidline.Game.Modes;
 using Skidline.Game.Platform;
@@ -23,6 +24,9 @@ public sealed class GameContext : IRuntimeSystem
 
     /// <summary>The player's progress on each catalogue car, in catalogue order.</summary>
     public required IReadOnlyList<Level_UpgradeData> CarProgress { get; init; }
+
+    /// <summary>The selected car as authored, found in the catalogue by the configuration's index.</summary>
+    public So_CarData SelectedCar() => Content.Cars.Cars[Config.SelectedCarIndex];
 
     /// <summary>The table of run modes, as the content was loaded by it.</summary>
     public RunModes Modes => Content.Modes;

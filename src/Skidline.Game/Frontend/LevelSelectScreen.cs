@@ -90,7 +90,7 @@ public abstract class LevelSelectScreen : Component
         else
             ShowLockLevelDetails(index);
         if (IsDaylightMode)
-            setup.Config.IsNightScene = false;
+            setup.Config.SetNightScene(false);
     }
 
     private void ShowMapData(int index)
@@ -113,7 +113,7 @@ public abstract class LevelSelectScreen : Component
     private int GetSceneIndex(int index)
     {
         var track = GameContext.Of(Runtime).Content.TrackOf(levels[index]);
-        setup.Config.IsNightScene = track.Night;
+        setup.Config.SetNightScene(track.Night);
         return track.BuildIndex;
     }
 

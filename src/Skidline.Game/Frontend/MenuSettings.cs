@@ -44,11 +44,11 @@ public sealed class MenuSettings
     public void LoadSettings()
     {
         var prefs = runtime.Prefs;
-        config.SelectedControl = StoredSettings.ControlLayout(prefs);
+        config.SetControl(StoredSettings.ControlLayout(prefs));
         var graphics = StoredSettings.QualityLevel(prefs);
         prefs.SetInt(PrefKeys.Graphics, graphics);
         runtime.Time.QualityLevel = graphics;
-        config.GraphicsType = StoredSettings.Graphics(graphics);
+        config.SetGraphics(StoredSettings.Graphics(graphics));
         ApplySpeedUnit(StoredSettings.Speed(prefs.GetInt(PrefKeys.SpeedMeter)));
     }
 
@@ -97,7 +97,7 @@ public sealed class MenuSettings
     private void OnClickControlType(int index)
     {
         Click();
-        config.SelectedControl = StoredSettings.Control(index);
+        config.SetControl(StoredSettings.Control(index));
         view.Controls.Highlight((int)config.SelectedControl);
         runtime.Prefs.SetInt(PrefKeys.Controll, index);
     }
@@ -107,7 +107,7 @@ public sealed class MenuSettings
         Click();
         runtime.Prefs.SetInt(PrefKeys.Graphics, index);
         runtime.Time.QualityLevel = index;
-        config.GraphicsType = StoredSettings.Graphics(index);
+        config.SetGraphics(StoredSettings.Graphics(index));
         view.Qualities.Highlight((int)config.GraphicsType);
     }
 
@@ -141,7 +141,7 @@ public sealed class MenuSettings
 
     private void ApplySpeedUnit(SpeedMeter unit)
     {
-        config.SpeedMeter = unit;
+        config.SetSpeedMeter(unit);
         vehicleSettings.Units = (int)unit;
         view.KphHighlight.SetActive(unit == SpeedMeter.KPH);
         view.MphHighlight.SetActive(unit == SpeedMeter.MPH);

@@ -133,7 +133,7 @@ public sealed class SplashManger : Component
         Click();
         gameMode.ModeSelect.SetActive(false);
         gameMode.RaceDayLevels.SetActive(true);
-        config.CurrentMode = CurrentMode.RaceDay;
+        config.SetCurrentMode(CurrentMode.RaceDay);
     }
 
     private void OpenMode(GameObject levels, CurrentMode mode)
@@ -141,16 +141,16 @@ public sealed class SplashManger : Component
         Click();
         gameMode.ModeSelect.SetActive(false);
         levels.SetActive(true);
-        config.CurrentMode = mode;
+        config.SetCurrentMode(mode);
     }
 
     private void OnClickTutorial()
     {
         Click();
         SoundManager.Find(Runtime)?.PlayBg(false);
-        config.CurrentMode = CurrentMode.Gamemode;
+        config.SetCurrentMode(CurrentMode.Gamemode);
         var tutorial = GameContext.Of(Runtime).Content.Track(Scenes.BuildIndex.Tutorial);
-        config.IsNightScene = tutorial.Night;
+        config.SetNightScene(tutorial.Night);
         ShowLoading(tutorial.BuildIndex);
     }
 

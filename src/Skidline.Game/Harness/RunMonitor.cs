@@ -69,7 +69,7 @@ public sealed class RunMonitor
         get
         {
             var gm = Bootstrap();
-            return gm != null && ((gm.RacingManager?.IsCompleted ?? false) || (gm.TimeLapController?.IsCompleted ?? false));
+            return gm != null && gm.Run.IsCompleted;
         }
     }
 

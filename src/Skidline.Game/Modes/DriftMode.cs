@@ -27,12 +27,12 @@ public sealed class DriftMode : RunMode
     public override void SetUp(Runtime runtime, TrackScene track, TrackData data, LevelRecord? level)
     {
         var run = RaceRunSetup.Begin(runtime, track, data, isDrift: true, timeTrial: false);
-        RaceRunSetup.AddRace(runtime, run, track, data, level!);
+        RaceRunSetup.AddRace(runtime, run, track, data, this, level!);
     }
 
     public override void AddToReport(RunReport report, GameManager manager)
     {
-        if (manager.RacingManager is not { IsCompleted: true } race)
+        if (manager.Run is not RacingManager { IsCompleted: true } race)
             return;
         report.Tier = race.RacePos;
         report.DriftScore = race.DriftScore;

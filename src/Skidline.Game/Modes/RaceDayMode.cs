@@ -26,12 +26,12 @@ public sealed class RaceDayMode : RunMode
     public override void SetUp(Runtime runtime, TrackScene track, TrackData data, LevelRecord? level)
     {
         var run = RaceRunSetup.Begin(runtime, track, data, isDrift: false, timeTrial: false);
-        RaceRunSetup.AddRace(runtime, run, track, data, level!);
+        RaceRunSetup.AddRace(runtime, run, track, data, this, level!);
     }
 
     public override void AddToReport(RunReport report, GameManager manager)
     {
-        if (manager.RacingManager is not { IsCompleted: true } race)
+        if (manager.Run is not RacingManager { IsCompleted: true } race)
             return;
         report.Tier = RewardTiers.ForPosition(race.RacePos);
         report.DriftScore = race.DriftScore;

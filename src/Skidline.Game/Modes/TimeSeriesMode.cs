@@ -25,12 +25,12 @@ public sealed class TimeSeriesMode : RunMode
     public override void SetUp(Runtime runtime, TrackScene track, TrackData data, LevelRecord? level)
     {
         var run = RaceRunSetup.Begin(runtime, track, data, isDrift: false, timeTrial: true);
-        RaceRunSetup.AddTimeTrial(runtime, run, track, (So_TimeSeriesData)level!);
+        RaceRunSetup.AddTimeTrial(runtime, run, track, this, (So_TimeSeriesData)level!);
     }
 
     public override void AddToReport(RunReport report, GameManager manager)
     {
-        if (manager.TimeLapController is not { IsCompleted: true } trial)
+        if (manager.Run is not TimeLap_Controller { IsCompleted: true } trial)
             return;
         report.Tier = trial.RacePos;
         report.LapTimes.Clear();

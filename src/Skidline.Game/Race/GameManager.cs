@@ -7,8 +7,8 @@ namespace Skidline.Game.Race;
 
 /// <summary>The bootstrap of every track scene.</summary>
 /// <remarks>
-/// Sets the clock, spawns the selected car at the spawn point and hands it to the components that run
-/// the chosen mode, before any of them starts.
+/// Sets the clock, spawns the selected car at the spawn point and hands it to the run it was built
+/// for and to the HUD, before any of them starts.
 /// </remarks>
 public sealed class GameManager : Component
 {
@@ -20,53 +20,25 @@ public sealed class GameManager : Component
     /// <summary>The selected car's templates, handed over by the track's builder.</summary>
     public required BuiltCar PlayerCarAssets { get; init; }
 
-    /// <summary>The race-day or drift run; null in a time trial.</summary>
-    public RacingManager? RacingManager { get; init; }
-
-    /// <summary>The time trial; null in a race-day or drift run.</summary>
-    public TimeLap_Controller? TimeLapController { get; init; }
+    /// <summary>The race manager or the time trial this track scene runs.</summary>
+    public required IPlayerRun Run { get; init; }
 
     /// <summary>The player's car spawned for this run.</summary>
     public GameObject? PlayerCar { get; private set; }
-
-    private So_GameConfig config = null!;
 
     protected override void OnCreate()
     {
         Time.TimeScale = 1f;
         Time.TargetFrameRate = TrackFrameRate;
         Time.FixedDeltaTime = GameTime.DefaultFixedDeltaTime;
-        config = GameContext.Of(Runtime).Config;
-        if (config.CurrentMode is CurrentMode.RaceDay or CurrentMode.TimeSeries or CurrentMode.Drift)
-            SetRaceMode();
-        else
-            SetPursuitMode();
-    }
-
-    private void SetRaceMode()
-    {
-        var car = SpawnPlayer(PlayerCarAssets.RaceTemplate);
+        var car = Runtime.Spawn(PlayerCarAssets.RaceTemplate, PlayerSpawnPoint.Position, PlayerSpawnPoint.Rotation);
+        PlayerCar = car;
         var tracker = car.GetComponent<Racing_Controller>()!;
         tracker.RacingUIManager = RacingUIManager;
-        if (config.CurrentMode is CurrentMode.Drift or CurrentMode.RaceDay)
-            (RacingManager ?? throw Missing(nameof(RacingManager))).SetPlayerCar(car, config.SelectedCarIndex);
-        else
-            (TimeLapController ?? throw Missing(nameof(TimeLapController))).SetPlayerCar(car);
+        Run.SetPlayerCar(car);
         RacingUIManager.SetPlayerCar(car);
-        tracker.SetHeadlights(HeadlightsOn());
+        tracker.SetHeadlights(HeadlightsOn(GameContext.Of(Runtime).Config));
     }
 
-    private InvalidOperationException Missing(string what) =>
-        new($"GameManager has no {what} for a {config.CurrentMode} run.");
-
-    /// <summary>Spawns the chase car; the pursuit camera and the pursuit car's own wiring come with the pursuit run.</summary>
-    private void SetPursuitMode() => SpawnPlayer(PlayerCarAssets.ChaseTemplate);
-
-    private GameObject SpawnPlayer(Template template)
-    {
-        PlayerCar = Runtime.Spawn(template, PlayerSpawnPoint.Position, PlayerSpawnPoint.Rotation);
-        return PlayerCar;
-    }
-
-    private bool HeadlightsOn() => config.GraphicsType == GraphicsType.High && config.IsNightScene;
+    private static bool HeadlightsOn(So_GameConfig config) => config.GraphicsType == GraphicsType.High && config.IsNightScene;
 }

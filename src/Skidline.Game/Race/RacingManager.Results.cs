@@ -35,7 +35,7 @@ public sealed partial class RacingManager
         if (tier == 1 && !(config.IsCareerMode && cleared))
             Log("Won");
         Log("isLevelCleared =" + cleared);
-        var values = RunResults.Pay(Runtime, level, MapDriftData != null ? CurrentMode.Drift : CurrentMode.RaceDay, tier, DriftScore);
+        var values = RunResults.Pay(Runtime, level, Mode, tier, DriftScore);
         RunResults.Show(RacingUIManager, RacePos, values);
     }
 }

@@ -5,6 +5,7 @@ using Skidline.Engine.UI;
 using Skidline.Engine;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data;
+using Skidline.Game.Modes;
 using Skidline.Game.Profile;
 using Skidline.Game.Race.Hud;
 using Skidline.Vehicle;
@@ -16,12 +17,15 @@ namespace Skidline.Game.Race;
 /// The AI line-up, the countdown, laps at the line, the player's live position and the result. A drift
 /// record makes it a drift run with one AI car; a race-day record a race against four.
 /// </remarks>
-public sealed partial class RacingManager : Component
+public sealed partial class RacingManager : Component, IPlayerRun
 {
     private const int RaceDayOpponents = 4;
     private const float PositionInterval = 0.2f;
 
     public required Racing_UIManager RacingUIManager { get; init; }
+
+    /// <summary>The mode the run was set up for: what its result counts towards.</summary>
+    public required RunMode Mode { private get; init; }
 
     /// <summary>The catalogue's AI cars, by catalogue index.</summary>
     public required Template[] AllAiCars { get; init; }
@@ -53,8 +57,10 @@ public sealed partial class RacingManager : Component
     /// <summary>The results have been paid and shown.</summary>
     public bool IsCompleted { get; private set; }
 
-    internal void SetPlayerCar(GameObject car, int selectedCarIndex)
+    // The opponents are picked around the player's car in the catalogue.
+    void IPlayerRun.SetPlayerCar(GameObject car)
     {
+        var selectedCarIndex = GameContext.Of(Runtime).Config.SelectedCarIndex;
         racingCars.Clear();
         vehiclePlayerCar = car.GetComponent<VehicleController>();
         var player = car.GetComponent<Racing_Controller>()!;

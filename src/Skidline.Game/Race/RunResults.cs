@@ -1,6 +1,7 @@
 using Skidline.Engine;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data;
+using Skidline.Game.Modes;
 using Skidline.Game.Profile;
 using Skidline.Game.Race.Hud;
 
@@ -13,8 +14,8 @@ public static class RunResults
     public static IChampionshipStage Stage(Runtime runtime) =>
         runtime.FindObjectOfType<IChampionshipStage>() ?? new NoChampionshipStage();
 
-    public static TierValues Pay(Runtime runtime, LevelRecord level, CurrentMode mode, int tier, int driftScore = 0) =>
-        ResultPayment.Pay(runtime, GameContext.Of(runtime).Config, Stage(runtime), level, GameContext.Of(runtime).Modes.Of(mode), tier, driftScore);
+    public static TierValues Pay(Runtime runtime, LevelRecord level, RunMode mode, int tier, int driftScore = 0) =>
+        ResultPayment.Pay(runtime, GameContext.Of(runtime).Config, Stage(runtime), level, mode, tier, driftScore);
 
     public static void Show(Racing_UIManager hud, int position, TierValues values) =>
         hud.ShowRaceCompleted(position, values.Credit, values.SpeedBonus, values.Total, values.Exp);

@@ -4,6 +4,7 @@ using Skidline.Engine.UI;
 using Skidline.Engine;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data;
+using Skidline.Game.Modes;
 using Skidline.Game.Profile;
 using Skidline.Game.Race.Hud;
 using Skidline.Vehicle;
@@ -15,12 +16,15 @@ namespace Skidline.Game.Race;
 /// A flying start at the first crossing, two timed laps, and the result from the two lap times cut to
 /// whole seconds.
 /// </remarks>
-public sealed class TimeLap_Controller : Component
+public sealed class TimeLap_Controller : Component, IPlayerRun
 {
     private const string PlayerTag = "Player";
 
     public required Racing_UIManager RacingUIManager { get; init; }
     public required So_TimeSeriesData MapData { get; init; }
+
+    /// <summary>The mode the run was set up for: what its result counts towards.</summary>
+    public required RunMode Mode { private get; init; }
     public Text? CountDownText { get; init; }
 
     private Text? lapText;
@@ -42,7 +46,7 @@ public sealed class TimeLap_Controller : Component
     /// <summary>The results have been paid and shown.</summary>
     public bool IsCompleted { get; private set; }
 
-    internal void SetPlayerCar(GameObject car)
+    void IPlayerRun.SetPlayerCar(GameObject car)
     {
         MyCar = car.GetComponent<VehicleController>();
         car.GetComponent<Racing_Controller>()!.IsHalfCompleted = true;
@@ -105,7 +109,7 @@ public sealed class TimeLap_Controller : Component
         IsCompleted = true;
         GameContext.Of(Runtime).AdController?.ShowInterstitialAd();
         RacePos = RewardTiers.ForLapTimes(MapData, Lap1Time, Lap2Time);
-        var values = RunResults.Pay(Runtime, MapData, CurrentMode.TimeSeries, RacePos);
+        var values = RunResults.Pay(Runtime, MapData, Mode, RacePos);
         RacingUIManager.ShowTimeSeriesTotalTime(Lap1Time + Lap2Time);
         RunResults.Show(RacingUIManager, RacePos, values);
     }

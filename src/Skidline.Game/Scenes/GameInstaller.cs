@@ -22,8 +22,6 @@ public static class GameInstaller
             // Until the garage keeps the car file, every car starts locked at its first levels.
             CarProgress = content.Cars.Cars.Select(_ => new Level_UpgradeData()).ToArray(),
         };
-        // The garage selects the stored car at every menu start; until then the first car is in play.
-        context.Config.SelectedCar = content.Cars.Cars[0];
         runtime.AddSystem(context);
         runtime.AddSystem(new StorePage(new Uri(content.Menu.StorePageAddress), new SystemBrowser(), runtime.Log));
         runtime.Scenes.Register(BuildIndex.Loader, "Loader", LoaderScene.Build);

@@ -22,7 +22,7 @@ public static class MenuScene
         var controller = runtime.CreateObject("MenuController");
         var introObject = runtime.CreateObject("IntroSequence");
 
-        MenuBackdrop.Build(runtime, context.Config.SelectedCar);
+        MenuBackdrop.Build(runtime, context.SelectedCar());
         var w = new MenuWidgets(runtime);
         var root = runtime.CreateObject("AllCanvas");
         var mainScreen = MainScreenCanvas.Build(w, root);

@@ -2,6 +2,7 @@ using Skidline.Engine.Render;
 using Skidline.Engine;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Tracks;
+using Skidline.Game.Modes;
 using Skidline.Game.Race.Hud;
 using Skidline.Game.Race;
 using Skidline.Game.Scenes.Cars;
@@ -41,6 +42,7 @@ public static class RaceRunSetup
             SceneIndex = data.BuildIndex,
             HasTimeSeriesGroup = !isDrift,
             IsDrift = isDrift,
+            IsTimeTrial = timeTrial,
             RaceCameraRig = raceRig,
             TimeSeriesCameraRig = trialRig,
         });
@@ -54,8 +56,8 @@ public static class RaceRunSetup
         return new RaceRun(bootstrap, hud);
     }
 
-    /// <summary>The race manager on the finish line, with the track's laps, the AI field and its level (race day or drift).</summary>
-    public static RacingManager AddRace(Runtime runtime, RaceRun run, TrackScene track, TrackData data, LevelRecord level)
+    /// <summary>The race manager on the finish line, with the track's laps, the AI field, its mode and level (race day or drift).</summary>
+    public static RacingManager AddRace(Runtime runtime, RaceRun run, TrackScene track, TrackData data, RunMode mode, LevelRecord level)
     {
         var cars = GameContext.Of(runtime).CarAssets.Catalogue;
         var aiCars = new Template[cars.Count];
@@ -64,6 +66,7 @@ public static class RaceRunSetup
         var race = track.RaceFinishLine.AddComponent(new RacingManager
         {
             RacingUIManager = run.Hud.Manager,
+            Mode = mode,
             AllAiCars = aiCars,
             AiSpawnPoint = track.AiSpawnPoints.ToArray(),
             MaxLap = data.MaxLap,
@@ -77,18 +80,19 @@ public static class RaceRunSetup
             PlayerSpawnPoint = track.PlayerSpawn,
             PlayerCarAssets = SelectedCar(runtime),
             RacingUIManager = run.Hud.Manager,
-            RacingManager = race,
+            Run = race,
         });
         return race;
     }
 
-    /// <summary>The time-trial controller on its own line, with its level.</summary>
-    public static TimeLap_Controller AddTimeTrial(Runtime runtime, RaceRun run, TrackScene track, So_TimeSeriesData level)
+    /// <summary>The time-trial controller on its own line, with its mode and level.</summary>
+    public static TimeLap_Controller AddTimeTrial(Runtime runtime, RaceRun run, TrackScene track, RunMode mode, So_TimeSeriesData level)
     {
         var trial = track.TimeTrialFinishLine.AddComponent(new TimeLap_Controller
         {
             RacingUIManager = run.Hud.Manager,
             MapData = level,
+            Mode = mode,
             CountDownText = run.Hud.Countdown,
         });
         run.Bootstrap.AddComponent(new GameManager
@@ -96,7 +100,7 @@ public static class RaceRunSetup
             PlayerSpawnPoint = track.PlayerSpawn,
             PlayerCarAssets = SelectedCar(runtime),
             RacingUIManager = run.Hud.Manager,
-            TimeLapController = trial,
+            Run = trial,
         });
         return trial;
     }

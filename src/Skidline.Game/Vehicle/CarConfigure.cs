@@ -34,7 +34,7 @@ public sealed class CarConfigure : Component
     public void SetCar(VehicleController car)
     {
         var context = GameContext.Of(Runtime);
-        var selected = context.Config.SelectedCar;
+        var selected = context.SelectedCar();
         var progress = context.CarProgress[context.Config.SelectedCarIndex];
         myCar = car;
         car.WheelTypeChoice = WheelType.BIASED;

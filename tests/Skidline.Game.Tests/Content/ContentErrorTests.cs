@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 using Skidline.Game.Data;
 
 namespace Skidline.Game.Tests.Content;
@@ -7,11 +5,9 @@ namespace Skidline.Game.Tests.Content;
 /// <summary>Each case breaks one field of a copy of the shipped content and expects start-up to name it.</summary>
 public sealed class ContentErrorTests : IDisposable
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "skidline-content-" + Guid.NewGuid().ToString("N"));
+    private readonly ContentCopy copy = new();
 
-    public ContentErrorTests() => CopyTree(ContentLoader.ShippedDirectory, dir);
-
-    public void Dispose() => Directory.Delete(dir, recursive: true);
+    public void Dispose() => copy.Dispose();
 
     public static TheoryData<string, string, string, string> Cases => new()
     {
@@ -52,8 +48,8 @@ public sealed class ContentErrorTests : IDisposable
     [MemberData(nameof(Cases))]
     public void ABrokenFieldStopsStartUpNamingTheFileAndTheField(string file, string path, string value, string field)
     {
-        Edit(file, path, value);
-        var error = Assert.Throws<ContentError>(() => ContentLoader.Load(dir));
+        copy.Edit(file, path, value);
+        var error = Assert.Throws<ContentError>(() => copy.Load());
         Assert.Equal(file, error.File);
         Assert.StartsWith(field, error.Field);
         Assert.DoesNotContain("\n", error.Message);
@@ -64,8 +60,8 @@ public sealed class ContentErrorTests : IDisposable
     [InlineData("cars.json", "cars[0].price", "1.5")]
     public void AValueOfTheWrongKindIsCalledThatNotTheRecordBeingRead(string file, string path, string value)
     {
-        Edit(file, path, value);
-        var error = Assert.Throws<ContentError>(() => ContentLoader.Load(dir));
+        copy.Edit(file, path, value);
+        var error = Assert.Throws<ContentError>(() => copy.Load());
         Assert.Contains("not of this field's kind", error.Problem);
         Assert.DoesNotContain("Skidline.", error.Problem);
     }
@@ -88,8 +84,8 @@ public sealed class ContentErrorTests : IDisposable
     [InlineData("levels/pursuit.json", "[2].First_Survive_Target", "$[2]")]
     public void ALeftOutFieldStopsStartUpNamingIt(string file, string path, string field)
     {
-        Edit(file, path, "-");
-        var error = Assert.Throws<ContentError>(() => ContentLoader.Load(dir));
+        copy.Edit(file, path, "-");
+        var error = Assert.Throws<ContentError>(() => copy.Load());
         Assert.Equal(file, error.File);
         Assert.Equal(field, error.Field);
         Assert.Contains("missing", error.Problem);
@@ -99,8 +95,8 @@ public sealed class ContentErrorTests : IDisposable
     [Fact]
     public void AMissingFileIsNamed()
     {
-        File.Delete(Path.Combine(dir, "levels", "pursuit.json"));
-        var error = Assert.Throws<ContentError>(() => ContentLoader.Load(dir));
+        File.Delete(Path.Combine(copy.Folder, "levels", "pursuit.json"));
+        var error = Assert.Throws<ContentError>(() => copy.Load());
         Assert.Equal("levels/pursuit.json", error.File);
         Assert.Contains("missing", error.Problem);
     }
@@ -108,46 +104,9 @@ public sealed class ContentErrorTests : IDisposable
     [Fact]
     public void AFileThatIsNotJsonIsNamedWithItsLine()
     {
-        File.WriteAllText(Path.Combine(dir, "police.json"), "{\n  \"body\": {,\n}");
-        var error = Assert.Throws<ContentError>(() => ContentLoader.Load(dir));
+        File.WriteAllText(Path.Combine(copy.Folder, "police.json"), "{\n  \"body\": {,\n}");
+        var error = Assert.Throws<ContentError>(() => copy.Load());
         Assert.Equal("police.json", error.File);
         Assert.Contains("line 2", error.Problem);
-    }
-
-    private void Edit(string file, string path, string value)
-    {
-        var full = Path.Combine(dir, file);
-        var root = JsonNode.Parse(File.ReadAllText(full))!;
-        var (parent, key) = Walk(root, path);
-        if (value == "-")
-            ((JsonObject)parent).Remove(key);
-        else if (parent is JsonArray array)
-            array[int.Parse(key)] = JsonNode.Parse(value);
-        else
-            parent[key] = JsonNode.Parse(value);
-        File.WriteAllText(full, root.ToJsonString());
-    }
-
-    // Paths look like "cars[2].price" or "[1].second_Credit".
-    private static (JsonNode Parent, string Key) Walk(JsonNode root, string path)
-    {
-        var parts = path.Replace("[", ".[").Split('.', StringSplitOptions.RemoveEmptyEntries);
-        var node = root;
-        for (var i = 0; i < parts.Length - 1; i++)
-            node = Step(node, parts[i]);
-        var last = parts[^1];
-        return (node, last.StartsWith('[') ? last.Trim('[', ']') : last);
-    }
-
-    private static JsonNode Step(JsonNode node, string part) =>
-        part.StartsWith('[') ? node[int.Parse(part.Trim('[', ']'))]! : node[part]!;
-
-    private static void CopyTree(string from, string to)
-    {
-        foreach (var d in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
-            Directory.CreateDirectory(d.Replace(from, to));
-        Directory.CreateDirectory(to);
-        foreach (var f in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-            File.Copy(f, f.Replace(from, to));
     }
 }

@@ -99,7 +99,8 @@ public class RewardTierTests
     {
         using var host = new HeadlessHost();
         var stage = new Stage(cleared);
-        var config = new So_GameConfig { IsCareerMode = true };
+        var config = new So_GameConfig();
+        config.SetCareerMode(true);
         ResultPayment.Pay(host.Runtime, config, stage, Drift, new DriftMode(), tier, driftScore: 10);
         Assert.Equal(coins, host.Runtime.Prefs.GetInt("TotalCoin"));
         Assert.Equal(tier == 1 ? 1 : 0, host.Runtime.Prefs.GetInt("Total_Won"));

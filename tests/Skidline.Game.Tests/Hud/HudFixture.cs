@@ -26,18 +26,19 @@ internal sealed class HudFixture : IDisposable
     public static readonly Lazy<GameContent> SharedContent = new(ContentLoader.LoadShipped);
 
     public HudFixture(ControlType layout = ControlType.Auto, SpeedMeter unit = SpeedMeter.KPH,
-        CurrentMode mode = CurrentMode.RaceDay, Action<Runtime>? beforeLoad = null, bool isDrift = false, bool sound = false)
+        CurrentMode mode = CurrentMode.RaceDay, Action<Runtime>? beforeLoad = null, bool isDrift = false, bool sound = false,
+        GameContent? content = null)
     {
-        Host = new HeadlessHost(rt => GameInstaller.Install(rt, SharedContent.Value));
+        Host = new HeadlessHost(rt => GameInstaller.Install(rt, content ?? SharedContent.Value));
         AudioSystem.Of(Runtime).Backend = Heard;
         if (sound)
             SoundManagerBuilder.Ensure(Runtime).IsSoundOn = true;
         var config = GameContext.Of(Runtime).Config;
-        config.SelectedControl = layout;
-        config.SpeedMeter = unit;
-        config.CurrentMode = mode;
+        config.SetControl(layout);
+        config.SetSpeedMeter(unit);
+        config.SetCurrentMode(mode);
         beforeLoad?.Invoke(Runtime);
-        Runtime.Scenes.Register(TrackIndex, "HudTrack", rt => BuildTrack(rt, isDrift));
+        Runtime.Scenes.Register(TrackIndex, "HudTrack", rt => BuildTrack(rt, isDrift, timeTrial: mode == CurrentMode.TimeSeries));
         Host.Load(TrackIndex);
         // As the race manager does before the first frame, once the car exists.
         Hud.SetCarProperty();
@@ -82,7 +83,7 @@ internal sealed class HudFixture : IDisposable
         Host.Dispose();
     }
 
-    private static void BuildTrack(Runtime runtime, bool isDrift)
+    private static void BuildTrack(Runtime runtime, bool isDrift, bool timeTrial)
     {
         var ground = runtime.CreateObject("Ground").AddComponent<MeshCollider>();
         ground.Material = VehicleSettings.Of(runtime).Asphalt;
@@ -97,6 +98,7 @@ internal sealed class HudFixture : IDisposable
             SceneIndex = TrackIndex,
             HasTimeSeriesGroup = !isDrift,
             IsDrift = isDrift,
+            IsTimeTrial = timeTrial,
             RaceCameraRig = raceCamera,
             TimeSeriesCameraRig = lapCamera,
         });

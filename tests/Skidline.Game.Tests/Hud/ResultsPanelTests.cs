@@ -1,6 +1,7 @@
 using Skidline.Engine.UI;
 using Skidline.Engine;
 using Skidline.Game.Economy;
+using Skidline.Game.Modes;
 using Skidline.Game.Platform;
 using Skidline.Game.Profile;
 using Skidline.Game.Race.Hud;
@@ -127,7 +128,7 @@ public class ResultsPanelTests
     {
         var (f, ads) = WithAds(rt =>
         {
-            GameContext.Of(rt).Config.IsCareerMode = true;
+            GameContext.Of(rt).Config.SetCareerMode(true);
             rt.Prefs.SetInt("TotalCoin", 500);
         });
         using var _ = f;
@@ -136,7 +137,7 @@ public class ResultsPanelTests
         var first = level.Tier(1);
         Assert.True(first.Credit > 0 && first.Total > 0 && first.Exp > 0);
 
-        RunResults.Show(f.Hud, 1, RunResults.Pay(f.Runtime, level, CurrentMode.RaceDay, 1));
+        RunResults.Show(f.Hud, 1, RunResults.Pay(f.Runtime, level, new RaceDayMode(), 1));
 
         var shown = cleared ? new TierValuesText("0", "0", "0", "0") : new TierValuesText(first);
         Assert.Equal(shown, new TierValuesText(Line(f, "Position credit"), Line(f, "Speed bonus"), Line(f, "Total coins"), Line(f, "Experience")));

@@ -1,9 +1,10 @@
+using System.Globalization;
 using System.Numerics;
 
 using Skidline.Engine.UI;
-using Skidline.Game.Data.Cars;
 using Skidline.Game.Data.Hud;
 using Skidline.Game.Data;
+using Skidline.Game.Tests.Content;
 using Skidline.Game.Vehicle;
 using Skidline.Vehicle;
 
@@ -11,21 +12,27 @@ namespace Skidline.Game.Tests.Hud;
 
 public class TuningPanelTests
 {
-    // The upgrades are the car's second levels, so the car is set from the player's progress on it.
-    private static HudFixture WithUpgrades(float drift, float friction, int speed, float wheel) => new(beforeLoad: rt =>
+    // Not the first car, so the upgrades can only come from the selected one.
+    private const int SelectedCar = 2;
+
+    // The upgrades are the selected car's second levels, so the car is set from the player's progress on it.
+    private static HudFixture WithUpgrades(float drift, float friction, int speed, float wheel)
     {
-        var context = GameContext.Of(rt);
-        context.Config.SelectedCar = new So_CarData
+        using var copy = new ContentCopy();
+        var car = $"cars[{SelectedCar}].";
+        copy.Edit("cars.json", car + "speed_Upgrade[1]", speed.ToString(CultureInfo.InvariantCulture));
+        copy.Edit("cars.json", car + "drift_Upgrade[1]", drift.ToString(CultureInfo.InvariantCulture));
+        copy.Edit("cars.json", car + "friction_Upgrade[1]", friction.ToString(CultureInfo.InvariantCulture));
+        copy.Edit("cars.json", car + "wheel_Upgrade[1]", wheel.ToString(CultureInfo.InvariantCulture));
+        return new HudFixture(content: copy.Load(), beforeLoad: rt =>
         {
-            SpeedUpgrade = [100, speed],
-            DriftUpgrade = [0, drift],
-            FrictionUpgrade = [0, friction],
-            WheelUpgrade = [0, wheel],
-        };
-        var progress = context.CarProgress[context.Config.SelectedCarIndex];
-        progress.IsUnlocked = true;
-        (progress.SpeedLevel, progress.DriftLevel, progress.FrictionLevel, progress.WheelLevel) = (1, 1, 1, 1);
-    });
+            var context = GameContext.Of(rt);
+            context.Config.SetSelectedCar(SelectedCar);
+            var progress = context.CarProgress[context.Config.SelectedCarIndex];
+            progress.IsUnlocked = true;
+            (progress.SpeedLevel, progress.DriftLevel, progress.FrictionLevel, progress.WheelLevel) = (1, 1, 1, 1);
+        });
+    }
 
     private static float MaxSpeed(HudFixture f) => GameContext.Of(f.Runtime).Content.TuningPanel.MaxSpeed.Max;
 

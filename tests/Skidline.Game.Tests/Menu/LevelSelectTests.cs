@@ -118,7 +118,7 @@ public sealed class LevelSelectTests : IDisposable
     public void PlayLoadsTheLevelsSceneWithItsNightFlag(string card, int level, bool night, int scene)
     {
         Start(experience: 100000);
-        game.Config.IsNightScene = !night;
+        game.Config.SetNightScene(!night);
         OpenMode(card);
         game.Press($"LEVEL {level + 1}");
         Assert.Equal(night, game.Config.IsNightScene);
@@ -141,7 +141,7 @@ public sealed class LevelSelectTests : IDisposable
     public void TappingALockedRaceDayLevelStillClearsTheNightFlag()
     {
         Start();
-        game.Config.IsNightScene = true;
+        game.Config.SetNightScene(true);
         OpenMode("RACE DAY");
         game.Press("LEVEL 4");
         Assert.True(game.Shown("GameMode/RaceDayLevels/LockLevel"));

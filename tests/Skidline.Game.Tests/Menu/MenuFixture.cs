@@ -56,7 +56,7 @@ public sealed class MenuFixture : IDisposable
     public void Relaunch(CurrentMode cameFrom = CurrentMode.Mainscreen)
     {
         Host.Restart(Install);
-        Config.CurrentMode = cameFrom;
+        Config.SetCurrentMode(cameFrom);
         OpenMenu();
     }
 

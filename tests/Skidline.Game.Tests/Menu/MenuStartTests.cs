@@ -71,7 +71,7 @@ public sealed class MenuStartTests : IDisposable
         KeyInput.Of(game.Runtime).Tap(InputKey.Enter);
         Assert.True(game.Host.Get("AllCanvas").ActiveSelf);
 
-        game.Config.CurrentMode = CurrentMode.RaceDay;
+        game.Config.SetCurrentMode(CurrentMode.RaceDay);
         game.Host.Load(BuildIndex.Menu);
         Assert.True(game.Host.Get("AllCanvas").ActiveSelf);
         Assert.False(game.Host.Get("Intro/Logo").ActiveInHierarchy);
@@ -125,7 +125,7 @@ public sealed class MenuStartTests : IDisposable
     public void ReturningFromARunReopensThePanelItStartedFrom(CurrentMode mode, string panel)
     {
         game.OpenMenu();
-        game.Config.CurrentMode = mode;
+        game.Config.SetCurrentMode(mode);
         game.ReturnFromRun();
         Assert.True(game.Shown(panel));
         Assert.False(game.Shown("MainScreen"));

@@ -37,7 +37,7 @@ public sealed class UnbuiltRunTests : IDisposable
     [Fact]
     public void ARaceTrackOpenedForARaceHasNoNotice()
     {
-        game.Config.CurrentMode = CurrentMode.RaceDay;
+        game.Config.SetCurrentMode(CurrentMode.RaceDay);
         game.Host.Load(BuildIndex.FirstTrack);
         Assert.Null(game.Host.Find("NotReadyCanvas"));
     }

@@ -36,7 +36,7 @@ public class RunModeTests
         using var host = new HeadlessHost(GameInstaller.Install);
         var context = GameContext.Of(host.Runtime);
         var record = context.Content.LevelsOf(context.Modes.Of(mode))[level];
-        context.Config.CurrentMode = mode;
+        context.Config.SetCurrentMode(mode);
         host.Load(context.Content.TrackOf(record).BuildIndex);
 
         var race = host.Runtime.FindObjectOfType<RacingManager>();
@@ -50,7 +50,7 @@ public class RunModeTests
     public void AModeOnATrackNoneOfItsLevelsNamesBuildsOnlyTheTrack()
     {
         using var host = new HeadlessHost(GameInstaller.Install);
-        GameContext.Of(host.Runtime).Config.CurrentMode = CurrentMode.Drift;
+        GameContext.Of(host.Runtime).Config.SetCurrentMode(CurrentMode.Drift);
         host.Load(BuildIndex.FirstTrack);
         Assert.Null(host.Runtime.FindObjectOfType<GameManager>());
         Assert.Null(host.Find("NotReadyCanvas"));

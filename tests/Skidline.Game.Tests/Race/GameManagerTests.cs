@@ -33,28 +33,9 @@ public class GameManagerTests
     {
         using var f = new RaceFixture(configure: c =>
         {
-            c.GraphicsType = graphics;
-            c.IsNightScene = night;
+            c.SetGraphics(graphics);
+            c.SetNightScene(night);
         });
         Assert.Equal(on, f.Player.HeadLight!.ActiveSelf);
-    }
-
-    [Theory]
-    [InlineData(CurrentMode.TimeSeries, CurrentMode.RaceDay, "RacingManager")]
-    [InlineData(CurrentMode.RaceDay, CurrentMode.TimeSeries, "TimeLapController")]
-    public void ABootstrapWithoutTheRunItsModeNeedsFailsAtStartNamingIt(CurrentMode built, CurrentMode run, string missing)
-    {
-        using var f = new RaceFixture(built);
-        f.Config.CurrentMode = run;
-        var bootstrap = new GameManager
-        {
-            PlayerSpawnPoint = f.Bootstrap.PlayerSpawnPoint,
-            PlayerCarAssets = f.Bootstrap.PlayerCarAssets,
-            RacingUIManager = f.Hud,
-            RacingManager = f.Manager,
-            TimeLapController = f.Trial,
-        };
-        var e = Assert.Throws<InvalidOperationException>(() => f.Runtime.CreateObject("GameManager").AddComponent(bootstrap));
-        Assert.Equal($"GameManager has no {missing} for a {run} run.", e.Message);
     }
 }

@@ -30,14 +30,14 @@ internal sealed class RaceFixture : IDisposable
         Track = new VehicleTrack();
         GameInstaller.Install(Runtime);
         var context = GameContext.Of(Runtime);
-        Config.CurrentMode = mode;
-        Config.SelectedControl = layout;
-        Config.SelectedCarIndex = selectedCar;
+        Config.SetCurrentMode(mode);
+        Config.SetControl(layout);
+        Config.SetSelectedCar(selectedCar);
         configure?.Invoke(Config);
         Oval = new OvalTrack(Track);
         using (Runtime.BeginConstruction())
         {
-            var hud = RaceHudBuilder.Build(Runtime, new RaceHudOptions { SceneIndex = 2, HasTimeSeriesGroup = mode != CurrentMode.Drift, IsDrift = mode == CurrentMode.Drift });
+            var hud = RaceHudBuilder.Build(Runtime, new RaceHudOptions { SceneIndex = 2, HasTimeSeriesGroup = mode != CurrentMode.Drift, IsDrift = mode == CurrentMode.Drift, IsTimeTrial = mode == CurrentMode.TimeSeries });
             Hud = hud.Manager;
             var finish = Trigger("FinishLine", FinishLine, new Vector3(14, 4, 2));
             Trigger("Half_CheckPoint", HalfWay, new Vector3(14, 4, 2)).Tag = Racing_Controller.HalfCheckPointTag;
@@ -51,9 +51,10 @@ internal sealed class RaceFixture : IDisposable
                 {
                     RacingUIManager = hud.Manager,
                     MapData = context.Content.TimeSeries[0],
+                    Mode = context.Modes.Of(mode),
                     CountDownText = hud.Countdown,
                 });
-                Bootstrap = bootstrap.AddComponent(new GameManager { PlayerSpawnPoint = spawn, PlayerCarAssets = playerCar, RacingUIManager = hud.Manager, TimeLapController = Trial });
+                Bootstrap = bootstrap.AddComponent(new GameManager { PlayerSpawnPoint = spawn, PlayerCarAssets = playerCar, RacingUIManager = hud.Manager, Run = Trial });
             }
             else
             {
@@ -69,6 +70,7 @@ internal sealed class RaceFixture : IDisposable
                 Manager = finish.AddComponent(new RacingManager
                 {
                     RacingUIManager = hud.Manager,
+                    Mode = context.Modes.Of(mode),
                     AllAiCars = aiCars,
                     AiSpawnPoint = slots,
                     MaxLap = maxLap,
@@ -76,7 +78,7 @@ internal sealed class RaceFixture : IDisposable
                     MapDriftData = mode == CurrentMode.Drift ? context.Content.Drift[0] : null,
                     MapData = mode == CurrentMode.Drift ? null : context.Content.RaceDay[0],
                 });
-                Bootstrap = bootstrap.AddComponent(new GameManager { PlayerSpawnPoint = spawn, PlayerCarAssets = playerCar, RacingUIManager = hud.Manager, RacingManager = Manager });
+                Bootstrap = bootstrap.AddComponent(new GameManager { PlayerSpawnPoint = spawn, PlayerCarAssets = playerCar, RacingUIManager = hud.Manager, Run = Manager });
             }
         }
     }

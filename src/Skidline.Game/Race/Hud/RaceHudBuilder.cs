@@ -62,6 +62,7 @@ public static class RaceHudBuilder
                 Cameras = cameras,
                 Pause = pause,
                 Results = results,
+                IsTimeTrial = options.IsTimeTrial,
             });
             canvas.GameObject.AddComponent<PlayTimeCounter>();
             return new RaceHud(hud, countdown);

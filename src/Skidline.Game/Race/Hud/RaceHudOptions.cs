@@ -11,6 +11,9 @@ public sealed class RaceHudOptions
     /// <summary>Race-day tracks also serve the time trial and carry its group, lap board and camera.</summary>
     public bool HasTimeSeriesGroup { get; init; }
 
+    /// <summary>The run is the time trial, which shows its lap board and camera.</summary>
+    public bool IsTimeTrial { get; init; }
+
     /// <summary>Drift tracks show the drift timer, score and progress bar.</summary>
     public bool IsDrift { get; init; }
 

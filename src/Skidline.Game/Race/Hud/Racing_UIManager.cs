@@ -18,6 +18,9 @@ public sealed class Racing_UIManager : Component
     public required HudPause Pause { private get; init; }
     public required HudResults Results { private get; init; }
 
+    /// <summary>The track runs the time trial: the lap board and the trial's camera show.</summary>
+    public required bool IsTimeTrial { private get; init; }
+
     public VehicleController? MyCar
     {
         get => Car.Vehicle;
@@ -45,9 +48,8 @@ public sealed class Racing_UIManager : Component
         Counters.Add(Runtime.Prefs, AchievmentKeys.TotalRaced, 1);
         Controls.ShowLayout();
         Pause.ReadSoundSettings();
-        var timeSeries = Config.CurrentMode == CurrentMode.TimeSeries;
-        Displays.SetUp(Config.SpeedMeter, timeSeries);
-        Cameras.ShowMode(timeSeries);
+        Displays.SetUp(Config.SpeedMeter, IsTimeTrial);
+        Cameras.ShowMode(IsTimeTrial);
     }
 
     protected override void OnStart() => Boost.SpawnEffect();
