@@ -3,15 +3,14 @@ using Skidline.Engine.Audio;
 namespace Skidline.Game.Audio;
 
 /// <summary>
-/// Every sound the game plays, made in code (nothing is downloaded). Each clip makes its samples
-/// when first played, or all at once ahead of time with <see cref="MakeAll"/>.
+/// Every sound the game plays apart from the cars' own (<see cref="CarSounds"/>), made in code
+/// (nothing is downloaded). Each clip makes its samples when first played, or all at once ahead
+/// of time with <see cref="MakeAll"/>.
 /// </summary>
 public sealed class GeneratedSounds
 {
     public GeneratedSounds()
     {
-        Engine = SoundEffects.EngineTone();
-        Skid = SoundEffects.SkidNoise();
         Siren = SoundEffects.Siren();
         Nitro = SoundEffects.Nitro();
         NitroEnd = SoundEffects.NitroEnd();
@@ -29,16 +28,10 @@ public sealed class GeneratedSounds
     {
         var music = Task.Run(() => MusicLoops[1].Samples);
         _ = MusicLoops[0].Samples;
-        foreach (var clip in new[] { Engine, Skid, Siren, Nitro, NitroEnd, SlowMotionStart, SlowMotionEnd, Explosion, Crash, ButtonClick, RaceStart })
+        foreach (var clip in new[] { Siren, Nitro, NitroEnd, SlowMotionStart, SlowMotionEnd, Explosion, Crash, ButtonClick, RaceStart })
             _ = clip.Samples;
         music.Wait();
     }
-
-    /// <summary>Loops; set the source's pitch from the engine's rpm (about 0.6 at idle to 2.2 at the limiter).</summary>
-    public AudioClip Engine { get; }
-
-    /// <summary>Loops; set the volume from the wheel's slip.</summary>
-    public AudioClip Skid { get; }
 
     public AudioClip Siren { get; }
     public AudioClip Nitro { get; }

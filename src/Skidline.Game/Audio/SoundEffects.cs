@@ -5,41 +5,6 @@ namespace Skidline.Game.Audio;
 /// <summary>Recipes for the game's sound effects, all made from oscillators and noise.</summary>
 public static class SoundEffects
 {
-    /// <summary>Engine base tone: 1 s of a rough firing note at 56 Hz (whole cycles, so it loops); pitch follows rpm.</summary>
-    public static AudioClip EngineTone() => Synth.Clip("engine", () =>
-    {
-        var s = new float[Synth.Samples(1.1f)];
-        var synth = new Synth(11);
-        var lp = Synth.LowPass(900f);
-        var y = 0f;
-        for (var i = 0; i < s.Length; i++)
-        {
-            var p = 56f * i / Synth.SampleRate;
-            var firing = 0.6f + 0.4f * Synth.Sine(p * 0.5f);
-            var raw = (Synth.Saw(p) * 0.6f + Synth.Square(p * 2f) * 0.25f + synth.Noise() * 0.15f) * firing;
-            y += (raw - y) * lp;
-            s[i] = y;
-        }
-        return Synth.Normalize(Synth.MakeLoop(s, 0.1f), 0.8f);
-    });
-
-    /// <summary>Tyre squeal: a wavering high tone in band-limited noise, looping.</summary>
-    public static AudioClip SkidNoise() => Synth.Clip("skid", () =>
-    {
-        var s = new float[Synth.Samples(1.2f)];
-        var synth = new Synth(23);
-        var lp = Synth.LowPass(2400f);
-        float y = 0f, phase = 0f;
-        for (var i = 0; i < s.Length; i++)
-        {
-            var t = i / (float)Synth.SampleRate;
-            phase += (820f + 60f * MathF.Sin(t * 23f) + 25f * synth.Noise()) / Synth.SampleRate;
-            y += (synth.Noise() - y) * lp;
-            s[i] = Synth.Triangle(phase) * 0.5f + y * 0.5f;
-        }
-        return Synth.Normalize(Synth.MakeLoop(s, 0.2f), 0.7f);
-    });
-
     /// <summary>Police wail rising and falling between two pitches every second, looping.</summary>
     public static AudioClip Siren() => Synth.Clip("siren", () =>
     {

@@ -9,7 +9,7 @@ public class GeneratedSoundsTests
 
     public static TheoryData<string> Names => new()
     {
-        "engine", "skid", "siren", "nitro", "nitro_end", "slowmo_start", "slowmo_end",
+        "siren", "nitro", "nitro_end", "slowmo_start", "slowmo_end",
         "explosion", "crash", "click", "race_start", "music_drive", "music_night",
     };
 
@@ -26,8 +26,6 @@ public class GeneratedSoundsTests
     }
 
     [Theory]
-    [InlineData("engine")]
-    [InlineData("skid")]
     [InlineData("siren")]
     [InlineData("nitro")]
     [InlineData("music_drive")]
@@ -49,7 +47,7 @@ public class GeneratedSoundsTests
 
     private static IEnumerable<AudioClip> All() => new[]
     {
-        Sounds.Engine, Sounds.Skid, Sounds.Siren, Sounds.Nitro, Sounds.NitroEnd, Sounds.SlowMotionStart,
+        Sounds.Siren, Sounds.Nitro, Sounds.NitroEnd, Sounds.SlowMotionStart,
         Sounds.SlowMotionEnd, Sounds.Explosion, Sounds.Crash, Sounds.ButtonClick, Sounds.RaceStart,
     }.Concat(Sounds.MusicLoops);
 }
