@@ -99,15 +99,18 @@ public static class VehicleAssembly
     private static void AddSounds(VehicleController car, VehicleSoundClips clips)
     {
         var sounds = car.GameObject.CreateChild("Sounds");
-        car.EngineSoundOn = Source(sounds, "Engine on", clips.EngineOn);
-        car.EngineSoundOff = Source(sounds, "Engine off", clips.EngineOff);
-        car.EngineSoundIdle = Source(sounds, "Idle", clips.Idle);
-        car.ReversingSound = Source(sounds, "Reversing", clips.Reversing);
-        car.WindSound = Source(sounds, "Wind", clips.Wind);
-        car.BrakeSound = Source(sounds, "Brake", clips.Brake);
-        car.TurboSound = Source(sounds, "Turbo", clips.Turbo);
-        car.CrashSound = Source(sounds, "Crash", clips.Crash);
-        car.CrashSound.Loop = false;
+        car.Sounds = new VehicleSounds
+        {
+            EngineOn = Source(sounds, "Engine on", clips.EngineOn),
+            EngineOff = Source(sounds, "Engine off", clips.EngineOff),
+            Idle = Source(sounds, "Idle", clips.Idle),
+            Reversing = Source(sounds, "Reversing", clips.Reversing),
+            Wind = Source(sounds, "Wind", clips.Wind),
+            Brake = Source(sounds, "Brake", clips.Brake),
+            Turbo = Source(sounds, "Turbo", clips.Turbo),
+            Crash = Source(sounds, "Crash", clips.Crash),
+        };
+        car.Sounds.Crash.Loop = false;
         foreach (var wheel in new[] { car.FrontLeftWheelCollider, car.FrontRightWheelCollider, car.RearLeftWheelCollider, car.RearRightWheelCollider })
             wheel.SkidSound = Source(wheel.GameObject, "Skid", clips.Skid);
     }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 using Skidline.Engine.Physics;
 using Skidline.Engine;
 
@@ -5,17 +7,28 @@ namespace Skidline.Vehicle;
 
 /// <summary>Drives one car on a rigid body with four wheel colliders.</summary>
 /// <remarks>
-/// Engine and gearbox, brakes, steering, assists and anti-roll bars. The inputs are taken exactly as
-/// the game writes them.
+/// Its drivetrain, assists, boost and engine sound are parts it owns; it keeps the inputs, the tuning and
+/// the state the game, the AI and the HUD read. The inputs are taken exactly as the game writes them.
 /// </remarks>
-public sealed partial class VehicleController : Component
+public sealed class VehicleController : Component
 {
     /// <summary>The pref key of the sound switch.</summary>
     public const string KeySound = "isSoundOn";
 
-    private const int BoostForce = 250;
-    private const float NoSConsumption = 25f;
-    private const float NoSRegenerateRate = 10f;
+    private const float DragCoefficient = 0.42f;
+
+    private readonly VehicleDrivetrain drivetrain;
+    private readonly VehicleAssists assists;
+    private readonly VehicleBoost boost;
+    private readonly VehicleEngineSound engineSound;
+
+    public VehicleController()
+    {
+        drivetrain = new VehicleDrivetrain(this);
+        assists = new VehicleAssists(this, drivetrain);
+        boost = new VehicleBoost(this);
+        engineSound = new VehicleEngineSound(this, drivetrain);
+    }
 
     public required Rigidbody Rigid { get; init; }
     public required VehicleWheel FrontLeftWheelCollider { get; init; }
@@ -50,9 +63,21 @@ public sealed partial class VehicleController : Component
     public bool IsDrifting { get; internal set; }
 
     /// <summary>The boost reserve, seconds of boost.</summary>
-    public float Booster { get; internal set; }
-    private int currentGear;
-    private float engineRpm;
+    public float Booster
+    {
+        get => boost.Reserve;
+        internal set => boost.Reserve = value;
+    }
+
+    /// <summary>Forward speed along the car's nose, m/s (negative when reversing).</summary>
+    public float ForwardSpeed => Vector3.Dot(Rigid.Velocity, Transform.Forward);
+
+    /// <summary>The sound sources, when the car was built with sounds.</summary>
+    public VehicleSounds? Sounds
+    {
+        get => engineSound.Sources;
+        internal set => engineSound.Sources = value;
+    }
 
     /// <summary>Top speed, km/h.</summary>
     public float MaxSpeed { get; set; } = 200f;
@@ -63,7 +88,6 @@ public sealed partial class VehicleController : Component
 
     /// <summary>Steering lock at standstill, degrees.</summary>
     public float SteerAngle { get; private set; } = 34f;
-    private float[] gearRatios = { 1.0f, 0.72f, 0.53f, 0.41f, 0.33f, 0.28f };
 
     public WheelType WheelTypeChoice { get; set; } = WheelType.RWD;
     public float BiasedWheelTorque { get; set; } = 70f;
@@ -78,10 +102,6 @@ public sealed partial class VehicleController : Component
     public float TractionHelperStrength { get; set; } = 0.1f;
     public float SteerHelperLinearVelStrength { get; set; } = 0.1f;
     public float SteerHelperAngularVelStrength { get; set; } = 0.1f;
-
-    /// <summary>Nitrous: on when the tuning says so; the amount runs 0–100.</summary>
-    private bool useNos;
-    private float nos = 100f;
 
     protected override void OnCreate()
     {
@@ -106,11 +126,14 @@ public sealed partial class VehicleController : Component
         var settings = VehicleSettings.Of(Runtime);
         if (Driver != null && Driver.IsActiveAndEnabled)
             Driver.Drive(dt);
-        EngineStep(dt);
-        SteerStep(dt);
-        AntiRollStep();
-        AssistStep(dt);
-        NitrousStep(dt);
+        boost.ReserveStep(dt);
+        drivetrain.EngineStep();
+        drivetrain.SteerStep(dt);
+        // The front-left wheel tells whether the car is on the road.
+        IsOnRoad = FrontLeftWheelCollider.WheelCollider.GetGroundHit(out var hit) && hit.Collider != null;
+        assists.AntiRollStep();
+        assists.AssistStep(dt);
+        boost.NitrousStep(dt);
         DragStep();
         // Rear wheels last: the drifting flag keeps the last wheel's result, and a rear slide is the drift.
         FrontLeftWheelCollider.FixedStep(settings);
@@ -128,7 +151,7 @@ public sealed partial class VehicleController : Component
         BrakeTorque = tuning.BrakeTorque;
         MinEngineRPM = tuning.MinEngineRpm;
         MaxEngineRPM = tuning.MaxEngineRpm;
-        gearRatios = (float[])tuning.GearRatios.Clone();
+        drivetrain.TakeGearRatios(tuning.GearRatios);
         WheelTypeChoice = tuning.DriveType;
         BiasedWheelTorque = tuning.BiasedWheelTorque;
         SteerAngle = tuning.SteerAngle;
@@ -143,6 +166,53 @@ public sealed partial class VehicleController : Component
         TractionHelperStrength = tuning.TractionHelperStrength;
         SteerHelperLinearVelStrength = tuning.SteerHelperLinearVelStrength;
         SteerHelperAngularVelStrength = tuning.SteerHelperAngularVelStrength;
-        useNos = tuning.UseNos;
+        boost.TakeNitrous(tuning.UseNos);
+    }
+
+    /// <summary>Air drag, quadratic in speed.</summary>
+    private void DragStep()
+    {
+        var v = Rigid.Velocity;
+        Rigid.AddForce(-DragCoefficient * v.Length() * v);
+    }
+
+    /// <summary>Spends the reserve for one step and, below 200 km/h, kicks the car forward. Callers check the reserve.</summary>
+    public void ApplyBoost() => boost.Apply(Time.DeltaTime);
+
+    /// <summary>Puts the car 2 m above <paramref name="point"/>, motionless, facing the point's way.</summary>
+    public void RespawnCar(Transform point)
+    {
+        Rigid.Stop();
+        Transform.Position = point.Position + new Vector3(0, 2, 0);
+        Transform.Rotation = point.Rotation;
+        foreach (var wheel in AllWheelColliders)
+            wheel.WheelCollider.AngularVelocity = 0;
+        assists.ForgetHeading();
+    }
+
+    /// <summary>Sets the four wheels' sound switch; the car's own sounds follow <see cref="IsSoundOn"/>.</summary>
+    public void SetSoundOnWheels(bool on)
+    {
+        FrontLeftWheelCollider.IsSoundOn = on;
+        FrontRightWheelCollider.IsSoundOn = on;
+        RearRightWheelCollider.IsSoundOn = on;
+        RearLeftWheelCollider.IsSoundOn = on;
+        engineSound.Switch();
+    }
+
+    /// <summary>
+    /// Every car the player drives is heard (not only the pursuit car, or race cars would be silent);
+    /// AI cars stay quiet.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (!AIController)
+            engineSound.FrameStep(Time.DeltaTime);
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (!AIController)
+            engineSound.Crash(collision);
     }
 }

@@ -107,7 +107,7 @@ public sealed partial class VehicleWheel : Component
         }
         else
             SkidVolume = 0f;
-        VehicleController.Loop(SkidSound, SkidVolume, 1f);
+        LoopingSound.Keep(SkidSound, SkidVolume, 1f);
     }
 
     private static readonly int[] SkidSurfaceEntries = { 0, 1, 2, 4, 5 };

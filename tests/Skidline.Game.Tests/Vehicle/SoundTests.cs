@@ -29,7 +29,7 @@ public class SoundTests
         Assert.False(car.IsSoundOn);
         Assert.All(car.AllWheelColliders, w => Assert.False(w.IsSoundOn));
         Assert.Equal(0, audio.ActiveVoiceCount);
-        Assert.False(car.WindSound!.GameObject.ActiveSelf);
+        Assert.False(car.Sounds!.Wind.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -43,19 +43,19 @@ public class SoundTests
         var player = Car(track, "Player");
         var ai = Car(track, "Ai", ai: true);
         track.Seconds(0.5f);
-        var idlePitch = player.EngineSoundOn!.Pitch;
+        var idlePitch = player.Sounds!.EngineOn.Pitch;
         player.GasInput = 1;
 
         track.Seconds(2);
 
         Assert.False(player.IsPlayer);
         Assert.True(player.IsSoundOn);
-        Assert.True(player.EngineSoundOn.IsPlaying);
-        Assert.True(player.EngineSoundOn.Pitch > idlePitch + 0.3f, $"engine pitch {idlePitch} → {player.EngineSoundOn.Pitch}");
-        Assert.True(player.WindSound!.GameObject.ActiveSelf);
+        Assert.True(player.Sounds!.EngineOn.IsPlaying);
+        Assert.True(player.Sounds!.EngineOn.Pitch > idlePitch + 0.3f, $"engine pitch {idlePitch} → {player.Sounds!.EngineOn.Pitch}");
+        Assert.True(player.Sounds!.Wind.GameObject.ActiveSelf);
         Assert.All(ai.AllWheelColliders, w => Assert.Equal(0f, w.SkidVolume));
-        Assert.False(ai.EngineSoundOn!.IsPlaying);
-        Assert.False(ai.WindSound!.IsPlaying);
+        Assert.False(ai.Sounds!.EngineOn.IsPlaying);
+        Assert.False(ai.Sounds!.Wind.IsPlaying);
     }
 
     [Fact]
@@ -74,8 +74,8 @@ public class SoundTests
         car.SetSoundOnWheels(false);
         track.Seconds(0.5f);
 
-        Assert.False(car.EngineSoundOn!.IsPlaying);
-        Assert.False(car.WindSound!.GameObject.ActiveSelf);
+        Assert.False(car.Sounds!.EngineOn.IsPlaying);
+        Assert.False(car.Sounds!.Wind.GameObject.ActiveSelf);
         Assert.All(car.AllWheelColliders, w => Assert.False(w.IsSoundOn));
         Assert.Equal(0, audio.ActiveVoiceCount);
     }
