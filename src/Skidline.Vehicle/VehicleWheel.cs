@@ -12,15 +12,15 @@ namespace Skidline.Vehicle;
 /// sideways speed), then leaves skid marks and sets the car's drifting flag when it slides. Its car
 /// steps it; rear wheels go last.
 /// </remarks>
-public sealed partial class VehicleWheel : Component
+public sealed class VehicleWheel : Component
 {
-    private WheelCollider? collider;
-
-    private const float StartSlipValue = 0.25f;
     private const float ForwardStartMinFrontWheel = 0.1f;
     private const float ForwardStartMaxRearWheel = 0.75f;
 
-    private readonly List<PhysicsMaterial> allPhysicsMaterials = new(5);
+    private readonly WheelSkid skid;
+    private WheelCollider? collider;
+
+    public VehicleWheel() => skid = new WheelSkid(this);
 
     /// <summary>Forward grip bounds of the drift friction step: as authored until the car set-up moves them.</summary>
     public float MinForwardStiffness { get; set; } = 0.75f;
@@ -42,7 +42,7 @@ public sealed partial class VehicleWheel : Component
 
     /// <summary>The ground kind under the wheel at its last contact, and the one its skid marks are on.</summary>
     public PhysicsMaterial? CollidedPhysicsMaterial { get; internal set; }
-    internal PhysicsMaterial? CurrentPhysicsMaterial { get; private set; }
+    internal PhysicsMaterial? CurrentPhysicsMaterial => skid.CurrentMaterial;
     public bool IsPlayer { get; private set; }
     public bool IsSoundOn { get; set; }
     public AudioSource? SkidSound { get; internal set; }
@@ -70,11 +70,7 @@ public sealed partial class VehicleWheel : Component
         StartMax = MaxSlip;
         ForwardStartMin = MinForwardStiffness;
         ForwardStartMax = MaxForwardStiffness;
-        var ground = VehicleSettings.Of(Runtime).GroundMaterials;
-        allPhysicsMaterials.Clear();
-        foreach (var entry in SkidSurfaceEntries)
-            if (entry < ground.Count)
-                allPhysicsMaterials.Add(ground[entry].Material);
+        skid.TakeSurfaces(VehicleSettings.Of(Runtime).GroundMaterials);
         IsSoundOn = Runtime.Prefs.GetInt(VehicleController.KeySound) == 1;
     }
 
@@ -102,15 +98,51 @@ public sealed partial class VehicleWheel : Component
         FrictionStep(settings);
         if (IsPlayer)
         {
-            SkidStep(settings.Skidmarks);
-            SkidVolume = IsSoundOn ? SkidIntensity() : 0f;
+            skid.Step(settings.Skidmarks);
+            SkidVolume = IsSoundOn ? skid.Intensity() : 0f;
         }
         else
             SkidVolume = 0f;
         LoopingSound.Keep(SkidSound, SkidVolume, 1f);
     }
 
-    private static readonly int[] SkidSurfaceEntries = { 0, 1, 2, 4, 5 };
+    /// <summary>Switches the skid marks to the surface under this wheel when it changed.</summary>
+    internal void CheckSkidMaterial() => skid.CheckMaterial();
+
+    /// <summary>Recognises the ground and writes the live tyre curves to the wheel collider.</summary>
+    private void FrictionStep(VehicleSettings settings)
+    {
+        var forward = BaseForwardFriction;
+        var sideways = BaseSidewaysFriction;
+        if (WheelCollider.GetGroundHit(out var hit) && hit.Collider != null)
+        {
+            var ground = settings.GroundMaterials;
+            for (var i = 0; i < ground.Count; i++)
+            {
+                if (ground[i].Material != hit.Material)
+                    continue;
+                CollidedPhysicsMaterial = ground[i].Material;
+                forward.Stiffness = BaseForwardFriction.Stiffness * ground[i].ForwardStiffness;
+                sideways.Stiffness = BaseSidewaysFriction.Stiffness * ground[i].SidewaysStiffness;
+            }
+        }
+        if (settings.IsDrift && Car != null)
+            DriftStep(ref forward, ref sideways);
+        WheelCollider.ForwardFriction = forward;
+        WheelCollider.SidewaysFriction = sideways;
+    }
+
+    /// <summary>Grip falls as the car slides sideways, within the wheel's bands.</summary>
+    private void DriftStep(ref WheelFrictionCurve forward, ref WheelFrictionCurve sideways)
+    {
+        var v = LocalVelocity();
+        var s = v.X * v.X / 15f;
+        var lo = IsFrontWheel ? ForwardFrontWheelMin : ForwardRearWheelMin;
+        forward.ExtremumValue = Clamp(1 - s, lo, MaxForwardStiffness);
+        forward.AsymptoteValue = Clamp(0.75f - s / 2, lo, MinForwardStiffness);
+        sideways.ExtremumValue = Clamp(1 - s, MinSlip, MaxSlip);
+        sideways.AsymptoteValue = Clamp(0.75f - s / 2, MinSlip, MaxSlip);
+    }
 
     private static float Clamp(float value, float a, float b) => value < a ? a : value > b ? b : value;
 
