@@ -1,5 +1,6 @@
 using System.Numerics;
 
+using Skidline.Engine.Physics;
 using Skidline.Engine;
 
 namespace Skidline.Vehicle;
@@ -9,17 +10,19 @@ namespace Skidline.Vehicle;
 /// Pure pursuit steering, with the speed planned from the bends ahead. It writes the same inputs a
 /// player would.
 /// </remarks>
-public sealed partial class AiDriver : Component
+public sealed class AiDriver : Component
 {
+    private readonly AiRoute route = new();
+    private readonly AiRecovery recovery = new();
+    private bool navigationEnabled = true;
+
     /// <summary>The car driven.</summary>
     public required VehicleController Car { get; init; }
 
-    private bool navigationEnabled = true;
-
     /// <summary>The path driven; the scene's own when none is given before the first frame.</summary>
     public WaypointsContainer? WaypointsContainer { get; set; }
-    public int CurrentWaypoint { get; private set; }
-    public int TotalWaypointPassed { get; private set; }
+    public int CurrentWaypoint => route.CurrentWaypoint;
+    public int TotalWaypointPassed => route.TotalWaypointPassed;
     public bool LimitSpeed { get; private set; }
 
     /// <summary>Speed cap in km/h while <see cref="LimitSpeed"/> is set.</summary>
@@ -58,7 +61,7 @@ public sealed partial class AiDriver : Component
     {
         WaypointsContainer ??= Runtime.FindObjectOfType<WaypointsContainer>();
         if (WaypointsContainer != null)
-            bends.Prepare(WaypointsContainer.Waypoints.Count);
+            route.Prepare(WaypointsContainer.Waypoints.Count);
     }
 
     /// <summary>Called by the car at the start of its fixed step.</summary>
@@ -76,6 +79,43 @@ public sealed partial class AiDriver : Component
             FollowPath(dt);
         else
             Hold();
+    }
+
+    private void FollowPath(float dt)
+    {
+        var points = WaypointsContainer!.Waypoints;
+        var p = Car.Transform.Position;
+        route.Advance(points, p, ReachDistance);
+        if (recovery.Recovering(Car, dt))
+            return;
+        var speed = MathF.Max(Car.ForwardSpeed, 0);
+        var lookAhead = Math.Clamp(0.5f * speed + 5f, 6f, 30f);
+        var aim = route.PointAhead(points, p, lookAhead);
+        Car.SteerInput = SteerTowards(aim);
+        var brakingDistance = speed * speed / (2 * BrakingDeceleration) + 10f;
+        var bend = route.SharpestBend(points, p, brakingDistance);
+        var target = SpeedCap();
+        if (bend > 1e-4f)
+            target = MathF.Min(target, MathF.Sqrt(CorneringGrip * 9.81f / bend));
+        Throttle(target);
+    }
+
+    private void Chase(Transform target, float dt)
+    {
+        if (recovery.Recovering(Car, dt))
+            return;
+        var p = Car.Transform.Position;
+        var goal = target.Position;
+        var distance = Vector3.Distance(p, goal);
+        var body = target.GameObject.GetComponent<Rigidbody>();
+        if (body != null && distance > 25f)
+        {
+            var closing = MathF.Max(Car.ForwardSpeed - Vector3.Dot(body.Velocity, Car.Transform.Forward), 5f);
+            var lead = Math.Clamp(distance / closing, 0, 1.5f);
+            goal += body.Velocity * lead;
+        }
+        Car.SteerInput = SteerTowards(goal);
+        Throttle(SpeedCap());
     }
 
     private void Hold()
