@@ -1,10 +1,9 @@
-using System.Numerics;
-
 using Skidline.Engine.Physics;
 using Skidline.Engine.Render;
 using Skidline.Engine.UI;
 using Skidline.Engine;
 using Skidline.Game.Race.Hud;
+using Skidline.Game.Race.Tracking;
 using Skidline.Game.Vehicle;
 using Skidline.Vehicle;
 
@@ -12,18 +11,39 @@ namespace Skidline.Game.Race;
 
 /// <summary>Follows one car through a race-type run.</summary>
 /// <remarks>
-/// Waypoints and wrong-way driving (player), laps through the half-way checkpoint, respawns of stuck,
-/// flipped or foul cars, its lights and boost flames, and the player's drift scoring.
+/// Counts its laps through the half-way checkpoint and owns the parts that follow its waypoints and
+/// wrong-way driving, put it back when stuck, flipped or foul, and score the player's drifts; also
+/// switches its lights and boost flames.
 /// </remarks>
-public sealed partial class Racing_Controller : Component
+public sealed class Racing_Controller : Component
 {
     public const string HalfCheckPointTag = "Half_CheckPoint";
     public const string DanzerZoneTag = "DanzerZone";
     public const string FoulTriggerTag = "FoulTrigger";
 
+    /// <summary>Seconds a stuck, flipped or foul car waits before it is put back.</summary>
+    public const int MaxResetTime = CarRespawn.MaxResetTime;
+
+    private readonly WaypointTracker waypoints;
+    private readonly CarRespawn respawn;
+    private readonly DriftPoints drift;
+    private AiDriver? aiDriver;
+    private ParticleEmission? boosterEmission1;
+    private ParticleEmission? boosterEmission2;
+    private float frameSliceTimer;
+
+    public Racing_Controller(VehicleController car, bool isPlayer)
+    {
+        VehicleCar = car;
+        IsPlayer = isPlayer;
+        waypoints = new WaypointTracker(car);
+        respawn = new CarRespawn(car, isPlayer, waypoints);
+        drift = new DriftPoints(car, isPlayer);
+    }
+
     /// <summary>The car this tracker follows.</summary>
-    public required VehicleController VehicleCar { get; init; }
-    public bool IsPlayer { get; init; }
+    public VehicleController VehicleCar { get; }
+    public bool IsPlayer { get; }
     public GameObject? HeadLight { get; init; }
     public Material? BreakMaterial { get; init; }
     public ParticleSystem[] Boosters { get; init; } = [];
@@ -38,18 +58,30 @@ public sealed partial class Racing_Controller : Component
     public int CurrentLap { get; internal set; } = 1;
 
     /// <summary>Drift timer, drift time, points per second and the run's score.</summary>
-    public DriftScoring Drift { get; } = new();
+    public DriftScoring Drift => drift.Scoring;
 
-    private AiDriver? aiDriver;
-    private ParticleEmission? boosterEmission1;
-    private ParticleEmission? boosterEmission2;
-    private bool canDrift;
-    private int targetScore;
-    private float frameSliceTimer;
+    public int Score => drift.Score;
 
-    public int Score => Drift.Score;
+    /// <summary>The floating "+N" text of the last scored drift while it is shown.</summary>
+    public GameObject? FloatingDriftScore => drift.FloatingDriftScore;
 
-    private int DriftPointPerSecond => Drift.DriftPointPerSecond;
+    /// <summary>The car stands on foul ground or is tipped over, so its respawn countdown runs.</summary>
+    public bool CanReset => respawn.CanReset;
+    public bool IsDangerZone => respawn.IsDangerZone;
+    public float ResetTime => respawn.ResetTime;
+
+    /// <summary>Seconds after the start or a respawn before the car can be put back again.</summary>
+    public float RespawnCoolDown => respawn.RespawnCoolDown;
+
+    /// <summary>How close the next waypoint counts as reached, m.</summary>
+    internal int WayPointPassDistance
+    {
+        get => waypoints.PassDistance;
+        set => waypoints.PassDistance = value;
+    }
+
+    public int NextWaypointIndex => waypoints.NextWaypointIndex;
+    public int TotalWaypointPassed => waypoints.TotalWaypointPassed;
 
     protected override void OnCreate()
     {
@@ -74,13 +106,9 @@ public sealed partial class Racing_Controller : Component
             VehicleCar.SteerHelperLinearVelStrength = 0.1f;
             VehicleCar.SteerHelperAngularVelStrength = 0.1f;
         }
-        TakeWaypoints();
-        ResetTime = MaxResetTime;
-        frontWheel = VehicleCar.FrontLeftWheelCollider.WheelCollider;
-        canDrift = RacingManager != null && RacingManager.MapDriftData != null;
-        if (canDrift)
-            targetScore = RacingManager!.MapDriftData!.FirstDriftPointTarget;
-        MakeFloatingPoints();
+        waypoints.Take(Runtime.FindObjectOfType<WaypointsContainer>());
+        respawn.Start(VehicleCar.FrontLeftWheelCollider.WheelCollider);
+        drift.Start(RacingManager?.MapDriftData, Runtime, RacingUIManager);
     }
 
     protected override void OnUpdate()
@@ -88,16 +116,16 @@ public sealed partial class Racing_Controller : Component
         var dt = Time.DeltaTime;
         if (IsPlayer)
         {
-            if (canDrift)
-                CheckDrifting();
+            if (drift.CanDrift)
+                drift.Step(dt, RacingUIManager);
             frameSliceTimer += dt;
             if (frameSliceTimer >= 0.25f)
             {
-                CheckWrongWay();
+                waypoints.CheckWrongWay(RacingUIManager);
                 frameSliceTimer = 0f;
             }
         }
-        CheckRespawn();
+        respawn.Step(dt, aiDriver, RacingUIManager);
     }
 
     protected override void OnTriggerEnter(ICollider other)
@@ -106,14 +134,16 @@ public sealed partial class Racing_Controller : Component
         if (tag == HalfCheckPointTag)
             IsHalfCompleted = true;
         else if (tag == DanzerZoneTag)
-            TouchDanzerZone();
+            respawn.TouchDanzerZone();
     }
 
     protected override void OnCollisionEnter(Collision collision)
     {
         if (collision.GameObject.Tag == DanzerZoneTag || collision.Collider.GameObject.Tag == DanzerZoneTag)
-            TouchDanzerZone();
+            respawn.TouchDanzerZone();
     }
+
+    public void SetDriftPoint(int points) => drift.Scoring.DriftPointPerSecond = points;
 
     internal void SetHeadlights(bool on) => HeadLight?.SetActive(on);
 
@@ -143,14 +173,34 @@ public sealed partial class Racing_Controller : Component
     internal int GetTotalWayPointPassed() =>
         aiDriver != null && VehicleCar.AIController ? aiDriver.TotalWaypointPassed : TotalWaypointPassed;
 
+    /// <summary>One crossing of the finish line after the half-way checkpoint.</summary>
+    internal void LapCompleted()
+    {
+        var manager = RacingManager!;
+        CurrentLap++;
+        manager.SortByLaps();
+        if (CurrentLap > manager.MaxLap)
+        {
+            VehicleCar.CanControl = false;
+            if (!IsPlayer)
+            {
+                IsHalfCompleted = false;
+                return;
+            }
+            drift.Finish(RacingUIManager);
+            manager.ShowGameCompleted();
+        }
+        if (IsPlayer && RacingUIManager?.CurrentLapText is { } lapText)
+            lapText.SetChars(RaceTexts.Lap(stackalloc char[TextLine.Capacity], CurrentLap, manager.MaxLap));
+        IsHalfCompleted = false;
+    }
+
     /// <summary>Puts a tracker on a car being built, taking over its headlights, brake light and booster flames.</summary>
     public static Racing_Controller AddTo(VehicleController car, bool isPlayer)
     {
         var parts = car.GetComponent<CarParts>();
-        return car.GameObject.AddComponent(new Racing_Controller
+        return car.GameObject.AddComponent(new Racing_Controller(car, isPlayer)
         {
-            VehicleCar = car,
-            IsPlayer = isPlayer,
             HeadLight = parts?.HeadLights,
             BreakMaterial = parts?.TailLight,
             Boosters = parts?.Boosters ?? [],

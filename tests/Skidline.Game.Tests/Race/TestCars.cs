@@ -11,7 +11,7 @@ internal static class TestCars
     {
         var car = VehicleAssembly.Build(rt, new VehicleTuning(), "PlayerCar");
         car.GameObject.Tag = "Player";
-        car.GameObject.AddComponent(new Racing_Controller { VehicleCar = car, IsPlayer = true, HeadLight = car.GameObject.CreateChild("HeadLights") });
+        car.GameObject.AddComponent(new Racing_Controller(car, isPlayer: true) { HeadLight = car.GameObject.CreateChild("HeadLights") });
         return car.GameObject;
     });
 
@@ -19,7 +19,7 @@ internal static class TestCars
     {
         var car = VehicleAssembly.Build(rt, new VehicleTuning(), name);
         car.GameObject.AddComponent(new AiDriver { Car = car });
-        car.GameObject.AddComponent(new Racing_Controller { VehicleCar = car });
+        car.GameObject.AddComponent(new Racing_Controller(car, isPlayer: false));
         return car.GameObject;
     });
 }

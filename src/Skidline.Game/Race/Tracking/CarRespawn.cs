@@ -2,20 +2,33 @@ using System.Numerics;
 
 using Skidline.Engine.Physics;
 using Skidline.Engine;
+using Skidline.Game.Race.Hud;
+using Skidline.Vehicle;
 
-namespace Skidline.Game.Race;
+namespace Skidline.Game.Race.Tracking;
 
-public sealed partial class Racing_Controller
+/// <summary>Counts down and puts back a car that is flipped, off the track or in a danger zone.</summary>
+public sealed class CarRespawn
 {
     private const float FlippedSpeed = 10f;
 
     /// <summary>Seconds a stuck, flipped or foul car waits before it is put back.</summary>
     public const int MaxResetTime = 3;
 
+    private readonly VehicleController car;
+    private readonly bool isPlayer;
+    private readonly WaypointTracker waypoints;
     private WheelHit frontWheelHit;
     private WheelCollider? frontWheel;
     private Vector3 lastPos;
     private bool isRespawnTextShowing;
+
+    public CarRespawn(VehicleController car, bool isPlayer, WaypointTracker waypoints)
+    {
+        this.car = car;
+        this.isPlayer = isPlayer;
+        this.waypoints = waypoints;
+    }
 
     /// <summary>The car stands on foul ground or is tipped over, so its respawn countdown runs.</summary>
     public bool CanReset { get; private set; }
@@ -25,10 +38,16 @@ public sealed partial class Racing_Controller
     /// <summary>Seconds after the start or a respawn before the car can be put back again.</summary>
     public float RespawnCoolDown { get; private set; } = 3f;
 
-    /// <summary>Counts down and respawns a car that is flipped, off the track or in a danger zone.</summary>
-    private void CheckRespawn()
+    /// <summary>Arms the countdown; the front wheel tells what ground the car stands on.</summary>
+    public void Start(WheelCollider? wheel)
     {
-        var dt = Time.DeltaTime;
+        ResetTime = MaxResetTime;
+        frontWheel = wheel;
+    }
+
+    /// <summary>Counts down and respawns a car that is flipped, off the track or in a danger zone.</summary>
+    public void Step(float dt, AiDriver? aiDriver, Racing_UIManager? hud)
+    {
         if (RespawnCoolDown > 0f)
         {
             RespawnCoolDown -= dt;
@@ -37,18 +56,18 @@ public sealed partial class Racing_Controller
         if (frontWheel != null && frontWheel.GetGroundHit(out frontWheelHit) && frontWheelHit.Collider != null)
         {
             var tag = frontWheelHit.Collider.GameObject.Tag;
-            if (tag == FoulTriggerTag)
+            if (tag == Racing_Controller.FoulTriggerTag)
                 CanReset = true;
-            else if (tag == DanzerZoneTag)
+            else if (tag == Racing_Controller.DanzerZoneTag)
                 TouchDanzerZone();
             else
                 CanReset = false;
         }
         if (!(CanReset && IsDangerZone))
-            lastPos = Transform.Position;
-        if (VehicleCar.Speed < FlippedSpeed)
+            lastPos = car.Transform.Position;
+        if (car.Speed < FlippedSpeed)
         {
-            var angles = Transform.EulerAngles;
+            var angles = car.Transform.EulerAngles;
             if (IsTipped(angles.Z) || IsTipped(angles.X))
                 CanReset = true;
         }
@@ -57,74 +76,60 @@ public sealed partial class Racing_Controller
             if (ResetTime < MaxResetTime)
             {
                 ResetTime = MaxResetTime;
-                if (IsPlayer)
-                    HideRespawnText();
+                if (isPlayer)
+                    HideRespawnText(hud);
             }
             return;
         }
         ResetTime -= dt;
         if (ResetTime < 0f)
         {
-            if (IsPlayer)
+            if (isPlayer)
             {
-                RespawnCar();
-                HideRespawnText();
+                RespawnAt(waypoints.LastPassed);
+                HideRespawnText(hud);
             }
             else
-                RespawnAI();
+                RespawnAt(waypoints.BehindDriver(aiDriver));
             ResetTime = MaxResetTime;
             return;
         }
-        if (!IsPlayer)
+        if (!isPlayer)
             return;
         if (!isRespawnTextShowing)
         {
             isRespawnTextShowing = true;
-            RacingUIManager?.ShowRespawnText(true);
+            hud?.ShowRespawnText(true);
         }
-        RacingUIManager?.ShowRespawnText(ResetTime);
+        hud?.ShowRespawnText(ResetTime);
     }
 
-    private static bool IsTipped(float degrees) => degrees > 60f && degrees < 300f;
-
-    private void TouchDanzerZone()
+    public void TouchDanzerZone()
     {
         IsDangerZone = true;
         if (ResetTime > 1f)
             ResetTime = 1f;
     }
 
-    private void HideRespawnText()
+    private static bool IsTipped(float degrees) => degrees > 60f && degrees < 300f;
+
+    private void HideRespawnText(Racing_UIManager? hud)
     {
         isRespawnTextShowing = false;
-        RacingUIManager?.ShowRespawnText(false);
+        hud?.ShowRespawnText(false);
     }
 
-    /// <summary>Puts the player's car back on the waypoint it last passed, or where it last was safe.</summary>
-    private void RespawnCar() => RespawnAt(waypoints.Length > 0 ? waypoints[previousWaypointIndex] : null);
-
-    /// <summary>Puts an AI car back one waypoint behind the one its driver heads for.</summary>
-    private void RespawnAI()
-    {
-        if (waypoints.Length == 0 || aiDriver == null)
-        {
-            RespawnAt(null);
-            return;
-        }
-        var index = aiDriver.CurrentWaypoint - 1;
-        RespawnAt(waypoints[index < 0 ? waypoints.Length - 1 : index]);
-    }
-
+    /// <summary>Puts the car back on the given waypoint, or where it last was safe.</summary>
     private void RespawnAt(Transform? point)
     {
         RespawnCoolDown = 3f;
-        VehicleCar.Rigid.Velocity = Vector3.Zero;
-        VehicleCar.Rigid.AngularVelocity = Vector3.Zero;
+        car.Rigid.Velocity = Vector3.Zero;
+        car.Rigid.AngularVelocity = Vector3.Zero;
         var up = new Vector3(0f, 2f, 0f);
         if (point != null)
-            Transform.SetPositionAndRotation(point.Position + up, point.Rotation);
+            car.Transform.SetPositionAndRotation(point.Position + up, point.Rotation);
         else
-            Transform.SetPositionAndRotation(lastPos + up, Quaternion.Identity);
+            car.Transform.SetPositionAndRotation(lastPos + up, Quaternion.Identity);
         IsDangerZone = false;
         CanReset = false;
     }
