@@ -2,9 +2,9 @@ using Skidline.Engine.Audio;
 
 namespace Skidline.Vehicle;
 
+/// <summary>Keeps a looping source playing at a volume, stopping it when silent.</summary>
 internal static class LoopingSound
 {
-    /// <summary>Keeps a looping source playing at a volume, stopping it when silent.</summary>
     public static void Keep(AudioSource? source, float volume, float pitch)
     {
         if (source == null || source.Clip == null)
