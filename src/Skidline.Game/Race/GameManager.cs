@@ -1,4 +1,6 @@
 using Skidline.Engine;
+using Skidline.Game.Data.Tracks;
+using Skidline.Game.Minimap;
 using Skidline.Game.Profile;
 using Skidline.Game.Race.Hud;
 using Skidline.Game.Scenes.Cars;
@@ -23,6 +25,9 @@ public sealed class GameManager : Component
     /// <summary>The race manager or the time trial this track scene runs.</summary>
     public required IPlayerRun Run { get; init; }
 
+    /// <summary>The track the run is on, drawn on its minimap; no minimap without it.</summary>
+    public TrackData? Track { get; init; }
+
     /// <summary>The player's car spawned for this run.</summary>
     public GameObject? PlayerCar { get; private set; }
 
@@ -38,6 +43,17 @@ public sealed class GameManager : Component
         Run.SetPlayerCar(car);
         RacingUIManager.SetPlayerCar(car);
         tracker.SetHeadlights(HeadlightsOn(GameContext.Of(Runtime).Config));
+        if (Track != null)
+            MarkRivals(MinimapBuilder.Attach(Runtime, Track, car));
+    }
+
+    private void MarkRivals(TrackMinimap map)
+    {
+        if (Run is not RacingManager race)
+            return;
+        foreach (var car in race.RacingCars)
+            if (!car.IsPlayer)
+                map.Mark(car.GameObject, MinimapMarker.Rival);
     }
 
     private static bool HeadlightsOn(So_GameConfig config) => config.GraphicsType == GraphicsType.High && config.IsNightScene;

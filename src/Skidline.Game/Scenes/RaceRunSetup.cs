@@ -53,7 +53,7 @@ public static class RaceRunSetup
         var bootstrap = runtime.CreateObject("GameManager");
         track.RaceGroup.SetActive(!timeTrial);
         track.TimeTrialGroup.SetActive(timeTrial);
-        return new RaceRun(bootstrap, hud);
+        return new RaceRun(bootstrap, hud, data);
     }
 
     /// <summary>The race manager on the finish line, with the track's laps, the AI field, its mode and level (race day or drift).</summary>
@@ -81,6 +81,7 @@ public static class RaceRunSetup
             PlayerCarAssets = SelectedCar(runtime),
             RacingUIManager = run.Hud.Manager,
             Run = race,
+            Track = run.Track,
         });
         return race;
     }
@@ -101,6 +102,7 @@ public static class RaceRunSetup
             PlayerCarAssets = SelectedCar(runtime),
             RacingUIManager = run.Hud.Manager,
             Run = trial,
+            Track = run.Track,
         });
         return trial;
     }
