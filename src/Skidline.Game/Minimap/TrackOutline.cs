@@ -18,7 +18,10 @@ public sealed class TrackOutline
     private const float RoadHalfWidth = 0.042f;
     private const float FinishHalfLength = 0.085f;
     private const float FinishThickness = 0.03f;
-    private const float SampleStep = 12f;
+    private const float SampleStep = 4f;
+
+    // A stretch of the ribbon ends once the road has turned this far, so straights are one quad.
+    private const float MaxTurnDegrees = 8f;
 
     private static readonly IconInk Edge = IconInk.Exact(new Color32(12, 16, 26));
     private static readonly IconInk Road = IconInk.Exact(new Color32(196, 202, 216));
@@ -39,7 +42,7 @@ public sealed class TrackOutline
     private static TrackOutline Circuit(TrackData track)
     {
         var line = CentreLine.Build(track.CentreLine, SampleStep);
-        var samples = line.Samples;
+        var samples = Simplified(line.Samples);
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         foreach (var s in samples)
@@ -57,6 +60,20 @@ public sealed class TrackOutline
         var across = MapProjection.IconDirection(finish.Right) * FinishHalfLength;
         shapes.Add(IconShape.Line(centre - across, centre + across, FinishThickness).In(Finish));
         return new TrackOutline(projection, new SpriteIcon("minimap-" + track.Name, shapes.ToArray()));
+    }
+
+    /// <summary>The samples where the road has turned far enough since the last one kept.</summary>
+    private static List<TrackSample> Simplified(IReadOnlyList<TrackSample> samples)
+    {
+        var minDot = MathF.Cos(MaxTurnDegrees * MathF.PI / 180f);
+        var kept = new List<TrackSample> { samples[0] };
+        for (var i = 1; i < samples.Count; i++)
+        {
+            var next = i + 1 < samples.Count ? samples[i + 1] : samples[0];
+            if (Vector3.Dot(kept[^1].Forward, next.Forward) < minDot)
+                kept.Add(samples[i]);
+        }
+        return kept;
     }
 
     // Two triangles per stretch between samples, closing the loop, so bends have no gaps at the joints.
