@@ -8,7 +8,9 @@ namespace Skidline.Game.Minimap;
 
 /// <summary>
 /// The minimap of a run: the track's outline, the player's arrow and a dot for every object marked
-/// on it, moved after every frame's movement. M hides and shows it; the choice is kept in the
+/// on it, moved after every frame's movement. Police cars ("AiCar"), health pickups ("Health") and
+/// coins ("Coin") it finds by their tags in the first frame, when the scene's pools are filled;
+/// anything else is marked with <see cref="Mark"/>. M hides and shows it; the choice is kept in the
 /// preferences. Built by <see cref="MinimapBuilder"/>.
 /// </summary>
 public sealed class TrackMinimap : Component
@@ -16,7 +18,15 @@ public sealed class TrackMinimap : Component
     /// <summary>The tag of a wrecked police car, whose marker stays off until it drives again.</summary>
     public const string WreckedTag = "Ai_Destroyed";
 
+    private static readonly (string Tag, MinimapMarker Kind)[] TaggedKinds =
+    [
+        ("AiCar", MinimapMarker.Cop),
+        ("Health", MinimapMarker.Health),
+        ("Coin", MinimapMarker.Coin),
+    ];
+
     private readonly List<Marker> markers = new();
+    private bool taggedFound;
 
     public required MapProjection Projection { get; init; }
 
@@ -33,11 +43,12 @@ public sealed class TrackMinimap : Component
     public required GameObject PlayerCar { get; init; }
     public required RectTransform PlayerMarker { get; init; }
 
-    public bool IsShown => Panel.ActiveSelf;
-
-    /// <summary>Shows <paramref name="target"/> on the map as <paramref name="kind"/> while it is active; for set-up, not for frames.</summary>
+    /// <summary>Shows <paramref name="target"/> on the map as <paramref name="kind"/> while it is active; for set-up, not for frames. A second mark of one object is ignored.</summary>
     public void Mark(GameObject target, MinimapMarker kind)
     {
+        foreach (var m in markers)
+            if (m.Target == target)
+                return;
         var layer = kind is MinimapMarker.Rival or MinimapMarker.Cop ? CarLayer : PickupLayer;
         var ui = new UiBuilder(Runtime);
         var size = MinimapLook.SizeOf(kind);
@@ -66,8 +77,38 @@ public sealed class TrackMinimap : Component
 
     protected override void OnLateUpdate()
     {
+        if (!taggedFound)
+        {
+            taggedFound = true;
+            MarkTagged();
+        }
         if (Panel.ActiveSelf)
             PlaceAll();
+    }
+
+    // Found first and marked after, since marking adds objects to the scene being walked.
+    private void MarkTagged()
+    {
+        var found = new List<(GameObject Target, MinimapMarker Kind)>();
+        foreach (var root in Runtime.ActiveScene.Roots)
+            FindTagged(root.Transform, found);
+        foreach (var (target, kind) in found)
+            Mark(target, kind);
+    }
+
+    // A tagged object is marked once; what it holds below it belongs to it.
+    private static void FindTagged(Transform t, List<(GameObject Target, MinimapMarker Kind)> found)
+    {
+        foreach (var (tag, kind) in TaggedKinds)
+        {
+            if (t.GameObject.CompareTag(tag))
+            {
+                found.Add((t.GameObject, kind));
+                return;
+            }
+        }
+        foreach (var child in t.Children)
+            FindTagged(child, found);
     }
 
     private void PlaceAll()

@@ -43,12 +43,14 @@ public sealed class GameManager : Component
         Run.SetPlayerCar(car);
         RacingUIManager.SetPlayerCar(car);
         tracker.SetHeadlights(HeadlightsOn(GameContext.Of(Runtime).Config));
-        if (Track != null)
-            MarkRivals(MinimapBuilder.Attach(Runtime, Track, car));
     }
 
-    private void MarkRivals(TrackMinimap map)
+    // Every car of the run exists by now; the rivals carry no tag of their own, so they are marked here.
+    protected override void OnStart()
     {
+        if (Track == null || PlayerCar == null)
+            return;
+        var map = MinimapBuilder.Attach(Runtime, Track, PlayerCar);
         if (Run is not RacingManager race)
             return;
         foreach (var car in race.RacingCars)

@@ -19,10 +19,11 @@ namespace Skidline.Game.Tests.Minimap;
 /// </summary>
 internal sealed class MinimapRun : IDisposable
 {
-    public MinimapRun(string mode, Action<Runtime>? beforeStart = null)
+    /// <summary>Starts the run; <paramref name="beforeStart"/> runs before the track loads, <paramref name="onTrack"/> on it before its first frame.</summary>
+    public MinimapRun(string mode, Action<Runtime>? beforeStart = null, Action<Runtime>? onTrack = null)
     {
         Host = new HeadlessHost(Install);
-        Start(mode, beforeStart);
+        Start(mode, beforeStart, onTrack);
     }
 
     public HeadlessHost Host { get; }
@@ -71,20 +72,21 @@ internal sealed class MinimapRun : IDisposable
     public void Relaunch()
     {
         Host.Restart(Install);
-        Start(Mode, null);
+        Start(Mode, null, null);
     }
 
     public void Dispose() => Host.Dispose();
 
     private static void Install(Runtime runtime) => GameInstaller.Install(runtime, HudFixture.SharedContent.Value);
 
-    private void Start(string mode, Action<Runtime>? beforeStart)
+    private void Start(string mode, Action<Runtime>? beforeStart, Action<Runtime>? onTrack)
     {
         Mode = mode;
         beforeStart?.Invoke(Runtime);
         DirectStart.Begin(Runtime, RunArgs.Parse("--mode", mode, "--level", "0"), null);
         var context = GameContext.Of(Runtime);
         Track = context.Content.TrackOf(context.Content.LevelsOf(context.Modes.Of(context.Config.CurrentMode))[0]);
+        onTrack?.Invoke(Runtime);
         Host.Step();
     }
 }

@@ -73,33 +73,44 @@ public class MinimapTests
     }
 
     [Fact]
-    public void MarkedObjectsShowWhileActiveAndACopHidesWhileWrecked()
+    public void TaggedCopsAndPickupsAreFoundShownWhileActiveAndACopHiddenWhileWrecked()
     {
-        using var run = new MinimapRun("timeseries");
+        GameObject cop = null!, health = null!, coin = null!;
+        using var run = new MinimapRun("timeseries", onTrack: rt =>
+        {
+            cop = rt.CreateObject("Cop");
+            cop.Tag = "AiCar";
+            var pool = rt.CreateObject("Pool");
+            health = pool.CreateChild("Health");
+            health.Tag = "Health";
+            health.SetActive(false);
+            coin = rt.CreateObject("Coin");
+            coin.Tag = "Coin";
+        });
         var (at, expected) = Extreme(run.Track, "east");
-        var cop = run.Runtime.CreateObject("Cop");
-        cop.Tag = "AiCar";
-        var coin = run.Runtime.CreateObject("Coin");
-        coin.Transform.Position = at.Position;
-        run.Minimap.Mark(cop, MinimapMarker.Cop);
-        run.Minimap.Mark(coin, MinimapMarker.Coin);
+        cop.Transform.Position = at.Position;
+        run.Host.Step();
         var copMarker = run.Host.Get(MinimapBuilder.CanvasName + "/Map/Area/Cars/Cop");
+        var healthMarker = run.Host.Get(MinimapBuilder.CanvasName + "/Map/Area/Pickups/Health");
         var coinMarker = run.Host.Get(MinimapBuilder.CanvasName + "/Map/Area/Pickups/Coin");
-        run.Host.Step();
         Assert.True(copMarker.ActiveSelf && coinMarker.ActiveSelf);
-        Assert.True(Vector2.Distance(run.OnMap(coinMarker.GetComponent<RectTransform>()!), expected) < Near);
+        Assert.False(healthMarker.ActiveSelf);
+        Assert.True(Vector2.Distance(run.OnMap(copMarker.GetComponent<RectTransform>()!), expected) < Near);
 
+        health.SetActive(true);
         cop.Tag = TrackMinimap.WreckedTag;
-        coin.SetActive(false);
-        run.Host.Step();
+        run.Runtime.Destroy(coin);
+        // Destroyed at the end of the first frame, so off the map in the next.
+        run.Host.Step(2);
+        Assert.True(healthMarker.ActiveSelf);
         Assert.False(copMarker.ActiveSelf);
         Assert.False(coinMarker.ActiveSelf);
 
         cop.Tag = "AiCar";
-        run.Runtime.Destroy(coin);
+        run.Minimap.Mark(cop, MinimapMarker.Cop);
         run.Host.Step();
         Assert.True(copMarker.ActiveSelf);
-        Assert.False(coinMarker.ActiveSelf);
+        Assert.Single(run.Host.Get(MinimapBuilder.CanvasName + "/Map/Area/Cars").Transform.Children);
     }
 
     [Fact]
