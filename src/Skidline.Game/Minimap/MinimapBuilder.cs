@@ -1,3 +1,5 @@
+using System.Numerics;
+
 using Skidline.Engine.Render;
 using Skidline.Engine.UI;
 using Skidline.Engine;
@@ -7,7 +9,7 @@ namespace Skidline.Game.Minimap;
 
 /// <summary>
 /// Puts a minimap on a run: its own canvas under the HUD's (so pause and results panels cover it),
-/// in the top-left corner below the lap board, clear of every control layout's buttons.
+/// in the top-left corner below the HUD's board, clear of every control layout's buttons.
 /// </summary>
 public static class MinimapBuilder
 {
@@ -19,18 +21,25 @@ public static class MinimapBuilder
     private const float Padding = 14f;
     private const float PlayerSide = 32f;
 
-    /// <summary>Below the 190-high lap board at the top left; a manual layout's boost starts 530 down.</summary>
-    public static readonly Place Corner = Place.TopLeft(30, 240, 280, 280);
+    /// <summary>Below the race HUD's 190-high lap board; a manual layout's boost starts 530 down.</summary>
+    public static readonly Place RaceCorner = Place.TopLeft(30, 240, 280, 280);
 
-    /// <summary>Builds the map of <paramref name="track"/> following <paramref name="playerCar"/>; mark other objects on what it returns.</summary>
+    /// <summary>Below the pursuit HUD's 270-high board, as wide as the city maps are.</summary>
+    public static readonly Place PursuitCorner = Place.TopLeft(30, 316, 264, 206);
+
+    /// <summary>
+    /// Builds the map of <paramref name="track"/> following <paramref name="playerCar"/>, in its mode's
+    /// corner unless given a place; it finds tagged objects itself, others are marked on what it returns.
+    /// </summary>
     public static TrackMinimap Attach(Runtime runtime, TrackData track, GameObject playerCar, Place? place = null)
     {
+        var at = place ?? (track.Kind == TrackKind.Pursuit ? PursuitCorner : RaceCorner);
         using (runtime.BeginConstruction())
         {
-            var outline = TrackOutline.Of(track);
+            var outline = TrackOutline.Of(track, at.Size - new Vector2(2 * Padding));
             var ui = new UiBuilder(runtime);
             var canvas = ui.Canvas(CanvasName, SortOrder);
-            var panel = ui.Panel(canvas, "Map", place ?? Corner, Color32.White, MinimapLook.Background(), blocksPointer: false);
+            var panel = ui.Panel(canvas, "Map", at, Color32.White, MinimapLook.Background(), blocksPointer: false);
             var area = ui.Group(panel, "Area", Place.Fill(Padding));
             ui.Panel(area, "Outline", Place.Fill(), Color32.White, MinimapLook.Outline(outline.Icon), blocksPointer: false);
             var pickups = ui.Group(area, "Pickups", Place.Fill());

@@ -56,7 +56,7 @@ public sealed class TrackMinimap : Component
         image.RaycastTarget = false;
         var marker = new Marker(target, image.RectTransform, kind == MinimapMarker.Cop);
         markers.Add(marker);
-        Move(marker, Area.Size * 0.5f);
+        Move(marker, Unit);
     }
 
     protected override void OnCreate()
@@ -111,17 +111,27 @@ public sealed class TrackMinimap : Component
             FindTagged(child, found);
     }
 
-    private void PlaceAll()
+    /// <summary>Reference pixels per map unit: half the area's shorter side, as the outline's pictogram is drawn.</summary>
+    private float Unit
     {
-        var half = Area.Size * 0.5f;
-        var car = PlayerCar.Transform;
-        PlayerMarker.AnchoredPosition = Projection.ToMap(car.Position) * half;
-        PlayerMarker.Rotation = MapProjection.HeadingDegrees(car.Forward);
-        for (var i = 0; i < markers.Count; i++)
-            Move(markers[i], half);
+        get
+        {
+            var size = Area.Size;
+            return MathF.Min(size.X, size.Y) * 0.5f;
+        }
     }
 
-    private void Move(Marker marker, Vector2 half)
+    private void PlaceAll()
+    {
+        var unit = Unit;
+        var car = PlayerCar.Transform;
+        PlayerMarker.AnchoredPosition = Projection.ToMap(car.Position) * unit;
+        PlayerMarker.Rotation = MapProjection.HeadingDegrees(car.Forward);
+        for (var i = 0; i < markers.Count; i++)
+            Move(markers[i], unit);
+    }
+
+    private void Move(Marker marker, float unit)
     {
         var target = marker.Target;
         var live = !target.IsDestroyed && target.ActiveInHierarchy && !(marker.HidesWrecked && target.CompareTag(WreckedTag));
@@ -129,7 +139,7 @@ public sealed class TrackMinimap : Component
         if (dot.ActiveSelf != live)
             dot.SetActive(live);
         if (live)
-            marker.Dot.AnchoredPosition = Projection.ToMap(target.Transform.Position) * half;
+            marker.Dot.AnchoredPosition = Projection.ToMap(target.Transform.Position) * unit;
     }
 
     private readonly record struct Marker(GameObject Target, RectTransform Dot, bool HidesWrecked);

@@ -37,9 +37,11 @@ public sealed class TrackOutline
     public MapProjection Projection { get; }
     public SpriteIcon Icon { get; }
 
-    public static TrackOutline Of(TrackData track) => track.City != null ? Streets(track.City) : Circuit(track);
+    /// <summary>The outline of <paramref name="track"/> for a map of this width and height.</summary>
+    public static TrackOutline Of(TrackData track, Vector2 mapSize) =>
+        track.City != null ? Streets(track.City, mapSize) : Circuit(track, mapSize);
 
-    private static TrackOutline Circuit(TrackData track)
+    private static TrackOutline Circuit(TrackData track, Vector2 mapSize)
     {
         var line = CentreLine.Build(track.CentreLine, SampleStep);
         var samples = Simplified(line.Samples);
@@ -51,7 +53,7 @@ public sealed class TrackOutline
             min = Vector2.Min(min, p);
             max = Vector2.Max(max, p);
         }
-        var projection = MapProjection.Fitting(min, max);
+        var projection = MapProjection.Fitting(min, max, mapSize);
         var shapes = new List<IconShape>(samples.Count * 4 + 1);
         AddRibbon(shapes, samples, projection, EdgeHalfWidth, Edge);
         AddRibbon(shapes, samples, projection, RoadHalfWidth, Road);
@@ -92,10 +94,10 @@ public sealed class TrackOutline
         }
     }
 
-    private static TrackOutline Streets(CityData city)
+    private static TrackOutline Streets(CityData city, Vector2 mapSize)
     {
         var layout = new CityLayout(city, Vector3.Zero);
-        var projection = MapProjection.Fitting(layout.Min, layout.Max);
+        var projection = MapProjection.Fitting(layout.Min, layout.Max, mapSize);
         var shapes = new List<IconShape>();
         var half = city.BlockSize * 0.5f;
         foreach (var block in layout.OpenBlocks)

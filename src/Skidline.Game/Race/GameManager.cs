@@ -10,7 +10,7 @@ namespace Skidline.Game.Race;
 /// <summary>The bootstrap of every track scene.</summary>
 /// <remarks>
 /// Sets the clock, spawns the selected car at the spawn point and hands it to the run it was built
-/// for and to the HUD, before any of them starts.
+/// for and to the HUD, before any of them starts; then, with every car there, puts up the minimap.
 /// </remarks>
 public sealed class GameManager : Component
 {
@@ -31,6 +31,19 @@ public sealed class GameManager : Component
     /// <summary>The player's car spawned for this run.</summary>
     public GameObject? PlayerCar { get; private set; }
 
+    // Every car of the run exists by now; the rivals carry no tag of their own, so they are marked here.
+    protected override void OnStart()
+    {
+        if (Track == null || PlayerCar == null)
+            return;
+        var map = MinimapBuilder.Attach(Runtime, Track, PlayerCar);
+        if (Run is not RacingManager race)
+            return;
+        foreach (var car in race.RacingCars)
+            if (!car.IsPlayer)
+                map.Mark(car.GameObject, MinimapMarker.Rival);
+    }
+
     protected override void OnCreate()
     {
         Time.TimeScale = 1f;
@@ -43,19 +56,6 @@ public sealed class GameManager : Component
         Run.SetPlayerCar(car);
         RacingUIManager.SetPlayerCar(car);
         tracker.SetHeadlights(HeadlightsOn(GameContext.Of(Runtime).Config));
-    }
-
-    // Every car of the run exists by now; the rivals carry no tag of their own, so they are marked here.
-    protected override void OnStart()
-    {
-        if (Track == null || PlayerCar == null)
-            return;
-        var map = MinimapBuilder.Attach(Runtime, Track, PlayerCar);
-        if (Run is not RacingManager race)
-            return;
-        foreach (var car in race.RacingCars)
-            if (!car.IsPlayer)
-                map.Mark(car.GameObject, MinimapMarker.Rival);
     }
 
     private static bool HeadlightsOn(So_GameConfig config) => config.GraphicsType == GraphicsType.High && config.IsNightScene;

@@ -46,12 +46,12 @@ internal sealed class MinimapRun : IDisposable
         return shown;
     }
 
-    /// <summary>Where a marker is drawn in the map's square: −1..1 on each axis, y up.</summary>
+    /// <summary>Where a marker is drawn on the map, y up, in halves of the map's shorter side from its centre.</summary>
     public Vector2 OnMap(RectTransform marker)
     {
         var area = Area;
-        var half = area.Size * area.ScreenScale * 0.5f;
-        return (marker.ScreenCenter - area.ScreenCenter) / half;
+        var unit = MathF.Min(area.Size.X, area.Size.Y) * area.ScreenScale * 0.5f;
+        return (marker.ScreenCenter - area.ScreenCenter) / unit;
     }
 
     /// <summary>Lays the player's car on the road at this point, heading along it, and runs one frame.</summary>

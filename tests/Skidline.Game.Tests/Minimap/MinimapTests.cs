@@ -15,17 +15,21 @@ public class MinimapTests
     private const float Fit = 1f - MapProjection.EdgeRoom;
     private const float Near = 0.03f;
 
-    // Bounds 400 m east-west by 200 m north-south, centred on (100, 50): the long side fills the square.
+    // Bounds 400 m east-west by 200 m north-south, centred on (100, 50), on a square, a wide and a
+    // tall map: whichever side is tighter fits; the shorter side of the map is one unit.
     [Theory]
-    [InlineData(100, 50, 0, 0)]
-    [InlineData(300, 50, Fit, 0)]
-    [InlineData(-100, 50, -Fit, 0)]
-    [InlineData(100, 150, 0, Fit / 2)]
-    [InlineData(100, -50, 0, -Fit / 2)]
-    [InlineData(900, -900, 1, -1)]
-    public void AGroundPointLandsOnTheMapNorthUpWithTheTrackFitted(float x, float z, float mapX, float mapY)
+    [InlineData(1, 1, 100, 50, 0, 0)]
+    [InlineData(1, 1, 300, 50, Fit, 0)]
+    [InlineData(1, 1, -100, 50, -Fit, 0)]
+    [InlineData(1, 1, 100, 150, 0, Fit / 2)]
+    [InlineData(1, 1, 100, -50, 0, -Fit / 2)]
+    [InlineData(1, 1, 900, -900, 1, -1)]
+    [InlineData(2, 1, 300, 150, 2 * Fit, Fit)]
+    [InlineData(2, 1, -900, 900, -2, 1)]
+    [InlineData(1, 2, 300, 150, Fit, Fit / 2)]
+    public void AGroundPointLandsOnTheMapNorthUpWithTheTrackFitted(float width, float height, float x, float z, float mapX, float mapY)
     {
-        var projection = MapProjection.Fitting(new Vector2(-100, -50), new Vector2(300, 150));
+        var projection = MapProjection.Fitting(new Vector2(-100, -50), new Vector2(300, 150), new Vector2(width, height));
         var p = projection.ToMap(new Vector3(x, 7, z));
         Assert.Equal(mapX, p.X, 3);
         Assert.Equal(mapY, p.Y, 3);
