@@ -13,7 +13,7 @@ public sealed class ExitStatusTests
     [InlineData("--max-seconds soon", "--max-seconds needs a number of seconds, not 'soon'")]
     [InlineData("--at 3", "--at needs --screenshot FILE")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window; leave out --headless")]
-    [InlineData("--press PLAY", "--press and --key need --headless")]
+    [InlineData("--press PLAY", "--press and --key need --headless or --screenshot")]
     [InlineData("--headless --key Tab", "--key needs a key name such as Escape, Enter or F11, not 'Tab'")]
     [InlineData("--headless --until-results", "--autopilot and --until-results need --mode or --press")]
     [InlineData("--mode pursuit", "--mode needs raceday, drift or timeseries, not 'pursuit'")]
