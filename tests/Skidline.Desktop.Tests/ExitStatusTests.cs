@@ -19,6 +19,7 @@ public sealed class ExitStatusTests
     [InlineData("--mode pursuit", "--mode needs raceday, drift or timeseries, not 'pursuit'")]
     [InlineData("--mode raceday --level 9", "--level needs a level number 0 to 3, not '9'")]
     [InlineData("--headless --report --stats", "--report needs a file name or -, not '--stats'")]
+    [InlineData("--headless --mode raceday --car 10", "--car needs a catalogue car 0 to 9, not 10")]
     public void ABadOptionSaysWhatIsWrongInOneLineAndTheUsageAndExitsTwo(string line, string message)
     {
         var run = ProgramRun.Start(line.Split(' '));
