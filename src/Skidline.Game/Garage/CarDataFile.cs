@@ -18,6 +18,9 @@ public sealed class CarDataFile
     /// <summary>The first cars of the catalogue are the player's from the start.</summary>
     public const int CarsOwnedAtStart = 2;
 
+    /// <summary>Every car starts with the first paint options of the catalogue as its own.</summary>
+    public const int ColorsOwnedAtStart = 3;
+
     private static readonly JsonTypeInfo<Level_UpgradeData> LineFormat = JsonLines.Format<Level_UpgradeData>(CarRecords.Default);
 
     private readonly DataFolder folder;
@@ -81,7 +84,7 @@ public sealed class CarDataFile
     {
         var record = new Level_UpgradeData { IsUnlocked = index < CarsOwnedAtStart };
         for (var j = 0; j < catalogue.ColorOptions.Count; j++)
-            record.UnlockedColors.Add(j < CarChecks.FirstColorsUnlocked);
+            record.UnlockedColors.Add(j < ColorsOwnedAtStart);
         return record;
     }
 

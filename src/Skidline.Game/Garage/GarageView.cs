@@ -44,6 +44,9 @@ public sealed record PaintView
     public required GameObject Panel { get; init; }
     public required Button Back { get; init; }
     public required IReadOnlyList<Button> Options { get; init; }
+
+    /// <summary>One ring per swatch, round the colour under the cursor.</summary>
+    public required IReadOnlyList<GameObject> Highlights { get; init; }
     public required IReadOnlyList<GameObject> Locks { get; init; }
     public required IReadOnlyList<Text> Prices { get; init; }
     public required Button Buy { get; init; }

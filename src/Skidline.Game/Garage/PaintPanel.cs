@@ -63,6 +63,13 @@ public sealed class PaintPanel
         view.Select.GameObject.SetActive(false);
         view.Selected.SetActive(false);
         ShowLocks();
+        Highlight();
+    }
+
+    private void Highlight()
+    {
+        for (var i = 0; i < view.Highlights.Count; i++)
+            view.Highlights[i].SetActive(i == selectedColor);
     }
 
     private void OnClickColor(int option)
@@ -74,6 +81,7 @@ public sealed class PaintPanel
         view.Select.GameObject.SetActive(unlocked && !chosen);
         view.Buy.GameObject.SetActive(!unlocked);
         selectedColor = option;
+        Highlight();
         garage.Context.CarAssets.Catalogue[garage.SelectedCar].Paint.Color = garage.Catalogue.ColorOptions[option];
     }
 
@@ -108,6 +116,7 @@ public sealed class PaintPanel
         selectedColor = -1;
         garage.Progress.SelectedColorIndex = -1;
         garage.Save();
+        Highlight();
         view.Select.GameObject.SetActive(false);
         view.Selected.SetActive(false);
         view.Buy.GameObject.SetActive(false);

@@ -1,11 +1,10 @@
+using Skidline.Game.Garage;
+
 namespace Skidline.Game.Data.Cars;
 
 /// <summary>What a car catalogue must satisfy before the garage and the templates can use it.</summary>
 internal static class CarChecks
 {
-    /// <summary>Every car starts with this many paint options of its own.</summary>
-    public const int FirstColorsUnlocked = 3;
-
     public static void Check(string file, CarCatalogue catalogue)
     {
         var check = new FieldCheck(file);
@@ -14,7 +13,7 @@ internal static class CarChecks
         check.Positive(catalogue.MaxDrift, "maxDrift");
         check.Positive(catalogue.MaxFriction, "maxFriction");
         check.Positive(catalogue.MaxWheel, "maxWheel");
-        check.That(catalogue.ColorOptions.Count >= FirstColorsUnlocked, "colorOptions", $"needs at least {FirstColorsUnlocked} colours");
+        check.That(catalogue.ColorOptions.Count >= CarDataFile.ColorsOwnedAtStart, "colorOptions", $"needs at least {CarDataFile.ColorsOwnedAtStart} colours");
         check.That(catalogue.ColorPrices.Count == catalogue.ColorOptions.Count, "colorPrices",
             $"has {catalogue.ColorPrices.Count} prices for {catalogue.ColorOptions.Count} colorOptions");
         foreach (var price in catalogue.ColorPrices)

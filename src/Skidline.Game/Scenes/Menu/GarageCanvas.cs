@@ -18,7 +18,6 @@ public static class GarageCanvas
         var panel = ui.Group(canvas, "Panel", Place.Fill());
         w.Header(panel, "GARAGE");
         var back = w.RoundButton(panel, "Back", "BACK", Place.TopLeft(40, 30, 90, 90), GameIcons.ArrowLeft, MenuStyle.PanelLight);
-        var currency = w.CurrencyBar(canvas);
 
         var card = ui.Panel(panel, "Car", Place.TopLeft(50, 190, 510, 560), Color32.White, MenuStyle.Rounded("car-card", MenuStyle.Panel, 3f, 0.08f));
         var carName = w.Label(card, "Name", "", Place.TopLeft(40, 30, 330, 90), 60f, MenuStyle.Ink, TextAnchor.MiddleLeft);
@@ -46,16 +45,19 @@ public static class GarageCanvas
         for (var t = 0; t < tracks.Length; t++)
             tracks[t] = Row(w, upgrades, t);
 
-        var notice = ui.Panel(canvas, "NotEnoughCash", Place.Bottom(60, 760, 120), Color32.White, MenuStyle.Rounded("no-cash", MenuStyle.Red, 3f), blocksPointer: false);
-        ui.Image(notice, "Icon", Place.Left(24, 80, 80), Color32.White, MenuStyle.Badge("no-cash-icon", MenuStyle.Gold, GameIcons.Coin, 0.62f)).RaycastTarget = false;
-        w.Label(notice, "Text", "NOT ENOUGH COINS", Place.Right(30, 620, 100), 52f);
+        var notice = ui.Panel(canvas, "NotEnoughCash", Place.Center(-25, -425, 680, 110), Color32.White, MenuStyle.Rounded("no-cash", MenuStyle.Red, 3f), blocksPointer: false);
+        ui.Image(notice, "Icon", Place.Left(20, 76, 76), Color32.White, MenuStyle.Badge("no-cash-icon", MenuStyle.Gold, GameIcons.Coin, 0.62f)).RaycastTarget = false;
+        w.Label(notice, "Text", "NOT ENOUGH COINS", Place.Right(24, 560, 100), 48f);
         notice.GameObject.SetActive(false);
+        // The bar comes last, over both panels' header bands.
+        var paintPanel = PaintCanvas.Build(w, canvas, colorOptions);
+        var currency = w.CurrencyBar(canvas);
 
         return new GarageView
         {
             Canvas = canvas.GameObject, Currency = currency, GaragePanel = panel.GameObject, Back = back, Next = next, Previous = previous,
             CarName = carName, CarClass = carClass, Lock = lockGroup, Price = price, Buy = buy, Select = select, Selected = selected.GameObject,
-            Paint = paint, NotEnoughCash = notice.GameObject, Tracks = tracks, PaintPanel = PaintCanvas.Build(w, canvas, colorOptions),
+            Paint = paint, NotEnoughCash = notice.GameObject, Tracks = tracks, PaintPanel = paintPanel,
         };
     }
 

@@ -23,6 +23,7 @@ public static class PaintCanvas
         w.Label(card, "Title", "COLOURS", Place.Top(24, 560, 70), 48f);
         var options = new Button[colorOptions.Count];
         var locks = new GameObject[colorOptions.Count];
+        var highlights = new GameObject[colorOptions.Count];
         var prices = new Text[colorOptions.Count];
         for (var i = 0; i < options.Length; i++)
         {
@@ -30,6 +31,7 @@ public static class PaintCanvas
             var swatch = ui.Button(card, "Colour" + (i + 1), place, "", sprite: MenuStyle.Badge("swatch" + i, colorOptions[i], null));
             swatch.Label = "COLOUR " + (i + 1);
             options[i] = swatch;
+            highlights[i] = w.Highlight(swatch);
             var lockBadge = ui.Image(swatch, "Lock", Place.TopRight(-10, -10, 56, 56), Color32.White, MenuStyle.Badge("swatch-lock", MenuStyle.PanelLight, GameIcons.Lock));
             lockBadge.RaycastTarget = false;
             locks[i] = lockBadge.GameObject;
@@ -47,7 +49,7 @@ public static class PaintCanvas
         panel.GameObject.SetActive(false);
         return new PaintView
         {
-            Panel = panel.GameObject, Back = back, Options = options, Locks = locks, Prices = prices, Buy = buy, Select = select,
+            Panel = panel.GameObject, Back = back, Options = options, Highlights = highlights, Locks = locks, Prices = prices, Buy = buy, Select = select,
             Selected = selected.GameObject, Reset = reset,
         };
     }
