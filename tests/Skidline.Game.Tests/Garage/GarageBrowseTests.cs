@@ -1,3 +1,4 @@
+using Skidline.Game.Frontend;
 using Skidline.Game.Profile;
 
 namespace Skidline.Game.Tests.Garage;
@@ -67,5 +68,18 @@ public sealed class GarageBrowseTests : IDisposable
         Assert.False(garage.Shown("Panel/Car/Paint"));
         Assert.False(garage.Shown("Panel/Upgrades/SPEED/Upgrade"));
         Assert.Equal(car.SpeedUpgrade[0].ToString(), garage.Text("Panel/Upgrades/SPEED/NextValue"));
+    }
+
+    [Fact]
+    public void EveryGarageButtonClicks()
+    {
+        garage.Open();
+        var click = SoundManager.Find(garage.Game.Runtime)!.ButtonClickSource.Clip!.Name;
+        string[] buttons = ["NEXT", "SELECT", "PREVIOUS", "SPEED", "DRIFT", "FRICTION", "WHEEL", "PAINT", "COLOUR 4", "BUY", "COLOUR 1",
+            "SELECT", "RESET", "BACK", "BACK"];
+        var before = garage.Game.Heard.CountStarts(click);
+        foreach (var button in buttons)
+            garage.Press(button);
+        Assert.Equal(buttons.Length, garage.Game.Heard.CountStarts(click) - before);
     }
 }
