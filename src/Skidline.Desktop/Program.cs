@@ -36,9 +36,8 @@ public static class Program
             Console.Error.WriteLine($"Skidline: {e.Message}");
             return 1;
         }
-        catch (FormatException e)
+        catch (BadOptionError e)
         {
-            // An option that only the loaded content can judge (--car beyond the catalogue).
             Console.Error.WriteLine($"Skidline: {e.Message}");
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;

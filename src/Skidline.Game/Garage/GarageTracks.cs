@@ -9,7 +9,7 @@ public static class GarageTracks
     public const int Count = 4;
 
     /// <summary>The tracks' button names, which are also their captions.</summary>
-    public static readonly string[] Names = { "SPEED", "DRIFT", "FRICTION", "WHEEL" };
+    public static readonly IReadOnlyList<string> Names = new[] { "SPEED", "DRIFT", "FRICTION", "WHEEL" };
 
     public static float Current(So_CarData car, Level_UpgradeData p, int track) => track switch
     {

@@ -11,7 +11,7 @@ public static class DirectStart
 {
     /// <summary>
     /// Loads the run's track (its objects are created, no frame has run) and returns its monitor;
-    /// a --car beyond the catalogue throws <see cref="FormatException"/> before anything is loaded.
+    /// a --car beyond the catalogue throws <see cref="BadOptionError"/> before anything is loaded.
     /// </summary>
     public static RunMonitor Begin(Runtime runtime, RunOptions options, float? maxSeconds)
     {
@@ -20,7 +20,7 @@ public static class DirectStart
         var config = context.Config;
         var cars = context.Content.Cars.Cars.Count;
         if (options.Car is { } car && car >= cars)
-            throw new FormatException($"--car needs a catalogue car 0 to {cars - 1}, not {car}");
+            throw new BadOptionError($"--car needs a catalogue car 0 to {cars - 1}, not {car}");
         // The stored car and its paint, as the menu would have put them in play; --car drives another for this run only.
         CarInPlay.Restore(runtime);
         if (options.Car is { } chosen)

@@ -64,7 +64,7 @@ public sealed class CarInPlayRunTests
     public void ACarBeyondTheCatalogueIsRefusedBeforeAnythingLoads()
     {
         using var host = new HeadlessHost(GameInstaller.Install);
-        var error = Assert.Throws<FormatException>(() => HeadlessRunner.Run(host, RunArgs.Parse("--mode", "raceday", "--car", "10"), 0.5f));
+        var error = Assert.Throws<BadOptionError>(() => HeadlessRunner.Run(host, RunArgs.Parse("--mode", "raceday", "--car", "10"), 0.5f));
         Assert.Equal("--car needs a catalogue car 0 to 9, not 10", error.Message);
     }
 
