@@ -1,3 +1,4 @@
+using Skidline.Engine.UI;
 using Skidline.Game.Frontend;
 using Skidline.Game.Profile;
 
@@ -18,6 +19,15 @@ public sealed class GarageBrowseTests : IDisposable
         Assert.Equal(count - 1, garage.Manager.SelectedCar);
         Assert.Equal(garage.Game.Content.Cars.Cars[count - 1].Name.ToUpperInvariant(), garage.Text("Panel/Car/Name"));
         garage.Press("NEXT");
+        Assert.Equal(0, garage.Manager.SelectedCar);
+
+        // The arrow keys press the same buttons.
+        var keys = KeyInput.Of(garage.Game.Runtime);
+        keys.Tap(InputKey.Right);
+        garage.Game.Host.Step();
+        Assert.Equal(1, garage.Manager.SelectedCar);
+        keys.Tap(InputKey.Left);
+        garage.Game.Host.Step();
         Assert.Equal(0, garage.Manager.SelectedCar);
     }
 
