@@ -30,17 +30,19 @@ public static class MainScreenCanvas
         var currency = w.CurrencyBar(canvas);
 
         var play = w.IconButton(canvas, "Play", Place.TopLeft(70, 400, 640, 140), "PLAY", GameIcons.Play, MenuStyle.Orange, 64f);
-        KeyInput.Of(canvas.Runtime).Bind(InputKey.Enter, play);
         var profile = w.IconButton(canvas, "Profile", Place.TopLeft(70, 570, 560, 104), "PROFILE", GameIcons.Person, MenuStyle.Violet);
         var settings = w.IconButton(canvas, "Settings", Place.TopLeft(70, 694, 560, 104), "SETTINGS", GameIcons.Gear, new Color32(40, 110, 210));
         var howToPlay = w.IconButton(canvas, "HowToPlay", Place.TopLeft(70, 818, 560, 104), "HOW TO PLAY", GameIcons.Star, MenuStyle.Green);
 
         var quit = w.RoundButton(canvas, "Quit", "QUIT", Place.BottomLeft(70, 40, 84, 84), GameIcons.Close, MenuStyle.Red);
         var log = w.LabelButton(canvas, "Log", Place.BottomRight(40, 40, 120, 60), "LOG", new Color32(40, 48, 70), 28f);
-        w.Label(canvas, "Keys", "Mouse: choose  |  Enter: play  |  Esc: quit  |  F11: full screen",
+        w.Label(canvas, "Keys", "Mouse: choose  |  Enter: play  |  Esc: back, quit  |  F11: full screen",
             Place.Bottom(48, 1100, 44), 30f, MenuStyle.Muted);
 
         var (quitPanel, yes, no) = QuitPanel(w, canvas);
+        // Back on the main screen asks to quit; on the question it stays, and Enter confirms it.
+        ScreenKeys.Declare(canvas.GameObject, quit, play);
+        ScreenKeys.Declare(quitPanel, no, yes);
         return new MainScreenView
         {
             Canvas = canvas.GameObject, Currency = currency, PlayerLevel = playerLevel, Play = play, Profile = profile, Settings = settings,
