@@ -22,12 +22,14 @@ public static class ControlsPanel
         foreach (var action in InputBindings.AllActions)
         {
             var y = RowTop + (int)action * RowStep;
-            var name = ControlNames.Of(action);
-            w.Label(box, name, name, Place.TopLeft(60, y, 480, 70), 38f, MenuStyle.Ink, TextAnchor.MiddleLeft);
+            var name = action.ToString();
+            w.Label(box, name, ControlNames.Of(action), Place.TopLeft(60, y, 480, 70), 38f, MenuStyle.Ink, TextAnchor.MiddleLeft);
+            // Pressed by plain names such as "GAS KEY 1" or "BACK PAD".
+            var label = name.ToUpperInvariant();
             rows[(int)action] = new ControlsRow(
-                Slot(w, box, name + " KEY 1", Place.TopLeft(560, y, 290, 68)),
-                Slot(w, box, name + " KEY 2", Place.TopLeft(870, y, 290, 68)),
-                Slot(w, box, name + " PAD", Place.TopLeft(1180, y, 330, 68)));
+                Slot(w, box, name + "Key1", label + " KEY 1", Place.TopLeft(560, y, 290, 68)),
+                Slot(w, box, name + "Key2", label + " KEY 2", Place.TopLeft(870, y, 290, 68)),
+                Slot(w, box, name + "Pad", label + " PAD", Place.TopLeft(1180, y, 330, 68)));
         }
         var notice = w.Label(box, "Notice", "", Place.Bottom(150, 1440, 60), 34f, MenuStyle.Gold);
         var reset = w.LabelButton(box, "Reset", Place.BottomLeft(60, 40, 320, 96), "RESET", MenuStyle.Red);
@@ -39,9 +41,9 @@ public static class ControlsPanel
         return controls;
     }
 
-    private static ControlSlot Slot(MenuWidgets w, Image box, string label, Place place)
+    private static ControlSlot Slot(MenuWidgets w, Image box, string name, string label, Place place)
     {
-        var button = w.LabelButton(box, label, place, "-", SlotColor, 32f);
+        var button = w.LabelButton(box, name, place, "-", SlotColor, 32f);
         button.Label = label;
         var waiting = w.Highlight(button);
         waiting.SetActive(false);
