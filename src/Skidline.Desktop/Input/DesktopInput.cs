@@ -13,7 +13,7 @@ namespace Skidline.Desktop.Input;
 /// pointers on the canvases, keys and gamepad buttons go to the key input, whose bindings press
 /// on-screen buttons. F11 is the program's own: it toggles full screen.
 /// </summary>
-public sealed class DesktopInput
+public sealed class DesktopInput : IDisposable
 {
     private const int TouchPointerBase = 10;
     private const int MaxTouches = 10;
@@ -57,6 +57,8 @@ public sealed class DesktopInput
     private readonly Vector2[] touchPositions = new Vector2[MaxTouches];
     private int touchCount;
     private Vector2 lastMouse;
+    private readonly QuickClicks quickClicks = new();
+    private readonly XRawButtons? rawButtons = XRawButtons.TryOpen();
 
     /// <summary>True in the frame F11 went down.</summary>
     public bool FullscreenToggled { get; private set; }
@@ -72,17 +74,23 @@ public sealed class DesktopInput
         FullscreenToggled = IsKeyPressed(KeyboardKey.F11);
 
         var ui = UiSystem.Of(runtime);
+        var missedTap = TapMissedByTheWindow();
         if (GetTouchPointCount() > 0 || touchCount > 0)
             PollTouches(ui, height);
         else
-            PollMouse(ui, height);
+            PollMouse(ui, height, missedTap);
     }
 
     private static Vector2 ToEngine(Vector2 p, int height) => new(p.X, height - p.Y);
 
-    private void PollMouse(UiSystem ui, int height)
+    private void PollMouse(UiSystem ui, int height, bool missedTap)
     {
         var p = ToEngine(GetMousePosition(), height);
+        if (missedTap)
+        {
+            ui.PointerDown(UiSystem.PrimaryPointer, p);
+            ui.PointerUp(UiSystem.PrimaryPointer, p);
+        }
         if (IsMouseButtonPressed(MouseButton.Left))
             ui.PointerDown(UiSystem.PrimaryPointer, p);
         else if (IsMouseButtonDown(MouseButton.Left) && p != lastMouse)
@@ -94,6 +102,18 @@ public sealed class DesktopInput
             ui.Scroll(p, wheel);
         lastMouse = p;
     }
+
+    // A press and release between two frames leave the window's button state untouched; the raw events still show them.
+    private bool TapMissedByTheWindow()
+    {
+        if (rawButtons == null)
+            return false;
+        rawButtons.Drain(quickClicks);
+        var saw = IsMouseButtonPressed(MouseButton.Left) || IsMouseButtonDown(MouseButton.Left) || IsMouseButtonReleased(MouseButton.Left);
+        return quickClicks.TakeMissed(saw) && IsWindowFocused() && IsCursorOnScreen();
+    }
+
+    public void Dispose() => rawButtons?.Dispose();
 
     // Touches keep their ids from frame to frame: new ids press, moved ones drag, missing ones lift.
     private void PollTouches(UiSystem ui, int height)
