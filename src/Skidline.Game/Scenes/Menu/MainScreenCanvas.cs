@@ -36,7 +36,7 @@ public static class MainScreenCanvas
 
         var quit = w.RoundButton(canvas, "Quit", "QUIT", Place.BottomLeft(70, 40, 84, 84), GameIcons.Close, MenuStyle.Red);
         var log = w.LabelButton(canvas, "Log", Place.BottomRight(40, 40, 120, 60), "LOG", new Color32(40, 48, 70), 28f);
-        w.Label(canvas, "Keys", "Mouse: choose  |  Enter: play  |  Esc: back, quit  |  F11: full screen",
+        w.Label(canvas, "Keys", "Mouse: choose  |  Enter: play  |  Esc: quit  |  F11: full screen",
             Place.Bottom(48, 1100, 44), 30f, MenuStyle.Muted);
 
         var (quitPanel, yes, no) = QuitPanel(w, canvas);
