@@ -44,7 +44,9 @@ public sealed class MenuScriptTests
     [InlineData("--press|SETTINGS|--key|Escape", "MAIN")]
     [InlineData("--press|PLAY|--press|RACE DAY|--key|Escape", "SELECT MODE")]
     [InlineData("--press|PLAY|--press|RACE DAY|--press|LEVEL 1|--key|Enter", "LOADING")]
-    [InlineData("--key|Escape|--key|Enter", "MAIN")]
+    [InlineData("--key|Escape", "LEAVE SKIDLINE?")]
+    [InlineData("--key|Escape|--key|Escape", "MAIN")]
+    [InlineData("--key|Escape|--key|Enter", "LEAVE SKIDLINE?")]
     [InlineData("--press|SETTINGS|--press|CONTROLS|--press|GAS KEY 1|--key|Enter", "CONTROLS")]
     public void KeysGoBackOrConfirmOnTheScreenOnTop(string steps, string screen)
     {

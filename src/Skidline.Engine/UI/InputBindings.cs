@@ -33,9 +33,6 @@ public sealed class InputBindings : IRuntimeSystem
 
     public static InputBindings Of(Runtime runtime) => runtime.GetOrAddSystem(static rt => new InputBindings(rt.Prefs, rt.Log));
 
-    /// <summary>Goes up at every change, so a view redraws only when something moved.</summary>
-    public int Version { get; private set; }
-
     public static IReadOnlyList<InputAction> AllActions => Actions;
 
     public InputKey? KeyOf(InputAction action, int slot) => keys[(int)action, slot];
@@ -126,7 +123,6 @@ public sealed class InputBindings : IRuntimeSystem
                 prefs.DeleteKey(KeyNames[a, s]);
             prefs.DeleteKey(PadNames[a, 0]);
         }
-        Version++;
     }
 
     private static (InputKey? First, InputKey? Second, PadButton Pad) Default(InputAction action) => action switch
@@ -153,7 +149,6 @@ public sealed class InputBindings : IRuntimeSystem
 
     private void Changed()
     {
-        Version++;
         for (var a = 0; a < Actions.Length; a++)
         {
             for (var s = 0; s < KeySlots; s++)

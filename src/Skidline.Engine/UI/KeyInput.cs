@@ -49,9 +49,6 @@ public sealed class KeyInput : IRuntimeSystem
     /// <summary>True in the frame the pad button went down.</summary>
     public bool WasPressed(PadButton pad) => padPressed[(int)pad];
 
-    /// <summary>True while a key or pad button of the action is held.</summary>
-    public bool IsDown(InputAction action) => actionDown[(int)action];
-
     /// <summary>A key that presses this button whatever the bindings say.</summary>
     public void Bind(InputKey key, Button button) => keyButtons.Add((key, button));
 

@@ -39,9 +39,6 @@ public sealed class ControlsPage : Component
         view.Back.OnClick.AddListener(() => Open(false));
     }
 
-    /// <summary>True while a slot waits for its new key or button.</summary>
-    public bool IsWaiting => waiting != null;
-
     public void Open(bool open)
     {
         SoundManager.Find(Runtime)?.PlayButtonClick();

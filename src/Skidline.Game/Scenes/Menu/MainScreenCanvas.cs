@@ -53,7 +53,7 @@ public static class MainScreenCanvas
     private static (GameObject Panel, Button Yes, Button No) QuitPanel(MenuWidgets w, Canvas canvas)
     {
         var box = w.Modal(canvas, "QuitPanel", 900, 460);
-        w.Label(box, "Question", "LEAVE SKIDLINE?", Place.Top(60, 800, 90), 64f);
+        w.Label(box, "Title", "LEAVE SKIDLINE?", Place.Top(60, 800, 90), 64f);
         w.Label(box, "Note", "Your progress is saved.", Place.Top(160, 800, 60), 38f, MenuStyle.Muted);
         var yes = w.LabelButton(box, "Yes", Place.BottomLeft(120, 60, 300, 110), "QUIT", MenuStyle.Red);
         var no = w.LabelButton(box, "No", Place.BottomRight(120, 60, 300, 110), "STAY", MenuStyle.Green);
