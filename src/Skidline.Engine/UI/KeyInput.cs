@@ -102,11 +102,12 @@ public sealed class KeyInput : IRuntimeSystem
             return;
         down[k] = isDown;
         (isDown ? pressed : released)[k] = true;
-        if (IsCapturing)
-            return;
+        // A button held from before the wait still lets go.
         if (!isDown)
             ui.ReleaseDirect(KeyPointerBase + k);
-        else if (KeyButton(key) is { } button)
+        if (IsCapturing)
+            return;
+        if (isDown && KeyButton(key) is { } button)
             ui.PressDirect(button, KeyPointerBase + k, UiSystem.CenterOf(button));
         UpdateActions();
     }

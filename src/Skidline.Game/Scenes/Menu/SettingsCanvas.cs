@@ -61,7 +61,7 @@ public static class SettingsCanvas
         var tab = w.Ui.Group(box, "Graphics", Place.BottomBand(40, 540, 120));
         w.Label(tab, "ControlsCaption", "DRIVING CONTROLS", Place.TopLeft(0, 0, 800, 60), 40f, MenuStyle.Muted, TextAnchor.MiddleLeft);
         var controls = Options(w, tab, 70, ("Auto", "AUTO GAS"), ("ManualLeft", "PEDALS LEFT"), ("ManualRight", "PEDALS RIGHT"));
-        w.Label(tab, "ControlsNote", "Auto gas drives forward by itself; with pedals you press gas (W/Up) and brake (S/Down).",
+        w.Label(tab, "ControlsNote", "Auto gas drives forward by itself; with pedals you press gas and brake (keys under CONTROLS).",
             Place.TopLeft(0, 180, 1160, 50), 30f, MenuStyle.Muted, TextAnchor.MiddleLeft);
         w.Label(tab, "QualityCaption", "GRAPHICS QUALITY", Place.TopLeft(0, 270, 800, 60), 40f, MenuStyle.Muted, TextAnchor.MiddleLeft);
         var qualities = Options(w, tab, 340, ("Low", "LOW"), ("Medium", "MEDIUM"), ("High", "HIGH"));
