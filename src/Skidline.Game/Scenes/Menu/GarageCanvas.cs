@@ -32,12 +32,14 @@ public static class GarageCanvas
             MenuStyle.Rounded("selected", new Color32(20, 90, 60), 3f), blocksPointer: false);
         ui.Image(selected, "Icon", Place.Left(24, 80, 80), Color32.White, MenuStyle.Badge("selected-icon", MenuStyle.Green, GameIcons.Check)).RaycastTarget = false;
         w.Label(selected, "Text", "IN PLAY", Place.Fill(), 52f, MenuStyle.Ink);
+        ScreenKeys.Declare(panel.GameObject, back, select);
         var paint = w.IconButton(card, "Paint", Place.TopLeft(40, 400, 430, 120), "PAINT", GameIcons.Star, MenuStyle.Violet, 52f);
 
         var previous = w.RoundButton(panel, "Previous", "PREVIOUS", Place.Center(-325, -260, 130, 130), GameIcons.ArrowLeft, MenuStyle.Orange);
         var next = w.RoundButton(panel, "Next", "NEXT", Place.Center(275, -260, 130, 130), GameIcons.ArrowRight, MenuStyle.Orange);
-        KeyInput.Of(canvas.Runtime).Bind(InputKey.Left, previous);
-        KeyInput.Of(canvas.Runtime).Bind(InputKey.Right, next);
+        // Steering browses, on the keys and pad the player bound to it; back leaves, confirm selects.
+        KeyInput.Of(canvas.Runtime).Bind(InputAction.Left, previous);
+        KeyInput.Of(canvas.Runtime).Bind(InputAction.Right, next);
 
         var upgrades = ui.Panel(panel, "Upgrades", Place.TopRight(50, 190, 560, 840), Color32.White, MenuStyle.Rounded("upgrades", MenuStyle.Panel, 3f, 0.06f));
         w.Label(upgrades, "Title", "UPGRADES", Place.Top(24, 500, 70), 48f);

@@ -46,6 +46,7 @@ public static class PaintCanvas
         w.Label(selected, "Text", "CHOSEN", Place.Fill(), 52f);
         var reset = w.LabelButton(card, "Reset", Place.TopLeft(40, top + 140, 540, 100), "FACTORY PAINT", MenuStyle.PanelLight, 44f);
         reset.Label = "RESET";
+        ScreenKeys.Declare(panel.GameObject, back, select);
         panel.GameObject.SetActive(false);
         return new PaintView
         {
