@@ -1,6 +1,7 @@
 using Skidline.Engine.UI;
 using Skidline.Engine;
 using Skidline.Game.Frontend;
+using Skidline.Game.Garage;
 using Skidline.Game.Profile;
 using Skidline.Game.Vehicle;
 using Skidline.Vehicle;
@@ -14,12 +15,16 @@ public sealed class HudPause
 
     public required HudCar Car { private get; init; }
     public required Runtime Runtime { private get; init; }
+    /// <summary>The pause and camera buttons, shown from the countdown until the results.</summary>
+    public required GameObject Buttons { private get; init; }
     public required GameObject Screen { private get; init; }
     public required GameObject Menu { private get; init; }
     public required GameObject TuningPanel { private get; init; }
     public required CarConfigure CarConfigure { private get; init; }
     public required Text SoundText { private get; init; }
     public required Text MusicText { private get; init; }
+
+    public void HideButtons() => Buttons.SetActive(false);
 
     public void OnClickPause(bool paused)
     {
@@ -83,7 +88,7 @@ public sealed class HudPause
     {
         if (Car.Vehicle == null)
             return;
-        CarConfigure.SetCar(Car.Vehicle);
+        CarInPlay.ApplyTo(Runtime, Car.Vehicle, CarConfigure);
         Car.Tracker = Car.Vehicle.GetComponent<Racing_Controller>();
     }
 
