@@ -131,5 +131,7 @@ public sealed class CommandLine
     }
 
     public const string Usage =
-        "usage: Skidline [--help] [--data-dir DIR] [--headless] [--max-seconds S] [--screenshot FILE --at S] [--quality low|mid|high] [--fps N] [--stats] [--scene N]\n       " + RunOptions.Usage;
+        "usage: Skidline [--help] [--data-dir DIR] [--headless] [--max-seconds S] [--screenshot FILE --at S] [--quality low|mid|high] [--fps N] [--stats] [--scene N]\n       " + RunOptions.Usage +
+        "\nexit status: 0 done, 1 a content file or the data folder could not be used, 2 a bad option, 3 a blank screenshot,\n" +
+        "             4 no results in time, 5 a --press or --key step not done, 6 progress could not be saved";
 }

@@ -122,7 +122,7 @@ public sealed class DesktopHost
         audio?.Dispose();
         CloseWindow();
         if (report != null && exit == 0)
-            exit = Program.Finish(report, null, cl);
+            exit = Program.Finish(report, null, cl, runtime);
         return exit;
     }
 

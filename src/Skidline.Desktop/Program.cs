@@ -54,7 +54,7 @@ public static class Program
         var options = new RuntimeOptions { DataDirectory = cl.DataDirectory, EchoLog = cl.Run.ReportPath != "-" };
         using var host = new HeadlessHost(options, GameInstaller.Install);
         var (report, failure) = HeadlessRunner.Run(host, cl.Run, cl.MaxSeconds, cl.Scene ?? BuildIndex.Loader);
-        return Finish(report, failure, cl);
+        return Finish(report, failure, cl, host.Runtime);
     }
 
     /// <summary>Installs the game and loads the first scene; a run started from the command line returns its monitor.</summary>
@@ -67,13 +67,25 @@ public static class Program
         return null;
     }
 
-    /// <summary>Writes the run's report when asked; a step that could not be done, or a run that never reached its results, fails.</summary>
-    internal static int Finish(RunReport report, string? failedStep, CommandLine cl)
+    /// <summary>
+    /// Writes the run's report when asked; progress that could not be saved, a step that could not
+    /// be done, or a run that never reached its results, fails.
+    /// </summary>
+    internal static int Finish(RunReport report, string? failedStep, CommandLine cl, Runtime runtime)
     {
+        // The last change is on disk, or said to have failed, before the status is chosen.
+        runtime.Prefs.SaveIfDirty();
+        runtime.Prefs.Flush();
         if (cl.Run.ReportPath != null && !HeadlessRunner.Write(report, cl.Run.ReportPath, Console.Out, out var error))
         {
             Console.Error.WriteLine($"Skidline: {error}");
             return 1;
+        }
+        if (runtime.SaveFailures.Any)
+        {
+            foreach (var problem in runtime.SaveFailures.Problems)
+                Console.Error.WriteLine($"Skidline: {problem}");
+            return 6;
         }
         if (failedStep != null)
         {

@@ -22,7 +22,7 @@ public static class SaveWriter
         using var host = new HeadlessHost(dataDirectory: dataDir);
         var prefs = host.Runtime.Prefs;
         var levels = new List<RaceLevel>();
-        var files = UnlockFiles.Select(name => new LevelUnlockFile(host.Runtime.DataFolder, name)).ToArray();
+        var files = UnlockFiles.Select(name => new LevelUnlockFile(host.Runtime.DataFolder, name, host.Runtime.SaveFailures)).ToArray();
         for (var n = prefs.GetInt(Key) + 1; ; n++)
         {
             prefs.SetInt(Key, n);
@@ -34,7 +34,8 @@ public static class SaveWriter
                 file.Load(levels, Levels);
                 for (var bit = 0; bit < Bits; bit++)
                     levels[bit + 1].IsUnlocked = ((n >> bit) & 1) == 1;
-                file.Save(levels);
+                if (!file.TrySave(levels))
+                    return 1;
             }
             Console.Out.WriteLine(n);
             Console.Out.Flush();
@@ -56,7 +57,7 @@ public static class SaveWriter
         {
             if (lastCompleted == 0 && !host.Runtime.DataFolder.Exists(name))
                 continue;
-            new LevelUnlockFile(host.Runtime.DataFolder, name).Load(levels, Levels);
+            new LevelUnlockFile(host.Runtime.DataFolder, name, host.Runtime.SaveFailures).Load(levels, Levels);
             var held = 0;
             for (var bit = 0; bit < Bits; bit++)
                 held |= levels[bit + 1].IsUnlocked ? 1 << bit : 0;
