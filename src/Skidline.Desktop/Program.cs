@@ -1,4 +1,5 @@
 using Skidline.Engine;
+using Skidline.Game;
 using Skidline.Engine.Hosting;
 using Skidline.Game.Data;
 using Skidline.Game.Harness;
@@ -52,7 +53,7 @@ public static class Program
     {
         // A report on standard output must stay the only thing written there.
         var options = new RuntimeOptions { DataDirectory = cl.DataDirectory, EchoLog = cl.Run.ReportPath != "-" };
-        using var host = new HeadlessHost(options, GameInstaller.Install);
+        using var host = new HeadlessHost(options, runtime => Install(runtime, cl));
         var (report, failure) = HeadlessRunner.Run(host, cl.Run, cl.MaxSeconds, cl.Scene ?? BuildIndex.Loader);
         return Finish(report, failure, cl, host.Runtime);
     }
@@ -60,11 +61,17 @@ public static class Program
     /// <summary>Installs the game and loads the first scene; a run started from the command line returns its monitor.</summary>
     private static RunMonitor? Prepare(Runtime runtime, CommandLine cl)
     {
-        GameInstaller.Install(runtime);
+        Install(runtime, cl);
         if (cl.Run.Mode != null)
             return DirectStart.Begin(runtime, cl.Run, cl.MaxSeconds);
         runtime.Scenes.LoadSceneNow(cl.Scene ?? BuildIndex.Loader);
         return null;
+    }
+
+    private static void Install(Runtime runtime, CommandLine cl)
+    {
+        GameInstaller.Install(runtime);
+        GameContext.Of(runtime).DeveloperMode = cl.Developer;
     }
 
     /// <summary>
