@@ -11,7 +11,7 @@ namespace Skidline.Desktop.Input;
 /// <summary>
 /// Feeds the window's input into the engine once per frame: the mouse and touches become
 /// pointers on the canvases, keys and gamepad buttons become the game's keys (which press
-/// bound on-screen buttons). F11 is the program's own: it toggles full screen.
+/// bound on-screen buttons). F11 and F12 are the program's own: full screen, and a screenshot.
 /// </summary>
 public sealed class DesktopInput
 {
@@ -37,6 +37,9 @@ public sealed class DesktopInput
     /// <summary>True in the frame F11 went down.</summary>
     public bool FullscreenToggled { get; private set; }
 
+    /// <summary>True in the frame F12 went down.</summary>
+    public bool ScreenshotRequested { get; private set; }
+
     public void Poll(Runtime runtime)
     {
         var height = GetScreenHeight();
@@ -46,6 +49,7 @@ public sealed class DesktopInput
         foreach (var (key, to) in KeyMap)
             keys.SetKey(to, IsKeyDown(key) || padKeys[(int)to]);
         FullscreenToggled = IsKeyPressed(KeyboardKey.F11);
+        ScreenshotRequested = IsKeyPressed(KeyboardKey.F12);
 
         var ui = UiSystem.Of(runtime);
         if (GetTouchPointCount() > 0 || touchCount > 0)

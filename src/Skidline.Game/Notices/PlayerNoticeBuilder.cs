@@ -17,7 +17,7 @@ public static class PlayerNoticeBuilder
         {
             var ui = new UiBuilder(runtime);
             var canvas = ui.Canvas("NoticeCanvas", SortOrder);
-            var panel = ui.Panel(canvas, "Notice", Place.Top(140, 1300, 130), Color32.White,
+            var panel = ui.Panel(canvas, "Notice", Place.Top(140, 1000, 130), Color32.White,
                 new Sprite("notice", SpriteShape.RoundedRectangle, new Color32(12, 16, 34, 230))
                 {
                     Border = new Color32(255, 204, 40, 200),
