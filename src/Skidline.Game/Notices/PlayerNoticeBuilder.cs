@@ -7,7 +7,7 @@ namespace Skidline.Game.Notices;
 /// <summary>Builds the player's notice once per runtime, on a canvas above every other that outlives scene loads.</summary>
 public static class PlayerNoticeBuilder
 {
-    private const int SortOrder = 90;
+    private const int SortOrder = 1000;
 
     public static PlayerNotice Ensure(Runtime runtime, float shownSeconds)
     {
@@ -24,7 +24,7 @@ public static class PlayerNoticeBuilder
                     BorderWidth = 3f,
                     Roundness = 0.3f,
                 }, blocksPointer: false);
-            var line = ui.Text(panel, "Text", "", Place.Fill(), 36f);
+            var line = ui.Text(panel, "Text", "", Place.Center(0, 0, 940, 110), 36f);
             line.RaycastTarget = false;
             panel.GameObject.SetActive(false);
             runtime.DontDestroyOnLoad(canvas.GameObject);
