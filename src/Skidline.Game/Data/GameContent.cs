@@ -2,6 +2,7 @@ using Skidline.Game.Data.Cars;
 using Skidline.Game.Data.Hud;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Menu;
+using Skidline.Game.Data.Runs;
 using Skidline.Game.Data.Tracks;
 using Skidline.Game.Modes;
 using Skidline.Game.Profile;
@@ -43,6 +44,9 @@ public sealed class GameContent
     public MenuData Menu { get; init; } = new();
 
     public TuningPanelData TuningPanel { get; init; } = new();
+
+    /// <summary>The time trial's ghost lap: its recording rate and its look.</summary>
+    public GhostData Ghost { get; init; } = new();
 
     /// <summary>The track scenes in build-index order.</summary>
     public IReadOnlyList<TrackData> Tracks { get; }

@@ -3,6 +3,7 @@ using Skidline.Engine;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Tracks;
 using Skidline.Game.Modes;
+using Skidline.Game.Race.Ghost;
 using Skidline.Game.Race.Hud;
 using Skidline.Game.Race;
 using Skidline.Game.Scenes.Cars;
@@ -102,6 +103,7 @@ public static class RaceRunSetup
             RacingUIManager = run.Hud.Manager,
             Run = trial,
         });
+        GhostSetup.Add(runtime, trial, level);
         return trial;
     }
 

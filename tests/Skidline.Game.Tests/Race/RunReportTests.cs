@@ -16,7 +16,7 @@ public class RunReportTests
             FrameMsP50 = 0.3, FrameMsP99 = 0.9,
         };
         Assert.Equal("{\"mode\":\"raceday\",\"level\":0,\"finished\":true,\"screen\":\"RESULTS\",\"tier\":3,\"coins_before\":0,\"coins_after\":3000," +
-            "\"exp_before\":0,\"exp_after\":75,\"lap_times\":[61.2,58.9,59.4],\"drift_score\":0,\"survived_seconds\":0," +
+            "\"exp_before\":0,\"exp_after\":75,\"lap_times\":[61.2,58.9,59.4],\"drift_score\":0,\"survived_seconds\":0,\"ghost\":false," +
             "\"frames\":12600,\"game_seconds\":210.0,\"wall_seconds\":4.1,\"frame_ms_p50\":0.3,\"frame_ms_p99\":0.9," +
             "\"alloc_bytes_per_frame\":0,\"alloc_bytes\":0}", r.ToJson());
         Assert.Contains("\"lap_times\":[]", new RunReport().ToJson());
