@@ -45,6 +45,8 @@ public static class ContentLoader
         tuningPanel.Check(TuningPanelData.File);
         var ghost = Read<GhostData>(directory, GhostData.File);
         ghost.Check(GhostData.File);
+        var tutorial = Read<TutorialData>(directory, TutorialData.File);
+        tutorial.Check(TutorialData.File);
 
         var tracks = new Dictionary<string, TrackData>(StringComparer.Ordinal);
         foreach (var file in TrackFiles(directory))
@@ -58,7 +60,7 @@ public static class ContentLoader
         foreach (var mode in modes.All)
             if (mode.LevelFile != null)
                 LevelChecks.CheckTracks(mode.LevelFile, levels[mode.Mode], mode.TrackKind, tracks);
-        return new GameContent(cars, police, modes, levels, tracks) { Menu = menu, TuningPanel = tuningPanel, Ghost = ghost };
+        return new GameContent(cars, police, modes, levels, tracks) { Menu = menu, TuningPanel = tuningPanel, Ghost = ghost, Tutorial = tutorial };
     }
 
     private static IEnumerable<string> TrackFiles(string directory)

@@ -23,6 +23,7 @@ namespace Skidline.Game.Data;
 [JsonSerializable(typeof(MenuData))]
 [JsonSerializable(typeof(TuningPanelData))]
 [JsonSerializable(typeof(GhostData))]
+[JsonSerializable(typeof(TutorialData))]
 [JsonSerializable(typeof(TrackData))]
 internal sealed partial class ContentTypes : JsonSerializerContext
 {

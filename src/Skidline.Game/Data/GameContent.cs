@@ -48,6 +48,9 @@ public sealed class GameContent
     /// <summary>The time trial's ghost lap: its recording rate and its look.</summary>
     public GhostData Ghost { get; init; } = new();
 
+    /// <summary>The tutorial drive's prompts and finish panel.</summary>
+    public TutorialData Tutorial { get; init; } = new();
+
     /// <summary>The track scenes in build-index order.</summary>
     public IReadOnlyList<TrackData> Tracks { get; }
 
@@ -63,6 +66,15 @@ public sealed class GameContent
             if (TrackOf(level) == track)
                 return level;
         return null;
+    }
+
+    /// <summary>The first track of this kind: the one a mode without levels runs on.</summary>
+    public TrackData TrackOfKind(TrackKind kind)
+    {
+        foreach (var t in Tracks)
+            if (t.Kind == kind)
+                return t;
+        throw new ArgumentOutOfRangeException(nameof(kind), kind, "No track is of this kind.");
     }
 
     public TrackData Track(int buildIndex)

@@ -13,7 +13,6 @@ public sealed class UnbuiltRunTests : IDisposable
 
     [Theory]
     [InlineData("PURSUIT", BuildIndex.FirstTrack + 8, "GameMode/PursuitLevels")]
-    [InlineData("TUTORIAL TRACK", BuildIndex.Tutorial, "GameMode/ModeSelect")]
     public void TheTrackSaysItsRunIsNotReadyAndEscapeReturnsToTheModesScreen(string card, int scene, string screen)
     {
         game.OpenMenu();

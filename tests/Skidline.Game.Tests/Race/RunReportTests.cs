@@ -44,7 +44,7 @@ public class RunReportTests
     }
 
     [Theory]
-    [InlineData("--mode pursuit", "--mode needs raceday, drift or timeseries, not 'pursuit'")]
+    [InlineData("--mode pursuit", "--mode needs raceday, drift, timeseries or tutorial, not 'pursuit'")]
     [InlineData("--mode raceday --level -1", "--level needs a level number 0 to 3, not '-1'")]
     [InlineData("--mode raceday --level 4", "--level needs a level number 0 to 3, not '4'")]
     [InlineData("--mode raceday --report --autopilot", "--report needs a file name or -, not '--autopilot'")]

@@ -1,0 +1,11 @@
+using System.Text.Json.Serialization;
+
+namespace Skidline.Game.Data.Runs;
+
+/// <summary>One thing the tutorial asks: its short title on the list, the hint that says how, and how much of it ticks it off.</summary>
+public sealed class TutorialPrompt
+{
+    [JsonPropertyName("title")] public string Title { get; init; } = "";
+    [JsonPropertyName("hint")] public string Hint { get; init; } = "";
+    [JsonPropertyName("target")] public float Target { get; init; }
+}
