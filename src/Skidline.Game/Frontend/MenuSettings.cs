@@ -132,7 +132,11 @@ public sealed class MenuSettings
         ShowGhost(on);
     }
 
-    private void ShowGhost(bool on) => view.GhostState.Value = on ? GhostOnText : GhostOffText;
+    private void ShowGhost(bool on)
+    {
+        view.GhostState.Value = on ? GhostOnText : GhostOffText;
+        view.Ghost.Image!.Sprite = on ? view.GhostOn : view.GhostOff;
+    }
 
     private void OnClickSound()
     {

@@ -162,6 +162,7 @@ public sealed class GhostLapTests : IDisposable
         Assert.Equal("ON", game.Text(State));
         game.Press("GHOST LAP");
         Assert.Equal("OFF", game.Text(State));
+        Assert.Equal("ghost-off", game.Get("Settings/Window/Box/General/Ghost").GetComponent<Skidline.Engine.UI.Image>()!.Sprite!.Name);
         game.Relaunch();
         game.Press("SETTINGS");
         Assert.Equal("OFF", game.Text(State));

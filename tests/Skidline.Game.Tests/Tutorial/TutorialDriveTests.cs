@@ -85,11 +85,14 @@ public sealed class TutorialDriveTests
         Assert.Equal("tick-pending", host.Get(Hud + "Prompts/Tick 3").GetComponent<Image>()!.Sprite!.Name);
     }
 
-    [Fact]
-    public void TheDirectRunReportsItFinishedWithoutPayingAnything()
+    [Theory]
+    [InlineData("--mode tutorial")]
+    [InlineData("--press,I AGREE,--press,SKIP,--press,LET'S RACE,--press,PLAY,--press,TUTORIAL TRACK")]
+    public void ARunStartedDirectlyOrFromTheMenuReportsItFinishedWithoutPayingAnything(string start)
     {
         using var host = new HeadlessHost(GameInstaller.Install);
-        var (report, failure) = HeadlessRunner.Run(host, RunArgs.Parse("--mode", "tutorial", "--autopilot", "--until-results"), null);
+        string[] args = [.. start.Split(start.Contains(',') ? ',' : ' '), "--autopilot", "--until-results"];
+        var (report, failure) = HeadlessRunner.Run(host, RunArgs.Parse(args), null);
         Assert.Null(failure);
         Assert.True(report.Finished, report.ToJson());
         Assert.Contains("\"mode\":\"tutorial\"", report.ToJson());

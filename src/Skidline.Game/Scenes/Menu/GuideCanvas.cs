@@ -59,7 +59,7 @@ public static class GuideCanvas
             new[] { new Key(GameIcons.Person, "PROFILE"), new Key(GameIcons.Star, "LEVEL") },
             "NEXT");
         var finish = Page(w, canvas, keys, "Finish", "YOU ARE READY",
-            "New to driving here? PLAY, then TUTORIAL TRACK: a short guided drive through gas, steering,\nbrake, boost, a drift and one lap. Or go straight to race day level 1. Good luck!",
+            "New to driving here? PLAY, then TUTORIAL TRACK: a short guided drive\nthrough gas, steering, brake, boost, a drift and one lap.\nOr go straight to race day level 1. Good luck!",
             new[] { new Key(GameIcons.Play, "TUTORIAL TRACK"), new Key(GameIcons.Trophy, "RACE DAY") },
             "LET'S RACE");
 

@@ -42,7 +42,9 @@ public static class SettingsCanvas
         var kphHighlight = w.Highlight(kph);
         var mphHighlight = w.Highlight(mph);
         w.Label(tab, "GhostCaption", "TIME TRIAL GHOST LAP", Place.TopLeft(0, 420, 700, 110), 46f, MenuStyle.Ink, TextAnchor.MiddleLeft);
-        var ghost = w.LabelButton(tab, "Ghost", Place.TopRight(0, 425, 200, 100), "ON", MenuStyle.Green, 42f);
+        var ghostOn = MenuStyle.Rounded("ghost-on", MenuStyle.Green, 3f);
+        var ghostOff = MenuStyle.Rounded("ghost-off", new Color32(90, 96, 112), 3f);
+        var ghost = w.Ui.Button(tab, "Ghost", Place.TopRight(0, 425, 200, 100), "ON", sprite: ghostOn, fontSize: 42f);
         ghost.Label = "GHOST LAP";
 
         var (graphicsTab, controls, qualities) = GraphicsTab(w, box);
@@ -51,7 +53,7 @@ public static class SettingsCanvas
             Canvas = canvas.GameObject, Close = close, GeneralTab = general, GraphicsTab = graphics, GeneralHighlight = generalHighlight,
             GraphicsHighlight = graphicsHighlight, GeneralPanel = tab.GameObject, GraphicsPanel = graphicsTab, Sound = sound, Music = music,
             SoundOn = soundOn, SoundOff = soundOff, MusicOn = musicOn, MusicOff = musicOff, SpeedUnit = unit, KphHighlight = kphHighlight,
-            MphHighlight = mphHighlight, Ghost = ghost, GhostState = ghost.Transform.Find("Text")!.GameObject.GetComponent<Text>()!,
+            MphHighlight = mphHighlight, Ghost = ghost, GhostOn = ghostOn, GhostOff = ghostOff, GhostState = ghost.Transform.Find("Text")!.GameObject.GetComponent<Text>()!,
             Controls = controls, Qualities = qualities,
         };
         return (view, currency);
