@@ -96,7 +96,7 @@ public static class RaceRunSetup
     }
 
     /// <summary>The bootstrap that spawns the selected car at the track's spawn point and hands it to <paramref name="race"/>.</summary>
-    public static GameManager AddBootstrap(Runtime runtime, RaceRun run, TrackScene track, IPlayerRun race) =>
+    public static void AddBootstrap(Runtime runtime, RaceRun run, TrackScene track, IPlayerRun race) =>
         run.Bootstrap.AddComponent(new GameManager
         {
             PlayerSpawnPoint = track.PlayerSpawn,

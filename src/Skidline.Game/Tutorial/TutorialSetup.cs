@@ -9,7 +9,7 @@ namespace Skidline.Game.Tutorial;
 /// <summary>Sets the tutorial drive up on its track: the race HUD and its controls, the prompt boards, the run on the start/finish line.</summary>
 public static class TutorialSetup
 {
-    public static TutorialRun Add(Runtime runtime, TrackScene track, TrackData data)
+    public static void Add(Runtime runtime, TrackScene track, TrackData data)
     {
         var context = GameContext.Of(runtime);
         // The drive teaches the pedals too, which the automatic layout has not got; the menu puts the stored layout back.
@@ -25,6 +25,5 @@ public static class TutorialSetup
             CountDownText = run.Hud.Countdown,
         });
         RaceRunSetup.AddBootstrap(runtime, run, track, tutorial);
-        return tutorial;
     }
 }

@@ -26,9 +26,6 @@ public sealed class GhostRecorder : Component
     private bool full;
     private int seenLap;
 
-    /// <summary>Laps kept as the level's best during this run.</summary>
-    public int LapsKept { get; private set; }
-
     protected override void OnCreate()
     {
         var samples = (int)MathF.Ceiling(Data.LongestLapSeconds / Data.SampleSeconds) + 2;
@@ -82,7 +79,6 @@ public sealed class GhostRecorder : Component
             SampleSeconds = Data.SampleSeconds,
             Poses = poses.AsSpan(0, floats).ToArray(),
         };
-        LapsKept++;
         File.Save(Laps);
     }
 

@@ -7,7 +7,7 @@ namespace Skidline.Game.Race.Ghost;
 /// <summary>Adds the ghost lap to a time trial: the recorder always, the see-through car when a lap is kept and the setting is on.</summary>
 public static class GhostSetup
 {
-    public static GhostRecorder Add(Runtime runtime, TimeLap_Controller trial, So_TimeSeriesData level)
+    public static void Add(Runtime runtime, TimeLap_Controller trial, So_TimeSeriesData level)
     {
         var context = GameContext.Of(runtime);
         var levels = context.Content.TimeSeries;
@@ -23,7 +23,7 @@ public static class GhostSetup
             var looks = GhostLooks.Build(ghost, body, context.Content.Ghost);
             ghost.AddComponent(new GhostCar { Trial = trial, Lap = kept, Looks = looks });
         }
-        return runtime.CreateObject("GhostRecorder").AddComponent(new GhostRecorder
+        runtime.CreateObject("GhostRecorder").AddComponent(new GhostRecorder
         {
             Trial = trial,
             Data = context.Content.Ghost,
