@@ -36,10 +36,10 @@ public static class TutorialHudBuilder
                 titles[i] = ui.Text(list, prompts[i].Title, prompts[i].Title, Place.TopLeft(96, y, 300, 62), 46f, TextAnchor.MiddleLeft);
             }
 
-            var hintBoard = ui.Panel(canvas, "Hint", Place.Top(30, 1040, 150), Color32.White, RaceHudStyle.Board(), blocksPointer: false);
-            var hint = ui.Text(hintBoard, "Text", "", Place.Top(14, 1000, 80), 42f);
-            hint.ReserveChars(TextLine.Capacity);
-            var progress = ui.Bar(hintBoard, "Progress", Place.Bottom(20, 900, 26), RaceHudStyle.Accent, RaceHudStyle.BarBack, 0f);
+            // Between the prompt list on the left and the camera and pause buttons on the right.
+            var hintBoard = ui.Panel(canvas, "Hint", Place.Top(30, 960, 150), Color32.White, RaceHudStyle.Board(), blocksPointer: false);
+            var hint = ui.Text(hintBoard, "Text", "", Place.Top(14, 920, 80), 42f);
+            var progress = ui.Bar(hintBoard, "Progress", Place.Bottom(20, 840, 26), RaceHudStyle.Accent, RaceHudStyle.BarBack, 0f);
 
             var finish = ui.Panel(canvas, "Finish", Place.Fill(), RaceHudStyle.Dim);
             var card = ui.Panel(finish, "Card", Place.Center(0, 0, 1100, 560), Color32.White, RaceHudStyle.Panel());
