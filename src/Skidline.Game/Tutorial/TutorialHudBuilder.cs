@@ -49,7 +49,7 @@ public static class TutorialHudBuilder
             var home = ui.Button(card, "Home", Place.BottomRight(80, 50, 400, 110), "HOME  (ENTER)", hud.OnClickHome,
                 RaceHudStyle.MenuButton(Green));
             home.Label = "HOME";
-            KeyInput.Of(runtime).Bind(InputKey.Enter, home);
+            ScreenKeys.Declare(finish.GameObject, null, home);
             finish.GameObject.SetActive(false);
 
             return new TutorialView

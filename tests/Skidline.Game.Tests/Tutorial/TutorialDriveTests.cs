@@ -54,7 +54,8 @@ public sealed class TutorialDriveTests
         Assert.False(run.MyCar!.CanControl);
         Assert.Equal(0, host.Runtime.Prefs.GetInt(PrefKeys.TotalCoin));
 
-        UiSystem.Of(host.Runtime).Tap(NamedButton.Find(host.Runtime, "HOME"));
+        // Enter is the finish panel's main key: home.
+        KeyInput.Of(host.Runtime).Tap(InputKey.Enter);
         host.RunUntil(() => host.Runtime.Scenes.ActiveBuildIndex == BuildIndex.Menu, 60 * 20, "the menu");
     }
 
