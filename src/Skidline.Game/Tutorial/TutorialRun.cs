@@ -21,6 +21,9 @@ public sealed class TutorialRun : Component, IPlayerRun
     public required Racing_UIManager RacingUIManager { private get; init; }
     public required TutorialData Data { private get; init; }
     public required TutorialView View { private get; init; }
+
+    /// <summary>Each prompt's hint as shown, with the player's keys in it.</summary>
+    public required string[] Hints { private get; init; }
     public Text? CountDownText { get; init; }
 
     private TutorialPrompt[] prompts = [];
@@ -52,7 +55,7 @@ public sealed class TutorialRun : Component, IPlayerRun
         RacingUIManager.MyCar = MyCar;
         RacingUIManager.SetCarProperty();
         RacingUIManager.LapBoardPanel?.SetActive(false);
-        View.Ask(0, prompts[0].Hint);
+        View.Ask(0, Hints[0]);
         View.ShowBoards(false);
         StartCoroutine(RaceCountdown.Run(CountDownText, RacingUIManager, null, Begin));
     }
@@ -110,7 +113,7 @@ public sealed class TutorialRun : Component, IPlayerRun
         Ticked++;
         SoundManager.Find(Runtime)?.PlayButtonClick();
         if (Ticked < prompts.Length)
-            View.Ask(Ticked, prompts[Ticked].Hint);
+            View.Ask(Ticked, Hints[Ticked]);
         else
             Finish();
     }

@@ -1,3 +1,4 @@
+using Skidline.Engine.UI;
 using Skidline.Engine;
 using Skidline.Game.Data.Tracks;
 using Skidline.Game.Profile;
@@ -22,6 +23,7 @@ public static class TutorialSetup
             RacingUIManager = run.Hud.Manager,
             Data = context.Content.Tutorial,
             View = view,
+            Hints = TutorialHints.For(context.Content.Tutorial, KeyInput.Of(runtime).Bindings),
             CountDownText = run.Hud.Countdown,
         });
         RaceRunSetup.AddBootstrap(runtime, run, track, tutorial);

@@ -63,10 +63,13 @@ public sealed class TutorialDriveTests
     public void APromptWaitsItsTurn()
     {
         using var host = new HeadlessHost(GameInstaller.Install);
+        // A player who moved the gas to G reads G in the hint.
+        Assert.Equal(RebindOutcome.Set, InputBindings.Of(host.Runtime).SetKey(InputAction.Gas, 0, InputKey.G).Outcome);
         var run = Start(host, autopilot: false);
         host.RunUntil(() => run.Asking != null, 60 * 10, "Go");
         Assert.True(host.Get(Hud + "Prompts").ActiveInHierarchy);
         Assert.Equal(TutorialStep.Gas, run.Asking);
+        Assert.Equal("Hold the GAS pedal (G / W) to get going", host.Get(Hud + "Hint/Text").GetComponent<Text>()!.Value);
 
         // Braking before it is asked counts for nothing, and neither does driving straight for the steering.
         var ui = UiSystem.Of(host.Runtime);

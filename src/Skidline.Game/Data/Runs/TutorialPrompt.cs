@@ -6,6 +6,7 @@ namespace Skidline.Game.Data.Runs;
 public sealed class TutorialPrompt
 {
     [JsonPropertyName("title")] public string Title { get; init; } = "";
+    /// <summary>"{gas}", "{brake}", "{left}", "{right}" and "{boost}" stand for the player's keys of that action.</summary>
     [JsonPropertyName("hint")] public string Hint { get; init; } = "";
     [JsonPropertyName("target")] public float Target { get; init; }
 }
