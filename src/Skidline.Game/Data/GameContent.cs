@@ -2,6 +2,7 @@ using Skidline.Game.Data.Cars;
 using Skidline.Game.Data.Hud;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Menu;
+using Skidline.Game.Data.Pursuit;
 using Skidline.Game.Data.Runs;
 using Skidline.Game.Data.Tracks;
 using Skidline.Game.Modes;
@@ -50,6 +51,9 @@ public sealed class GameContent
 
     /// <summary>The tutorial drive's prompts and finish panel.</summary>
     public TutorialData Tutorial { get; init; } = new();
+
+    /// <summary>The pursuit car's health, protection, drift points and powers.</summary>
+    public PursuitCarData PursuitCar { get; init; } = new();
 
     /// <summary>The track scenes in build-index order.</summary>
     public IReadOnlyList<TrackData> Tracks { get; }

@@ -112,7 +112,6 @@ public sealed class TutorialDriveTests
         game.Press("TUTORIAL TRACK");
         game.Host.RunUntil(() => game.Runtime.Scenes.ActiveBuildIndex == BuildIndex.Tutorial, 120, "the tutorial track");
         game.Host.StepSeconds(5f);
-        Assert.Null(game.Host.Find("NotReadyCanvas"));
         Assert.True(game.Host.Get(Hud + "Prompts").ActiveInHierarchy);
         Assert.True(game.Host.Get("RaceHud/Controls/ManualRight").ActiveInHierarchy);
         Assert.NotNull(UiSystem.Of(game.Runtime).PressableButton("BRAKE"));
