@@ -16,7 +16,7 @@ public sealed class ExitStatusTests
     [InlineData("--press PLAY", "--press and --key need --headless or --screenshot")]
     [InlineData("--headless --key Jump", "--key needs a key name such as Escape, Enter or F11, not 'Jump'")]
     [InlineData("--headless --until-results", "--autopilot and --until-results need --mode or --press")]
-    [InlineData("--mode pursuit", "--mode needs raceday, drift or timeseries, not 'pursuit'")]
+    [InlineData("--mode pursuit", "--mode needs raceday, drift, timeseries or tutorial, not 'pursuit'")]
     [InlineData("--mode raceday --level 9", "--level needs a level number 0 to 3, not '9'")]
     [InlineData("--headless --report --stats", "--report needs a file name or -, not '--stats'")]
     [InlineData("--headless --mode raceday --car 10", "--car needs a catalogue car 0 to 9, not 10")]

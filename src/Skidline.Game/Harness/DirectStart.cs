@@ -36,9 +36,10 @@ public static class DirectStart
             config.SetControl(ControlType.ManualRight);
         config.SetCareerMode(false);
         config.SetCurrentMode(mode);
-        var levels = context.Content.LevelsOf(context.Modes.Of(mode));
-        // --level takes 0 to 3; a mode with fewer levels plays its last.
-        var track = context.Content.TrackOf(levels[Math.Min(options.Level, levels.Count - 1)]);
+        var run = context.Modes.Of(mode);
+        var levels = context.Content.LevelsOf(run);
+        // --level takes 0 to 3; a mode with fewer levels plays its last, one without levels its own track.
+        var track = levels.Count > 0 ? context.Content.TrackOf(levels[Math.Min(options.Level, levels.Count - 1)]) : context.Content.TrackOfKind(run.TrackKind);
         config.SetNightScene(track.Night);
         // No menu ran: build the audio service and apply the sound setting as the menu would.
         SoundManagerBuilder.Ensure(runtime).IsSoundOn = prefs.GetInt(PrefKeys.IsSoundOn) == 1;
