@@ -1,6 +1,7 @@
 using Skidline.Engine.Render;
 using Skidline.Engine.UI;
 using Skidline.Engine;
+using Skidline.Game.Controls;
 using Skidline.Game.Race.Hud;
 
 namespace Skidline.Game.Scenes;
@@ -22,7 +23,7 @@ public static class NotReadyNotice
         ui.Text(card, "Title", title, Place.Top(50, 1000, 90), 64f, color: RaceHudStyle.Accent);
         ui.Text(card, "Body", "This track can be looked at, but its run comes in a later version.\nYour coins, experience and unlocked levels are all kept.",
             Place.Top(170, 1000, 150), 40f);
-        var home = ui.Button(card, "Home", Place.Bottom(50, 420, 110), "HOME  (ESC)", () => runtime.Scenes.LoadScene(BuildIndex.Menu));
+        var home = ui.Button(card, "Home", Place.Bottom(50, 420, 110), "HOME  (" + ControlNames.FirstKeyOf(InputBindings.Of(runtime), InputAction.Back) + ")", () => runtime.Scenes.LoadScene(BuildIndex.Menu));
         ScreenKeys.Declare(screen.GameObject, home, home);
     }
 }
