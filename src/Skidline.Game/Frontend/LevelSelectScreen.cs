@@ -146,6 +146,7 @@ public abstract class LevelSelectScreen : Component
     {
         view.LockPanel.SetActive(false);
         view.LevelPanel.SetActive(true);
+        setup.Title.Sprite = setup.ModeTitle;
     }
 
     private void OnClickBack()

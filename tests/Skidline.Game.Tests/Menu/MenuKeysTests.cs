@@ -58,6 +58,18 @@ public sealed class MenuKeysTests : IDisposable
     }
 
     [Theory]
+    [InlineData(InputKey.Escape)]
+    [InlineData(InputKey.Enter)]
+    public void LeavingALockedLevelShowsTheModesTitleAgain(InputKey key)
+    {
+        OpenThrough("PLAY|RACE DAY|LEVEL 2");
+        Assert.Equal("LEVEL OPTIONS", game.Text("GameMode/Title/Text"));
+        Tap(key);
+        Assert.True(game.Shown("GameMode/RaceDayLevels/Levels"));
+        Assert.Equal("RACE DAY", game.Text("GameMode/Title/Text"));
+    }
+
+    [Theory]
     [InlineData(PadButton.East)]
     [InlineData(PadButton.Start)]
     public void ThePadsBackButtonsGoBackAsEscapeDoes(PadButton pad)

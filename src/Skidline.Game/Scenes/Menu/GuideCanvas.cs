@@ -20,11 +20,11 @@ public static class GuideCanvas
         var agreement = Page(w, canvas, "Agreement", "WELCOME TO SKIDLINE",
             "Race, drift and escape the police on twelve tracks.\nYour coins, diamonds, experience and unlocked levels are saved\non this computer only. Nothing is sent anywhere.",
             new[] { new Key(GameIcons.Coin, "COINS"), new Key(GameIcons.Diamond, "DIAMONDS"), new Key(GameIcons.Star, "EXPERIENCE") },
-            "I AGREE");
+            "I AGREE", closable: false);
         var begin = Page(w, canvas, "Begin", "A QUICK TOUR?",
             "One minute on the controls and the menu,\nor skip it: the guide is always under HOW TO PLAY.",
             new[] { new Key(GameIcons.Play, "TOUR"), new Key(GameIcons.ArrowRight, "SKIP") },
-            "START THE TOUR");
+            "START THE TOUR", closable: false);
         var skip = w.LabelButton(begin.Panel.Transform.Find("Box")!.GameObject.GetComponent<Image>()!, "Skip", Place.BottomLeft(60, 50, 360, 110),
             "SKIP", MenuStyle.PanelLight);
         var dailyPrize = Page(w, canvas, "DaillyPrize", "EARN AS YOU PLAY",
@@ -44,7 +44,7 @@ public static class GuideCanvas
             new[] { new Key(GameIcons.ArrowLeft, "{Left}"), new Key(GameIcons.ArrowRight, "{Right}"), new Key(GameIcons.Flame, "{Boost}") },
             "NEXT");
         var playAreaManual = Page(w, canvas, "PlayareaManual", "DRIVING: PEDALS",
-            "With pedals you press the gas yourself: {Gas}. {Brake} brakes and reverses.\nThe on-screen pedals sit left or right, as chosen in the settings; the mouse presses them too.\nOn a gamepad {pad:Gas} is gas and {pad:Brake} brake.",
+            "With pedals you press the gas yourself ({Gas}); {Brake} brakes and reverses.\nThe on-screen pedals sit left or right, as chosen in the settings; the mouse presses them too.\nOn a gamepad {pad:Gas} is gas and {pad:Brake} brake.",
             new[] { new Key(GameIcons.ArrowUp, "{Gas} GAS"), new Key(GameIcons.ArrowDown, "{Brake} BRAKE"), new Key(GameIcons.Flame, "{Boost}") },
             "NEXT");
         var playAreaCamera = Page(w, canvas, "PlayareaCamera", "PAUSE",
@@ -67,11 +67,14 @@ public static class GuideCanvas
         var pages = new[] { agreement, begin, dailyPrize, setting, graphics, playAreaAuto, playAreaManual, playAreaCamera, garage, shop, finish };
         foreach (var page in pages[1..])
             page.Panel.SetActive(false);
+        // Back skips the tour from its offer, and closes the guide on the tour's pages; the agreement needs its answer.
+        foreach (var page in pages)
+            ScreenKeys.Declare(page.Panel, page == begin ? skip : page.Close, page.Next);
         return canvas.GameObject.AddComponent(new Tutorial_Controller(pages, skip));
     }
 
     private static GuidePage Page(MenuWidgets w, Canvas canvas, string name, string title, string body, Key[] row,
-        string next)
+        string next, bool closable = true)
     {
         var box = w.Modal(canvas, name, 1560, 840);
         w.Label(box, "Title", title, Place.Top(50, 1400, 100), 72f, MenuStyle.Orange);
@@ -85,7 +88,7 @@ public static class GuideCanvas
             BoundKeysText.Show(w.Label(icon, "Caption", "", Place.Bottom(-60, 320, 50), 30f, MenuStyle.Muted), row[i].Caption);
         }
         var button = w.IconButton(box, "Next", Place.BottomRight(60, 50, 520, 110), next, GameIcons.ArrowRight, MenuStyle.Orange);
-        ScreenKeys.Declare(box.Transform.Parent!.GameObject, null, button);
-        return new GuidePage(box.Transform.Parent!.GameObject, button);
+        var close = closable ? w.RoundButton(box, "Close", "CLOSE", Place.TopRight(30, 30, 90, 90), GameIcons.Close, MenuStyle.Red) : null;
+        return new GuidePage(box.Transform.Parent!.GameObject, button, close);
     }
 }
