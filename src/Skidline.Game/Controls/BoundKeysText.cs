@@ -4,7 +4,7 @@ using Skidline.Engine;
 namespace Skidline.Game.Controls;
 
 /// <summary>
-/// A text that names keys ("{Back} pauses"), filled from the bindings each time it shows and
+/// A text that names keys ("{back} pauses"), filled from the bindings each time it shows and
 /// again when they change, so a rebound key never reads as the default one.
 /// </summary>
 public sealed class BoundKeysText : Component

@@ -84,8 +84,8 @@ public static class ControlNames
     }
 
     /// <summary>
-    /// Fills a text's key names from the bindings: "{Boost}" becomes the action's keys and
-    /// "{pad:Boost}" its gamepad buttons; the rest is kept as written.
+    /// Fills a text's key names from the bindings: "{boost}" becomes the action's keys and
+    /// "{pad:boost}" its gamepad buttons, in any letter case; anything else is kept as written.
     /// </summary>
     public static string Fill(InputBindings bindings, string template)
     {
@@ -94,22 +94,21 @@ public static class ControlNames
         while (at < template.Length)
         {
             var open = template.IndexOf('{', at);
-            if (open < 0)
+            var close = open < 0 ? -1 : template.IndexOf('}', open);
+            if (close < 0)
             {
                 text.Append(template, at, template.Length - at);
                 break;
             }
-            var close = template.IndexOf('}', open);
-            if (close < 0)
-                throw new FormatException("An unclosed key name in \"" + template + "\".");
             text.Append(template, at, open - at);
             var name = template.AsSpan(open + 1, close - open - 1);
-            var pad = name.StartsWith(PadPrefix, StringComparison.Ordinal);
+            var pad = name.StartsWith(PadPrefix, StringComparison.OrdinalIgnoreCase);
             if (pad)
                 name = name[PadPrefix.Length..];
-            if (!Enum.TryParse<InputAction>(name, out var action))
-                throw new FormatException("No action is called \"" + name.ToString() + "\" in \"" + template + "\".");
-            text.Append(pad ? PadsOf(bindings, action) : KeysOf(bindings, action));
+            if (Enum.TryParse<InputAction>(name, ignoreCase: true, out var action))
+                text.Append(pad ? PadsOf(bindings, action) : KeysOf(bindings, action));
+            else
+                text.Append(template, open, close - open + 1);
             at = close + 1;
         }
         return text.ToString();

@@ -27,6 +27,9 @@ public static class StoredSettings
     public static int QualityLevel(PreferenceStore prefs) =>
         prefs.HasKey(PrefKeys.Graphics) ? prefs.GetInt(PrefKeys.Graphics) : (int)GraphicsType.High;
 
+    /// <summary>The time trial's ghost lap shows unless the player switched it off.</summary>
+    public static bool GhostOn(PreferenceStore prefs) => !prefs.HasKey(PrefKeys.IsGhostOn) || prefs.GetInt(PrefKeys.IsGhostOn) == 1;
+
     public static SpeedMeter Speed(int stored) => stored == 1 ? SpeedMeter.MPH : SpeedMeter.KPH;
 
     /// <summary>The toggle writes 1 only when the stored value was 0.</summary>

@@ -1,4 +1,5 @@
 using Skidline.Engine.UI;
+using Skidline.Game.Controls;
 
 namespace Skidline.Game.Tests.Menu;
 
@@ -43,6 +44,14 @@ public sealed class KeyNamesOnScreenTests : IDisposable
         }
         Assert.True(done());
     }
+
+    [Theory]
+    [InlineData("{boost} or {PAD:Boost}", "SPACE / LEFT SHIFT or A")]
+    [InlineData("{back}: {pad:back}", "ESC / P: B / START")]
+    [InlineData("{nitro} and {camera", "{nitro} and {camera")]
+    [InlineData("no keys {} here", "no keys {} here")]
+    public void KeyNamesAreFilledAndAnythingElseIsKept(string template, string shown) =>
+        Assert.Equal(shown, ControlNames.Fill(InputBindings.Of(game.Runtime), template));
 
     [Fact]
     public void TheGuideAndTheMainScreenNameTheBoundKeysAndGoBackToTheDefaultsOnReset()

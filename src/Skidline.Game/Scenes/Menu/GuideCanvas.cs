@@ -8,7 +8,7 @@ using Skidline.Game.Controls;
 namespace Skidline.Game.Scenes.Menu;
 
 /// <summary>The first-run guide: eleven pages explaining the menu and this game's keys, mouse and gamepad controls.</summary>
-/// <remarks>A key name in braces, such as "{Boost}", reads as the bound keys; see <see cref="ControlNames.Fill"/>.</remarks>
+/// <remarks>A key name in braces, such as "{boost}", reads as the bound keys; see <see cref="ControlNames.Fill"/>.</remarks>
 public static class GuideCanvas
 {
     private readonly record struct Key(SpriteIcon Icon, string Caption);
@@ -40,16 +40,16 @@ public static class GuideCanvas
             new[] { new Key(GameIcons.Gear, "QUALITY"), new Key(GameIcons.Plus, "F11 FULL SCREEN") },
             "NEXT");
         var playAreaAuto = Page(w, canvas, "PlayareaAuto", "DRIVING: AUTO GAS",
-            "With auto gas the car accelerates by itself: you only steer and boost.\nSteer with {Left} and {Right}, boost with {Boost}.\nOn a gamepad: {pad:Left} and {pad:Right} steer, {pad:Boost} boosts.",
-            new[] { new Key(GameIcons.ArrowLeft, "{Left}"), new Key(GameIcons.ArrowRight, "{Right}"), new Key(GameIcons.Flame, "{Boost}") },
+            "With auto gas the car accelerates by itself: you only steer and boost.\nSteer with {left} and {right}, boost with {boost}.\nOn a gamepad: {pad:left} and {pad:right} steer, {pad:boost} boosts.",
+            new[] { new Key(GameIcons.ArrowLeft, "{left}"), new Key(GameIcons.ArrowRight, "{right}"), new Key(GameIcons.Flame, "{boost}") },
             "NEXT");
         var playAreaManual = Page(w, canvas, "PlayareaManual", "DRIVING: PEDALS",
-            "With pedals you press the gas yourself ({Gas}); {Brake} brakes and reverses.\nThe on-screen pedals sit left or right, as chosen in the settings; the mouse presses them too.\nOn a gamepad {pad:Gas} is gas and {pad:Brake} brake.",
-            new[] { new Key(GameIcons.ArrowUp, "{Gas} GAS"), new Key(GameIcons.ArrowDown, "{Brake} BRAKE"), new Key(GameIcons.Flame, "{Boost}") },
+            "With pedals you press the gas yourself ({gas}); {brake} brakes and reverses.\nThe on-screen pedals sit left or right, as chosen in the settings; the mouse presses them too.\nOn a gamepad {pad:gas} is gas and {pad:brake} brake.",
+            new[] { new Key(GameIcons.ArrowUp, "{gas} GAS"), new Key(GameIcons.ArrowDown, "{brake} BRAKE"), new Key(GameIcons.Flame, "{boost}") },
             "NEXT");
         var playAreaCamera = Page(w, canvas, "PlayareaCamera", "PAUSE",
-            "{Back} pauses a run ({pad:Back} on a gamepad).\nFrom the pause menu you can go on, restart, tune your car or go home.\nThe results of a finished run lead back here with your coins.",
-            new[] { new Key(GameIcons.Pause, "{Back} PAUSE"), new Key(GameIcons.Restart, "RESTART"), new Key(GameIcons.Home, "HOME") },
+            "{back} pauses a run ({pad:back} on a gamepad).\nFrom the pause menu you can go on, restart, tune your car or go home.\nThe results of a finished run lead back here with your coins.",
+            new[] { new Key(GameIcons.Pause, "{back} PAUSE"), new Key(GameIcons.Restart, "RESTART"), new Key(GameIcons.Home, "HOME") },
             "NEXT");
         var garage = Page(w, canvas, "Garrage", "PICK A MODE",
             "PLAY opens the four modes: race day, time series, drift and pursuit.\nEach has its own levels; a level shows the coins and experience of its three prizes.",
@@ -60,8 +60,8 @@ public static class GuideCanvas
             new[] { new Key(GameIcons.Person, "PROFILE"), new Key(GameIcons.Star, "LEVEL") },
             "NEXT");
         var finish = Page(w, canvas, "Finish", "YOU ARE READY",
-            "Try the tutorial track first, or go straight to race day level 1. Good luck!",
-            new[] { new Key(GameIcons.Play, "PLAY"), new Key(GameIcons.Trophy, "WIN") },
+            "New to driving here? PLAY, then TUTORIAL TRACK: a short guided drive\nthrough gas, steering, brake, boost, a drift and one lap.\nOr go straight to race day level 1. Good luck!",
+            new[] { new Key(GameIcons.Play, "TUTORIAL TRACK"), new Key(GameIcons.Trophy, "RACE DAY") },
             "LET'S RACE");
 
         var pages = new[] { agreement, begin, dailyPrize, setting, graphics, playAreaAuto, playAreaManual, playAreaCamera, garage, shop, finish };

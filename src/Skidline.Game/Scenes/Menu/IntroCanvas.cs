@@ -24,7 +24,7 @@ public static class IntroCanvas
             .RaycastTarget = false;
         w.Label(splash, "Title", "SKIDLINE", Place.Center(0, -90, 1400, 180), 160f, MenuStyle.Ink);
         w.Label(splash, "Modes", "RACE DAY  |  TIME SERIES  |  DRIFT  |  PURSUIT", Place.Center(0, -210, 1500, 70), 46f, MenuStyle.Gold);
-        BoundKeysText.Show(w.Label(splash, "Skip", "", Place.Bottom(60, 900, 50), 32f, MenuStyle.Muted), "click or press {Confirm} to skip");
+        BoundKeysText.Show(w.Label(splash, "Skip", "", Place.Bottom(60, 900, 50), 32f, MenuStyle.Muted), "click or press {confirm} to skip");
 
         return new IntroView(logo, splash);
     }
