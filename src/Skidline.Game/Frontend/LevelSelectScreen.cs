@@ -72,6 +72,16 @@ public abstract class LevelSelectScreen : Component
             view.Locks[i].SetActive(false);
             raceLevels[i + 1].IsUnlocked = true;
         }
+        ShowNewestPlayable();
+    }
+
+    private void ShowNewestPlayable()
+    {
+        var newest = 0;
+        for (var k = 1; k < raceLevels.Count; k++)
+            if (raceLevels[k].IsUnlocked)
+                newest = k;
+        view.LevelKeys.Confirm = view.Levels[newest];
     }
 
     private void OnClickLevel(int index)
@@ -139,6 +149,7 @@ public abstract class LevelSelectScreen : Component
         raceLevels[selectedLockedLevel].IsUnlocked = true;
         File.Save(raceLevels);
         view.Locks[selectedLockedLevel - 1].SetActive(false);
+        ShowNewestPlayable();
         OnClickLevel(selectedLockedLevel);
     }
 

@@ -47,6 +47,7 @@ public sealed class MenuKeysTests : IDisposable
     // The buttons that open a screen, and what its main button (Enter) shows.
     [Theory]
     [InlineData("PLAY", "GameMode/RaceDayLevels")]
+    [InlineData("PLAY|RACE DAY", "GameMode/RaceDayLevels/Details")]
     [InlineData("PLAY|RACE DAY|LEVEL 1", "Loading")]
     [InlineData("PLAY|RACE DAY|LEVEL 2", "GameMode/RaceDayLevels/Levels")]
     [InlineData("SETTINGS", "MainScreen")]
