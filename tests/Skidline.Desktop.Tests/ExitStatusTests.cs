@@ -82,4 +82,23 @@ public sealed class ExitStatusTests
             File.Delete(file);
         }
     }
+
+    [Fact]
+    public void AHeadlessRunWhoseProgressCouldNotBeSavedExitsSixSayingSoOnce()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "skidline-cli-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(data, "prefs.json"));
+        try
+        {
+            var run = ProgramRun.Start("--headless", "--data-dir", data, "--max-seconds", "2", "--report", "-");
+            Assert.Equal(6, run.Status);
+            Assert.StartsWith("Skidline: prefs.json could not be saved: ", Assert.Single(run.ErrorLines, l => l.StartsWith("Skidline: ")));
+            Assert.Equal(1, run.ErrorLines.Count(l => l.Contains("could not be saved")));
+            Assert.Equal(120, Report.Parse(run.Out).Frames);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
 }

@@ -59,11 +59,7 @@ public sealed class MenuSettings
     public void SetSoundMusic()
     {
         var prefs = runtime.Prefs;
-        if (!prefs.HasKey(PrefKeys.IsSoundOn))
-        {
-            prefs.SetInt(PrefKeys.IsSoundOn, 1);
-            prefs.SetInt(PrefKeys.IsMusicOn, 1);
-        }
+        StoredSettings.StoreSoundDefaults(prefs);
         isSoundOn = prefs.GetInt(PrefKeys.IsSoundOn) == 1;
         isMusicOn = prefs.GetInt(PrefKeys.IsMusicOn) == 1;
         if (SoundManager.Find(runtime) is { } sound)
@@ -94,7 +90,7 @@ public sealed class MenuSettings
         Click();
         ShowTab(main: false);
         view.Controls.Highlight((int)config.SelectedControl);
-        view.Qualities.Highlight((int)StoredSettings.Graphics(runtime.Prefs.GetInt(PrefKeys.Graphics)));
+        view.Qualities.Highlight(StoredSettings.QualityLevel(runtime.Prefs));
     }
 
     private void OnClickControlType(int index)

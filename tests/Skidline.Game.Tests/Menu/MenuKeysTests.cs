@@ -16,6 +16,8 @@ public sealed class MenuKeysTests : IDisposable
 
     private void OpenThrough(string buttons)
     {
+        // The debug log is offered to a developer only.
+        GameContext.Of(game.Runtime).DeveloperMode = buttons.StartsWith("LOG", StringComparison.Ordinal);
         game.OpenMenu();
         foreach (var name in buttons.Split('|'))
             game.Press(name);
