@@ -26,7 +26,7 @@ public sealed class SpawnController : Component, IPursuitCops
     public required Func<Transform> FindPlayerCar { get; init; }
 
     /// <summary>Every spawn place of the map, in authored order; also the player's respawn places.</summary>
-    public required IReadOnlyList<SpawnPoint> AllSpawnablePoints { get; init; }
+    public required List<SpawnPoint> AllSpawnablePoints { get; init; }
 
     /// <summary>The container "All_Ai_Cars" that holds the whole pool.</summary>
     public required GameObject AllEnemyContent { get; init; }
