@@ -14,7 +14,7 @@ public sealed class ExitStatusTests
     [InlineData("--at 3", "--at needs --screenshot FILE")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window; leave out --headless")]
     [InlineData("--press PLAY", "--press and --key need --headless")]
-    [InlineData("--headless --key Tab", "--key needs a key name such as Escape, Enter or F11, not 'Tab'")]
+    [InlineData("--headless --key Jump", "--key needs a key name such as Escape, Enter or F11, not 'Jump'")]
     [InlineData("--headless --until-results", "--autopilot and --until-results need --mode or --press")]
     [InlineData("--mode pursuit", "--mode needs raceday, drift or timeseries, not 'pursuit'")]
     [InlineData("--mode raceday --level 9", "--level needs a level number 0 to 3, not '9'")]
