@@ -88,9 +88,10 @@ public sealed class CommandLine
             error = "--at needs --screenshot FILE";
             return null;
         }
-        if (!cl.Headless && cl.Run.Steps.Count > 0)
+        // In a window the steps only lead to a picture; a player's own input drives it otherwise.
+        if (!cl.Headless && cl.Run.Steps.Count > 0 && cl.ScreenshotPath == null)
         {
-            error = "--press and --key need --headless";
+            error = "--press and --key need --headless or --screenshot";
             return null;
         }
         if (cl.Headless && cl.ScreenshotPath != null)

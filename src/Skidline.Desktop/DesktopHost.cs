@@ -65,6 +65,7 @@ public sealed class DesktopHost
         var exit = 0;
         var quality = QualitySettings.For(runtime.Time.QualityLevel, software);
         var countingAfterCountdown = false;
+        var script = cl.Run.Steps.Count > 0 ? new MenuScript(runtime, cl.Run.Steps) : null;
         while (!WindowShouldClose())
         {
             var target = cl.FrameRate ?? runtime.Time.TargetFrameRate;
@@ -88,6 +89,7 @@ public sealed class DesktopHost
                 runtime.Log.Write($"First frame {(DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds:F0} ms after start");
 
             monitor?.FrameDone(stats.LastWorkMilliseconds);
+            script?.FrameDone();
             if (monitor != null && !countingAfterCountdown && monitor.CountdownOver)
             {
                 // A monitored run counts allocation after its countdown, as its report does.

@@ -36,6 +36,12 @@ public static class Program
             Console.Error.WriteLine($"Skidline: {e.Message}");
             return 1;
         }
+        catch (BadOptionError e)
+        {
+            Console.Error.WriteLine($"Skidline: {e.Message}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
         catch (IOException e)
         {
             Console.Error.WriteLine($"Skidline: cannot use the data folder: {e.Message}");

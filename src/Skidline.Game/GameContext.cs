@@ -22,8 +22,8 @@ public sealed class GameContext : IRuntimeSystem
 
     public required CarAssets CarAssets { get; init; }
 
-    /// <summary>The player's progress on each catalogue car, in catalogue order.</summary>
-    public required IReadOnlyList<Level_UpgradeData> CarProgress { get; init; }
+    /// <summary>The player's progress on each catalogue car, in catalogue order, as the car file was last read.</summary>
+    public required Level_UpgradeData[] CarProgress { get; init; }
 
     /// <summary>The selected car as authored, found in the catalogue by the configuration's index.</summary>
     public So_CarData SelectedCar() => Content.Cars.Cars[Config.SelectedCarIndex];

@@ -13,12 +13,13 @@ public sealed class ExitStatusTests
     [InlineData("--max-seconds soon", "--max-seconds needs a number of seconds, not 'soon'")]
     [InlineData("--at 3", "--at needs --screenshot FILE")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window; leave out --headless")]
-    [InlineData("--press PLAY", "--press and --key need --headless")]
+    [InlineData("--press PLAY", "--press and --key need --headless or --screenshot")]
     [InlineData("--headless --key Jump", "--key needs a key name such as Escape, Enter or F11, not 'Jump'")]
     [InlineData("--headless --until-results", "--autopilot and --until-results need --mode or --press")]
     [InlineData("--mode pursuit", "--mode needs raceday, drift or timeseries, not 'pursuit'")]
     [InlineData("--mode raceday --level 9", "--level needs a level number 0 to 3, not '9'")]
     [InlineData("--headless --report --stats", "--report needs a file name or -, not '--stats'")]
+    [InlineData("--headless --mode raceday --car 10", "--car needs a catalogue car 0 to 9, not 10")]
     public void ABadOptionSaysWhatIsWrongInOneLineAndTheUsageAndExitsTwo(string line, string message)
     {
         var run = ProgramRun.Start(line.Split(' '));

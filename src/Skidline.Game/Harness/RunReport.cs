@@ -8,6 +8,11 @@ public sealed class RunReport
 {
     public string Mode = "";
     public int Level;
+
+    /// <summary>The catalogue car driven, its paint option (−1 factory) and its four upgrade levels.</summary>
+    public int Car;
+    public int Paint = -1;
+    public int[] Upgrades = new int[4];
     public bool Finished;
 
     /// <summary>The screen on top when the run ended (see <see cref="ScreenName"/>).</summary>
@@ -36,6 +41,12 @@ public sealed class RunReport
         var sb = new StringBuilder(320);
         sb.Append("{\"mode\":\"").Append(Mode).Append('"');
         Field(sb, "level", Level);
+        Field(sb, "car", Car);
+        Field(sb, "paint", Paint);
+        sb.Append(",\"upgrades\":[");
+        for (var i = 0; i < Upgrades.Length; i++)
+            sb.Append(i > 0 ? "," : "").Append(Upgrades[i].ToString(CultureInfo.InvariantCulture));
+        sb.Append(']');
         sb.Append(",\"finished\":").Append(Finished ? "true" : "false");
         sb.Append(",\"screen\":\"").Append(Screen).Append('"');
         Field(sb, "tier", Tier);

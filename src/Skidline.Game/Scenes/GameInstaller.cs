@@ -19,7 +19,7 @@ public static class GameInstaller
         {
             Content = content,
             CarAssets = CarAssets.Build(content, CarSounds.Make()),
-            // Until the garage keeps the car file, every car starts locked at its first levels.
+            // Filled from the car file when the menu or a direct start restores the car in play.
             CarProgress = content.Cars.Cars.Select(_ => new Level_UpgradeData()).ToArray(),
         };
         runtime.AddSystem(context);

@@ -19,6 +19,8 @@ public sealed class ContentErrorTests : IDisposable
         { "cars.json", "cars[0].turbo", "true", "cars[0].turbo" },
         { "cars.json", "cars[3].defaultColor", "\"red\"", "cars[3].defaultColor" },
         { "cars.json", "cars[4].price", "1", "cars[4].price" },
+        { "cars.json", "colorOptions", "[\"#FF0000\", \"#00FF00\"]", "colorOptions" },
+        { "cars.json", "colorPrices", "[0, 0, 0]", "colorPrices" },
         { "levels/drift.json", "[1].second_DriftPoint_Target", "99999", "[1].second_DriftPoint_Target" },
         { "levels/raceday.json", "[2].requireLevel", "0", "[2].requireLevel" },
         { "levels/timeseries.json", "[0].first_TotalBonus", "1", "[0].first_TotalBonus" },

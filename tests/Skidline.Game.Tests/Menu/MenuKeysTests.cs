@@ -26,6 +26,8 @@ public sealed class MenuKeysTests : IDisposable
     [InlineData("SETTINGS", "Settings", "MainScreen")]
     [InlineData("SETTINGS|CONTROLS", "Settings/Controls", "Settings/Window")]
     [InlineData("PROFILE", "Profile", "MainScreen")]
+    [InlineData("GARAGE", "Garage", "MainScreen")]
+    [InlineData("GARAGE|PAINT", "Garage/Paint", "Garage/Panel")]
     [InlineData("LOG", "Debug", "MainScreen")]
     [InlineData("PLAY", "GameMode", "MainScreen")]
     [InlineData("PLAY|RACE DAY", "GameMode/RaceDayLevels", "GameMode/ModeSelect")]
