@@ -92,7 +92,7 @@ internal sealed class FakeCops : IPursuitCops
     public void HitCop(Transform cop) => Hits.Add(cop);
     public int CopsWrecked => 0;
     public int CurrentActive => 0;
-    public event Action<int>? ActiveChanged { add { } remove { } }
+    public Action<int>? ActiveChanged { get; set; }
     public bool IsSoundOn { get; set; }
     public void HideCops() { }
 }
