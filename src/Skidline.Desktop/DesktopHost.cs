@@ -8,6 +8,7 @@ using Skidline.Desktop.UI;
 using Skidline.Engine.Audio;
 using Skidline.Engine;
 using Skidline.Game.Harness;
+using Skidline.Game.Notices;
 using Skidline.Game.Platform;
 using Skidline.Game.Profile;
 using static Raylib_cs.Raylib;
@@ -23,6 +24,7 @@ public sealed class DesktopHost
     private readonly Runtime runtime;
     private readonly CommandLine cl;
     private readonly WindowFrameStats stats = new();
+    private readonly RaylibCaptureFolder raylibCaptures = new();
 
     public DesktopHost(Runtime runtime, CommandLine cl)
     {
@@ -39,7 +41,7 @@ public sealed class DesktopHost
         // Read before the worker starts: the preferences are not shared between threads.
         var level = cl.Quality ?? StoredSettings.QualityLevel(runtime.Prefs);
         var preparing = Task.Run(prepare);
-        var renderer = OpenWindow(level);
+        var renderer = OpenWindow(level, raylibCaptures);
         RunMonitor? monitor;
         try
         {
@@ -48,6 +50,7 @@ public sealed class DesktopHost
         catch
         {
             CloseWindow();
+            raylibCaptures.Dispose();
             throw;
         }
         var software = GlInfo.IsSoftware(renderer);
@@ -85,6 +88,11 @@ public sealed class DesktopHost
             canvases.Draw(runtime, GetScreenWidth(), GetScreenHeight());
             stats.EndWork();
             EndDrawing();
+            if (input.ScreenshotRequested)
+            {
+                SaveScreenshot();
+                raylibCaptures.Empty();
+            }
             if (stats.Frames == 1)
                 runtime.Log.Write($"First frame {(DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds:F0} ms after start");
 
@@ -123,21 +131,42 @@ public sealed class DesktopHost
         AudioSystem.Of(runtime).Backend = new SilentAudioBackend();
         audio?.Dispose();
         CloseWindow();
+        raylibCaptures.Dispose();
         if (report != null && exit == 0)
-            exit = Program.Finish(report, null, cl);
+            exit = Program.Finish(report, null, cl, runtime);
         return exit;
+    }
+
+    // F12: the frame just shown, saved where pictures go; the notice that names the file comes
+    // after it, so it is never in the picture.
+    private void SaveScreenshot()
+    {
+        var folder = ScreenshotFiles.Folder(Environment.GetEnvironmentVariable(ScreenshotFiles.PicturesVariable), runtime.DataFolder.Path);
+        string notice;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var path = ScreenshotFiles.NewPath(folder, runtime.Clock.LocalNow);
+            notice = Screenshot.Take(path, out var error) ? "SCREENSHOT SAVED\n" + path : "SCREENSHOT NOT SAVED\n" + error;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            notice = "SCREENSHOT NOT SAVED\n" + e.Message;
+        }
+        runtime.Log.Write(notice.Replace('\n', ' '));
+        PlayerNotice.Find(runtime)?.Show(notice);
     }
 
     // Opens without multisampling to learn the GL renderer; on real hardware at High quality it
     // reopens with 4× multisampling, which software GL cannot afford.
-    private static string OpenWindow(int level)
+    private static string OpenWindow(int level, RaylibCaptureFolder captures)
     {
-        Init(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        captures.OpenWindowIn(() => Init(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint));
         var renderer = GlInfo.Renderer();
         if (!GlInfo.IsSoftware(renderer) && QualitySettings.For(level, false).Multisample)
         {
             CloseWindow();
-            Init(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+            captures.OpenWindowIn(() => Init(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint));
             renderer = GlInfo.Renderer();
         }
         return renderer;

@@ -31,6 +31,9 @@ public sealed class GameContext : IRuntimeSystem
     /// <summary>The table of run modes, as the content was loaded by it.</summary>
     public RunModes Modes => Content.Modes;
 
+    /// <summary>Started with --dev: the main screen offers the developer log.</summary>
+    public bool DeveloperMode { get; set; }
+
     /// <summary>The advertising controller; null until one is installed, and then every advert is skipped.</summary>
     public IAdController? AdController { get; set; }
 

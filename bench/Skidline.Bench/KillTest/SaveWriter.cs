@@ -27,7 +27,7 @@ public static class SaveWriter
         using var host = new HeadlessHost(dataDirectory: dataDir);
         var prefs = host.Runtime.Prefs;
         var levels = new List<RaceLevel>();
-        var files = UnlockFiles.Select(name => new LevelUnlockFile(host.Runtime.DataFolder, name)).ToArray();
+        var files = UnlockFiles.Select(name => new LevelUnlockFile(host.Runtime.DataFolder, name, host.Runtime.SaveFailures)).ToArray();
         var cars = new CarDataFile(host.Runtime.DataFolder, ContentLoader.LoadShipped().Cars);
         for (var n = prefs.GetInt(Key) + 1; ; n++)
         {
@@ -40,7 +40,8 @@ public static class SaveWriter
                 file.Load(levels, Levels);
                 for (var bit = 0; bit < Bits; bit++)
                     levels[bit + 1].IsUnlocked = ((n >> bit) & 1) == 1;
-                file.Save(levels);
+                if (!file.TrySave(levels))
+                    return 1;
             }
             var records = cars.Load();
             for (var bit = 0; bit < Bits; bit++)
@@ -66,7 +67,7 @@ public static class SaveWriter
         {
             if (lastCompleted == 0 && !host.Runtime.DataFolder.Exists(name))
                 continue;
-            new LevelUnlockFile(host.Runtime.DataFolder, name).Load(levels, Levels);
+            new LevelUnlockFile(host.Runtime.DataFolder, name, host.Runtime.SaveFailures).Load(levels, Levels);
             var held = 0;
             for (var bit = 0; bit < Bits; bit++)
                 held |= levels[bit + 1].IsUnlocked ? 1 << bit : 0;

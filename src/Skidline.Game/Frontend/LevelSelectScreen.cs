@@ -44,7 +44,8 @@ public abstract class LevelSelectScreen : Component
     protected virtual bool IsDaylightMode => false;
 
     private LevelUnlockFile File => file ??= new LevelUnlockFile(Runtime.DataFolder,
-        GameContext.Of(Runtime).Modes.Of(Mode).UnlockFile ?? throw new InvalidOperationException($"The {Mode} mode has no unlock file."));
+        GameContext.Of(Runtime).Modes.Of(Mode).UnlockFile ?? throw new InvalidOperationException($"The {Mode} mode has no unlock file."),
+        Runtime.SaveFailures);
 
     protected override void OnEnable()
     {
@@ -72,6 +73,16 @@ public abstract class LevelSelectScreen : Component
             view.Locks[i].SetActive(false);
             raceLevels[i + 1].IsUnlocked = true;
         }
+        ShowNewestPlayable();
+    }
+
+    private void ShowNewestPlayable()
+    {
+        var newest = 0;
+        for (var k = 1; k < raceLevels.Count; k++)
+            if (raceLevels[k].IsUnlocked)
+                newest = k;
+        view.LevelKeys.Confirm = view.Levels[newest];
     }
 
     private void OnClickLevel(int index)
@@ -133,12 +144,18 @@ public abstract class LevelSelectScreen : Component
         var price = levels[selectedLockedLevel].RequireDiamond;
         if (diamonds < price)
             return;
+        // The unlock is written before the diamonds are taken: a file that cannot be written costs nothing.
+        raceLevels[selectedLockedLevel].IsUnlocked = true;
+        if (!File.TrySave(raceLevels))
+        {
+            raceLevels[selectedLockedLevel].IsUnlocked = false;
+            return;
+        }
         Runtime.Prefs.SetInt(PrefKeys.Diomand, diamonds - price);
         Counters.Add(Runtime.Prefs, AchievmentKeys.TotalTokenSpend, price);
         setup.Menu.ShowCoinsDiamonds();
-        raceLevels[selectedLockedLevel].IsUnlocked = true;
-        File.Save(raceLevels);
         view.Locks[selectedLockedLevel - 1].SetActive(false);
+        ShowNewestPlayable();
         OnClickLevel(selectedLockedLevel);
     }
 
@@ -146,6 +163,7 @@ public abstract class LevelSelectScreen : Component
     {
         view.LockPanel.SetActive(false);
         view.LevelPanel.SetActive(true);
+        setup.Title.Sprite = setup.ModeTitle;
     }
 
     private void OnClickBack()

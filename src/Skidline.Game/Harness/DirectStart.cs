@@ -36,12 +36,19 @@ public static class DirectStart
             config.SetControl(ControlType.ManualRight);
         config.SetCareerMode(false);
         config.SetCurrentMode(mode);
-        var levels = context.Content.LevelsOf(context.Modes.Of(mode));
-        // --level takes 0 to 3; a mode with fewer levels plays its last.
-        var track = context.Content.TrackOf(levels[Math.Min(options.Level, levels.Count - 1)]);
+        var run = context.Modes.Of(mode);
+        var levels = context.Content.LevelsOf(run);
+        // --level takes 0 to 3; a mode with fewer levels plays its last, one without levels its own track.
+        var track = levels.Count > 0 ? context.Content.TrackOf(levels[Math.Min(options.Level, levels.Count - 1)]) : context.Content.TrackOfKind(run.TrackKind);
         config.SetNightScene(track.Night);
-        // No menu ran: build the audio service and apply the sound setting as the menu would.
-        SoundManagerBuilder.Ensure(runtime).IsSoundOn = prefs.GetInt(PrefKeys.IsSoundOn) == 1;
+        // No menu ran: build the audio service and apply the sound settings as the menu would,
+        // both on before any are stored.
+        StoredSettings.StoreSoundDefaults(prefs);
+        var sound = SoundManagerBuilder.Ensure(runtime);
+        sound.IsSoundOn = prefs.GetInt(PrefKeys.IsSoundOn) == 1;
+        sound.IsMusicOn = prefs.GetInt(PrefKeys.IsMusicOn) == 1;
+        if (sound.IsSoundOn || sound.IsMusicOn)
+            SoundManagerBuilder.MakeSounds();
         runtime.Scenes.LoadSceneNow(track.BuildIndex);
         if (options.Autopilot)
             runtime.CreateObject("Autopilot").AddComponent<Autopilot>();

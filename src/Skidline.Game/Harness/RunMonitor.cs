@@ -96,7 +96,7 @@ public sealed class RunMonitor
     // A race reached from the menu starts when its track loads, as a direct start does.
     private void TrackLoaded(Scene scene)
     {
-        if (scene.BuildIndex < BuildIndex.FirstTrack || scene.BuildIndex == BuildIndex.Tutorial)
+        if (scene.BuildIndex < BuildIndex.FirstTrack)
             return;
         raceStart = runtime.Time.Time;
         lapStart = raceStart + GoSeconds;

@@ -27,7 +27,7 @@ public sealed class RunOptions
 
     private readonly List<MenuStep> steps = new();
 
-    public const string Usage = "[--mode raceday|drift|timeseries --level K [--car K]] [--autopilot] [--until-results] [--report FILE|-] [--press LABEL]... [--key NAME]...";
+    public const string Usage = "[--mode raceday|drift|timeseries|tutorial --level K [--car K]] [--autopilot] [--until-results] [--report FILE|-] [--press LABEL]... [--key NAME]...";
 
     /// <summary>
     /// Takes <paramref name="arg"/> when it is one of these options, reading its value through

@@ -25,6 +25,9 @@ public sealed class RunReport
     public List<float> LapTimes = new(4);
     public int DriftScore;
     public int SurvivedSeconds;
+
+    /// <summary>A ghost lap drove beside the player in this time trial.</summary>
+    public bool Ghost;
     public long Frames;
     public double GameSeconds;
     public double WallSeconds;
@@ -64,6 +67,7 @@ public sealed class RunReport
         sb.Append(']');
         Field(sb, "drift_score", DriftScore);
         Field(sb, "survived_seconds", SurvivedSeconds);
+        sb.Append(",\"ghost\":").Append(Ghost ? "true" : "false");
         Field(sb, "frames", Frames);
         sb.Append(",\"game_seconds\":").Append(Number(GameSeconds));
         sb.Append(",\"wall_seconds\":").Append(Number(WallSeconds));

@@ -1,6 +1,7 @@
 using Skidline.Engine;
 using Skidline.Game.Audio;
 using Skidline.Game.Data;
+using Skidline.Game.Notices;
 using Skidline.Game.Platform;
 using Skidline.Game.Profile;
 using Skidline.Game.Scenes.Cars;
@@ -24,6 +25,7 @@ public static class GameInstaller
         };
         runtime.AddSystem(context);
         runtime.AddSystem(new StorePage(new Uri(content.Menu.StorePageAddress), new SystemBrowser(), runtime.Log));
+        PlayerNoticeBuilder.Ensure(runtime, content.Menu.NoticeSeconds);
         runtime.Scenes.Register(BuildIndex.Loader, "Loader", LoaderScene.Build);
         runtime.Scenes.Register(BuildIndex.Menu, "Menu", MenuScene.Build);
         foreach (var track in content.Tracks)

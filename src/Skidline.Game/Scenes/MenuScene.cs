@@ -27,6 +27,8 @@ public static class MenuScene
         var w = new MenuWidgets(runtime);
         var root = runtime.CreateObject("AllCanvas");
         var mainScreen = MainScreenCanvas.Build(w, root);
+        // Players never see the developer log; it opens only from this button.
+        mainScreen.Log.GameObject.SetActive(context.DeveloperMode);
         var (gameMode, levelScreens) = GameModeCanvas.Build(w, root, context.Content);
         var (profileView, profileCurrency) = ProfileCanvas.Build(w, root);
         var (settings, settingsCurrency) = SettingsCanvas.Build(w, root);
