@@ -68,7 +68,10 @@ public static class TrackChecks
         check.That(lapped ? t.MaxLap >= 1 : t.MaxLap == 0, "maxLap", lapped ? "must be at least 1" : "must be 0 where no laps are counted");
         check.That(!lapped || t.DriftPointPerSecond > 0, "driftPointperSecond", "must be above 0");
         if (t.Kind == TrackKind.Pursuit)
+        {
             City(check, t.City);
+            Pickups(check, t.Pickups);
+        }
         else
         {
             check.That(t.Barrier != null, "barrier", "a circuit needs its barrier");
@@ -92,6 +95,14 @@ public static class TrackChecks
             check.That(b.Count == 2 && b[0] >= 0 && b[0] < city.BlocksX && b[1] >= 0 && b[1] < city.BlocksZ,
                 $"city.open[{k}]", "names a block [column, row] of the grid");
         }
+    }
+
+    private static void Pickups(FieldCheck check, PickupData? pickups)
+    {
+        check.That(pickups != null, "pickups", "a pursuit map needs its health pickups");
+        check.That(pickups!.MaxHealth >= 0, "pickups.maxHealth", "cannot be negative");
+        check.That(pickups.MinSpawnTime >= 0, "pickups.minSpawnTime", "cannot be negative");
+        check.That(pickups.MaxSpawnTime > pickups.MinSpawnTime, "pickups.maxSpawnTime", "must be above minSpawnTime");
     }
 
     private static void Corners(FieldCheck check, TrackData t)

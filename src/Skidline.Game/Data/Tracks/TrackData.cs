@@ -44,4 +44,5 @@ public sealed class TrackData
     [JsonPropertyName("chaserLights")] public IReadOnlyList<LightString> ChaserLights { get; init; } = [];
     [JsonPropertyName("arrows")] public IReadOnlyList<ArrowZone> Arrows { get; init; } = [];
     [JsonPropertyName("city")] [OptionalField] public CityData? City { get; init; }
+    [JsonPropertyName("pickups")] [OptionalField] public PickupData? Pickups { get; init; }
 }

@@ -11,6 +11,7 @@ namespace Skidline.Game.Race.Hud;
 public sealed class HudPause
 {
     private bool isSoundOn, isMusicOn;
+    private float resumeTimeScale = 1f, resumeFixedStep = GameTime.DefaultFixedDeltaTime;
 
     public required HudCar Car { private get; init; }
     public required Runtime Runtime { private get; init; }
@@ -21,9 +22,24 @@ public sealed class HudPause
     public required Text SoundText { private get; init; }
     public required Text MusicText { private get; init; }
 
+    /// <summary>The pause screen is up and the game's time stands still.</summary>
+    public bool IsPaused { get; private set; }
+
+    /// <summary>The sound switch was flipped; the run's other sound owners (the siren) follow it.</summary>
+    public event Action<bool>? SoundSwitched;
+
+    public bool IsSoundOn => isSoundOn;
+
     public void OnClickPause(bool paused)
     {
-        Runtime.Time.TimeScale = paused ? 0f : 1f;
+        // Resuming gives back the time scale and step the pause interrupted (a slow motion goes on).
+        var time = Runtime.Time;
+        if (paused && !IsPaused)
+            (resumeTimeScale, resumeFixedStep) = (time.TimeScale, time.FixedDeltaTime);
+        else if (!paused && IsPaused)
+            time.FixedDeltaTime = resumeFixedStep;
+        time.TimeScale = paused ? 0f : resumeTimeScale;
+        IsPaused = paused;
         Screen.SetActive(paused);
         var nitro = SoundManager.Find(Runtime)?.NitroStartSource;
         if (nitro == null)
@@ -49,6 +65,7 @@ public sealed class HudPause
         SoundText.Value = isSoundOn ? "Sound On" : "Sound Off";
         if (SoundManager.Find(Runtime) is { } sound)
             sound.IsSoundOn = isSoundOn;
+        SoundSwitched?.Invoke(isSoundOn);
         var vehicle = Car.Vehicle;
         if (vehicle == null)
             return;

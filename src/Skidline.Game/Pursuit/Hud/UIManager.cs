@@ -1,0 +1,93 @@
+using Skidline.Engine;
+using Skidline.Game.Frontend;
+using Skidline.Game.Profile;
+using Skidline.Game.Pursuit.Pickups;
+using Skidline.Game.Race.Hud;
+using Skidline.Vehicle;
+
+namespace Skidline.Game.Pursuit.Hud;
+
+/// <summary>The pursuit HUD: driving controls, speed, health, survival clock, cops in play, pause and the results; what the run's other components call.</summary>
+public sealed class UIManager : Component
+{
+    public required So_GameConfig Config { private get; init; }
+    public required HudCar Car { private get; init; }
+    public required HudControls Controls { private get; init; }
+    public required PursuitDisplays Displays { private get; init; }
+    public required HudCameras Cameras { private get; init; }
+    public required HudPause Pause { private get; init; }
+    public required HudResults Results { private get; init; }
+
+    /// <summary>The arrow toward the coin, on this HUD's canvas.</summary>
+    public required Coin_Direction CoinArrow { get; init; }
+
+    /// <summary>The player's controller, once the car has registered.</summary>
+    public VehicleController? MyCar => Car.Vehicle;
+
+    /// <summary>The driving controls, hidden on the results.</summary>
+    public GameObject ControllerBoardPanel => Controls.Board;
+
+    /// <summary>Which way the steering asks the air control to roll the car: +1 left, −1 right, 0.</summary>
+    public int RotateDirection => Controls.RotateDirection;
+
+    public bool IsPaused => Pause.IsPaused;
+    public bool IsSoundOn => Pause.IsSoundOn;
+
+    /// <summary>The sound switch was flipped (the siren follows it).</summary>
+    public event Action<bool>? SoundSwitched
+    {
+        add => Pause.SoundSwitched += value;
+        remove => Pause.SoundSwitched -= value;
+    }
+
+    protected override void OnCreate()
+    {
+        SoundManager.Find(Runtime)?.PlayPlayArea(false);
+        // The play-time counter on this object counts "Total_Time_Played" while the scene runs.
+        Counters.Add(Runtime.Prefs, AchievmentKeys.TotalPursuitPlayed, 1);
+        Controls.ShowLayout();
+        Displays.SetUp(Config.SpeedMeter);
+        Pause.ReadSoundSettings();
+        Cameras.ShowMode(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Car.Vehicle != null)
+            Displays.ShowSpeed(Time.DeltaTime, Car.Vehicle.Speed);
+    }
+
+    /// <summary>The player's car: it takes the controls and the tuning panel, and the automatic layout holds its gas.</summary>
+    public void InitializeMyCar(VehicleController controller)
+    {
+        Car.Vehicle = controller;
+        Pause.SetCarProperty();
+        Cameras.Follow(controller.GameObject, controller.COM?.GameObject ?? controller.GameObject);
+        if (Config.SelectedControl == ControlType.Auto)
+            OnClickGas(true);
+    }
+
+    public void OnClickGas(bool pressed) => Controls.OnClickGas(pressed);
+    public void OnClickBrake(bool pressed) => Controls.OnClickBrake(pressed);
+    public void OnClickLeft(bool pressed) => Controls.OnClickLeft(pressed);
+    public void OnClickRight(bool pressed) => Controls.OnClickRight(pressed);
+
+    public void ShowDamage(int current, int maximum) => Displays.ShowDamage(current, maximum);
+    public void ShowSurviveTime(int seconds) => Displays.ShowSurviveTime(seconds);
+
+    /// <summary>The number of cops in play, written by the cop spawner after each change.</summary>
+    public void ShowCops(int count) => Displays.ShowCops(count);
+
+    /// <summary>The wreck's results, already paid: the controls give way to the results panel.</summary>
+    public void ShowGameOver(int tier, int credit, int speedBonus, int totalCredit, int totalExp, int seconds)
+    {
+        Controls.Board.SetActive(false);
+        Results.ShowRaceCompleted(tier, credit, speedBonus, totalCredit, totalExp);
+        Results.ShowSurvivedSeconds(seconds);
+    }
+
+    public void ShowChampionshipWon(int totalCredit, int exp) => Results.ShowChampionshipWon(totalCredit, exp);
+
+    /// <summary>The rewarded advertisement has paid: three more times the total, once per panel.</summary>
+    public void ShowTripleReward() => Results.ShowTripleReward();
+}
