@@ -2,6 +2,7 @@ using Skidline.Game.Data.Cars;
 using Skidline.Game.Data.Hud;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Menu;
+using Skidline.Game.Data.Pursuit;
 using Skidline.Game.Data.Tracks;
 using Skidline.Game.Modes;
 using Skidline.Game.Profile;
@@ -42,6 +43,8 @@ public static class ContentLoader
         MenuChecks.Check(MenuFile, menu);
         var tuningPanel = Read<TuningPanelData>(directory, TuningPanelData.File);
         tuningPanel.Check(TuningPanelData.File);
+        var pursuitCar = Read<PursuitCarData>(directory, PursuitCarData.File);
+        pursuitCar.Check(PursuitCarData.File);
 
         var tracks = new Dictionary<string, TrackData>(StringComparer.Ordinal);
         foreach (var file in TrackFiles(directory))
@@ -55,7 +58,7 @@ public static class ContentLoader
         foreach (var mode in modes.All)
             if (mode.LevelFile != null)
                 LevelChecks.CheckTracks(mode.LevelFile, levels[mode.Mode], mode.TrackKind, tracks);
-        return new GameContent(cars, police, modes, levels, tracks) { Menu = menu, TuningPanel = tuningPanel };
+        return new GameContent(cars, police, modes, levels, tracks) { Menu = menu, TuningPanel = tuningPanel, PursuitCar = pursuitCar };
     }
 
     private static IEnumerable<string> TrackFiles(string directory)

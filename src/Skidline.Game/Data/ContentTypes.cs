@@ -4,6 +4,7 @@ using Skidline.Game.Data.Cars;
 using Skidline.Game.Data.Hud;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Menu;
+using Skidline.Game.Data.Pursuit;
 using Skidline.Game.Data.Tracks;
 
 namespace Skidline.Game.Data;
@@ -21,6 +22,7 @@ namespace Skidline.Game.Data;
 [JsonSerializable(typeof(List<So_PursiutData>))]
 [JsonSerializable(typeof(MenuData))]
 [JsonSerializable(typeof(TuningPanelData))]
+[JsonSerializable(typeof(PursuitCarData))]
 [JsonSerializable(typeof(TrackData))]
 internal sealed partial class ContentTypes : JsonSerializerContext
 {

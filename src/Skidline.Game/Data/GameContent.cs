@@ -2,6 +2,7 @@ using Skidline.Game.Data.Cars;
 using Skidline.Game.Data.Hud;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Menu;
+using Skidline.Game.Data.Pursuit;
 using Skidline.Game.Data.Tracks;
 using Skidline.Game.Modes;
 using Skidline.Game.Profile;
@@ -43,6 +44,9 @@ public sealed class GameContent
     public MenuData Menu { get; init; } = new();
 
     public TuningPanelData TuningPanel { get; init; } = new();
+
+    /// <summary>The pursuit car's health, protection, drift points and powers.</summary>
+    public PursuitCarData PursuitCar { get; init; } = new();
 
     /// <summary>The track scenes in build-index order.</summary>
     public IReadOnlyList<TrackData> Tracks { get; }

@@ -104,6 +104,9 @@ public sealed class SoundManager : Component, IRuntimeSystem
             OneShot(NitroOutSource);
     }
 
+    /// <summary>Silences the nitro loop without its end sound, for a run left while it burns.</summary>
+    public void StopNitro() => NitroStartSource.Stop();
+
     public void PauseNitro(bool _canPause)
     {
         if (_canPause)

@@ -3,12 +3,12 @@ using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Tracks;
 using Skidline.Game.Frontend;
 using Skidline.Game.Profile;
+using Skidline.Game.Pursuit.Run;
 using Skidline.Game.Scenes.Tracks;
-using Skidline.Game.Scenes;
 
 namespace Skidline.Game.Modes;
 
-/// <summary>Pursuit: outrun the police on a city map for as long as the targets ask. Its run is not built yet.</summary>
+/// <summary>Pursuit: outrun the police on a city map for as long as the targets ask. The seconds survived decide the tier.</summary>
 public sealed class PursuitMode : RunMode
 {
     public override CurrentMode Mode => CurrentMode.Pursuit;
@@ -22,5 +22,5 @@ public sealed class PursuitMode : RunMode
     internal override IReadOnlyList<LevelRecord> ReadLevels(LevelReader reader) => reader.Read<So_PursiutData>(LevelFile);
 
     public override void SetUp(Runtime runtime, TrackScene track, TrackData data, LevelRecord? level) =>
-        NotReadyNotice.Show(runtime, "PURSUIT IS NOT READY YET");
+        PursuitRunSetup.Build(runtime, track, data, (So_PursiutData)level!);
 }

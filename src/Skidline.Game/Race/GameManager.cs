@@ -1,5 +1,6 @@
 using Skidline.Engine;
 using Skidline.Game.Profile;
+using Skidline.Game.Pursuit.Run;
 using Skidline.Game.Race.Hud;
 using Skidline.Game.Scenes.Cars;
 
@@ -15,12 +16,14 @@ public sealed class GameManager : Component
     public const int TrackFrameRate = 60;
 
     public required Transform PlayerSpawnPoint { get; init; }
-    public required Racing_UIManager RacingUIManager { get; init; }
+
+    /// <summary>The race HUD; a pursuit run has its own.</summary>
+    public Racing_UIManager? RacingUIManager { get; init; }
 
     /// <summary>The selected car's templates, handed over by the track's builder.</summary>
     public required BuiltCar PlayerCarAssets { get; init; }
 
-    /// <summary>The race manager or the time trial this track scene runs.</summary>
+    /// <summary>The race manager, the time trial or the pursuit this track scene runs.</summary>
     public required IPlayerRun Run { get; init; }
 
     /// <summary>The player's car spawned for this run.</summary>
@@ -31,13 +34,29 @@ public sealed class GameManager : Component
         Time.TimeScale = 1f;
         Time.TargetFrameRate = TrackFrameRate;
         Time.FixedDeltaTime = GameTime.DefaultFixedDeltaTime;
+        if (Run is PursuitRun pursuit)
+            SetPursuitMode(pursuit);
+        else
+            SetRaceMode();
+    }
+
+    private void SetRaceMode()
+    {
         var car = Runtime.Spawn(PlayerCarAssets.RaceTemplate, PlayerSpawnPoint.Position, PlayerSpawnPoint.Rotation);
         PlayerCar = car;
         var tracker = car.GetComponent<Racing_Controller>()!;
         tracker.RacingUIManager = RacingUIManager;
         Run.SetPlayerCar(car);
-        RacingUIManager.SetPlayerCar(car);
+        RacingUIManager!.SetPlayerCar(car);
         tracker.SetHeadlights(HeadlightsOn(GameContext.Of(Runtime).Config));
+    }
+
+    private void SetPursuitMode(PursuitRun pursuit)
+    {
+        var car = Runtime.Spawn(PlayerCarAssets.ChaseTemplate, PlayerSpawnPoint.Position, PlayerSpawnPoint.Rotation);
+        PlayerCar = car;
+        pursuit.SetPlayerCar(car);
+        pursuit.Car!.TurnOnHeadLight(HeadlightsOn(GameContext.Of(Runtime).Config));
     }
 
     private static bool HeadlightsOn(So_GameConfig config) => config.GraphicsType == GraphicsType.High && config.IsNightScene;

@@ -111,7 +111,8 @@ public static class RaceRunSetup
         return context.CarAssets.Catalogue[context.Config.SelectedCarIndex];
     }
 
-    private static GameObject CameraRig(Runtime runtime, string name)
+    /// <summary>A chase camera rig: the main camera with the vehicle package's follow camera.</summary>
+    internal static GameObject CameraRig(Runtime runtime, string name)
     {
         var rig = runtime.CreateObject(name);
         rig.Tag = Camera.MainCameraTag;

@@ -12,18 +12,12 @@ public sealed class UnbuiltRunTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData("PURSUIT", BuildIndex.FirstTrack + 8, "GameMode/PursuitLevels")]
     [InlineData("TUTORIAL TRACK", BuildIndex.Tutorial, "GameMode/ModeSelect")]
     public void TheTrackSaysItsRunIsNotReadyAndEscapeReturnsToTheModesScreen(string card, int scene, string screen)
     {
         game.OpenMenu();
         game.Press("PLAY");
         game.Press(card);
-        if (card == "PURSUIT")
-        {
-            game.Press("LEVEL 1");
-            game.Press("RACE");
-        }
         game.Host.RunUntil(() => game.Runtime.Scenes.ActiveBuildIndex == scene, 120, "the track");
         game.Host.Step();
         Assert.True(game.Host.Get("NotReadyCanvas/NotReady").ActiveInHierarchy);
@@ -34,11 +28,13 @@ public sealed class UnbuiltRunTests : IDisposable
         Assert.True(game.Shown(screen));
     }
 
-    [Fact]
-    public void ARaceTrackOpenedForARaceHasNoNotice()
+    [Theory]
+    [InlineData(CurrentMode.RaceDay, BuildIndex.FirstTrack)]
+    [InlineData(CurrentMode.Pursuit, BuildIndex.FirstTrack + 8)]
+    public void ATrackOpenedForItsRunHasNoNotice(CurrentMode mode, int scene)
     {
-        game.Config.SetCurrentMode(CurrentMode.RaceDay);
-        game.Host.Load(BuildIndex.FirstTrack);
+        game.Config.SetCurrentMode(mode);
+        game.Host.Load(scene);
         Assert.Null(game.Host.Find("NotReadyCanvas"));
     }
 }

@@ -1,5 +1,6 @@
 using Skidline.Engine.Hosting;
 using Skidline.Game.Profile;
+using Skidline.Game.Pursuit.Car;
 using Skidline.Game.Race;
 using Skidline.Game.Scenes;
 
@@ -30,7 +31,7 @@ public class RunModeTests
     [InlineData(CurrentMode.RaceDay, 1, "race")]
     [InlineData(CurrentMode.Drift, 3, "race")]
     [InlineData(CurrentMode.TimeSeries, 2, "trial")]
-    [InlineData(CurrentMode.Pursuit, 1, "notice")]
+    [InlineData(CurrentMode.Pursuit, 1, "pursuit")]
     public void ATrackLoadedForAModeRunsThatModesLevelOnIt(CurrentMode mode, int level, string run)
     {
         using var host = new HeadlessHost(GameInstaller.Install);
@@ -43,7 +44,8 @@ public class RunModeTests
         var trial = host.Runtime.FindObjectOfType<TimeLap_Controller>();
         Assert.Equal(run == "race" ? record : null, (object?)race?.MapData ?? race?.MapDriftData);
         Assert.Equal(run == "trial" ? record : null, trial?.MapData);
-        Assert.Equal(run == "notice", host.Find("NotReadyCanvas") != null);
+        Assert.Equal(run == "pursuit" ? record : null, host.Runtime.FindObjectOfType<Player_Car_Manager>()?.Run.Level);
+        Assert.Null(host.Find("NotReadyCanvas"));
     }
 
     [Fact]

@@ -70,7 +70,7 @@ public static class RaceHudBuilder
     }
 
     /// <summary>Blue speed streaks down both sides of the screen while the boost burns.</summary>
-    private static readonly Template BoostEffect = new("BoostEffect", rt =>
+    internal static readonly Template BoostEffect = new("BoostEffect", rt =>
     {
         var ui = new UiBuilder(rt);
         var canvas = ui.Canvas("BoostEffect", sortOrder: 5);

@@ -4,6 +4,7 @@ using Skidline.Engine.Render;
 using Skidline.Engine;
 using Skidline.Game.Data.Cars;
 using Skidline.Game.Data;
+using Skidline.Game.Pursuit.Car;
 using Skidline.Game.Race;
 using Skidline.Vehicle;
 
@@ -88,6 +89,8 @@ public static class CarTemplates
                 c.Chassis!.Tag = PlayerTag;
                 if (kind == "race")
                     Racing_Controller.AddTo(c, isPlayer: true);
+                else
+                    Player_Car_Manager.AddTo(c);
             });
         return car.GameObject;
     }

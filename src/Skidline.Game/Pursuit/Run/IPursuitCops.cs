@@ -1,0 +1,22 @@
+using Skidline.Engine;
+
+namespace Skidline.Game.Pursuit.Run;
+
+/// <summary>What the pursuit car and its powers ask of the cop spawner.</summary>
+public interface IPursuitCops
+{
+    /// <summary>The police spawn places in their fixed order; the car respawns on them too.</summary>
+    IReadOnlyList<Transform> SpawnPlaces { get; }
+
+    /// <summary>No cop stands on or is headed for the place at this index of <see cref="SpawnPlaces"/>.</summary>
+    bool IsPlaceFree(int index);
+
+    /// <summary>Slow motion silences the siren while it lasts.</summary>
+    bool CanPlaySiren { get; set; }
+
+    /// <summary>Fills <paramref name="targets"/> with the active cops within <paramref name="range"/> of the car, in spawn order.</summary>
+    void DronTargets(int range, List<Transform> targets);
+
+    /// <summary>One hit of the cop hit rule on the cop whose transform this is; a cop already gone is left alone.</summary>
+    void HitCop(Transform cop);
+}
