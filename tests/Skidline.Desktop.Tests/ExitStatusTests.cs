@@ -16,7 +16,9 @@ public sealed class ExitStatusTests
     [InlineData("--press PLAY", "--press and --key need --headless")]
     [InlineData("--headless --key Tab", "--key needs a key name such as Escape, Enter or F11, not 'Tab'")]
     [InlineData("--headless --until-results", "--autopilot and --until-results need --mode or --press")]
-    [InlineData("--mode pursuit", "--mode needs raceday, drift or timeseries, not 'pursuit'")]
+    [InlineData("--mode chase", "--mode needs raceday, drift, timeseries or pursuit, not 'chase'")]
+    [InlineData("--mode pursuit --level 3", "--level needs a level number 0 to 2 for pursuit, not '3'")]
+    [InlineData("--level 3 --mode pursuit", "--level needs a level number 0 to 2 for pursuit, not '3'")]
     [InlineData("--mode raceday --level 9", "--level needs a level number 0 to 3, not '9'")]
     [InlineData("--headless --report --stats", "--report needs a file name or -, not '--stats'")]
     public void ABadOptionSaysWhatIsWrongInOneLineAndTheUsageAndExitsTwo(string line, string message)

@@ -33,7 +33,7 @@ public static class DirectStart
         SoundManagerBuilder.Ensure(runtime).IsSoundOn = prefs.GetInt(PrefKeys.IsSoundOn) == 1;
         runtime.Scenes.LoadSceneNow(track.BuildIndex);
         if (options.Autopilot)
-            runtime.CreateObject("Autopilot").AddComponent<Autopilot>();
+            runtime.CreateObject("Autopilot").AddComponent(context.Modes.Of(mode).CreateAutopilot());
         return new RunMonitor(runtime, options, maxSeconds);
     }
 }

@@ -24,7 +24,7 @@ public sealed class RunOptions
 
     private readonly List<MenuStep> steps = new();
 
-    public const string Usage = "[--mode raceday|drift|timeseries --level K] [--autopilot] [--until-results] [--report FILE|-] [--press LABEL]... [--key NAME]...";
+    public const string Usage = "[--mode raceday|drift|timeseries|pursuit --level K] [--autopilot] [--until-results] [--report FILE|-] [--press LABEL]... [--key NAME]...";
 
     /// <summary>
     /// Takes <paramref name="arg"/> when it is one of these options, reading its value through
@@ -51,6 +51,8 @@ public sealed class RunOptions
     {
         if (Mode == null && steps.Count == 0 && (Autopilot || UntilResults))
             throw new FormatException("--autopilot and --until-results need --mode or --press");
+        if (Mode is { } mode && new RunModes().Of(mode) is { } chosen && Level >= chosen.LevelCount)
+            throw new FormatException($"--level needs a level number 0 to {chosen.LevelCount - 1} for {chosen.Name}, not '{Level}'");
     }
 
     private static CurrentMode ParseMode(string text)

@@ -20,6 +20,9 @@ public sealed class RunReport
     public List<float> LapTimes = new(4);
     public int DriftScore;
     public int SurvivedSeconds;
+    public int CopsWrecked;
+    public int PowersDrawn;
+    public int HealthTaken;
     public long Frames;
     public double GameSeconds;
     public double WallSeconds;
@@ -53,6 +56,9 @@ public sealed class RunReport
         sb.Append(']');
         Field(sb, "drift_score", DriftScore);
         Field(sb, "survived_seconds", SurvivedSeconds);
+        Field(sb, "cops_wrecked", CopsWrecked);
+        Field(sb, "powers_drawn", PowersDrawn);
+        Field(sb, "health_taken", HealthTaken);
         Field(sb, "frames", Frames);
         sb.Append(",\"game_seconds\":").Append(Number(GameSeconds));
         sb.Append(",\"wall_seconds\":").Append(Number(WallSeconds));

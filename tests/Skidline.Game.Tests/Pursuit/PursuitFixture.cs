@@ -83,16 +83,16 @@ internal sealed class PursuitFixture : IDisposable
 
         var car = VehicleAssembly.Build(runtime, new VehicleTuning(), "PlayerCar");
         Player = car.GameObject;
-        var hud = PursuitHudBuilder.Build(runtime, MapIndex, null, Player.Transform);
-        var (health, coins) = PursuitPickups.Build(runtime, track, new PickupData { MaxHealth = maxHealth, MinSpawnTime = 10, MaxSpawnTime = 20 }, hud);
+        var hud = PursuitHudBuilder.Build(runtime, MapIndex, null);
+        hud.CoinArrow.Player = Player.Transform;
+        var pickups = PursuitPickups.Build(runtime, track, new PickupData { MaxHealth = maxHealth, MinSpawnTime = 10, MaxSpawnTime = 20 }, hud);
         GameOver = new PursuitGameOver
         {
             Runtime = runtime,
             Hud = hud,
             MapData = Level,
             Mode = GameContext.Of(runtime).Modes.Of(CurrentMode.Pursuit),
-            Health = health,
-            Coins = coins,
+            Pickups = pickups,
         };
         hud.InitializeMyCar(car);
     }

@@ -103,23 +103,6 @@ public class PursuitHudTests
     }
 
     [Fact]
-    public void ResumingGivesBackTheTimeScaleThatThePauseInterrupted()
-    {
-        using var f = new PursuitFixture();
-        var time = f.Runtime.Time;
-        // A slow motion is running.
-        time.TimeScale = 0.2f;
-        time.FixedDeltaTime = 0.004f;
-        f.Tap("PAUSE");
-        Assert.Equal(0f, time.TimeScale);
-        Assert.True(f.Hud.IsPaused);
-        f.Tap("RESUME  (ESC)");
-        Assert.Equal(0.2f, time.TimeScale);
-        Assert.Equal(0.004f, time.FixedDeltaTime, 5);
-        Assert.False(f.Hud.IsPaused);
-    }
-
-    [Fact]
     public void TheSoundSwitchReachesTheSiren()
     {
         using var f = new PursuitFixture();

@@ -17,7 +17,7 @@ public class RunReportTests
         };
         Assert.Equal("{\"mode\":\"raceday\",\"level\":0,\"finished\":true,\"screen\":\"RESULTS\",\"tier\":3,\"coins_before\":0,\"coins_after\":3000," +
             "\"exp_before\":0,\"exp_after\":75,\"lap_times\":[61.2,58.9,59.4],\"drift_score\":0,\"survived_seconds\":0," +
-            "\"frames\":12600,\"game_seconds\":210.0,\"wall_seconds\":4.1,\"frame_ms_p50\":0.3,\"frame_ms_p99\":0.9," +
+            "\"cops_wrecked\":0,\"powers_drawn\":0,\"health_taken\":0,\"frames\":12600,\"game_seconds\":210.0,\"wall_seconds\":4.1,\"frame_ms_p50\":0.3,\"frame_ms_p99\":0.9," +
             "\"alloc_bytes_per_frame\":0,\"alloc_bytes\":0}", r.ToJson());
         Assert.Contains("\"lap_times\":[]", new RunReport().ToJson());
     }
@@ -44,7 +44,8 @@ public class RunReportTests
     }
 
     [Theory]
-    [InlineData("--mode pursuit", "--mode needs raceday, drift or timeseries, not 'pursuit'")]
+    [InlineData("--mode chase", "--mode needs raceday, drift, timeseries or pursuit, not 'chase'")]
+    [InlineData("--mode pursuit --level 3", "--level needs a level number 0 to 2 for pursuit, not '3'")]
     [InlineData("--mode raceday --level -1", "--level needs a level number 0 to 3, not '-1'")]
     [InlineData("--mode raceday --level 4", "--level needs a level number 0 to 3, not '4'")]
     [InlineData("--mode raceday --report --autopilot", "--report needs a file name or -, not '--autopilot'")]

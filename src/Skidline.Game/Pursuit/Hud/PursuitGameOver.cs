@@ -3,6 +3,7 @@ using Skidline.Game.Data.Levels;
 using Skidline.Game.Modes;
 using Skidline.Game.Profile;
 using Skidline.Game.Pursuit.Pickups;
+using Skidline.Game.Pursuit.Run;
 using Skidline.Game.Race;
 
 namespace Skidline.Game.Pursuit.Hud;
@@ -11,14 +12,13 @@ namespace Skidline.Game.Pursuit.Hud;
 /// The end of a pursuit run, once: the seconds survived give the tier by the level's targets,
 /// the tier is paid and booked, and the results panel shows it; pickups and cops stop.
 /// </summary>
-public sealed class PursuitGameOver : IPlayerRun
+public sealed class PursuitGameOver : IPursuitResults
 {
     public required Runtime Runtime { private get; init; }
     public required UIManager Hud { private get; init; }
     public required So_PursiutData MapData { private get; init; }
     public required RunMode Mode { private get; init; }
-    public required HealthSpawner Health { private get; init; }
-    public required CoinSpawner Coins { private get; init; }
+    public required PickupSpawners Pickups { private get; init; }
 
     /// <summary>Hides every cop of the pool; the cops' spawner gives it.</summary>
     public Action? HideCops { private get; init; }
@@ -31,11 +31,6 @@ public sealed class PursuitGameOver : IPlayerRun
     /// <summary>Whole seconds the run survived, as paid.</summary>
     public int SurvivedSeconds { get; private set; }
 
-    /// <summary>The car is handed to the HUD and the car's own component, not here.</summary>
-    public void SetPlayerCar(GameObject car)
-    {
-    }
-
     /// <summary>The player's car is wrecked after <paramref name="seconds"/> whole seconds; a second call changes nothing.</summary>
     public void ShowGameOver(int seconds)
     {
@@ -43,8 +38,7 @@ public sealed class PursuitGameOver : IPlayerRun
             return;
         IsCompleted = true;
         GameContext.Of(Runtime).AdController?.ShowInterstitialAd();
-        Health.Stop();
-        Coins.Stop();
+        Pickups.Stop();
         HideCops?.Invoke();
         SurvivedSeconds = seconds;
         Tier = RewardTiers.ForSurvival(MapData, seconds);

@@ -17,8 +17,8 @@ public static class PursuitHudBuilder
 {
     /// <param name="sceneIndex">Build index of the map, reloaded by restart.</param>
     /// <param name="cameraRig">The chase camera's rig, whose preset the camera button changes.</param>
-    /// <param name="player">The player's car, that the coin arrow measures from.</param>
-    public static UIManager Build(Runtime runtime, int sceneIndex, GameObject? cameraRig, Transform player)
+    /// <param name="developerTools">The developer's +15 health button is shown on the pause screen.</param>
+    public static UIManager Build(Runtime runtime, int sceneIndex, GameObject? cameraRig, bool developerTools = false)
     {
         using (runtime.BeginConstruction())
         {
@@ -27,7 +27,7 @@ public static class PursuitHudBuilder
             var canvas = ui.Canvas("PursuitHud", sortOrder: 10);
             var car = new HudCar();
             var displays = BuildDisplays(ui, canvas, runtime);
-            var arrow = BuildCoinArrow(ui, canvas, player);
+            var arrow = BuildCoinArrow(ui, canvas);
             var controls = RaceHudControls.BuildWithoutBoost(ui, canvas, car, config.SelectedControl);
             var cameras = new HudCameras(cameraRig, null);
             var exit = RaceHudPanels.BuildLoadingScreen(ui, canvas, sceneIndex);
@@ -45,6 +45,9 @@ public static class PursuitHudBuilder
                 CoinArrow = arrow,
             });
             canvas.GameObject.AddComponent<PlayTimeCounter>();
+            if (developerTools)
+                ui.Button(canvas.Transform.Find("PauseScreen")!.GameObject.GetComponent<RectTransform>()!, "AddHealth", Place.TopLeft(30, 30, 330, 90),
+                    "+15 HEALTH", hud.OnClickAddHealth, RaceHudStyle.MenuButton(new Color32(120, 60, 60)), fontSize: 34f);
             return hud;
         }
     }
@@ -78,7 +81,7 @@ public static class PursuitHudBuilder
     }
 
     /// <summary>A gold arrow pointing right at 0°, with the distance label on its inner side, kept upright.</summary>
-    private static Coin_Direction BuildCoinArrow(UiBuilder ui, Canvas canvas, Transform player)
+    private static Coin_Direction BuildCoinArrow(UiBuilder ui, Canvas canvas)
     {
         var sprite = new Sprite("coin-arrow", SpriteShape.Circle, Color32.Clear)
         {
@@ -89,6 +92,6 @@ public static class PursuitHudBuilder
         var image = ui.Image(canvas, "CoinArrow", Place.Center(0, 0, 110, 110), Color32.White, sprite);
         image.RaycastTarget = false;
         var distance = ui.Text(image, "Distance", "", Place.Center(-95, 0, 150, 60), 44f, color: RaceHudStyle.Accent);
-        return image.GameObject.AddComponent(new Coin_Direction { ArrowImage = image, DistanceText = distance, Player = player });
+        return image.GameObject.AddComponent(new Coin_Direction { ArrowImage = image, DistanceText = distance });
     }
 }

@@ -1,15 +1,20 @@
 using Skidline.Engine;
 using Skidline.Game.Frontend;
 using Skidline.Game.Profile;
+using Skidline.Game.Pursuit.Car;
 using Skidline.Game.Pursuit.Pickups;
+using Skidline.Game.Pursuit.Run;
 using Skidline.Game.Race.Hud;
 using Skidline.Vehicle;
 
 namespace Skidline.Game.Pursuit.Hud;
 
 /// <summary>The pursuit HUD: driving controls, speed, health, survival clock, cops in play, pause and the results; what the run's other components call.</summary>
-public sealed class UIManager : Component
+public sealed class UIManager : Component, IPursuitHud
 {
+    private Player_Car_Manager? playerCar;
+    private int rotateDirection;
+
     public required So_GameConfig Config { private get; init; }
     public required HudCar Car { private get; init; }
     public required HudControls Controls { private get; init; }
@@ -55,17 +60,34 @@ public sealed class UIManager : Component
     {
         if (Car.Vehicle != null)
             Displays.ShowSpeed(Time.DeltaTime, Car.Vehicle.Speed);
+        // The steering buttons also ask the car to roll itself upright in the air.
+        if (playerCar != null && Controls.RotateDirection != rotateDirection)
+            playerCar.SetRotationDirection(rotateDirection = Controls.RotateDirection);
     }
 
-    /// <summary>The player's car: it takes the controls and the tuning panel, and the automatic layout holds its gas.</summary>
+    /// <summary>
+    /// The player's car has started: it takes the controls, the tuning panel and the pause's
+    /// clock, the coin arrow measures from it, and the automatic layout holds its gas.
+    /// </summary>
+    public void InitializeMyCar(Player_Car_Manager car)
+    {
+        playerCar = car;
+        Pause.TimeKeeper = car.Powers.SetPaused;
+        CoinArrow.Player = car.Transform;
+        InitializeMyCar(car.MyCar);
+    }
+
+    /// <summary>A controller without the pursuit component: it drives, and nothing else.</summary>
     public void InitializeMyCar(VehicleController controller)
     {
         Car.Vehicle = controller;
         Pause.SetCarProperty();
-        Cameras.Follow(controller.GameObject, controller.COM?.GameObject ?? controller.GameObject);
         if (Config.SelectedControl == ControlType.Auto)
             OnClickGas(true);
     }
+
+    /// <summary>The developer's +15 health: refused by a wrecked car, and outside developer builds.</summary>
+    public void OnClickAddHealth() => playerCar?.AddDeveloperHealth(15);
 
     public void OnClickGas(bool pressed) => Controls.OnClickGas(pressed);
     public void OnClickBrake(bool pressed) => Controls.OnClickBrake(pressed);

@@ -24,8 +24,8 @@ public sealed class Coin_Direction : Component
     /// <summary>The distance label, a child of the arrow kept upright.</summary>
     public required Text DistanceText { get; init; }
 
-    /// <summary>The player's car, measured from.</summary>
-    public required Transform Player { private get; init; }
+    /// <summary>The player's car, measured from; the arrow waits for it.</summary>
+    public Transform? Player { private get; set; }
 
     /// <summary>The camera projected through; the scene's main camera when not set.</summary>
     public Camera? MainCamera { private get; init; }
@@ -64,7 +64,7 @@ public sealed class Coin_Direction : Component
 
     protected override void OnUpdate()
     {
-        if (Target == null)
+        if (Target == null || Player == null)
             return;
         var camera = MainCamera ?? Camera.Main(Runtime);
         if (camera == null)

@@ -36,6 +36,9 @@ public sealed class HealthSpawner : Component
     /// <summary>The respawn delay now drawn, in seconds.</summary>
     public int NextSpawnTime { get; private set; }
 
+    /// <summary>Pickups the car has taken in the run.</summary>
+    public int Taken { get; private set; }
+
     /// <summary>Every pickup of the pool, placed or not.</summary>
     public IReadOnlyList<GameObject> AllHealth => allHealth;
 
@@ -86,6 +89,7 @@ public sealed class HealthSpawner : Component
             return false;
         pickup.SetActive(false);
         CurrentHealth--;
+        Taken++;
         // Pickups were waiting for a place: the one freed now is not filled at once, under the car.
         if (AvailableSpawnPoints.Count == 0)
             spawnTimer = 0f;

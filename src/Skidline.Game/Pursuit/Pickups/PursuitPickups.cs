@@ -8,7 +8,7 @@ namespace Skidline.Game.Pursuit.Pickups;
 /// <summary>Puts the health pickups and the coin on a pursuit map's places, the coin pointed at by the HUD's arrow.</summary>
 public static class PursuitPickups
 {
-    public static (HealthSpawner Health, CoinSpawner Coins) Build(Runtime runtime, TrackScene track, PickupData data, UIManager hud)
+    public static PickupSpawners Build(Runtime runtime, TrackScene track, PickupData data, UIManager hud)
     {
         using (runtime.BeginConstruction())
         {
@@ -26,7 +26,7 @@ public static class PursuitPickups
                 AllSpawnPoints = track.CoinPoints,
                 Arrow = hud.CoinArrow,
             });
-            return (health, coins);
+            return new PickupSpawners(health, coins);
         }
     }
 }

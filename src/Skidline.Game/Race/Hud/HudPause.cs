@@ -11,7 +11,6 @@ namespace Skidline.Game.Race.Hud;
 public sealed class HudPause
 {
     private bool isSoundOn, isMusicOn;
-    private float resumeTimeScale = 1f, resumeFixedStep = GameTime.DefaultFixedDeltaTime;
 
     public required HudCar Car { private get; init; }
     public required Runtime Runtime { private get; init; }
@@ -30,15 +29,15 @@ public sealed class HudPause
 
     public bool IsSoundOn => isSoundOn;
 
+    /// <summary>Who stops and restarts the game's time for the pause; without one the pause sets the time scale itself.</summary>
+    public Action<bool>? TimeKeeper { private get; set; }
+
     public void OnClickPause(bool paused)
     {
-        // Resuming gives back the time scale and step the pause interrupted (a slow motion goes on).
-        var time = Runtime.Time;
-        if (paused && !IsPaused)
-            (resumeTimeScale, resumeFixedStep) = (time.TimeScale, time.FixedDeltaTime);
-        else if (!paused && IsPaused)
-            time.FixedDeltaTime = resumeFixedStep;
-        time.TimeScale = paused ? 0f : resumeTimeScale;
+        if (TimeKeeper != null)
+            TimeKeeper(paused);
+        else
+            Runtime.Time.TimeScale = paused ? 0f : 1f;
         IsPaused = paused;
         Screen.SetActive(paused);
         var nitro = SoundManager.Find(Runtime)?.NitroStartSource;
