@@ -7,7 +7,7 @@ namespace Skidline.Game.Tests.Pursuit;
 /// <summary>Health pickups and the coin as the car takes them: places, delays, and what is paid.</summary>
 public class PickupTests
 {
-    private static int Active(PursuitFixture f)
+    private static int Active(PursuitHudFixture f)
     {
         var n = 0;
         foreach (var p in f.Health.AllHealth)
@@ -21,7 +21,7 @@ public class PickupTests
     [InlineData(0, 2, 0)]
     public void OnlyAsManyPickupsAsThereArePlacesAreShownAndCounted(int places, int maxHealth, int placed)
     {
-        using var f = new PursuitFixture(pickupPlaces: places, maxHealth: maxHealth);
+        using var f = new PursuitHudFixture(pickupPlaces: places, maxHealth: maxHealth);
         Assert.Equal(maxHealth, f.Health.AllHealth.Count);
         Assert.Equal(placed, f.Health.CurrentHealth);
         Assert.Equal(placed, Active(f));
@@ -42,7 +42,7 @@ public class PickupTests
     [InlineData(5)]
     public void ATakenPickupComesBackAfterTenAndAHalfToNineteenAndAHalfSecondsAtAFreePlace(int seed)
     {
-        using var f = new PursuitFixture(pickupPlaces: 3, maxHealth: 2, seed: seed);
+        using var f = new PursuitHudFixture(pickupPlaces: 3, maxHealth: 2, seed: seed);
         var taken = f.Health.AllHealth[0];
         var drawn = f.Health.NextSpawnTime;
         Assert.True(f.Health.OnHealthTaken(taken));
@@ -59,7 +59,7 @@ public class PickupTests
     [Fact]
     public void AThirdPickupWaitsForAPlaceAndThenForItsDelay()
     {
-        using var f = new PursuitFixture(pickupPlaces: 2, maxHealth: 3);
+        using var f = new PursuitHudFixture(pickupPlaces: 2, maxHealth: 3);
         f.Host.StepSeconds(30);
         var waiting = f.Health.AllHealth[2];
         Assert.False(waiting.ActiveSelf);
@@ -76,7 +76,7 @@ public class PickupTests
     [Fact]
     public void APickupTakenTwiceInOneStepPaysOnceAndFreesItsPlaceOnce()
     {
-        using var f = new PursuitFixture(pickupPlaces: 3, maxHealth: 2);
+        using var f = new PursuitHudFixture(pickupPlaces: 3, maxHealth: 2);
         var pickup = f.Health.AllHealth[0];
         Assert.True(f.Health.OnHealthTaken(pickup));
         Assert.False(f.Health.OnHealthTaken(pickup));
@@ -91,7 +91,7 @@ public class PickupTests
     [Fact]
     public void TheCoinIsPlacedWithinAQuarterSecondAndAgainWithinAQuarterSecondOfBeingTaken()
     {
-        using var f = new PursuitFixture(coinPlaces: 2);
+        using var f = new PursuitHudFixture(coinPlaces: 2);
         f.Host.StepSeconds(0.3f);
         Assert.True(f.Coins.Coin.ActiveSelf);
         Assert.Same(f.Coins.Coin.Transform, f.Arrow.Target);
@@ -108,7 +108,7 @@ public class PickupTests
     [Fact]
     public void AfterTheWreckPickupsAndTheCoinNoLongerPay()
     {
-        using var f = new PursuitFixture();
+        using var f = new PursuitHudFixture();
         f.Host.StepSeconds(0.3f);
         var pickup = f.Health.AllHealth[0];
         f.GameOver.ShowGameOver(20);

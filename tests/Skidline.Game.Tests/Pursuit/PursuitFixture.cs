@@ -1,106 +1,108 @@
 using System.Numerics;
 
+using Skidline.Engine.Audio;
 using Skidline.Engine.Hosting;
-using Skidline.Engine.Physics;
-using Skidline.Engine.Render;
-using Skidline.Engine.UI;
 using Skidline.Engine;
-using Skidline.Game.Data.Levels;
-using Skidline.Game.Data.Tracks;
+using Skidline.Game.Frontend;
 using Skidline.Game.Profile;
-using Skidline.Game.Pursuit.Hud;
-using Skidline.Game.Pursuit.Pickups;
+using Skidline.Game.Pursuit.Car;
+using Skidline.Game.Pursuit.Run;
 using Skidline.Game.Scenes;
-using Skidline.Game.Scenes.Tracks;
 using Skidline.Game.Tests.Hud;
-using Skidline.Vehicle;
 
 namespace Skidline.Game.Tests.Pursuit;
 
 /// <summary>
-/// A pursuit scene without cops on flat ground: the player's car at the origin under a camera
-/// looking north, the pursuit HUD, pickup and coin places, the pickups and the game over of a
-/// level surviving 300 / 180 / 60 s, on a headless host at 60 frames per second.
+/// Level 1 of the pursuit (the downtown map) as the level select opens it, at 60 frames per second,
+/// with stand-ins for the cops, the HUD, the pickups and the results that record what the car asks of them.
 /// </summary>
 internal sealed class PursuitFixture : IDisposable
 {
-    public const int MapIndex = 10;
+    public const int MapIndex = BuildIndex.FirstTrack + 8;
 
-    public static readonly So_PursiutData Level = new()
+    public PursuitFixture(bool sound = false)
     {
-        FirstSurviveTarget = 300, SecondSurviveTarget = 180, ThirdSurviveTarget = 60,
-        FirstCredit = 6000, FirstSpeedBonus = 4000, FirstTotalBonus = 10000, FirstTotalExp = 300,
-        SecondCredit = 1000, SecondSpeedBonus = 500, SecondTotalBonus = 1500, SecondTotalExp = 200,
-        ThirdCredit = 800, ThirdSpeedBonus = 200, ThirdTotalBonus = 1000, ThirdTotalExp = 100,
-    };
-
-    public PursuitFixture(int pickupPlaces = 3, int maxHealth = 2, int coinPlaces = 2, int seed = 1,
-        ControlType layout = ControlType.ManualRight, Action<Runtime>? beforeLoad = null)
-    {
-        Host = new HeadlessHost(rt => GameInstaller.Install(rt, HudFixture.SharedContent.Value), seed);
-        var config = GameContext.Of(Runtime).Config;
-        config.SetControl(layout);
-        config.SetCurrentMode(CurrentMode.Pursuit);
-        beforeLoad?.Invoke(Runtime);
-        Runtime.Scenes.Register(MapIndex, "PursuitTest", rt => Build(rt, pickupPlaces, maxHealth, coinPlaces));
+        Host = new HeadlessHost(rt => GameInstaller.Install(rt, HudFixture.SharedContent.Value));
+        AudioSystem.Of(Runtime).Backend = Heard;
+        if (sound)
+        {
+            Runtime.Prefs.SetInt(PrefKeys.IsMusicOn, 1);
+            var manager = SoundManagerBuilder.Ensure(Runtime);
+            manager.IsSoundOn = true;
+            manager.IsMusicOn = true;
+        }
+        GameContext.Of(Runtime).Config.SetCurrentMode(CurrentMode.Pursuit);
         Host.Load(MapIndex);
+        Car = Runtime.FindObjectOfType<Player_Car_Manager>()!;
+        Run.Cops = Cops;
+        Run.Hud = Hud;
+        Run.Pickups = Pickups;
+        Run.Results = Results;
         Host.Step();
     }
 
     public HeadlessHost Host { get; }
+    public RecordingAudioBackend Heard { get; } = new();
     public Runtime Runtime => Host.Runtime;
-    public UIManager Hud => Runtime.FindObjectOfType<UIManager>()!;
-    public HealthSpawner Health => Runtime.FindObjectOfType<HealthSpawner>()!;
-    public CoinSpawner Coins => Runtime.FindObjectOfType<CoinSpawner>()!;
-    public Coin_Direction Arrow => Runtime.FindObjectOfType<Coin_Direction>()!;
-    public PursuitGameOver GameOver { get; private set; } = null!;
-    public GameObject Player { get; private set; } = null!;
-    public Camera Camera { get; private set; } = null!;
-    public List<Transform> PickupPlaces { get; } = new();
+    public GameTime Time => Runtime.Time;
+    public Player_Car_Manager Car { get; }
+    public PursuitRun Run => Car.Run;
+    public CarPowers Powers => Car.Powers;
+    public FakeCops Cops { get; } = new();
+    public FakeHud Hud { get; } = new();
+    public FakePickups Pickups { get; } = new();
+    public FakeResults Results { get; } = new();
 
-    public string TextAt(string path) => Host.Get(path).GetComponent<Text>()!.Value;
+    public void Step(int frames = 1) => Host.Step(frames);
+    public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
 
-    public void Tap(string name) => UiSystem.Of(Runtime).Tap(NamedButton.Find(Runtime, name));
+    /// <summary>Steps until <paramref name="seconds"/> of real (unscaled) time have gone by.</summary>
+    public void StepRealSeconds(float seconds) => Host.Step((int)MathF.Round(seconds / Host.FrameTime));
+
+    /// <summary>Holds the car still where it is, upright, so no respawn or drift interferes.</summary>
+    public void Park()
+    {
+        Car.MyCar.Rigid.Stop();
+        Car.Transform.Rotation = Quaternion.Identity;
+    }
 
     public void Dispose() => Host.Dispose();
+}
 
-    private void Build(Runtime runtime, int pickupPlaces, int maxHealth, int coinPlaces)
-    {
-        var ground = runtime.CreateObject("Ground").AddComponent<MeshCollider>();
-        ground.Material = VehicleSettings.Of(runtime).Asphalt;
-        ground.SetMesh([new(-500, 0, -500), new(500, 0, -500), new(500, 0, 500), new(-500, 0, 500)], [0, 2, 1, 0, 3, 2]);
-        var camera = runtime.CreateObject("Camera");
-        camera.Tag = Camera.MainCameraTag;
-        camera.Transform.Position = new Vector3(0, 2, -6);
-        Camera = camera.AddComponent<Camera>();
+/// <summary>Cops that stand still: spawn places the test lays out, the siren flag, and every drone hit recorded.</summary>
+internal sealed class FakeCops : IPursuitCops
+{
+    public List<Transform> Places { get; } = new();
+    public HashSet<int> Taken { get; } = new();
+    public List<Transform> InRange { get; } = new();
+    public List<Transform> Hits { get; } = new();
+    public IReadOnlyList<Transform> SpawnPlaces => Places;
+    public bool CanPlaySiren { get; set; } = true;
+    public bool IsPlaceFree(int index) => !Taken.Contains(index);
+    public void DronTargets(int range, List<Transform> targets) => targets.AddRange(InRange);
+    public void HitCop(Transform cop) => Hits.Add(cop);
+}
 
-        var track = runtime.CreateObject("Track").AddComponent<TrackScene>();
-        for (var k = 0; k < pickupPlaces; k++)
-            track.PickupPoints.Add(Place(runtime, "Pickup " + k, new Vector3(40 * (k + 1), 1, 0)));
-        for (var k = 0; k < coinPlaces; k++)
-            track.CoinPoints.Add(Place(runtime, "Coin " + k, new Vector3(0, 1, 50 + 20 * k)));
-        PickupPlaces.AddRange(track.PickupPoints);
+internal sealed class FakeHud : IPursuitHud
+{
+    public (int Current, int Max) Damage { get; private set; }
+    public int SurviveTime { get; private set; }
+    public void InitializeMyCar(Player_Car_Manager car) { }
+    public void ShowDamage(int current, int max) => Damage = (current, max);
+    public void ShowSurviveTime(int seconds) => SurviveTime = seconds;
+}
 
-        var car = VehicleAssembly.Build(runtime, new VehicleTuning(), "PlayerCar");
-        Player = car.GameObject;
-        var hud = PursuitHudBuilder.Build(runtime, MapIndex, null);
-        hud.CoinArrow.Player = Player.Transform;
-        var pickups = PursuitPickups.Build(runtime, track, new PickupData { MaxHealth = maxHealth, MinSpawnTime = 10, MaxSpawnTime = 20 }, hud);
-        GameOver = new PursuitGameOver
-        {
-            Runtime = runtime,
-            Hud = hud,
-            MapData = Level,
-            Mode = GameContext.Of(runtime).Modes.Of(CurrentMode.Pursuit),
-            Pickups = pickups,
-        };
-        hud.InitializeMyCar(car);
-    }
+/// <summary>Pickups that pay once each: a second take of the same object is refused.</summary>
+internal sealed class FakePickups : IPursuitPickups
+{
+    private readonly HashSet<GameObject> taken = new();
+    public bool OnHealthTaken(GameObject pickup) => taken.Add(pickup);
+    public bool OnCoinTaken(GameObject coin) => taken.Add(coin);
+}
 
-    private static Transform Place(Runtime runtime, string name, Vector3 at)
-    {
-        var go = runtime.CreateObject(name);
-        go.Transform.Position = at;
-        return go.Transform;
-    }
+internal sealed class FakeResults : IPursuitResults
+{
+    public List<int> GameOvers { get; } = new();
+    public bool IsCompleted => GameOvers.Count > 0;
+    public void ShowGameOver(int surviveTime) => GameOvers.Add(surviveTime);
 }

@@ -12,7 +12,7 @@ public class PursuitHudTests
     private const string Card = "PursuitHud/Results/Card/";
     private const string Board = "PursuitHud/PursuitBoard/";
 
-    private static string Line(PursuitFixture f, string label) => f.TextAt(Card + label + " value");
+    private static string Line(PursuitHudFixture f, string label) => f.TextAt(Card + label + " value");
 
     [Theory]
     [InlineData(200, 2, "nd", 1000, 500, 1500, 200)]
@@ -21,7 +21,7 @@ public class PursuitHudTests
     [InlineData(20, 4, "th", 1000, 2000, 3000, 75)]
     public void TheSecondsSurvivedGiveTheTierWhichIsPaidAndShown(int seconds, int tier, string suffix, int credit, int bonus, int total, int exp)
     {
-        using var f = new PursuitFixture(beforeLoad: rt => rt.Prefs.SetInt(PrefKeys.TotalCoin, 500));
+        using var f = new PursuitHudFixture(beforeLoad: rt => rt.Prefs.SetInt(PrefKeys.TotalCoin, 500));
         f.GameOver.ShowGameOver(seconds);
         f.Host.Step();
         Assert.True(f.GameOver.IsCompleted);
@@ -47,7 +47,7 @@ public class PursuitHudTests
     [Fact]
     public void TheGameOverRunsOnceWhateverCallsItAgain()
     {
-        using var f = new PursuitFixture();
+        using var f = new PursuitHudFixture();
         f.GameOver.ShowGameOver(200);
         f.GameOver.ShowGameOver(400);
         f.Host.Step();
@@ -61,7 +61,7 @@ public class PursuitHudTests
     [Fact]
     public void TheBoardShowsHealthTheClockAndTheCops()
     {
-        using var f = new PursuitFixture();
+        using var f = new PursuitHudFixture();
         Assert.Equal("00:00", f.TextAt(Board + "TIME"));
         f.Hud.ShowDamage(2, 5);
         f.Hud.ShowSurviveTime(3599);
@@ -77,7 +77,7 @@ public class PursuitHudTests
     [Fact]
     public void TheCoinArrowFollowsTheWindowsCentreWhenItIsResized()
     {
-        using var f = new PursuitFixture(coinPlaces: 1);
+        using var f = new PursuitHudFixture(coinPlaces: 1);
         // The camera looks straight at the coin, 37.9 m from the car.
         f.Player.Transform.Position = new Vector3(0, 1, 12.1f);
         f.Player.GetComponent<Skidline.Engine.Physics.Rigidbody>()!.IsKinematic = true;
@@ -92,7 +92,7 @@ public class PursuitHudTests
         AssertHovering(f, 1920, 1080);
     }
 
-    private static void AssertHovering(PursuitFixture f, int width, int height)
+    private static void AssertHovering(PursuitHudFixture f, int width, int height)
     {
         var arrow = f.Arrow.ArrowImage.RectTransform;
         var hover = 80f * arrow.ScreenScale;
@@ -105,7 +105,7 @@ public class PursuitHudTests
     [Fact]
     public void TheSoundSwitchReachesTheSiren()
     {
-        using var f = new PursuitFixture();
+        using var f = new PursuitHudFixture();
         var heard = new List<bool>();
         f.Hud.SoundSwitched += heard.Add;
         var before = f.Hud.IsSoundOn;

@@ -86,10 +86,11 @@ public sealed class CarPowers
         CurrentPower = power;
     }
 
-    /// <summary>The power step, first in the car's frame; skipped while paused.</summary>
+    /// <summary>The power step, first in the car's frame; skipped while paused or while the clock stands.</summary>
     public void Apply()
     {
-        if (IsPaused)
+        // Slow motion eases on real time, so a frozen clock would otherwise start again behind the panel.
+        if (IsPaused || Time.TimeScale == 0f)
             return;
         var real = Time.UnscaledDeltaTime;
         switch (CurrentPower)

@@ -7,6 +7,7 @@ public sealed class DriftChain
     public const float MinimumSpeed = 50f;
     public const float StopDelay = 2f;
     public const float ShortestPaid = 1f;
+    private const float RoundingSlack = 1e-3f;
 
     /// <summary>Length of the current chain in seconds.</summary>
     public float DriftTime { get; private set; }
@@ -28,7 +29,8 @@ public sealed class DriftChain
         StopDelayTimer += dt;
         if (StopDelayTimer < StopDelay)
             return 0;
-        var points = DriftTime > ShortestPaid ? (int)(DriftTime * pointsPerSecond) : 0;
+        // Frame times summed in floats fall a hair short (90 frames of 1/60 s make 1.4999999 s): do not lose a point to that.
+        var points = DriftTime > ShortestPaid ? (int)(DriftTime * pointsPerSecond + RoundingSlack) : 0;
         DriftTime = 0f;
         return points;
     }

@@ -124,7 +124,6 @@ public sealed class Player_Car_Manager : Component, IPursuitPlayerCar
         MyCar.SteeringHelper = true;
         MyCar.SteerHelperLinearVelStrength = 0.15f;
         MyCar.SteerHelperAngularVelStrength = 0.15f;
-        respawn.Take(run.Cops);
         run.Hud?.InitializeMyCar(this);
         ShowDamage();
     }
@@ -142,7 +141,7 @@ public sealed class Player_Car_Manager : Component, IPursuitPlayerCar
             DriftScore += points;
         }
         protection.Step(dt);
-        if (respawn.Step(dt))
+        if (respawn.Step(dt, run.Cops))
             protection.Protect(tuning.MaxHurtDelay);
         surviveTimeDelayTimer += dt;
         if (surviveTimeDelayTimer >= 1f)

@@ -31,7 +31,7 @@ public sealed class PowerSpawner : Component
     /// <summary>One label per power, in label-index order.</summary>
     public required GameObject[] PowerName { get; init; }
 
-    /// <summary>Where the drones take off from, around the car; they fly back to where they took off.</summary>
+    /// <summary>Where the drones take off from, as offsets from the car; they fly back to where they took off.</summary>
     public required Transform[] DronSpawnPoints { get; init; }
 
     /// <summary>Builds a drone for the pool.</summary>
@@ -109,7 +109,9 @@ public sealed class PowerSpawner : Component
     {
         targets.Clear();
         Run.Cops?.DronTargets(Run.Tuning.RangeForDronsTarget, targets);
+        if (Run.Car == null)
+            return;
         for (var i = 0; i < targets.Count && i < drones.Count; i++)
-            drones[i].Launch(targets[i], DronSpawnPoints[(i + 1) % DronSpawnPoints.Length].Position);
+            drones[i].Launch(targets[i], Run.Car.Transform.TransformPoint(DronSpawnPoints[(i + 1) % DronSpawnPoints.Length].LocalPosition));
     }
 }

@@ -19,7 +19,6 @@ public sealed class PursuitRespawn
 
     private readonly VehicleController car;
     private readonly WheelCollider frontWheel;
-    private IPursuitCops? cops;
 
     public PursuitRespawn(VehicleController car)
     {
@@ -42,9 +41,6 @@ public sealed class PursuitRespawn
     /// <summary>The spawn place chosen by the last respawn; null before one or without places.</summary>
     public Transform? ResetPoint { get; private set; }
 
-    /// <summary>The cop spawner whose places the car respawns on; none means it respawns where it last was safe.</summary>
-    public void Take(IPursuitCops? spawner) => cops = spawner;
-
     /// <summary>Foul ground: respawn when the countdown runs out.</summary>
     public void TouchFoul() => CanReset = true;
 
@@ -55,8 +51,8 @@ public sealed class PursuitRespawn
         CanReset = true;
     }
 
-    /// <summary>One frame of the check; returns true when it put the car back.</summary>
-    public bool Step(float dt)
+    /// <summary>One frame of the check; returns true when it put the car back on one of the cops' places.</summary>
+    public bool Step(float dt, IPursuitCops? cops)
     {
         if (RespawnCooldown > 0f)
         {
@@ -78,7 +74,7 @@ public sealed class PursuitRespawn
         ResetTime -= dt;
         if (ResetTime >= 0f)
             return false;
-        RespawnCar();
+        RespawnCar(cops);
         return true;
     }
 
@@ -86,8 +82,11 @@ public sealed class PursuitRespawn
     public static bool IsStuck(float speed, Vector3 euler) =>
         speed < StuckSpeed && (IsTilted(euler.Z) || IsTilted(euler.X));
 
-    /// <summary>Puts the car 2 m above the nearest free spawn place to its last safe position, at rest.</summary>
-    public void RespawnCar()
+    /// <summary>
+    /// Puts the car at rest 2 m above the nearest free spawn place to its last safe position; without
+    /// places, above that position itself.
+    /// </summary>
+    public void RespawnCar(IPursuitCops? cops)
     {
         RespawnCooldown = Cooldown;
         car.Rigid.Velocity = Vector3.Zero;
