@@ -51,6 +51,7 @@ public static class SoundManagerBuilder
                 PlayAreasClip = sounds.MusicLoops,
                 SlowMoStartClip = sounds.SlowMotionStart,
                 SlowMoEndClip = sounds.SlowMotionEnd,
+                SirenClip = sounds.Siren,
             });
         }
     }

@@ -107,7 +107,7 @@ public class PursuitHudTests
     {
         using var f = new PursuitHudFixture();
         var heard = new List<bool>();
-        f.Hud.SoundSwitched += heard.Add;
+        f.Hud.SirenSwitch = heard.Add;
         var before = f.Hud.IsSoundOn;
         f.Tap("PAUSE");
         f.Tap(before ? "Sound On" : "Sound Off");

@@ -1,3 +1,4 @@
+using Skidline.Game.Data.Police;
 using Skidline.Game.Scenes;
 
 namespace Skidline.Game.Data.Tracks;
@@ -71,6 +72,7 @@ public static class TrackChecks
         {
             City(check, t.City);
             Pickups(check, t.Pickups);
+            Police(check, t.City!, t.Police);
         }
         else
         {
@@ -103,6 +105,23 @@ public static class TrackChecks
         check.That(pickups!.MaxHealth >= 0, "pickups.maxHealth", "cannot be negative");
         check.That(pickups.MinSpawnTime >= 0, "pickups.minSpawnTime", "cannot be negative");
         check.That(pickups.MaxSpawnTime > pickups.MinSpawnTime, "pickups.maxSpawnTime", "must be above minSpawnTime");
+    }
+
+    private static void Police(FieldCheck check, CityData city, PoliceMapData? police)
+    {
+        check.That(police != null, "police", "a pursuit map needs its police numbers");
+        check.That(police!.MaxEnemy >= 1, "police.maxEnemy", "must be at least 1");
+        check.Positive(police.SpawnDistance, "police.spawnDistance");
+        var pitch = city.BlockSize + city.StreetWidth;
+        var max = new[] { city.BlocksX * pitch, city.BlocksZ * pitch };
+        foreach (var (list, name) in new[] { (police.SpikeBalls, "spikeBalls"), (police.Breakables, "breakables") })
+            for (var k = 0; k < list.Count; k++)
+            {
+                var p = list[k];
+                check.That(p.Count == 2 && p[0] >= city.Origin[0] - city.StreetWidth / 2 && p[0] <= city.Origin[0] + max[0] + city.StreetWidth / 2
+                    && p[1] >= city.Origin[1] - city.StreetWidth / 2 && p[1] <= city.Origin[1] + max[1] + city.StreetWidth / 2,
+                    $"police.{name}[{k}]", "is written [x, z] and lies inside the city");
+            }
     }
 
     private static void Corners(FieldCheck check, TrackData t)

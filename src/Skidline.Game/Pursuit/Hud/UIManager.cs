@@ -38,12 +38,8 @@ public sealed class UIManager : Component, IPursuitHud
     public bool IsPaused => Pause.IsPaused;
     public bool IsSoundOn => Pause.IsSoundOn;
 
-    /// <summary>The sound switch was flipped (the siren follows it).</summary>
-    public event Action<bool>? SoundSwitched
-    {
-        add => Pause.SoundSwitched += value;
-        remove => Pause.SoundSwitched -= value;
-    }
+    /// <summary>The siren's switch: told the sound setting before the first frame and whenever the player flips it.</summary>
+    public Action<bool>? SirenSwitch { private get; set; }
 
     protected override void OnCreate()
     {
@@ -54,7 +50,12 @@ public sealed class UIManager : Component, IPursuitHud
         Displays.SetUp(Config.SpeedMeter);
         Pause.ReadSoundSettings();
         Cameras.ShowMode(false);
+        Pause.SoundSwitched += SwitchSiren;
     }
+
+    protected override void OnStart() => SwitchSiren(IsSoundOn);
+
+    private void SwitchSiren(bool on) => SirenSwitch?.Invoke(on);
 
     protected override void OnUpdate()
     {

@@ -2,7 +2,7 @@ using Skidline.Game.Pursuit.Car;
 
 namespace Skidline.Game.Pursuit.Run;
 
-/// <summary>What the pursuit car and the cops show on the HUD: the controller, the health pair, the seconds survived, the cops in play; and the sound switch the siren follows.</summary>
+/// <summary>What the pursuit car shows on the HUD: its controller, its health pair and the seconds survived.</summary>
 public interface IPursuitHud
 {
     /// <summary>The car has started; the HUD takes its controller and its steering hook from it.</summary>
@@ -13,13 +13,4 @@ public interface IPursuitHud
 
     /// <summary>Whole seconds survived, sent once a second while the car is alive.</summary>
     void ShowSurviveTime(int seconds);
-
-    /// <summary>The number of cops in play, written by the cop spawner after each change.</summary>
-    void ShowCops(int count);
-
-    /// <summary>The sound setting the siren follows.</summary>
-    bool IsSoundOn { get; }
-
-    /// <summary>The sound switch was flipped on the pause screen.</summary>
-    event Action<bool>? SoundSwitched;
 }
