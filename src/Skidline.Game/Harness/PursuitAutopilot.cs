@@ -18,12 +18,14 @@ public sealed class PursuitAutopilot : Component
 {
     private const float ReachDistance = 9f;
     private const float LookAhead = 14f;
-    private const float TurnSpeed = 11f;
+    private const float TurnSpeed = 12.5f;
     private const float UTurnSpeed = 4f;
     private const float Braking = 6f;
     private const float CopRange = 400f;
     private const float UTurnPenalty = 260f;
     private const float CopOnStreetPenalty = 400f;
+    private const float StraightBonus = 60f;
+    private const float CopSpeedRatio = 0.8f;
     private const float CoinBonus = 140f;
     private const float HealthBonus = 220f;
     private const float PickupReach = 300f;
@@ -67,7 +69,8 @@ public sealed class PursuitAutopilot : Component
             return;
         }
         var speed = car.ForwardSpeed;
-        var planned = PlannedSpeed(position, car.MaxSpeed / 3.6f);
+        // Facing away from the way to go (a turn back): slow enough to come round.
+        var planned = MathF.Abs(angle) > 60f ? UTurnSpeed : PlannedSpeed(position, car.MaxSpeed / 3.6f);
         var side = MathF.Abs(angle) > 4f ? Math.Sign(angle) : MathF.Abs(angle) < 1.5f ? 0 : right ? 1 : left ? -1 : 0;
         var wantBrake = speed > planned + 1.5f && speed > 2f;
         Drive(!wantBrake && speed < planned, wantBrake, side);
@@ -111,15 +114,20 @@ public sealed class PursuitAutopilot : Component
         {
             var n = next[k];
             var score = n == came ? -UTurnPenalty : 0f;
+            // Going straight on keeps the speed that a turn would cost.
+            if (came >= 0 && n != came && Straight(came, at, n))
+                score += StraightBonus;
             var end = g.Position(n);
-            var nearestCop = CopRange;
+            var here = g.Position(at);
+            var margin = CopRange;
             foreach (var cop in cops)
             {
-                nearestCop = MathF.Min(nearestCop, Flat(cop.Position - end).Length());
+                // How much sooner the car is at the far crossing than this cop could be.
+                margin = MathF.Min(margin, Flat(cop.Position - end).Length() - Flat(here - end).Length() * CopSpeedRatio);
                 if (g.DistanceToStreet(cop.Position, at, n) < 14f)
                     score -= CopOnStreetPenalty;
             }
-            score += nearestCop;
+            score += margin;
             score += PickupBonus(at, n);
             if (score > bestScore)
                 (best, bestScore) = (n, score);
@@ -145,6 +153,14 @@ public sealed class PursuitAutopilot : Component
                     bonus += HealthBonus;
         }
         return bonus;
+    }
+
+    private bool Straight(int a, int b, int c)
+    {
+        var g = grid!;
+        var ab = Vector3.Normalize(Flat(g.Position(b) - g.Position(a)));
+        var bc = Vector3.Normalize(Flat(g.Position(c) - g.Position(b)));
+        return Vector3.Dot(ab, bc) > 0.9f;
     }
 
     private bool OnStreet(Vector3 p, int a, int b) => grid!.DistanceToStreet(p, a, b) < 8f;
