@@ -60,7 +60,7 @@ public sealed class DesktopHost
         using var scene = new SceneRenderer();
         using var canvases = new CanvasRenderer();
         runtime.Log.Write(canvases.FontPath == null ? "No TTF font found: using the built-in font" : $"Font: {canvases.FontPath}");
-        var input = new DesktopInput();
+        using var input = new DesktopInput();
         var fps = -1;
         var exit = 0;
         var quality = QualitySettings.For(runtime.Time.QualityLevel, software);

@@ -14,7 +14,7 @@ public sealed class ExitStatusTests
     [InlineData("--at 3", "--at needs --screenshot FILE")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window; leave out --headless")]
     [InlineData("--press PLAY", "--press and --key need --headless")]
-    [InlineData("--headless --key Tab", "--key needs a key name such as Escape, Enter or F11, not 'Tab'")]
+    [InlineData("--headless --key Jump", "--key needs a key name such as Escape, Enter or F11, not 'Jump'")]
     [InlineData("--headless --until-results", "--autopilot and --until-results need --mode or --press")]
     [InlineData("--mode chase", "--mode needs raceday, drift, timeseries or pursuit, not 'chase'")]
     [InlineData("--mode pursuit --level 3", "--level needs a level number 0 to 2 for pursuit, not '3'")]

@@ -39,6 +39,22 @@ public sealed class MenuScriptTests
         Assert.Equal(screen, Report.Parse(run.Out).Screen);
     }
 
+    // Steps as on the command line, separated by '|'.
+    [Theory]
+    [InlineData("--press|SETTINGS|--key|Escape", "MAIN")]
+    [InlineData("--press|PLAY|--press|RACE DAY|--key|Escape", "SELECT MODE")]
+    [InlineData("--press|PLAY|--press|RACE DAY|--press|LEVEL 1|--key|Enter", "LOADING")]
+    [InlineData("--key|Escape", "LEAVE SKIDLINE?")]
+    [InlineData("--key|Escape|--key|Escape", "MAIN")]
+    [InlineData("--key|Escape|--key|Enter", "LEAVE SKIDLINE?")]
+    [InlineData("--press|SETTINGS|--press|CONTROLS|--press|GAS KEY 1|--key|Enter", "CONTROLS")]
+    public void KeysGoBackOrConfirmOnTheScreenOnTop(string steps, string screen)
+    {
+        var run = Headless([.. PastTheGuide, .. steps.Split('|')]);
+        Assert.Equal(0, run.Status);
+        Assert.Equal(screen, Report.Parse(run.Out).Screen);
+    }
+
     [Fact]
     public void KeysPressTheButtonsBoundToThem()
     {

@@ -10,29 +10,55 @@ namespace Skidline.Desktop.Input;
 
 /// <summary>
 /// Feeds the window's input into the engine once per frame: the mouse and touches become
-/// pointers on the canvases, keys and gamepad buttons become the game's keys (which press
-/// bound on-screen buttons). F11 is the program's own: it toggles full screen.
+/// pointers on the canvases, keys and gamepad buttons go to the key input, whose bindings press
+/// on-screen buttons. F11 is the program's own: it toggles full screen.
 /// </summary>
-public sealed class DesktopInput
+public sealed class DesktopInput : IDisposable
 {
     private const int TouchPointerBase = 10;
     private const int MaxTouches = 10;
+    private const float StickThreshold = 0.4f;
 
+    // Every key the game knows, in the order of its values, so the table is indexed by them.
     private static readonly (KeyboardKey Key, InputKey As)[] KeyMap =
     {
-        (KeyboardKey.Up, InputKey.Up), (KeyboardKey.Down, InputKey.Down), (KeyboardKey.Left, InputKey.Left),
-        (KeyboardKey.Right, InputKey.Right), (KeyboardKey.W, InputKey.W), (KeyboardKey.A, InputKey.A),
-        (KeyboardKey.S, InputKey.S), (KeyboardKey.D, InputKey.D), (KeyboardKey.Space, InputKey.Space),
-        (KeyboardKey.LeftShift, InputKey.LeftShift), (KeyboardKey.RightShift, InputKey.RightShift),
-        (KeyboardKey.Escape, InputKey.Escape), (KeyboardKey.Enter, InputKey.Enter), (KeyboardKey.C, InputKey.C),
-        (KeyboardKey.P, InputKey.P), (KeyboardKey.M, InputKey.M), (KeyboardKey.R, InputKey.R), (KeyboardKey.F11, InputKey.F11),
+        (KeyboardKey.Up, InputKey.Up), (KeyboardKey.Down, InputKey.Down), (KeyboardKey.Left, InputKey.Left), (KeyboardKey.Right, InputKey.Right),
+        (KeyboardKey.W, InputKey.W), (KeyboardKey.A, InputKey.A), (KeyboardKey.S, InputKey.S), (KeyboardKey.D, InputKey.D),
+        (KeyboardKey.Space, InputKey.Space), (KeyboardKey.LeftShift, InputKey.LeftShift), (KeyboardKey.RightShift, InputKey.RightShift), (KeyboardKey.Escape, InputKey.Escape),
+        (KeyboardKey.Enter, InputKey.Enter), (KeyboardKey.C, InputKey.C), (KeyboardKey.P, InputKey.P), (KeyboardKey.M, InputKey.M),
+        (KeyboardKey.R, InputKey.R), (KeyboardKey.F11, InputKey.F11), (KeyboardKey.B, InputKey.B), (KeyboardKey.E, InputKey.E),
+        (KeyboardKey.F, InputKey.F), (KeyboardKey.G, InputKey.G), (KeyboardKey.H, InputKey.H), (KeyboardKey.I, InputKey.I),
+        (KeyboardKey.J, InputKey.J), (KeyboardKey.K, InputKey.K), (KeyboardKey.L, InputKey.L), (KeyboardKey.N, InputKey.N),
+        (KeyboardKey.O, InputKey.O), (KeyboardKey.Q, InputKey.Q), (KeyboardKey.T, InputKey.T), (KeyboardKey.U, InputKey.U),
+        (KeyboardKey.V, InputKey.V), (KeyboardKey.X, InputKey.X), (KeyboardKey.Y, InputKey.Y), (KeyboardKey.Z, InputKey.Z),
+        (KeyboardKey.Zero, InputKey.Zero), (KeyboardKey.One, InputKey.One), (KeyboardKey.Two, InputKey.Two), (KeyboardKey.Three, InputKey.Three),
+        (KeyboardKey.Four, InputKey.Four), (KeyboardKey.Five, InputKey.Five), (KeyboardKey.Six, InputKey.Six), (KeyboardKey.Seven, InputKey.Seven),
+        (KeyboardKey.Eight, InputKey.Eight), (KeyboardKey.Nine, InputKey.Nine), (KeyboardKey.Tab, InputKey.Tab), (KeyboardKey.Backspace, InputKey.Backspace),
+        (KeyboardKey.LeftControl, InputKey.LeftControl), (KeyboardKey.RightControl, InputKey.RightControl), (KeyboardKey.LeftAlt, InputKey.LeftAlt), (KeyboardKey.RightAlt, InputKey.RightAlt),
+        (KeyboardKey.Insert, InputKey.Insert), (KeyboardKey.Delete, InputKey.Delete), (KeyboardKey.Home, InputKey.Home), (KeyboardKey.End, InputKey.End),
+        (KeyboardKey.PageUp, InputKey.PageUp), (KeyboardKey.PageDown, InputKey.PageDown), (KeyboardKey.F1, InputKey.F1), (KeyboardKey.F2, InputKey.F2),
+        (KeyboardKey.F3, InputKey.F3), (KeyboardKey.F4, InputKey.F4), (KeyboardKey.F5, InputKey.F5), (KeyboardKey.F6, InputKey.F6),
+        (KeyboardKey.F7, InputKey.F7), (KeyboardKey.F8, InputKey.F8), (KeyboardKey.F9, InputKey.F9), (KeyboardKey.F10, InputKey.F10),
+        (KeyboardKey.F12, InputKey.F12), (KeyboardKey.KpEnter, InputKey.KeypadEnter), (KeyboardKey.Comma, InputKey.Comma), (KeyboardKey.Period, InputKey.Period),
+        (KeyboardKey.Slash, InputKey.Slash), (KeyboardKey.Semicolon, InputKey.Semicolon), (KeyboardKey.Minus, InputKey.Minus), (KeyboardKey.Equal, InputKey.Equal),
     };
 
-    private readonly bool[] padKeys = new bool[Enum.GetValues<InputKey>().Length];
+    private static readonly (GamepadButton Button, PadButton As)[] PadMap =
+    {
+        (GamepadButton.RightFaceDown, PadButton.South), (GamepadButton.RightFaceRight, PadButton.East),
+        (GamepadButton.RightFaceLeft, PadButton.West), (GamepadButton.RightFaceUp, PadButton.North),
+        (GamepadButton.LeftTrigger1, PadButton.LeftShoulder), (GamepadButton.RightTrigger1, PadButton.RightShoulder),
+        (GamepadButton.LeftFaceUp, PadButton.DpadUp), (GamepadButton.LeftFaceDown, PadButton.DpadDown),
+        (GamepadButton.LeftFaceLeft, PadButton.DpadLeft), (GamepadButton.LeftFaceRight, PadButton.DpadRight),
+        (GamepadButton.MiddleLeft, PadButton.Select), (GamepadButton.MiddleRight, PadButton.Start),
+    };
+
     private readonly int[] touchIds = new int[MaxTouches];
     private readonly Vector2[] touchPositions = new Vector2[MaxTouches];
     private int touchCount;
     private Vector2 lastMouse;
+    private readonly QuickClicks quickClicks = new();
+    private readonly XRawButtons? rawButtons = XRawButtons.TryOpen();
 
     /// <summary>True in the frame F11 went down.</summary>
     public bool FullscreenToggled { get; private set; }
@@ -42,23 +68,29 @@ public sealed class DesktopInput
         var height = GetScreenHeight();
         RenderWorld.Of(runtime).Screen.Resize(GetScreenWidth(), height);
         var keys = KeyInput.Of(runtime);
-        ReadGamepad();
         foreach (var (key, to) in KeyMap)
-            keys.SetKey(to, IsKeyDown(key) || padKeys[(int)to]);
+            keys.SetKey(to, IsKeyDown(key));
+        ReadGamepad(keys);
         FullscreenToggled = IsKeyPressed(KeyboardKey.F11);
 
         var ui = UiSystem.Of(runtime);
+        var missedTap = TapMissedByTheWindow();
         if (GetTouchPointCount() > 0 || touchCount > 0)
             PollTouches(ui, height);
         else
-            PollMouse(ui, height);
+            PollMouse(ui, height, missedTap);
     }
 
     private static Vector2 ToEngine(Vector2 p, int height) => new(p.X, height - p.Y);
 
-    private void PollMouse(UiSystem ui, int height)
+    private void PollMouse(UiSystem ui, int height, bool missedTap)
     {
         var p = ToEngine(GetMousePosition(), height);
+        if (missedTap)
+        {
+            ui.PointerDown(UiSystem.PrimaryPointer, p);
+            ui.PointerUp(UiSystem.PrimaryPointer, p);
+        }
         if (IsMouseButtonPressed(MouseButton.Left))
             ui.PointerDown(UiSystem.PrimaryPointer, p);
         else if (IsMouseButtonDown(MouseButton.Left) && p != lastMouse)
@@ -70,6 +102,18 @@ public sealed class DesktopInput
             ui.Scroll(p, wheel);
         lastMouse = p;
     }
+
+    // A press and release between two frames leave the window's button state untouched; the raw events still show them.
+    private bool TapMissedByTheWindow()
+    {
+        if (rawButtons == null)
+            return false;
+        rawButtons.Drain(quickClicks);
+        var saw = IsMouseButtonPressed(MouseButton.Left) || IsMouseButtonDown(MouseButton.Left) || IsMouseButtonReleased(MouseButton.Left);
+        return quickClicks.TakeMissed(saw) && IsWindowFocused() && IsCursorOnScreen();
+    }
+
+    public void Dispose() => rawButtons?.Dispose();
 
     // Touches keep their ids from frame to frame: new ids press, moved ones drag, missing ones lift.
     private void PollTouches(UiSystem ui, int height)
@@ -106,20 +150,20 @@ public sealed class DesktopInput
         }
     }
 
-    // A pad drives the same keys: stick or d-pad steers, triggers are gas and brake, A boosts, B is back, Y changes camera.
-    private void ReadGamepad()
+    // The pad's buttons, its triggers and the left stick's four ways; the bindings say what each does.
+    private static void ReadGamepad(KeyInput keys)
     {
-        Array.Clear(padKeys);
-        if (!IsGamepadAvailable(0))
-            return;
-        var x = GetGamepadAxisMovement(0, GamepadAxis.LeftX);
-        padKeys[(int)InputKey.Left] = x < -0.4f || IsGamepadButtonDown(0, GamepadButton.LeftFaceLeft);
-        padKeys[(int)InputKey.Right] = x > 0.4f || IsGamepadButtonDown(0, GamepadButton.LeftFaceRight);
-        padKeys[(int)InputKey.Up] = GetGamepadAxisMovement(0, GamepadAxis.RightTrigger) > 0f || IsGamepadButtonDown(0, GamepadButton.LeftFaceUp);
-        padKeys[(int)InputKey.Down] = GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger) > 0f || IsGamepadButtonDown(0, GamepadButton.LeftFaceDown);
-        padKeys[(int)InputKey.Space] = IsGamepadButtonDown(0, GamepadButton.RightFaceDown);
-        padKeys[(int)InputKey.Escape] = IsGamepadButtonDown(0, GamepadButton.RightFaceRight) || IsGamepadButtonDown(0, GamepadButton.MiddleRight);
-        padKeys[(int)InputKey.C] = IsGamepadButtonDown(0, GamepadButton.RightFaceUp);
-        padKeys[(int)InputKey.Enter] = IsGamepadButtonDown(0, GamepadButton.RightFaceLeft);
+        var pad = IsGamepadAvailable(0);
+        foreach (var (button, to) in PadMap)
+            keys.SetPad(to, pad && IsGamepadButtonDown(0, button));
+        var x = pad ? GetGamepadAxisMovement(0, GamepadAxis.LeftX) : 0f;
+        var y = pad ? GetGamepadAxisMovement(0, GamepadAxis.LeftY) : 0f;
+        keys.SetPad(PadButton.StickLeft, x < -StickThreshold);
+        keys.SetPad(PadButton.StickRight, x > StickThreshold);
+        keys.SetPad(PadButton.StickUp, y < -StickThreshold);
+        keys.SetPad(PadButton.StickDown, y > StickThreshold);
+        // A released trigger reads -1 on most pads.
+        keys.SetPad(PadButton.LeftTrigger, pad && GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger) > 0f);
+        keys.SetPad(PadButton.RightTrigger, pad && GetGamepadAxisMovement(0, GamepadAxis.RightTrigger) > 0f);
     }
 }

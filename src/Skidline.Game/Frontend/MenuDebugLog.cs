@@ -22,8 +22,6 @@ public sealed class MenuDebugLog
         view.Close.OnClick.AddListener(() => Open(false));
     }
 
-    public bool IsOpen => view.Canvas.ActiveSelf;
-
     /// <summary>The rows shown, oldest first.</summary>
     public IReadOnlyList<GameObject> Rows => rows;
 

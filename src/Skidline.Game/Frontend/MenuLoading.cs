@@ -21,8 +21,6 @@ public sealed class MenuLoading
         backgrounds = view.Backgrounds.ToArray();
     }
 
-    public bool IsShown => view.Canvas.ActiveSelf;
-
     public void Show(int sceneIndex)
     {
         view.Canvas.SetActive(true);

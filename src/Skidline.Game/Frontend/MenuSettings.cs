@@ -38,8 +38,6 @@ public sealed class MenuSettings
         }
     }
 
-    public bool IsOpen => view.Canvas.ActiveSelf;
-
     /// <summary>Copies the stored control layout, quality and speed unit into the configuration record and the vehicles.</summary>
     public void LoadSettings()
     {

@@ -25,8 +25,6 @@ public sealed class RateUsPrompt
         view.Later.OnClick.AddListener(() => Answer(false));
     }
 
-    public bool IsShown => view.Canvas.ActiveSelf;
-
     /// <summary>Starts the countdown at the first start, or shows the prompt once it has run out; the count is logged.</summary>
     public void OnMenuStart()
     {

@@ -44,12 +44,6 @@ public sealed class SplashManger : Component
     /// <summary>The developer's log canvas.</summary>
     public MenuDebugLog DebugLog { get; }
 
-    // Settings, profile and the other overlays open over the main screen without hiding it;
-    // the back key asks to quit only when none of them covers it.
-    private bool IsMainScreenOnTop =>
-        mainScreen.Canvas.ActiveInHierarchy && !settings.IsOpen && !profile.IsOpen
-        && !guide.GameObject.ActiveSelf && !rateUs.IsShown && !loading.IsShown && !DebugLog.IsOpen;
-
     protected override void OnCreate()
     {
         Time.TimeScale = 1f;
@@ -70,12 +64,6 @@ public sealed class SplashManger : Component
     {
         SetCurrentMode();
         settings.SetSoundMusic();
-    }
-
-    protected override void OnUpdate()
-    {
-        if (KeyInput.Of(Runtime).IsDown(InputKey.Escape) && IsMainScreenOnTop)
-            mainScreen.QuitPanel.SetActive(true);
     }
 
     /// <summary>Re-reads both currencies into every currency text and lifts the mode locks the level allows.</summary>

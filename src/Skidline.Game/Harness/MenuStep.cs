@@ -40,8 +40,9 @@ public sealed class MenuStep
     {
         if (keyToTap is { } key)
         {
-            // A key that stands for buttons waits for one to take it; one that stands for none (F11 without a window) just goes.
-            if (keys.IsBound(key) && !keys.WouldPressButton(key))
+            // A key that stands for buttons waits for one to take it; one that stands for none (F11 without a window)
+            // just goes, and so does every key while the controls page waits for one.
+            if (!keys.IsCapturing && keys.IsBound(key) && !keys.WouldPressButton(key))
                 return false;
             keys.Tap(key);
             return true;

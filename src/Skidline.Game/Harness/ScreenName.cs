@@ -5,12 +5,14 @@ using Skidline.Game.Scenes;
 namespace Skidline.Game.Harness;
 
 /// <summary>
-/// Names the screen on top, as the report's "screen" gives it: MAIN for the main screen, RESULTS
-/// on a results panel, else the title the screen on top shows (PAUSED), else RUN while driving.
+/// Names the screen on top, as the report's "screen" gives it: MAIN for the main screen (the quit
+/// question by its title), RESULTS on a results panel, else the title the screen on top shows
+/// (PAUSED), else RUN while driving.
 /// </summary>
 public static class ScreenName
 {
     private const string TitleObject = "Title";
+    private const string QuitPrompt = "QuitPanel";
 
     public static string Of(Runtime runtime, bool resultsShown)
     {
@@ -24,7 +26,7 @@ public static class ScreenName
             if (!TakesPointer(canvas))
                 continue;
             if (!driving && canvas.Name == "MainScreen")
-                return "MAIN";
+                return QuitQuestion(canvas) ?? "MAIN";
             Text? title = null;
             BiggestTitle(canvas, ref title);
             if (title != null)
@@ -32,6 +34,17 @@ public static class ScreenName
             return driving ? "RUN" : canvas.Name.ToUpperInvariant();
         }
         return driving ? "RUN" : "";
+    }
+
+    // The quit question is a window on the main screen, not a screen of its own: named by its title while it shows.
+    private static string? QuitQuestion(GameObject mainScreen)
+    {
+        var prompt = mainScreen.Transform.Find(QuitPrompt)?.GameObject;
+        if (prompt is not { ActiveInHierarchy: true })
+            return null;
+        Text? title = null;
+        BiggestTitle(prompt, ref title);
+        return title?.Value;
     }
 
     // An intro or overlay that has finished showing leaves an empty canvas, which is not a screen.

@@ -48,8 +48,6 @@ public sealed class ProfileManager : Component
         }
     }
 
-    public bool IsOpen => view.Canvas.ActiveSelf;
-
     protected override void OnCreate() => ShowData();
 
     public void OnClickProfile(bool open)

@@ -23,8 +23,6 @@ public static class NotReadyNotice
         ui.Text(card, "Body", "This track can be looked at, but its run comes in a later version.\nYour coins, experience and unlocked levels are all kept.",
             Place.Top(170, 1000, 150), 40f);
         var home = ui.Button(card, "Home", Place.Bottom(50, 420, 110), "HOME  (ESC)", () => runtime.Scenes.LoadScene(BuildIndex.Menu));
-        var keys = KeyInput.Of(runtime);
-        keys.Bind(InputKey.Escape, home);
-        keys.Bind(InputKey.Enter, home);
+        ScreenKeys.Declare(screen.GameObject, home, home);
     }
 }

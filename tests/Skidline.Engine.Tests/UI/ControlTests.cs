@@ -1,5 +1,6 @@
 using System.Numerics;
 
+using Skidline.Engine.Render;
 using Skidline.Engine.UI;
 
 namespace Skidline.Engine.Tests.UI;
@@ -60,6 +61,35 @@ public class ControlTests
         Assert.Equal(new[] { true, false }, held);
         f.Pointer.PointerUp(0, Vector2.Zero);
         Assert.Equal(2, held.Count);
+    }
+
+    [Fact]
+    public void Back_and_confirm_go_to_the_top_most_screen_and_never_to_a_covered_button()
+    {
+        using var f = new UiFixture();
+        var log = new List<string>();
+        Button Named(Component parent, string name, Place place) => f.Ui.Button(parent, name, place, "", () => log.Add(name));
+        var main = f.Ui.Group(f.Canvas, "main", Place.Fill());
+        ScreenKeys.Declare(main.GameObject, Named(main, "quit", Place.TopLeft(20, 20, 100, 100)), Named(main, "play", Place.Center(0, 0, 300, 100)));
+        var prompt = f.Ui.Panel(f.Canvas, "prompt", Place.Fill(), Color32.White);
+        ScreenKeys.Declare(prompt.GameObject, Named(prompt, "stay", Place.Center(-200, 0, 200, 100)), null);
+        var side = f.Ui.Group(f.Canvas, "side", Place.Fill());
+        ScreenKeys.Declare(side.GameObject, null, Named(side, "hidden", Place.Center(0, 300, 200, 100)));
+        side.GameObject.SetActive(false);
+
+        f.Keys.Tap(InputKey.Escape);
+        f.Keys.Tap(InputKey.Enter);      // the prompt has no main button, and it covers the one behind it
+        prompt.GameObject.SetActive(false);
+        f.Keys.Tap(InputKey.Escape);
+        f.Keys.SetPad(PadButton.West, true);
+        f.Keys.SetPad(PadButton.West, false);
+        Assert.Equal(new[] { "stay", "quit", "play" }, log);
+
+        f.Keys.BeginCapture();
+        f.Keys.Tap(InputKey.Enter);
+        f.Keys.EndCapture();
+        Assert.Equal(3, log.Count);
+        Assert.True(f.Keys.WasPressed(InputKey.Enter));
     }
 
     [Fact]

@@ -19,7 +19,10 @@ public class LayoutTests
         RenderWorld.Of(f.Runtime).Screen.Resize(width, height);
         var buttons = new List<Button>();
         f.Hud.ControllerBoardPanel.GetComponentsInChildren(buttons, includeInactive: false);
-        Assert.True(buttons.Count >= 4);
+        var topButtons = new List<Button>();
+        f.Host.Get("RaceHud/TopButtons").GetComponentsInChildren(topButtons, includeInactive: false);
+        buttons.AddRange(topButtons);
+        Assert.True(buttons.Count >= 5);
         foreach (var button in buttons)
         {
             var rect = button.GetComponent<RectTransform>()!;

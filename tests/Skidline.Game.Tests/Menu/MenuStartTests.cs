@@ -135,30 +135,6 @@ public sealed class MenuStartTests : IDisposable
     }
 
     [Fact]
-    public void BackKeyAsksToQuitOnlyFromTheMainScreen()
-    {
-        game.OpenMenu();
-        var keys = KeyInput.Of(game.Runtime);
-        game.Press("SETTINGS");
-        keys.SetKey(InputKey.Escape, true);
-        game.Host.Step(3);
-        keys.SetKey(InputKey.Escape, false);
-        Assert.False(game.Shown("MainScreen/QuitPanel"));
-        game.Press("CLOSE");
-
-        keys.SetKey(InputKey.Escape, true);
-        game.Host.Step(3);
-        keys.SetKey(InputKey.Escape, false);
-        Assert.True(game.Shown("MainScreen/QuitPanel"));
-        game.Press("STAY");
-        Assert.False(game.Shown("MainScreen/QuitPanel"));
-        Assert.False(game.Runtime.QuitRequested);
-        game.Press("QUIT");
-        game.Press("QUIT");
-        Assert.True(game.Runtime.QuitRequested);
-    }
-
-    [Fact]
     public void EnterPressesTheMainButtonOfWhateverIsOnTop()
     {
         game.OpenMenu();

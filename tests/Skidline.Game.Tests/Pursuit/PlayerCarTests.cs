@@ -3,6 +3,7 @@ using System.Numerics;
 using Skidline.Engine.Physics;
 using Skidline.Engine.Render;
 using Skidline.Engine;
+using Skidline.Game.Profile;
 using Skidline.Game.Pursuit.Car;
 using Skidline.Game.Pursuit.Run;
 
@@ -26,6 +27,16 @@ public sealed class PlayerCarTests : IDisposable
         Assert.Equal(Car.Transform, game.Run.Camera.PlayerCar);
         Assert.True(Car.MyCar.IsPlayer);
         Assert.Equal(PursuitTags.Player, Car.GameObject.Tag);
+    }
+
+    [Theory]
+    [InlineData(GraphicsType.High, true, true)]
+    [InlineData(GraphicsType.Mid, true, false)]
+    [InlineData(GraphicsType.High, false, false)]
+    public void TheChaseCarsHeadlightsAreOnOnlyAtNightOnHighGraphics(GraphicsType graphics, bool night, bool on)
+    {
+        using var lit = new PursuitFixture(graphics: graphics, night: night);
+        Assert.Equal(on, lit.Car.Parts!.HeadLights.ActiveSelf);
     }
 
     [Fact]
@@ -63,6 +74,26 @@ public sealed class PlayerCarTests : IDisposable
         Assert.False(protection.IsProtected);
         Assert.Equal(PursuitTags.CarLayer, Car.GameObject.Layer);
         Assert.All(protection.Renderers, r => Assert.True(r.Enabled));
+    }
+
+    [Fact]
+    public void ACopRamCostsOneHealthAndLeavesTheCarAtTheSpeedItHadBeforeTheCopsArea()
+    {
+        game.Park();
+        var cop = game.Runtime.CreateObject("Cop");
+        cop.Tag = PursuitTags.AiCar;
+        cop.Transform.Position = Car.Transform.Position + new Vector3(0f, 0.8f, 0f) - Car.Transform.Right * 5f;
+        cop.AddComponent<BoxCollider>().Size = new Vector3(2f, 1.4f, 4.5f);
+        var body = cop.AddComponent<Rigidbody>();
+        body.Mass = 1500f;
+        body.Velocity = Car.Transform.Right * 15f;
+        var health = Car.CurrentDamage;
+        game.RunUntil(() => Car.CurrentDamage < health, 1f, "the ram");
+        Assert.Equal(health - 1, Car.CurrentDamage);
+        Assert.True(Car.MyCar.Rigid.Velocity.Length() < 1f, "the ram did not shove the car");
+        Assert.True(Car.Protection.IsProtected);
+        game.StepSeconds(1f);
+        Assert.Equal(health - 1, Car.CurrentDamage);
     }
 
     [Theory]

@@ -51,6 +51,7 @@ public sealed class PowerTests : IDisposable
         Assert.Equal(0.2f, Time.TimeScale, 4);
         Assert.Equal(0.02f * 0.2f, Time.FixedDeltaTime, 5);
         Assert.False(game.Cops.CanPlaySiren);
+        Assert.True(game.Run.SlowMotionEffect.ActiveSelf);
         game.StepRealSeconds(2.9f);
         Assert.Equal(0.2f, Time.TimeScale, 4);
         Assert.False(game.Cops.CanPlaySiren);
@@ -63,6 +64,7 @@ public sealed class PowerTests : IDisposable
         Assert.Equal(0.02f, Time.FixedDeltaTime);
         Assert.Equal(Power.None, game.Car.CurrentPower);
         Assert.True(game.Cops.CanPlaySiren);
+        Assert.False(game.Run.SlowMotionEffect.ActiveSelf);
     }
 
     [Fact]
@@ -101,6 +103,7 @@ public sealed class PowerTests : IDisposable
         Assert.Equal(second == Power.SlowMotion ? false : true, game.Cops.CanPlaySiren);
         Assert.Equal(CarPowers.NormalFov, game.Run.Camera.MaximumFOV);
         Assert.Equal(second == Power.Shield, game.Car.Effects!.Shield.ActiveSelf);
+        Assert.Equal(second is Power.SlowMotion or Power.Mines, game.Run.SlowMotionEffect.ActiveSelf);
         game.Step();
         Assert.Equal(second == Power.Boost, game.Run.BoostEffect.ActiveSelf);
     }

@@ -20,7 +20,7 @@ internal sealed class PursuitFixture : IDisposable
 {
     public const int MapIndex = BuildIndex.FirstTrack + 8;
 
-    public PursuitFixture(bool sound = false)
+    public PursuitFixture(bool sound = false, GraphicsType graphics = GraphicsType.Mid, bool night = false)
     {
         Host = new HeadlessHost(rt => GameInstaller.Install(rt, HudFixture.SharedContent.Value));
         AudioSystem.Of(Runtime).Backend = Heard;
@@ -31,7 +31,10 @@ internal sealed class PursuitFixture : IDisposable
             manager.IsSoundOn = true;
             manager.IsMusicOn = true;
         }
-        GameContext.Of(Runtime).Config.SetCurrentMode(CurrentMode.Pursuit);
+        var config = GameContext.Of(Runtime).Config;
+        config.SetCurrentMode(CurrentMode.Pursuit);
+        config.SetGraphics(graphics);
+        config.SetNightScene(night);
         Host.Load(MapIndex);
         Car = Runtime.FindObjectOfType<Player_Car_Manager>()!;
         Run.Cops = Cops;
@@ -55,6 +58,7 @@ internal sealed class PursuitFixture : IDisposable
 
     public void Step(int frames = 1) => Host.Step(frames);
     public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
+    public int RunUntil(Func<bool> condition, float seconds, string what) => Host.RunUntil(condition, (int)(seconds / Host.FrameTime), what);
 
     /// <summary>Steps until <paramref name="seconds"/> of real (unscaled) time have gone by.</summary>
     public void StepRealSeconds(float seconds) => Host.Step((int)MathF.Round(seconds / Host.FrameTime));

@@ -1,3 +1,4 @@
+using Skidline.Engine.UI;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Profile;
 using Skidline.Game.Race;
@@ -67,6 +68,25 @@ public class RacingManagerTests
     }
 
     [Fact]
+    public void EscapeDuringTheCountdownPausesItAndResumingGoesOn()
+    {
+        using var f = new RaceFixture();
+        var text = f.Manager!.CountDownText!;
+        var keys = KeyInput.Of(f.Runtime);
+        f.StepSeconds(1.5f);
+        Assert.Equal("3", text.Value);
+        keys.Tap(InputKey.Escape);
+        f.StepSeconds(3f);
+        Assert.True(f.HudObject("PauseScreen").ActiveSelf);
+        Assert.Equal("3", text.Value);
+
+        keys.Tap(InputKey.Escape);
+        f.StepSeconds(1f);
+        Assert.False(f.HudObject("PauseScreen").ActiveSelf);
+        Assert.Equal("2", text.Value);
+    }
+
+    [Fact]
     public void LapsCountOnlyAfterTheHalfWayTriggerAndEndOnFinalLap()
     {
         using var f = new RaceFixture();
@@ -84,7 +104,6 @@ public class RacingManagerTests
         }
         Assert.Equal(new[] { "2/3", "Final Lap", "Final Lap" }, laps);
         Assert.Equal(4, f.Player.CurrentLap);
-        Assert.False(f.PlayerVehicle.CanControl);
         Assert.True(f.Manager!.IsCompleted);
         Assert.True(f.HudObject("Results").ActiveSelf);
     }

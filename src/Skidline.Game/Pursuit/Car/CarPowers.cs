@@ -75,6 +75,7 @@ public sealed class CarPowers
                 if (run.Cops != null)
                     run.Cops.CanPlaySiren = false;
                 Sound?.PausePlayArea(true);
+                run.SlowMotionEffect.SetActive(true);
                 SetTimeScale(tuning.TimeScale);
                 CurrentSlowMotionTimer = tuning.MaxSlowmotionTime;
                 Sound?.PlaySlowMoStart();
@@ -155,6 +156,7 @@ public sealed class CarPowers
                 break;
             case Power.SlowMotion:
                 CurrentSlowMotionTimer = 0f;
+                run.SlowMotionEffect.SetActive(false);
                 SetTimeScale(1f);
                 if (run.Cops != null)
                     run.Cops.CanPlaySiren = true;
@@ -162,6 +164,7 @@ public sealed class CarPowers
                 break;
             case Power.Mines:
                 CurrentSlowMotionTimer = 0f;
+                run.SlowMotionEffect.SetActive(false);
                 SetTimeScale(1f);
                 SetFov(NormalFov);
                 break;
@@ -214,6 +217,7 @@ public sealed class CarPowers
         foreach (var point in points)
             mines.Throw(point.Position, point.Position - car.Transform.Position, tuning.MinesForce);
         CurrentSlowMotionTimer = MinesSeconds;
+        run.SlowMotionEffect.SetActive(true);
         SetTimeScale(MinesStartScale);
         SetFov(MinesFov);
     }

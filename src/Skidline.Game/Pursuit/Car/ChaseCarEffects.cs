@@ -27,17 +27,19 @@ public sealed class ChaseCarEffects : Component
         var explosion = blast.AddComponent<ParticleSystem>();
         explosion.PlayOnAwake = false;
         explosion.Looping = false;
-        explosion.Duration = 0.4f;
+        explosion.Duration = 0.5f;
         explosion.Additive = true;
-        explosion.MaxParticles = 64;
+        explosion.MaxParticles = 120;
         explosion.ConeAngle = 80f;
         explosion.MinSpeed = 4f;
         explosion.MaxSpeed = 10f;
-        explosion.StartSize = 1.2f;
-        explosion.EndSize = 3.5f;
-        explosion.StartColor = new Color32(255, 200, 80);
-        explosion.EndColor = new Color32(90, 30, 10, 0);
-        explosion.Emission.RateOverTime = 160f;
+        explosion.StartSize = 2f;
+        explosion.MinLifetime = 0.8f;
+        explosion.MaxLifetime = 1.4f;
+        explosion.EndSize = 5f;
+        explosion.StartColor = new Color32(255, 150, 50, 160);
+        explosion.EndColor = new Color32(60, 50, 45, 0);
+        explosion.Emission.RateOverTime = 240f;
 
         var shield = root.CreateChild("Shield");
         var bubble = new MeshBuilder();

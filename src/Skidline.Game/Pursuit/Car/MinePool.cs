@@ -49,7 +49,7 @@ public sealed class MinePool
         var go = runtime.CreateObject("Mine " + mines.Count);
         var look = new MeshBuilder();
         Shapes.Prism(look, Matrix4x4.Identity, new Vector3(0, -MineSize.Y / 2, 0), MineSize.X / 2, MineSize.Y, 8, new Color32(40, 40, 44));
-        Shapes.Prism(look, Matrix4x4.Identity, new Vector3(0, MineSize.Y / 2, 0), 0.12f, 0.1f, 6, new Color32(255, 60, 40));
+        Shapes.Prism(look, Matrix4x4.Identity, new Vector3(0, MineSize.Y / 2, 0), 0.15f, 0.12f, 6, new Color32(255, 60, 40));
         SceneParts.Draw(go, look.ToMesh("Mine"), new Material("Mine", Color32.White));
         go.AddComponent<BoxCollider>().Size = MineSize;
         var body = go.AddComponent<Rigidbody>();

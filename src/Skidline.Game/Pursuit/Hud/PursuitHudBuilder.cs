@@ -31,7 +31,7 @@ public static class PursuitHudBuilder
             var controls = RaceHudControls.BuildWithoutBoost(ui, canvas, car, config.SelectedControl);
             var cameras = new HudCameras(cameraRig, null);
             var exit = RaceHudPanels.BuildLoadingScreen(ui, canvas, sceneIndex);
-            var pause = RaceHudPanels.Build(ui, canvas, controls.Board, car, cameras, exit);
+            var pause = RaceHudPanels.Build(ui, canvas, car, cameras, exit);
             var results = RaceResultsBuilder.Build(ui, canvas, exit, isDrift: false, isPursuit: true);
             var hud = canvas.GameObject.AddComponent(new UIManager
             {

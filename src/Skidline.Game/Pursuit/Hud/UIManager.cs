@@ -105,6 +105,7 @@ public sealed class UIManager : Component, IPursuitHud
     public void ShowGameOver(int tier, int credit, int speedBonus, int totalCredit, int totalExp, int seconds)
     {
         Controls.Board.SetActive(false);
+        Pause.HideButtons();
         Results.ShowRaceCompleted(tier, credit, speedBonus, totalCredit, totalExp);
         Results.ShowSurvivedSeconds(seconds);
     }

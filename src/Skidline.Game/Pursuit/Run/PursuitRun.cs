@@ -35,6 +35,9 @@ public sealed class PursuitRun : IPlayerRun
     /// <summary>The screen effect shown while the boost power burns.</summary>
     public required GameObject BoostEffect { get; init; }
 
+    /// <summary>The screen tint shown while slow motion or the mines' bullet time lasts.</summary>
+    public required GameObject SlowMotionEffect { get; init; }
+
     /// <summary>The car's authored numbers.</summary>
     public required PursuitCarData Tuning { get; init; }
 

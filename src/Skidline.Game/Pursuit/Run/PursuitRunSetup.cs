@@ -29,6 +29,7 @@ public static class PursuitRunSetup
         var camera = RaceRunSetup.CameraRig(runtime, "PursuitCamera").GetComponent<VehicleCamera>()!;
         var boost = runtime.Spawn(RaceHudBuilder.BoostEffect);
         boost.SetActive(false);
+        var slowMotion = SlowMotionTint(runtime);
         // The car's wheels write skid marks here, and only while they do is the car drifting.
         runtime.CreateObject("Skidmarks").AddComponent<VehicleSkidmarks>();
         track.RaceGroup.SetActive(false);
@@ -43,6 +44,7 @@ public static class PursuitRunSetup
             Bootstrap = bootstrap,
             Camera = camera,
             BoostEffect = boost,
+            SlowMotionEffect = slowMotion,
             Tuning = context.Content.PursuitCar,
             DeveloperTools = DeveloperBuild,
         };
@@ -99,16 +101,29 @@ public static class PursuitRunSetup
         });
     }
 
+    /// <summary>A cold tint over the screen while time runs slow, so slow motion reads even on a car standing still.</summary>
+    private static GameObject SlowMotionTint(Runtime runtime)
+    {
+        var ui = new UiBuilder(runtime);
+        var canvas = ui.Canvas("SlowMotionEffect", sortOrder: 3);
+        ui.Panel(canvas, "Tint", Place.Fill(), new Color32(70, 130, 210, 55), blocksPointer: false);
+        canvas.GameObject.SetActive(false);
+        return canvas.GameObject;
+    }
+
     private static GameObject QuestionMark(GameObject parent)
     {
         var go = parent.CreateChild("QuestionMark");
         var mesh = new MeshBuilder();
-        Shapes.Prism(mesh, Matrix4x4.Identity, new Vector3(0, -0.6f, 0), 0.7f, 0.6f, 4, Color32.White, topScale: 1f);
-        Shapes.Prism(mesh, Matrix4x4.Identity, new Vector3(0, 0f, 0), 0.7f, 0.6f, 4, Color32.White, topScale: 0.05f);
+        // A gold gem: a short block with a pyramid on it.
+        Shapes.Prism(mesh, Matrix4x4.Identity, new Vector3(0, -0.35f, 0), 0.4f, 0.35f, 4, Color32.White);
+        Shapes.Prism(mesh, Matrix4x4.Identity, Vector3.Zero, 0.4f, 0.4f, 4, Color32.White, topScale: 0.05f);
         var gold = new Material("Question mark", new Color32(255, 200, 40)) { EmissionColor = new Color32(255, 200, 40) };
         gold.EnableKeyword(Material.EmissionKeyword);
         SceneParts.Draw(go, mesh.ToMesh("Question mark"), gold);
-        var sparkle = go.AddComponent<ParticleSystem>();
+        var emitter = go.CreateChild("Sparkle");
+        emitter.Transform.LocalRotation = Rotations.FromEuler(-90f, 0f, 0f);
+        var sparkle = emitter.AddComponent<ParticleSystem>();
         sparkle.PlayOnAwake = false;
         sparkle.Additive = true;
         sparkle.MaxParticles = 32;

@@ -14,12 +14,16 @@ public sealed class HudPause
 
     public required HudCar Car { private get; init; }
     public required Runtime Runtime { private get; init; }
+    /// <summary>The pause and camera buttons, shown from the countdown until the results.</summary>
+    public required GameObject Buttons { private get; init; }
     public required GameObject Screen { private get; init; }
     public required GameObject Menu { private get; init; }
     public required GameObject TuningPanel { private get; init; }
     public required CarConfigure CarConfigure { private get; init; }
     public required Text SoundText { private get; init; }
     public required Text MusicText { private get; init; }
+
+    public void HideButtons() => Buttons.SetActive(false);
 
     /// <summary>The pause screen is up and the game's time stands still.</summary>
     public bool IsPaused { get; private set; }

@@ -50,7 +50,7 @@ public static class RaceHudBuilder
             var (controls, boost) = RaceHudControls.Build(ui, canvas, car, config.SelectedControl, boostBar, BoostEffect);
             var cameras = new HudCameras(options.RaceCameraRig, options.HasTimeSeriesGroup ? options.TimeSeriesCameraRig : null);
             var exit = RaceHudPanels.BuildLoadingScreen(ui, canvas, options.SceneIndex);
-            var pause = RaceHudPanels.Build(ui, canvas, controls.Board, car, cameras, exit);
+            var pause = RaceHudPanels.Build(ui, canvas, car, cameras, exit);
             var results = RaceResultsBuilder.Build(ui, canvas, exit, options.IsDrift);
             var hud = canvas.GameObject.AddComponent(new Racing_UIManager
             {

@@ -1,6 +1,7 @@
 using Skidline.Engine.Render;
 using Skidline.Engine.UI;
 using Skidline.Engine;
+using Skidline.Game.Controls;
 using Skidline.Game.Profile;
 using Skidline.Game.Icons;
 
@@ -77,10 +78,10 @@ public static class RaceHudControls
     private static Image Steer(UiBuilder ui, RectTransform parent, string name, Place place, KeyInput keys, bool left, List<(Button, bool)> steering)
     {
         var button = Hold(ui, parent, name, place, RaceHudStyle.Control(left ? GameIcons.ArrowLeft : GameIcons.ArrowRight));
-        Caption(ui, button, left ? "A / LEFT" : "D / RIGHT");
+        var action = left ? InputAction.Left : InputAction.Right;
+        Caption(ui, button, ControlNames.KeysOf(keys.Bindings, action));
         button.Label = left ? "LEFT" : "RIGHT";
-        keys.Bind(left ? InputKey.Left : InputKey.Right, button);
-        keys.Bind(left ? InputKey.A : InputKey.D, button);
+        keys.Bind(action, button);
         steering.Add((button, left));
         return button.Image!;
     }
@@ -91,10 +92,10 @@ public static class RaceHudControls
             ? RaceHudStyle.Pedal(GameIcons.ArrowUp, new Color32(40, 170, 90, 210))
             : RaceHudStyle.Pedal(GameIcons.ArrowDown, new Color32(190, 50, 50, 210));
         var button = Hold(ui, parent, name, place, sprite);
-        Caption(ui, button, gas ? "W / UP" : "S / DOWN");
+        var action = gas ? InputAction.Gas : InputAction.Brake;
+        Caption(ui, button, ControlNames.KeysOf(keys.Bindings, action));
         button.Label = gas ? "GAS" : "BRAKE";
-        keys.Bind(gas ? InputKey.Up : InputKey.Down, button);
-        keys.Bind(gas ? InputKey.W : InputKey.S, button);
+        keys.Bind(action, button);
         pedals.Add((button, gas));
         return button.Image!;
     }
@@ -104,11 +105,9 @@ public static class RaceHudControls
         if (boosts == null)
             return null;
         var button = Hold(ui, parent, "Boost", place, emptySprite!);
-        Caption(ui, button, "SPACE / SHIFT");
+        Caption(ui, button, ControlNames.KeysOf(keys.Bindings, InputAction.Boost));
         button.Label = "BOOST";
-        keys.Bind(InputKey.Space, button);
-        keys.Bind(InputKey.LeftShift, button);
-        keys.Bind(InputKey.RightShift, button);
+        keys.Bind(InputAction.Boost, button);
         boosts.Add(button);
         return button.Image!;
     }

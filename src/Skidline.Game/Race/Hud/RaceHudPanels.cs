@@ -3,6 +3,7 @@ using Skidline.Engine.UI;
 using Skidline.Engine;
 using Skidline.Game.Data.Hud;
 using Skidline.Game.Data;
+using Skidline.Game.Controls;
 using Skidline.Game.Vehicle;
 using Skidline.Game.Icons;
 
@@ -14,27 +15,26 @@ public static class RaceHudPanels
     private static readonly Color32 Green = new(30, 150, 80);
     private static readonly Color32 Red = new(180, 50, 50);
 
-    public static HudPause Build(UiBuilder ui, Canvas canvas, GameObject controlBoard, HudCar car, HudCameras cameras, RaceExit exit)
+    public static HudPause Build(UiBuilder ui, Canvas canvas, HudCar car, HudCameras cameras, RaceExit exit)
     {
         var keys = KeyInput.Of(canvas.Runtime);
-        // On the control board, so it comes and goes with the driving controls.
-        var board = controlBoard.GetComponent<RectTransform>()!;
-        var pause = ui.Button(board, "Pause", Place.TopRight(30, 30, 130, 130), "", null, RaceHudStyle.Round(GameIcons.Pause));
-        RaceHudControls.Caption(ui, pause, "ESC");
+        var backKey = ControlNames.Of(keys.Bindings.KeyOf(InputAction.Back, 0) ?? keys.Bindings.KeyOf(InputAction.Back, 1)!.Value);
+        // Beside the control board, not on it: pausing works from the countdown on, until the results.
+        var buttons = ui.Group(canvas, "TopButtons", Place.Fill());
+        var pause = ui.Button(buttons, "Pause", Place.TopRight(30, 30, 130, 130), "", null, RaceHudStyle.Round(GameIcons.Pause));
+        RaceHudControls.Caption(ui, pause, backKey);
         pause.Label = "PAUSE";
-        keys.Bind(InputKey.Escape, pause);
-        keys.Bind(InputKey.P, pause);
-        var camera = ui.Button(board, "Camera", Place.TopRight(190, 30, 130, 130), "", cameras.OnClickChangeCamera, RaceHudStyle.Round(GameIcons.Camera));
-        RaceHudControls.Caption(ui, camera, "C");
+        ScreenKeys.Declare(canvas.GameObject, pause, null);
+        var camera = ui.Button(buttons, "Camera", Place.TopRight(190, 30, 130, 130), "", cameras.OnClickChangeCamera, RaceHudStyle.Round(GameIcons.Camera));
+        RaceHudControls.Caption(ui, camera, ControlNames.KeysOf(keys.Bindings, InputAction.Camera));
         camera.Label = "CAMERA";
-        keys.Bind(InputKey.C, camera);
+        keys.Bind(InputAction.Camera, camera);
 
         var screen = ui.Panel(canvas, "PauseScreen", Place.Fill(), RaceHudStyle.Dim);
         var menu = ui.Panel(screen, "Menu", Place.Center(0, 0, 760, 820), Color32.White, RaceHudStyle.Panel());
         ui.Text(menu, "Title", "PAUSED", Place.Top(40, 700, 100), 84f, color: RaceHudStyle.Accent);
-        var resume = ui.Button(menu, "Resume", Row(0), "RESUME  (ESC)", null, RaceHudStyle.MenuButton(Green));
-        keys.Bind(InputKey.Escape, resume);
-        keys.Bind(InputKey.P, resume);
+        var resume = ui.Button(menu, "Resume", Row(0), "RESUME  (" + backKey + ")", null, RaceHudStyle.MenuButton(Green));
+        ScreenKeys.Declare(screen.GameObject, resume, resume);
         ui.Button(menu, "Restart", Row(1), "RESTART", exit.OnClickRestart);
         ui.Button(menu, "Home", Row(2), "HOME", exit.OnClickHome);
         var sound = ui.Button(menu, "Sound", HalfRow(3, left: true), "SOUND");
@@ -43,6 +43,7 @@ public static class RaceHudPanels
 
         var tuning = ui.Panel(screen, "Tuning", Place.Center(0, 0, 1300, 960), Color32.White, RaceHudStyle.Panel());
         var (carConfigure, back) = BuildTuning(ui, tuning);
+        ScreenKeys.Declare(tuning.GameObject, back, null);
         tuning.GameObject.SetActive(false);
         screen.GameObject.SetActive(false);
 
@@ -50,6 +51,7 @@ public static class RaceHudPanels
         {
             Car = car,
             Runtime = canvas.Runtime,
+            Buttons = buttons.GameObject,
             Screen = screen.GameObject,
             Menu = menu.GameObject,
             TuningPanel = tuning.GameObject,

@@ -15,7 +15,6 @@ public static class RaceResultsBuilder
     /// <param name="isPursuit">The pursuit's panel: titled for the wreck, with the seconds survived, its triple offer paying the chase reward.</param>
     public static HudResults Build(UiBuilder ui, Canvas canvas, RaceExit exit, bool isDrift, bool isPursuit = false)
     {
-        var keys = KeyInput.Of(canvas.Runtime);
         var screen = ui.Panel(canvas, "Results", Place.Fill(), RaceHudStyle.Dim);
         var card = ui.Panel(screen, "Card", Place.Center(0, 0, 1180, 940), Color32.White, RaceHudStyle.Panel());
 
@@ -48,10 +47,10 @@ public static class RaceResultsBuilder
         ui.Button(card, "Restart", Place.BottomLeft(60, 36, 330, 100), "RESTART", exit.OnClickRestart);
         ui.Button(card, "Home", Place.Bottom(36, 330, 100), "HOME", exit.OnClickHome);
         var next = ui.Button(card, "Continue", Place.BottomRight(60, 36, 330, 100), "CONTINUE  (ENTER)", null, RaceHudStyle.MenuButton(Green), fontSize: 36f);
-        keys.Bind(InputKey.Enter, next);
+        ScreenKeys.Declare(screen.GameObject, null, next);
         screen.GameObject.SetActive(false);
 
-        var champion = BuildChampionshipWon(ui, canvas, exit, keys);
+        var champion = BuildChampionshipWon(ui, canvas, exit);
         var results = new HudResults
         {
             Runtime = canvas.Runtime,
@@ -82,7 +81,7 @@ public static class RaceResultsBuilder
         return results;
     }
 
-    private static (ChampionshipWonPanel Panel, Button Triple) BuildChampionshipWon(UiBuilder ui, Canvas canvas, RaceExit exit, KeyInput keys)
+    private static (ChampionshipWonPanel Panel, Button Triple) BuildChampionshipWon(UiBuilder ui, Canvas canvas, RaceExit exit)
     {
         var screen = ui.Panel(canvas, "ChampionshipWon", Place.Fill(), RaceHudStyle.Dim);
         var card = ui.Panel(screen, "Card", Place.Center(0, 0, 1000, 760), Color32.White, RaceHudStyle.Panel());
@@ -91,7 +90,7 @@ public static class RaceResultsBuilder
         var experience = Line(ui, card, 1, "Experience", top: 200);
         var (triple, tripleAmount) = TripleOffer(ui, card, Place.Bottom(170, 700, 110));
         var home = ui.Button(card, "Home", Place.Bottom(40, 400, 100), "HOME  (ENTER)", exit.OnClickHome, fontSize: 38f);
-        keys.Bind(InputKey.Enter, home);
+        ScreenKeys.Declare(screen.GameObject, null, home);
         screen.GameObject.SetActive(false);
         var panel = new ChampionshipWonPanel
         {

@@ -101,6 +101,7 @@ public sealed class Racing_UIManager : Component
     {
         Results.ShowRaceCompleted(position, credit, speedBonus, totalCredit, totalExp);
         Controls.Board.SetActive(false);
+        Pause.HideButtons();
         Displays.HideBoards();
     }
 

@@ -23,6 +23,7 @@ public static class GameModeCanvas
         var modesTitle = Banner("SELECT MODE");
         var title = TitleImage(w, canvas, modesTitle);
         var back = w.RoundButton(canvas, "Back", "BACK", Place.TopLeft(40, 30, 90, 90), GameIcons.ArrowLeft, MenuStyle.PanelLight);
+        ScreenKeys.Declare(canvas.GameObject, back, null);
         var currency = w.CurrencyBar(canvas);
         var experience = ExperienceBar(w, canvas);
 

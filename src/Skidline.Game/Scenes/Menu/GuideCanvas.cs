@@ -14,51 +14,50 @@ public static class GuideCanvas
     public static Tutorial_Controller Build(MenuWidgets w, GameObject root)
     {
         var canvas = w.Canvas(root, "Tutorial", 20, shown: false);
-        var keys = KeyInput.Of(canvas.Runtime);
 
-        var agreement = Page(w, canvas, keys, "Agreement", "WELCOME TO SKIDLINE",
+        var agreement = Page(w, canvas, "Agreement", "WELCOME TO SKIDLINE",
             "Race, drift and escape the police on twelve tracks.\nYour coins, diamonds, experience and unlocked levels are saved\non this computer only. Nothing is sent anywhere.",
             new[] { new Key(GameIcons.Coin, "COINS"), new Key(GameIcons.Diamond, "DIAMONDS"), new Key(GameIcons.Star, "EXPERIENCE") },
             "I AGREE");
-        var begin = Page(w, canvas, keys, "Begin", "A QUICK TOUR?",
+        var begin = Page(w, canvas, "Begin", "A QUICK TOUR?",
             "One minute on the controls and the menu,\nor skip it: the guide is always under HOW TO PLAY.",
             new[] { new Key(GameIcons.Play, "TOUR"), new Key(GameIcons.ArrowRight, "SKIP") },
             "START THE TOUR");
         var skip = w.LabelButton(begin.Panel.Transform.Find("Box")!.GameObject.GetComponent<Image>()!, "Skip", Place.BottomLeft(60, 50, 360, 110),
             "SKIP", MenuStyle.PanelLight);
-        var dailyPrize = Page(w, canvas, keys, "DaillyPrize", "EARN AS YOU PLAY",
+        var dailyPrize = Page(w, canvas, "DaillyPrize", "EARN AS YOU PLAY",
             "Every finished run pays coins and experience: the better the finish, the bigger the prize.\nExperience raises your player level, which opens drift (level 2), pursuit (level 4)\nand more levels. Diamonds unlock a level early.",
             new[] { new Key(GameIcons.Trophy, "FINISH HIGH"), new Key(GameIcons.Star, "LEVEL UP"), new Key(GameIcons.Lock, "UNLOCK") },
             "NEXT");
-        var setting = Page(w, canvas, keys, "Setting", "SETTINGS",
+        var setting = Page(w, canvas, "Setting", "SETTINGS",
             "The gear button on the main screen: sound effects, music and the speed unit (KPH or MPH).\nEverything you choose is kept for the next time you play.",
             new[] { new Key(GameIcons.SoundOn, "SOUND"), new Key(GameIcons.MusicOn, "MUSIC"), new Key(GameIcons.Gear, "KPH / MPH") },
             "NEXT");
-        var graphics = Page(w, canvas, keys, "Graphics", "GRAPHICS",
+        var graphics = Page(w, canvas, "Graphics", "GRAPHICS",
             "Low, medium or high quality: higher draws farther with finer shadows.\nPick low on a slow computer. F11 switches between a window and full screen.",
             new[] { new Key(GameIcons.Gear, "QUALITY"), new Key(GameIcons.Plus, "F11 FULL SCREEN") },
             "NEXT");
-        var playAreaAuto = Page(w, canvas, keys, "PlayareaAuto", "DRIVING: AUTO GAS",
+        var playAreaAuto = Page(w, canvas, "PlayareaAuto", "DRIVING: AUTO GAS",
             "With auto gas the car accelerates by itself: you only steer and boost.\nSteer with A/D or the arrow keys, boost with Space or Shift.\nOn a gamepad: left stick or d-pad steers, A boosts.",
             new[] { new Key(GameIcons.ArrowLeft, "A / LEFT"), new Key(GameIcons.ArrowRight, "D / RIGHT"), new Key(GameIcons.Flame, "SPACE BOOST") },
             "NEXT");
-        var playAreaManual = Page(w, canvas, keys, "PlayareaManual", "DRIVING: PEDALS",
+        var playAreaManual = Page(w, canvas, "PlayareaManual", "DRIVING: PEDALS",
             "With pedals you press the gas yourself: W or Up. S or Down brakes and reverses.\nThe on-screen pedals sit left or right, as chosen in the settings; the mouse presses them too.\nOn a gamepad the right trigger is gas and the left trigger brake.",
             new[] { new Key(GameIcons.ArrowUp, "W / UP GAS"), new Key(GameIcons.ArrowDown, "S / DOWN BRAKE"), new Key(GameIcons.Flame, "SHIFT BOOST") },
             "NEXT");
-        var playAreaCamera = Page(w, canvas, keys, "PlayareaCamera", "PAUSE",
+        var playAreaCamera = Page(w, canvas, "PlayareaCamera", "PAUSE",
             "Esc or P pauses a run (B or Start on a gamepad).\nFrom the pause menu you can go on, restart, tune your car or go home.\nThe results of a finished run lead back here with your coins.",
             new[] { new Key(GameIcons.Pause, "ESC / P PAUSE"), new Key(GameIcons.Restart, "RESTART"), new Key(GameIcons.Home, "HOME") },
             "NEXT");
-        var garage = Page(w, canvas, keys, "Garrage", "PICK A MODE",
+        var garage = Page(w, canvas, "Garrage", "PICK A MODE",
             "PLAY opens the four modes: race day, time series, drift and pursuit.\nEach has its own levels; a level shows the coins and experience of its three prizes.",
             new[] { new Key(GameIcons.Trophy, "RACE DAY"), new Key(GameIcons.Restart, "TIME SERIES"), new Key(GameIcons.Flame, "DRIFT"), new Key(GameIcons.Shield, "PURSUIT") },
             "NEXT");
-        var shop = Page(w, canvas, keys, "Shop", "YOUR PROFILE",
+        var shop = Page(w, canvas, "Shop", "YOUR PROFILE",
             "PROFILE shows your level, your experience towards the next one,\nand how many races, wins, drift points and pursuits you have, and your play time.",
             new[] { new Key(GameIcons.Person, "PROFILE"), new Key(GameIcons.Star, "LEVEL") },
             "NEXT");
-        var finish = Page(w, canvas, keys, "Finish", "YOU ARE READY",
+        var finish = Page(w, canvas, "Finish", "YOU ARE READY",
             "Try the tutorial track first, or go straight to race day level 1. Good luck!",
             new[] { new Key(GameIcons.Play, "PLAY"), new Key(GameIcons.Trophy, "WIN") },
             "LET'S RACE");
@@ -69,7 +68,7 @@ public static class GuideCanvas
         return canvas.GameObject.AddComponent(new Tutorial_Controller(pages, skip));
     }
 
-    private static GuidePage Page(MenuWidgets w, Canvas canvas, KeyInput keys, string name, string title, string body, Key[] row,
+    private static GuidePage Page(MenuWidgets w, Canvas canvas, string name, string title, string body, Key[] row,
         string next)
     {
         var box = w.Modal(canvas, name, 1560, 840);
@@ -84,7 +83,7 @@ public static class GuideCanvas
             w.Label(icon, "Caption", row[i].Caption, Place.Bottom(-60, 320, 50), 30f, MenuStyle.Muted);
         }
         var button = w.IconButton(box, "Next", Place.BottomRight(60, 50, 520, 110), next, GameIcons.ArrowRight, MenuStyle.Orange);
-        keys.Bind(InputKey.Enter, button);
+        ScreenKeys.Declare(box.Transform.Parent!.GameObject, null, button);
         return new GuidePage(box.Transform.Parent!.GameObject, button);
     }
 }

@@ -32,7 +32,7 @@ public static class IntroCanvas
     {
         var picture = w.Ui.Button(canvas, name, Place.Fill(), "",
             sprite: new Sprite(name, SpriteShape.Rectangle, top) { FillBottom = bottom, Pattern = SpritePattern.Stripes, PatternColor = new Color32(255, 255, 255, 8) });
-        keys.Bind(InputKey.Enter, picture);
+        ScreenKeys.Declare(picture.GameObject, null, picture);
         keys.Bind(InputKey.Space, picture);
         picture.GameObject.SetActive(false);
         return picture;

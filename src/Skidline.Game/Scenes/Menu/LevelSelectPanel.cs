@@ -37,6 +37,7 @@ public sealed class LevelSelectPanel
         var (levelPanel, levels, locks) = LevelList(panel, records, pictures);
         var (details, selected, tiers, play) = Details(panel, pictures[0], targetCaption);
         var (lockPanel, lockedLevel, requireLevel, requireDiamonds, unlock, closeLock) = LockPanel(panel, lockedPictures);
+        ScreenKeys.Declare(panel.GameObject, back, play);
         panel.GameObject.SetActive(false);
         var view = new LevelSelectView
         {
@@ -95,7 +96,6 @@ public sealed class LevelSelectPanel
             tiers[t] = new TierTexts(targetCaption == null ? null : target, bonus, exp);
         }
         var play = w.IconButton(details, "Play", Place.BottomRight(60, 50, 520, 120), "RACE", GameIcons.Play, MenuStyle.Orange, 56f);
-        KeyInput.Of(panel.Runtime).Bind(InputKey.Enter, play);
         details.GameObject.SetActive(false);
         return (details.GameObject, selected, tiers, play);
     }
@@ -115,7 +115,7 @@ public sealed class LevelSelectPanel
         w.Ui.Image(box, "Diamond", Place.TopRight(40, 265, 50, 50), Color32.White, MenuStyle.Icon("diamond", GameIcons.Diamond, MenuStyle.Cyan)).RaycastTarget = false;
         var unlock = w.IconButton(box, "Unlock", Place.BottomRight(50, 170, 560, 110), "UNLOCK", GameIcons.Diamond, MenuStyle.Cyan);
         var close = w.LabelButton(box, "Close", Place.BottomRight(50, 40, 560, 100), "NOT NOW", MenuStyle.PanelLight);
-        KeyInput.Of(panel.Runtime).Bind(InputKey.Enter, close);
+        ScreenKeys.Declare(lockPanel, close, close);
         lockPanel.SetActive(false);
         return (lockPanel, locked, requireLevel, requireDiamonds, unlock, close);
     }

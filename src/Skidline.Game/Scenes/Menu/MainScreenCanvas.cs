@@ -30,7 +30,6 @@ public static class MainScreenCanvas
         var currency = w.CurrencyBar(canvas);
 
         var play = w.IconButton(canvas, "Play", Place.TopLeft(70, 400, 640, 140), "PLAY", GameIcons.Play, MenuStyle.Orange, 64f);
-        KeyInput.Of(canvas.Runtime).Bind(InputKey.Enter, play);
         var profile = w.IconButton(canvas, "Profile", Place.TopLeft(70, 570, 560, 104), "PROFILE", GameIcons.Person, MenuStyle.Violet);
         var settings = w.IconButton(canvas, "Settings", Place.TopLeft(70, 694, 560, 104), "SETTINGS", GameIcons.Gear, new Color32(40, 110, 210));
         var howToPlay = w.IconButton(canvas, "HowToPlay", Place.TopLeft(70, 818, 560, 104), "HOW TO PLAY", GameIcons.Star, MenuStyle.Green);
@@ -41,6 +40,9 @@ public static class MainScreenCanvas
             Place.Bottom(48, 1100, 44), 30f, MenuStyle.Muted);
 
         var (quitPanel, yes, no) = QuitPanel(w, canvas);
+        // Back on the main screen asks to quit; on the question it stays, and Enter confirms it.
+        ScreenKeys.Declare(canvas.GameObject, quit, play);
+        ScreenKeys.Declare(quitPanel, no, yes);
         return new MainScreenView
         {
             Canvas = canvas.GameObject, Currency = currency, PlayerLevel = playerLevel, Play = play, Profile = profile, Settings = settings,
@@ -51,7 +53,7 @@ public static class MainScreenCanvas
     private static (GameObject Panel, Button Yes, Button No) QuitPanel(MenuWidgets w, Canvas canvas)
     {
         var box = w.Modal(canvas, "QuitPanel", 900, 460);
-        w.Label(box, "Question", "LEAVE SKIDLINE?", Place.Top(60, 800, 90), 64f);
+        w.Label(box, "Title", "LEAVE SKIDLINE?", Place.Top(60, 800, 90), 64f);
         w.Label(box, "Note", "Your progress is saved.", Place.Top(160, 800, 60), 38f, MenuStyle.Muted);
         var yes = w.LabelButton(box, "Yes", Place.BottomLeft(120, 60, 300, 110), "QUIT", MenuStyle.Red);
         var no = w.LabelButton(box, "No", Place.BottomRight(120, 60, 300, 110), "STAY", MenuStyle.Green);

@@ -43,7 +43,7 @@ public static class OverlayCanvases
         w.Label(box, "Text", "A rating on the store page helps other players find the game.", Place.Center(0, -60, 1000, 60), 36f, MenuStyle.Muted);
         var rateNow = w.IconButton(box, "RateNow", Place.BottomRight(70, 60, 440, 110), "RATE NOW", GameIcons.Star, MenuStyle.Orange);
         var later = w.LabelButton(box, "Later", Place.BottomLeft(70, 60, 360, 110), "LATER", MenuStyle.PanelLight);
-        KeyInput.Of(canvas.Runtime).Bind(InputKey.Enter, later);
+        ScreenKeys.Declare(canvas.GameObject, later, later);
         return new RateUsView { Canvas = canvas.GameObject, RateNow = rateNow, Later = later };
     }
 
@@ -56,7 +56,7 @@ public static class OverlayCanvases
         list.GetComponent<RectTransform>()!.Set(new(0, 0), new(1, 1), new(0.5f, 0.5f), new(0, 20), new(-80, -300));
         var clear = w.LabelButton(box, "Clear", Place.BottomLeft(50, 40, 300, 90), "CLEAR", MenuStyle.Red);
         var close = w.LabelButton(box, "Close", Place.BottomRight(50, 40, 300, 90), "CLOSE", MenuStyle.PanelLight);
-        KeyInput.Of(canvas.Runtime).Bind(InputKey.Enter, close);
+        ScreenKeys.Declare(canvas.GameObject, close, close);
         return new DebugLogView
         {
             Canvas = canvas.GameObject, Content = list.Transform, RewardRow = Row("DebugRow", 5), TextRow = Row("DebugText", 1), Clear = clear, Close = close,

@@ -16,7 +16,7 @@ public static class ProfileCanvas
         ui.Panel(canvas, "Dim", Place.Fill(), new Color32(6, 9, 22, 240));
         w.Header(canvas, "PROFILE");
         var back = w.RoundButton(canvas, "Back", "BACK", Place.TopLeft(40, 30, 90, 90), GameIcons.ArrowLeft, MenuStyle.PanelLight);
-        KeyInput.Of(canvas.Runtime).Bind(InputKey.Enter, back);
+        ScreenKeys.Declare(canvas.GameObject, back, back);
         var currency = w.CurrencyBar(canvas);
 
         var card = ui.Panel(canvas, "Level", Place.Left(100, 720, 760), Color32.White, MenuStyle.Rounded("level", MenuStyle.Panel, 3f, 0.06f));

@@ -16,7 +16,8 @@ public static class SettingsCanvas
         var currency = w.CurrencyBar(canvas);
         w.Label(box, "Title", "SETTINGS", Place.Top(36, 800, 90), 66f);
         var close = w.RoundButton(box, "Close", "CLOSE", Place.TopRight(30, 30, 90, 90), GameIcons.Close, MenuStyle.Red);
-        KeyInput.Of(canvas.Runtime).Bind(InputKey.Enter, close);
+        ScreenKeys.Declare(canvas.GameObject, close, close);
+        var controls = w.LabelButton(box, "Controls", Place.TopLeft(30, 30, 300, 90), "CONTROLS", new Color32(40, 110, 210), 36f);
 
         var general = w.LabelButton(box, "GeneralTab", Place.TopLeft(120, 150, 540, 90), "GENERAL", MenuStyle.PanelLight);
         var graphics = w.LabelButton(box, "GraphicsTab", Place.TopRight(120, 150, 540, 90), "GRAPHICS & CONTROLS", MenuStyle.PanelLight, 36f);
@@ -42,13 +43,15 @@ public static class SettingsCanvas
         var kphHighlight = w.Highlight(kph);
         var mphHighlight = w.Highlight(mph);
 
-        var (graphicsTab, controls, qualities) = GraphicsTab(w, box);
+        var (graphicsTab, layouts, qualities) = GraphicsTab(w, box);
+        var controlsPage = ControlsPanel.Build(w, canvas);
+        controls.OnClick.AddListener(() => controlsPage.Open(true));
         var view = new SettingsView
         {
             Canvas = canvas.GameObject, Close = close, GeneralTab = general, GraphicsTab = graphics, GeneralHighlight = generalHighlight,
             GraphicsHighlight = graphicsHighlight, GeneralPanel = tab.GameObject, GraphicsPanel = graphicsTab, Sound = sound, Music = music,
             SoundOn = soundOn, SoundOff = soundOff, MusicOn = musicOn, MusicOff = musicOff, SpeedUnit = unit, KphHighlight = kphHighlight,
-            MphHighlight = mphHighlight, Controls = controls, Qualities = qualities,
+            MphHighlight = mphHighlight, Controls = layouts, Qualities = qualities,
         };
         return (view, currency);
     }
@@ -58,7 +61,7 @@ public static class SettingsCanvas
         var tab = w.Ui.Group(box, "Graphics", Place.BottomBand(40, 540, 120));
         w.Label(tab, "ControlsCaption", "DRIVING CONTROLS", Place.TopLeft(0, 0, 800, 60), 40f, MenuStyle.Muted, TextAnchor.MiddleLeft);
         var controls = Options(w, tab, 70, ("Auto", "AUTO GAS"), ("ManualLeft", "PEDALS LEFT"), ("ManualRight", "PEDALS RIGHT"));
-        w.Label(tab, "ControlsNote", "Auto gas drives forward by itself; with pedals you press gas (W/Up) and brake (S/Down).",
+        w.Label(tab, "ControlsNote", "Auto gas drives forward by itself; with pedals you press gas and brake (keys under CONTROLS).",
             Place.TopLeft(0, 180, 1160, 50), 30f, MenuStyle.Muted, TextAnchor.MiddleLeft);
         w.Label(tab, "QualityCaption", "GRAPHICS QUALITY", Place.TopLeft(0, 270, 800, 60), 40f, MenuStyle.Muted, TextAnchor.MiddleLeft);
         var qualities = Options(w, tab, 340, ("Low", "LOW"), ("Medium", "MEDIUM"), ("High", "HIGH"));
