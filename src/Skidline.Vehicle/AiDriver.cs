@@ -19,7 +19,7 @@ public sealed class AiDriver : Component
     /// <summary>The car driven.</summary>
     public required VehicleController Car { get; init; }
 
-    /// <summary>Where a chasing driver heads instead of straight at the container's target; null to head straight at it.</summary>
+    /// <summary>A chasing driver's own way to its quarry, instead of straight at the container's target; null to head straight at that.</summary>
     public IChaseGoal? Goal { get; set; }
 
     /// <summary>The path driven; the scene's own when none is given before the first frame.</summary>
@@ -76,7 +76,7 @@ public sealed class AiDriver : Component
             return;
         }
         var target = WaypointsContainer.Target;
-        if (target != null && Goal != null)
+        if (Goal != null)
             ChaseGoal(Goal, dt);
         else if (target != null)
             Chase(target, dt);

@@ -40,10 +40,8 @@ public class CopRangeTests
     public void ACloseFastCopSwitchesToFollowHandlingAndIsBrakedUntil70()
     {
         using var f = new PoliceFixture(playerAt: new Vector3(212, 0.5f, 106));
-        var cop = f.HeldCop(new Vector3(212, 0.3f, 140));
-        cop.Rb.IsKinematic = false;
+        var cop = f.PlacedCop(new Vector3(212, 0.3f, 140), headingDegrees: 180);
         cop.MyAI.SetDriving(false);
-        cop.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         f.Host.Step();
         Assert.Equal(150, (int)cop.MyCar.MaxSpeed);
 

@@ -32,8 +32,9 @@ internal sealed class PoliceFixture : IDisposable
         body.IsKinematic = true;
         Player.AddComponent<BoxCollider>().Size = new Vector3(1.9f, 1.4f, 4.4f);
         var tuning = GameContext.Of(Runtime).Content.Police.Chase;
-        Spawner = PoliceBuilder.Build(Runtime, Track, Data, tune?.Invoke(tuning) ?? tuning, Player.Transform, points => Score += points);
+        Spawner = PoliceBuilder.Build(Runtime, Track, Data, tune?.Invoke(tuning) ?? tuning, () => Player.Transform, points => Score += points);
         Spawner.IsSoundOn = true;
+        Host.Step();
     }
 
     public HeadlessHost Host { get; }
@@ -51,14 +52,22 @@ internal sealed class PoliceFixture : IDisposable
         return all;
     }
 
-    /// <summary>Brings one cop into play and holds it still where the test puts it.</summary>
-    public AiCar_Manager HeldCop(Vector3 at)
+    /// <summary>Brings one cop into play where the test puts it; the spawner brings no more.</summary>
+    public AiCar_Manager PlacedCop(Vector3 at, float headingDegrees = 0)
     {
         Spawner.Enabled = false;
         Spawner.SpawnEnemy();
         var cop = Spawner.CurrentEnemy[^1];
-        cop.Rb.IsKinematic = true;
         cop.Transform.Position = at;
+        cop.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, headingDegrees * MathF.PI / 180);
+        return cop;
+    }
+
+    /// <summary>As <see cref="PlacedCop"/>, held still there.</summary>
+    public AiCar_Manager HeldCop(Vector3 at)
+    {
+        var cop = PlacedCop(at);
+        cop.Rb.IsKinematic = true;
         return cop;
     }
 

@@ -85,6 +85,11 @@ internal sealed class FakeCops : IPursuitCops
     public bool IsPlaceFree(int index) => !Taken.Contains(index);
     public void DronTargets(int range, List<Transform> targets) => targets.AddRange(InRange);
     public void HitCop(Transform cop) => Hits.Add(cop);
+    public int CopsWrecked => 0;
+    public int CurrentActive => 0;
+    public event Action<int>? ActiveChanged { add { } remove { } }
+    public bool IsSoundOn { get; set; }
+    public void HideCops() { }
 }
 
 internal sealed class FakeHud : IPursuitHud

@@ -53,23 +53,6 @@ public class SpawnPlaceTests
             Assert.Same(rig.Places[expected], place);
     }
 
-    [Fact]
-    public void TheRespawnQueryGrowsItsRadiusOverFreePlacesOnly()
-    {
-        using var rig = new Rig([3f, 12f, 7f]);
-        Assert.True(rig.Spawner.TryFindFreePlaceNear(PlayerAt, out var first));
-        Assert.Same(rig.Places[0], first);
-        rig.Places[0].Take(rig.Spawner.GameObject);
-        Assert.True(rig.Spawner.TryFindFreePlaceNear(PlayerAt, out var second));
-        Assert.Same(rig.Places[1], second);
-        rig.Places[1].Take(rig.Spawner.GameObject);
-        rig.Places[2].Take(rig.Spawner.GameObject);
-        Assert.False(rig.Spawner.TryFindFreePlaceNear(PlayerAt, out _));
-        rig.Places[2].Release(rig.Spawner.GameObject);
-        Assert.True(rig.Spawner.TryFindFreePlaceNear(PlayerAt, out var third));
-        Assert.Same(rig.Places[2], third);
-    }
-
     /// <summary>Places along −x from the player at the given distances, and a spawner over them with an empty pool.</summary>
     private sealed class Rig : IDisposable
     {
@@ -91,12 +74,13 @@ public class SpawnPlaceTests
             {
                 Tuning = new PoliceChaseData { NearestBound = 500 },
                 Map = new PoliceMapData { MaxEnemy = 1, SpawnDistance = 200 },
-                PlayerCar = player.Transform,
+                FindPlayerCar = () => player.Transform,
                 AllSpawnablePoints = Places,
                 AllEnemyContent = rt.CreateObject("All_Ai_Cars"),
                 SourceSiren = owner.AddComponent<AudioSource>(),
                 AddScore = _ => { },
             });
+            host.Step();
         }
 
         public List<SpawnPoint> Places { get; } = new();

@@ -76,7 +76,8 @@ public class StreetChaseTests
         using var host = new HeadlessHost(Skidline.Game.Scenes.GameInstaller.Install);
         var tuning = GameContext.Of(host.Runtime).Content.Police.Chase;
         var body = host.Runtime.CreateObject("Cop").AddComponent<Rigidbody>();
-        var chase = new StreetChase(Small(), tuning, body, host.Runtime.CreateObject("Player").Transform);
+        var chase = new StreetChase(Small(), tuning, body);
+        chase.Follow(host.Runtime.CreateObject("Player").Transform);
         var aim = chase.Steer(cop, new Vector2(20, 0), player, velocity, out var cap);
         // The aim lies a short way towards that point, so the car turns in tightly.
         var along = Vector2.Dot(Vector2.Normalize(aim - cop), Vector2.Normalize(heading - cop));
@@ -90,9 +91,7 @@ public class StreetChaseTests
     {
         var hidden = new Vector3(318, 0.5f, 106);
         using var f = new PoliceFixture(playerAt: hidden);
-        var cop = f.HeldCop(new Vector3(212, 0.3f, 200));
-        cop.Rb.IsKinematic = false;
-        cop.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        var cop = f.PlacedCop(new Vector3(212, 0.3f, 200), headingDegrees: 180);
         var chase = (StreetChase)cop.MyAI.Goal!;
         var routed = false;
         f.Host.RunUntil(() =>

@@ -1,6 +1,7 @@
 using Skidline.Engine.Physics;
 using Skidline.Engine;
 using Skidline.Game.Data.Police;
+using Skidline.Game.Pursuit.Run;
 
 namespace Skidline.Game.Pursuit.Cops;
 
@@ -12,19 +13,19 @@ public sealed class AI_Car_Area : Component
 
     protected override void OnCreate()
     {
-        GameObject.Layer = CopTags.AreaLayer;
-        GameObject.Tag = CopTags.Area;
+        GameObject.Layer = PursuitTags.CopAreaLayer;
+        GameObject.Tag = PursuitTags.AiCarArea;
     }
 
     protected override void OnTriggerEnter(ICollider other)
     {
-        if (CopTags.BodyOf(other).CompareTag(CopTags.Player))
+        if (ContactBodies.BodyOf(other).CompareTag(PursuitTags.Player))
             Rb.Mass = Tuning.LightMass;
     }
 
     protected override void OnTriggerExit(ICollider other)
     {
-        if (CopTags.BodyOf(other).CompareTag(CopTags.Player))
+        if (ContactBodies.BodyOf(other).CompareTag(PursuitTags.Player))
             Rb.Mass = Tuning.HeavyMass;
     }
 }

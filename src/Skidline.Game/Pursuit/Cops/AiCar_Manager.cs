@@ -6,6 +6,7 @@ using Skidline.Engine;
 using Skidline.Game.Data.Police;
 using Skidline.Game.Frontend;
 using Skidline.Vehicle;
+using Skidline.Game.Pursuit.Run;
 
 namespace Skidline.Game.Pursuit.Cops;
 
@@ -27,7 +28,7 @@ public sealed class AiCar_Manager : Component
     public required VehicleController MyCar { get; init; }
     public required AiDriver MyAI { get; init; }
     public required Rigidbody Rb { get; init; }
-    public required Transform PlayerCar { get; init; }
+    public required StreetChase Chase { get; init; }
 
     /// <summary>The cop's own explosion, kept with the pool and played where it is wrecked.</summary>
     public required ParticleSystem Explotion { get; init; }
@@ -43,6 +44,9 @@ public sealed class AiCar_Manager : Component
 
     public bool IsWrecked { get; private set; }
 
+    /// <summary>The player's car, taken from the spawner when the cop first comes into play.</summary>
+    private Transform PlayerCar { get; set; } = null!;
+
     protected override void OnEnable()
     {
         CurrentDamage = Tuning.MaxDamage;
@@ -53,6 +57,8 @@ public sealed class AiCar_Manager : Component
 
     protected override void OnStart()
     {
+        PlayerCar = SpawnController.PlayerCar;
+        Chase.Follow(PlayerCar);
         MyCar.ABS = true;
         MyCar.ESP = true;
         MyCar.TCS = true;
@@ -98,6 +104,7 @@ public sealed class AiCar_Manager : Component
         MyAI.SetDriving(false);
         Rb.Mass = Tuning.LightMass;
         IsWrecked = true;
+        SpawnController.CountWreck();
         Explotion.Transform.SetParent(Transform, false);
         Explotion.Transform.LocalPosition = Vector3.Zero;
         Explotion.Play();
@@ -117,14 +124,14 @@ public sealed class AiCar_Manager : Component
     private void WreckStep(float dt)
     {
         if (tagCountdown >= 0 && (tagCountdown -= dt) < 0)
-            GameObject.Tag = CopTags.Destroyed;
+            GameObject.Tag = PursuitTags.AiDestroyed;
         if (resetCountdown >= 0 && (resetCountdown -= dt) < 0)
             ReturnToPool();
     }
 
     private void ReturnToPool()
     {
-        GameObject.Tag = CopTags.Active;
+        GameObject.Tag = PursuitTags.AiCar;
         Rb.Mass = Tuning.HeavyMass;
         Rb.Stop();
         canSetFollowProperty = true;
@@ -173,25 +180,22 @@ public sealed class AiCar_Manager : Component
 
     protected override void OnCollisionEnter(Collision collision)
     {
+        if (IsWrecked)
+            return;
         var other = collision.GameObject;
-        if (!IsWrecked)
+        if (other.Layer == PursuitTags.CarLayer || collision.Collider.GameObject.Layer == PursuitTags.CarLayer || other.CompareTag(PursuitTags.AiCar))
+            TakeHit();
+        else if (other.CompareTag(PursuitTags.SpikeBall))
         {
-            if (other.Layer == CopTags.PlayerLayer || collision.Collider.GameObject.Layer == CopTags.PlayerLayer || other.CompareTag(CopTags.Active))
-                TakeHit();
-            else if (other.CompareTag(CopTags.SpikeBall))
-            {
-                DestroyCar();
-                Rb.AddForce(Vector3.UnitY * Tuning.SpikeLift, ForceMode.Impulse);
-                other.SetActive(false);
-            }
+            DestroyCar();
+            Rb.AddForce(Vector3.UnitY * Tuning.SpikeLift, ForceMode.Impulse);
+            other.SetActive(false);
         }
-        if (other.CompareTag(CopTags.Breakable))
-            other.GetComponent<BreakableProp>()?.Break();
     }
 
     protected override void OnTriggerEnter(ICollider other)
     {
-        if (other.GameObject.CompareTag(CopTags.DangerZone))
+        if (other.GameObject.CompareTag(PursuitTags.DanzerZone))
             DestroyCar();
     }
 }

@@ -1,9 +1,10 @@
 using Skidline.Engine;
 using Skidline.Game.Frontend;
+using Skidline.Vehicle;
 
 namespace Skidline.Game.Pursuit.Cops;
 
-/// <summary>A street prop that a car knocks over: it crashes at the hit and is gone a few seconds later.</summary>
+/// <summary>A street prop that a car knocks over, the player's or a cop: it crashes at the hit and is gone a few seconds later.</summary>
 public sealed class BreakableProp : Component
 {
     private float countdown = -1;
@@ -14,12 +15,18 @@ public sealed class BreakableProp : Component
     public bool IsBroken => countdown >= 0;
 
     /// <summary>A car hit it; later hits change nothing.</summary>
-    public void Break()
+    private void Break()
     {
         if (IsBroken)
             return;
         countdown = Linger;
         SoundManager.Find(Runtime)?.PlayObstaclesDestroyed();
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (collision.GameObject.GetComponent<VehicleController>() != null)
+            Break();
     }
 
     protected override void OnUpdate()

@@ -7,6 +7,7 @@ using Skidline.Engine;
 using Skidline.Game.Data.Police;
 using Skidline.Game.Data.Tracks;
 using Skidline.Game.Frontend;
+using Skidline.Game.Pursuit.Run;
 using Skidline.Game.Scenes.Geometry;
 using Skidline.Game.Scenes.Tracks;
 using Skidline.Game.Vehicle;
@@ -28,14 +29,24 @@ public static class PoliceBuilder
     private static readonly Vector3 CrateSize = new(1.2f, 1.2f, 1.2f);
     private const float CrateMass = 40f;
 
+    /// <summary>The run's police, with the police record's tuning; sets <see cref="PursuitRun.Cops"/>.</summary>
+    public static SpawnController Build(PursuitRun run)
+    {
+        var spawner = Build(run.Runtime, run.Track, run.Data, GameContext.Of(run.Runtime).Content.Police.Chase,
+            () => run.Car!.Transform, points => run.Car?.AddScore(points));
+        run.Cops = spawner;
+        return spawner;
+    }
+
     /// <param name="tuning">How the cops behave: the police record's, or a test's own.</param>
+    /// <param name="findPlayer">Finds the player's car at the first frame; it is spawned after the police.</param>
     /// <param name="addScore">Gives the player points when a wreck is cleared.</param>
-    public static SpawnController Build(Runtime runtime, TrackScene track, TrackData data, PoliceChaseData tuning, Transform player, Action<int> addScore)
+    public static SpawnController Build(Runtime runtime, TrackScene track, TrackData data, PoliceChaseData tuning,
+        Func<Transform> findPlayer, Action<int> addScore)
     {
         var context = GameContext.Of(runtime);
         var map = data.Police!;
         var streets = StreetGraph.Of(data.City!);
-        track.Waypoints.Target = player;
 
         var places = new List<SpawnPoint>(track.PoliceSpawnPoints.Count);
         foreach (var point in track.PoliceSpawnPoints)
@@ -51,7 +62,7 @@ public static class PoliceBuilder
         {
             Tuning = tuning,
             Map = map,
-            PlayerCar = player,
+            FindPlayerCar = findPlayer,
             AllSpawnablePoints = places,
             AllEnemyContent = container,
             SourceSiren = siren,
@@ -62,7 +73,7 @@ public static class PoliceBuilder
         // One template: the pool holds two more cars than may be out at once.
         var poolSize = map.MaxEnemy + 2;
         for (var k = 0; k < poolSize; k++)
-            spawner.AddToPool(Cop(runtime, context.CarAssets.Police, container, spawner, tuning, streets, player));
+            spawner.AddToPool(Cop(runtime, context.CarAssets.Police, container, spawner, tuning, streets));
 
         StreetHazards(runtime.CreateObject("Street hazards"), map, tuning);
         return spawner;
@@ -77,15 +88,16 @@ public static class PoliceBuilder
     }
 
     private static AiCar_Manager Cop(Runtime runtime, Template template, GameObject container, SpawnController spawner,
-        PoliceChaseData tuning, StreetGraph streets, Transform player)
+        PoliceChaseData tuning, StreetGraph streets)
     {
         using (runtime.BeginConstruction())
         {
             var go = runtime.Spawn(template, Vector3.Zero, Quaternion.Identity, container.Transform);
-            go.Tag = CopTags.Active;
+            go.Tag = PursuitTags.AiCar;
             var car = go.GetComponent<VehicleController>()!;
             var driver = go.GetComponent<AiDriver>()!;
-            driver.Goal = new StreetChase(streets, tuning, car.Rigid, player);
+            var chase = new StreetChase(streets, tuning, car.Rigid);
+            driver.Goal = chase;
             var explosion = Explosion(container);
             var cop = go.AddComponent(new AiCar_Manager
             {
@@ -94,7 +106,7 @@ public static class PoliceBuilder
                 MyCar = car,
                 MyAI = driver,
                 Rb = car.Rigid,
-                PlayerCar = player,
+                Chase = chase,
                 Explotion = explosion,
             });
             var area = go.CreateChild("AI_Car_Area");
@@ -146,7 +158,7 @@ public static class PoliceBuilder
         foreach (var at in map.SpikeBalls)
         {
             var go = group.CreateChild("Spike ball");
-            go.Tag = CopTags.SpikeBall;
+            go.Tag = PursuitTags.SpikeBall;
             go.Transform.Position = new Vector3(at[0], SpikeRadius, at[1]);
             go.AddComponent<SphereCollider>().Radius = SpikeRadius;
             SceneParts.Draw(go, spike, look);
@@ -155,7 +167,7 @@ public static class PoliceBuilder
         foreach (var at in map.Breakables)
         {
             var go = group.CreateChild("Crate");
-            go.Tag = CopTags.Breakable;
+            go.Tag = PursuitTags.DestroyableObjects;
             go.Transform.Position = new Vector3(at[0], CrateSize.Y / 2, at[1]);
             go.AddComponent<Rigidbody>().Mass = CrateMass;
             go.AddComponent<BoxCollider>().Size = CrateSize;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Skidline.Engine.Audio;
 using Skidline.Engine;
 using Skidline.Game.Data.Police;
+using Skidline.Game.Pursuit.Run;
 
 namespace Skidline.Game.Pursuit.Cops;
 
@@ -11,18 +12,21 @@ namespace Skidline.Game.Pursuit.Cops;
 /// player, at most a map's number at once, taken back when wrecked; and the one siren, sounding
 /// while a cop is near.
 /// </summary>
-public sealed class SpawnController : Component
+public sealed class SpawnController : Component, IPursuitCops
 {
     private readonly List<AiCar_Manager> currentEnemy = new();
     private readonly List<AiCar_Manager> availableEnemy = new();
+    private readonly List<Transform> spawnPlaces = new();
     private float timelapeSpawnAi;
 
     public required PoliceChaseData Tuning { get; init; }
     public required PoliceMapData Map { get; init; }
-    public required Transform PlayerCar { get; init; }
+
+    /// <summary>Finds the player's car, which is spawned after the police are built.</summary>
+    public required Func<Transform> FindPlayerCar { get; init; }
 
     /// <summary>Every spawn place of the map, in authored order; also the player's respawn places.</summary>
-    public required IReadOnlyList<SpawnPoint> AllSpawnablePoints { get; init; }
+    public required List<SpawnPoint> AllSpawnablePoints { get; init; }
 
     /// <summary>The container "All_Ai_Cars" that holds the whole pool.</summary>
     public required GameObject AllEnemyContent { get; init; }
@@ -32,7 +36,15 @@ public sealed class SpawnController : Component
     public required Action<int> AddScore { get; init; }
 
     /// <summary>Told the number of cops in play after every change (the HUD's cop count).</summary>
-    public Action<int>? ActiveChanged { get; set; }
+    public event Action<int>? ActiveChanged;
+
+    /// <summary>The player's car, from the first frame on.</summary>
+    public Transform PlayerCar { get; private set; } = null!;
+
+    /// <summary>Cops wrecked so far in the run, counted at the wreck.</summary>
+    public int CopsWrecked { get; private set; }
+
+    public IReadOnlyList<Transform> SpawnPlaces => spawnPlaces;
 
     /// <summary>Cops in play, wrecks included until they are cleared.</summary>
     public int CurrentActive { get; private set; }
@@ -52,6 +64,26 @@ public sealed class SpawnController : Component
     public IReadOnlyList<AiCar_Manager> CurrentEnemy => currentEnemy;
 
     private const int NoCop = 1000;
+    private const float WakeSpeed = 1f;
+
+    protected override void OnCreate()
+    {
+        foreach (var p in AllSpawnablePoints)
+            spawnPlaces.Add(p.Transform);
+    }
+
+    protected override void OnStart() => PlayerCar = FindPlayerCar();
+
+    public bool IsPlaceFree(int index) => AllSpawnablePoints[index].CanSpawn;
+
+    /// <summary>A drone's shot at a cop: one hit, unless the cop is out of play or already wrecked.</summary>
+    public void HitCop(Transform cop)
+    {
+        if (cop.GameObject.ActiveInHierarchy && cop.GameObject.GetComponent<AiCar_Manager>() is { IsWrecked: false } hit)
+            hit.DronDamage();
+    }
+
+    internal void CountWreck() => CopsWrecked++;
 
     /// <summary>Takes a built cop into the pool, out of play.</summary>
     internal void AddToPool(AiCar_Manager cop)
@@ -83,6 +115,9 @@ public sealed class SpawnController : Component
         var cop = availableEnemy[index];
         PutAt(cop, place);
         cop.GameObject.SetActive(true);
+        // A body back from the pool wakes asleep and would hang where it is put, unless it is
+        // moving: a roll forward wakes it for good.
+        cop.Rb.Velocity = cop.Transform.Forward * WakeSpeed;
         availableEnemy.RemoveAt(index);
         currentEnemy.Add(cop);
         IsAICarDestroy(false, cop);
@@ -96,27 +131,6 @@ public sealed class SpawnController : Component
 
     /// <summary>As <see cref="TryGetNearPlayerCar"/>, among the places no farther than <paramref name="range"/> whole metres, so a cop put there is in range.</summary>
     public bool TryGetPlaceWithin(int range, out SpawnPoint place) => TryGetPlace(range, out place);
-
-    /// <summary>
-    /// The player's respawn place that no cop blocks: the first in authored order within 5 m of
-    /// <paramref name="from"/>, else within 15 m, and so on; false when every place is blocked.
-    /// </summary>
-    public bool TryFindFreePlaceNear(Vector3 from, out SpawnPoint place)
-    {
-        place = null!;
-        var anyFree = false;
-        foreach (var p in AllSpawnablePoints)
-            anyFree |= p.CanSpawn;
-        if (!anyFree)
-            return false;
-        for (var radius = 5f; ; radius += 10f)
-            foreach (var p in AllSpawnablePoints)
-                if (p.CanSpawn && Vector3.Distance(p.Position, from) < radius)
-                {
-                    place = p;
-                    return true;
-                }
-    }
 
     /// <summary>Puts a cop on a place, facing the player's car, and blocks the place for it.</summary>
     internal void PutAt(AiCar_Manager cop, SpawnPoint place)
@@ -148,14 +162,13 @@ public sealed class SpawnController : Component
         ActiveChanged?.Invoke(CurrentActive);
     }
 
-    /// <summary>Fills <paramref name="into"/> with the active cops closer than <paramref name="range"/> to the player, in the order they came; false when there are none.</summary>
-    public bool DronTargets(int range, List<Transform> into)
+    /// <summary>Fills <paramref name="targets"/> with the active cops closer than <paramref name="range"/> to the player, in the order they came.</summary>
+    public void DronTargets(int range, List<Transform> targets)
     {
-        into.Clear();
+        targets.Clear();
         foreach (var cop in currentEnemy)
             if (cop.GameObject.ActiveInHierarchy && Vector3.Distance(cop.Transform.Position, PlayerCar.Position) < range)
-                into.Add(cop.Transform);
-        return into.Count > 0;
+                targets.Add(cop.Transform);
     }
 
     /// <summary>The siren tick: on while the nearest cop is nearer than the siren distance, never with the sound off or in slow motion.</summary>

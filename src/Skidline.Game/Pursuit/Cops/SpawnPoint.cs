@@ -2,6 +2,7 @@ using System.Numerics;
 
 using Skidline.Engine.Physics;
 using Skidline.Engine;
+using Skidline.Game.Pursuit.Run;
 
 namespace Skidline.Game.Pursuit.Cops;
 
@@ -42,8 +43,8 @@ public sealed class SpawnPoint : Component
     // A cop wrecked inside leaves with its wreck tag; it still frees the place.
     protected override void OnTriggerExit(ICollider other)
     {
-        var body = CopTags.BodyOf(other);
-        if (body.CompareTag(CopTags.Active) || body.CompareTag(CopTags.Destroyed))
+        var body = ContactBodies.BodyOf(other);
+        if (body.CompareTag(PursuitTags.AiCar) || body.CompareTag(PursuitTags.AiDestroyed))
             Release(body);
     }
 
@@ -62,7 +63,7 @@ public sealed class SpawnPoint : Component
     /// <summary>The cop a collider belongs to, when it is one in play.</summary>
     private static GameObject? CopOf(ICollider other)
     {
-        var body = CopTags.BodyOf(other);
-        return body.CompareTag(CopTags.Active) ? body : null;
+        var body = ContactBodies.BodyOf(other);
+        return body.CompareTag(PursuitTags.AiCar) ? body : null;
     }
 }

@@ -20,16 +20,21 @@ public sealed class StreetChase : IChaseGoal
     private readonly StreetGraph streets;
     private readonly PoliceChaseData tuning;
     private readonly Rigidbody cop;
-    private readonly Transform player;
-    private readonly Rigidbody? playerBody;
+    private Transform? player;
+    private Rigidbody? playerBody;
 
-    public StreetChase(StreetGraph streets, PoliceChaseData tuning, Rigidbody cop, Transform player)
+    public StreetChase(StreetGraph streets, PoliceChaseData tuning, Rigidbody cop)
     {
         this.streets = streets;
         this.tuning = tuning;
         this.cop = cop;
-        this.player = player;
-        playerBody = player.GameObject.GetComponent<Rigidbody>();
+    }
+
+    /// <summary>Sets the car to chase; until then the cop holds its line.</summary>
+    public void Follow(Transform car)
+    {
+        player = car;
+        playerBody = car.GameObject.GetComponent<Rigidbody>();
     }
 
     /// <summary>The last aim was straight at the player rather than along the streets.</summary>
@@ -37,6 +42,11 @@ public sealed class StreetChase : IChaseGoal
 
     public Vector3 Aim(out float speedCap)
     {
+        if (player == null)
+        {
+            speedCap = 0;
+            return cop.Transform.Position + cop.Transform.Forward;
+        }
         var p = Flat(cop.Transform.Position);
         var q = Flat(player.Position);
         var velocity = playerBody != null ? Flat(playerBody.Velocity) : Vector2.Zero;

@@ -20,8 +20,8 @@ public sealed class PursuitGameOver : IPursuitResults
     public required RunMode Mode { private get; init; }
     public required PickupSpawners Pickups { private get; init; }
 
-    /// <summary>Hides every cop of the pool; the cops' spawner gives it.</summary>
-    public Action? HideCops { private get; init; }
+    /// <summary>The cops, hidden at the wreck; none in a run without police.</summary>
+    public IPursuitCops? Cops { private get; init; }
 
     public bool IsCompleted { get; private set; }
 
@@ -39,7 +39,7 @@ public sealed class PursuitGameOver : IPursuitResults
         IsCompleted = true;
         GameContext.Of(Runtime).AdController?.ShowInterstitialAd();
         Pickups.Stop();
-        HideCops?.Invoke();
+        Cops?.HideCops();
         SurvivedSeconds = seconds;
         Tier = RewardTiers.ForSurvival(MapData, seconds);
         var values = ResultPayment.Pay(Runtime, GameContext.Of(Runtime).Config, RunResults.Stage(Runtime), MapData, Mode, Tier,

@@ -3,7 +3,7 @@ using Skidline.Game.Pursuit.Run;
 
 namespace Skidline.Game.Pursuit.Hud;
 
-/// <summary>Builds a pursuit run's HUD, its pickups and its game over from the run, and hands them to it.</summary>
+/// <summary>Builds a pursuit run's HUD, its pickups and its game over from the run, hands them to it, and hooks the cops' count and siren to the HUD.</summary>
 public static class PursuitHudSetup
 {
     public static void Build(PursuitRun run)
@@ -12,6 +12,11 @@ public static class PursuitHudSetup
         var pickups = PursuitPickups.Build(run.Runtime, run.Track, run.Data.Pickups!, hud);
         run.Hud = hud;
         run.Pickups = pickups;
+        if (run.Cops is { } cops)
+        {
+            cops.ActiveChanged += hud.ShowCops;
+            hud.SirenSwitch = on => cops.IsSoundOn = on;
+        }
         run.Results = new PursuitGameOver
         {
             Runtime = run.Runtime,
@@ -19,6 +24,7 @@ public static class PursuitHudSetup
             MapData = run.Level,
             Mode = GameContext.Of(run.Runtime).Modes.Of(Profile.CurrentMode.Pursuit),
             Pickups = pickups,
+            Cops = run.Cops,
         };
     }
 }
