@@ -25,6 +25,7 @@ public sealed class PursuitAutopilot : Component
     private const float UTurnPenalty = 260f;
     private const float CopOnStreetPenalty = 400f;
     private const float StraightBonus = 60f;
+    private const float WallPenalty = 40f;
     private const float CopSpeedRatio = 0.8f;
     private const float CoinBonus = 140f;
     private const float HealthBonus = 220f;
@@ -129,6 +130,9 @@ public sealed class PursuitAutopilot : Component
             }
             score += margin;
             score += PickupBonus(at, n);
+            // Along the boundary wall a ram pins the car against it.
+            if (g.IsBoundary(at, n))
+                score -= WallPenalty;
             if (score > bestScore)
                 (best, bestScore) = (n, score);
         }

@@ -49,6 +49,13 @@ public sealed class StreetGrid
         return n;
     }
 
+    /// <summary>The street between two neighbouring crossings runs along the edge of the grid.</summary>
+    public bool IsBoundary(int a, int b)
+    {
+        var (ia, ja, ib, jb) = (a % Columns, a / Columns, b % Columns, b / Columns);
+        return (ia == ib && (ia == 0 || ia == Columns - 1)) || (ja == jb && (ja == 0 || ja == Rows - 1));
+    }
+
     /// <summary>Ground distance from a point to the street between two crossings.</summary>
     public float DistanceToStreet(Vector3 p, int a, int b)
     {
