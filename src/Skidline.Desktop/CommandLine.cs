@@ -26,6 +26,9 @@ public sealed class CommandLine
     /// <summary>Print frame statistics when the program ends.</summary>
     public bool Stats { get; private set; }
 
+    /// <summary>Offer the developer log on the main screen.</summary>
+    public bool Developer { get; private set; }
+
     /// <summary>Print the usage and leave without starting the game.</summary>
     public bool Help { get; private set; }
 
@@ -58,6 +61,7 @@ public sealed class CommandLine
                     case "--at": cl.ScreenshotAt = Seconds(arg, Next()); cl.atGiven = true; break;
                     case "--quality": cl.Quality = QualityLevel(Next()); break;
                     case "--stats": cl.Stats = true; break;
+                    case "--dev": cl.Developer = true; break;
                     case "--help" or "-h": cl.Help = true; return cl;
                     case "--scene": cl.Scene = SceneIndex(Next()); break;
                     case "--fps": cl.FrameRate = FramesPerSecond(Next()); break;
@@ -88,9 +92,10 @@ public sealed class CommandLine
             error = "--at needs --screenshot FILE";
             return null;
         }
-        if (!cl.Headless && cl.Run.Steps.Count > 0)
+        // In a window the steps only lead to a picture; a player's own input drives it otherwise.
+        if (!cl.Headless && cl.Run.Steps.Count > 0 && cl.ScreenshotPath == null)
         {
-            error = "--press and --key need --headless";
+            error = "--press and --key need --headless or --screenshot";
             return null;
         }
         if (cl.Headless && cl.ScreenshotPath != null)
@@ -131,5 +136,7 @@ public sealed class CommandLine
     }
 
     public const string Usage =
-        "usage: Skidline [--help] [--data-dir DIR] [--headless] [--max-seconds S] [--screenshot FILE --at S] [--quality low|mid|high] [--fps N] [--stats] [--scene N]\n       " + RunOptions.Usage;
+        "usage: Skidline [--help] [--data-dir DIR] [--headless] [--max-seconds S] [--screenshot FILE --at S] [--quality low|mid|high] [--fps N] [--stats] [--scene N] [--dev]\n       " + RunOptions.Usage +
+        "\nexit status: 0 done, 1 a content file or the data folder could not be used, 2 a bad option, 3 a blank screenshot,\n" +
+        "             4 no results in time, 5 a --press or --key step not done, 6 progress could not be saved";
 }

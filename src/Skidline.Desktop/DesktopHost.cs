@@ -8,6 +8,7 @@ using Skidline.Desktop.UI;
 using Skidline.Engine.Audio;
 using Skidline.Engine;
 using Skidline.Game.Harness;
+using Skidline.Game.Notices;
 using Skidline.Game.Platform;
 using Skidline.Game.Profile;
 using static Raylib_cs.Raylib;
@@ -65,6 +66,7 @@ public sealed class DesktopHost
         var exit = 0;
         var quality = QualitySettings.For(runtime.Time.QualityLevel, software);
         var countingAfterCountdown = false;
+        var script = cl.Run.Steps.Count > 0 ? new MenuScript(runtime, cl.Run.Steps) : null;
         while (!WindowShouldClose())
         {
             var target = cl.FrameRate ?? runtime.Time.TargetFrameRate;
@@ -84,10 +86,13 @@ public sealed class DesktopHost
             canvases.Draw(runtime, GetScreenWidth(), GetScreenHeight());
             stats.EndWork();
             EndDrawing();
+            if (input.ScreenshotRequested)
+                SaveScreenshot();
             if (stats.Frames == 1)
                 runtime.Log.Write($"First frame {(DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds:F0} ms after start");
 
             monitor?.FrameDone(stats.LastWorkMilliseconds);
+            script?.FrameDone();
             if (monitor != null && !countingAfterCountdown && monitor.CountdownOver)
             {
                 // A monitored run counts allocation after its countdown, as its report does.
@@ -122,8 +127,28 @@ public sealed class DesktopHost
         audio?.Dispose();
         CloseWindow();
         if (report != null && exit == 0)
-            exit = Program.Finish(report, null, cl);
+            exit = Program.Finish(report, null, cl, runtime);
         return exit;
+    }
+
+    // F12: the frame just shown, saved where pictures go; the notice that names the file comes
+    // after it, so it is never in the picture.
+    private void SaveScreenshot()
+    {
+        var folder = ScreenshotFiles.Folder(Environment.GetEnvironmentVariable(ScreenshotFiles.PicturesVariable), runtime.DataFolder.Path);
+        string notice;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var path = ScreenshotFiles.NewPath(folder, runtime.Clock.LocalNow);
+            notice = Screenshot.Take(path, out var error) ? "SCREENSHOT SAVED\n" + path : "SCREENSHOT NOT SAVED\n" + error;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            notice = "SCREENSHOT NOT SAVED\n" + e.Message;
+        }
+        runtime.Log.Write(notice.Replace('\n', ' '));
+        PlayerNotice.Find(runtime)?.Show(notice);
     }
 
     // Opens without multisampling to learn the GL renderer; on real hardware at High quality it

@@ -1,4 +1,5 @@
 using Skidline.Engine;
+using Skidline.Game;
 using Skidline.Engine.Hosting;
 using Skidline.Game.Data;
 using Skidline.Game.Harness;
@@ -36,6 +37,12 @@ public static class Program
             Console.Error.WriteLine($"Skidline: {e.Message}");
             return 1;
         }
+        catch (BadOptionError e)
+        {
+            Console.Error.WriteLine($"Skidline: {e.Message}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
         catch (IOException e)
         {
             Console.Error.WriteLine($"Skidline: cannot use the data folder: {e.Message}");
@@ -52,28 +59,46 @@ public static class Program
     {
         // A report on standard output must stay the only thing written there.
         var options = new RuntimeOptions { DataDirectory = cl.DataDirectory, EchoLog = cl.Run.ReportPath != "-" };
-        using var host = new HeadlessHost(options, GameInstaller.Install);
+        using var host = new HeadlessHost(options, runtime => Install(runtime, cl));
         var (report, failure) = HeadlessRunner.Run(host, cl.Run, cl.MaxSeconds, cl.Scene ?? BuildIndex.Loader);
-        return Finish(report, failure, cl);
+        return Finish(report, failure, cl, host.Runtime);
     }
 
     /// <summary>Installs the game and loads the first scene; a run started from the command line returns its monitor.</summary>
     private static RunMonitor? Prepare(Runtime runtime, CommandLine cl)
     {
-        GameInstaller.Install(runtime);
+        Install(runtime, cl);
         if (cl.Run.Mode != null)
             return DirectStart.Begin(runtime, cl.Run, cl.MaxSeconds);
         runtime.Scenes.LoadSceneNow(cl.Scene ?? BuildIndex.Loader);
         return null;
     }
 
-    /// <summary>Writes the run's report when asked; a step that could not be done, or a run that never reached its results, fails.</summary>
-    internal static int Finish(RunReport report, string? failedStep, CommandLine cl)
+    private static void Install(Runtime runtime, CommandLine cl)
     {
+        GameInstaller.Install(runtime);
+        GameContext.Of(runtime).DeveloperMode = cl.Developer;
+    }
+
+    /// <summary>
+    /// Writes the run's report when asked; progress that could not be saved, a step that could not
+    /// be done, or a run that never reached its results, fails.
+    /// </summary>
+    internal static int Finish(RunReport report, string? failedStep, CommandLine cl, Runtime runtime)
+    {
+        // The last change is on disk, or said to have failed, before the status is chosen.
+        runtime.Prefs.SaveIfDirty();
+        runtime.Prefs.Flush();
         if (cl.Run.ReportPath != null && !HeadlessRunner.Write(report, cl.Run.ReportPath, Console.Out, out var error))
         {
             Console.Error.WriteLine($"Skidline: {error}");
             return 1;
+        }
+        if (runtime.SaveFailures.Any)
+        {
+            foreach (var problem in runtime.SaveFailures.Problems)
+                Console.Error.WriteLine($"Skidline: {problem}");
+            return 6;
         }
         if (failedStep != null)
         {

@@ -7,7 +7,12 @@ namespace Skidline.Desktop;
 public static class Screenshot
 {
     /// <summary>Writes the picture; false with a message when it cannot be written or is a blank screen.</summary>
-    public static bool Save(string path, out string error)
+    public static bool Save(string path, out string error) => Write(path, checkBlank: true, out error);
+
+    /// <summary>Writes the picture whatever it shows; false with a message when it cannot be written.</summary>
+    public static bool Take(string path, out string error) => Write(path, checkBlank: false, out error);
+
+    private static bool Write(string path, bool checkBlank, out string error)
     {
         var image = LoadImageFromScreen();
         try
@@ -18,7 +23,7 @@ public static class Screenshot
                 error = $"cannot write the screenshot to {full}";
                 return false;
             }
-            error = CountColours(image) < 16 ? $"the screenshot at {full} is blank" : "";
+            error = checkBlank && CountColours(image) < 16 ? $"the screenshot at {full} is blank" : "";
             return error.Length == 0;
         }
         finally

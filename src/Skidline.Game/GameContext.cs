@@ -22,14 +22,17 @@ public sealed class GameContext : IRuntimeSystem
 
     public required CarAssets CarAssets { get; init; }
 
-    /// <summary>The player's progress on each catalogue car, in catalogue order.</summary>
-    public required IReadOnlyList<Level_UpgradeData> CarProgress { get; init; }
+    /// <summary>The player's progress on each catalogue car, in catalogue order, as the car file was last read.</summary>
+    public required Level_UpgradeData[] CarProgress { get; init; }
 
     /// <summary>The selected car as authored, found in the catalogue by the configuration's index.</summary>
     public So_CarData SelectedCar() => Content.Cars.Cars[Config.SelectedCarIndex];
 
     /// <summary>The table of run modes, as the content was loaded by it.</summary>
     public RunModes Modes => Content.Modes;
+
+    /// <summary>Started with --dev: the main screen offers the developer log.</summary>
+    public bool DeveloperMode { get; set; }
 
     /// <summary>The advertising controller; null until one is installed, and then every advert is skipped.</summary>
     public IAdController? AdController { get; set; }

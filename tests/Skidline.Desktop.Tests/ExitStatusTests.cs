@@ -13,14 +13,15 @@ public sealed class ExitStatusTests
     [InlineData("--max-seconds soon", "--max-seconds needs a number of seconds, not 'soon'")]
     [InlineData("--at 3", "--at needs --screenshot FILE")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window; leave out --headless")]
-    [InlineData("--press PLAY", "--press and --key need --headless")]
+    [InlineData("--press PLAY", "--press and --key need --headless or --screenshot")]
     [InlineData("--headless --key Jump", "--key needs a key name such as Escape, Enter or F11, not 'Jump'")]
     [InlineData("--headless --until-results", "--autopilot and --until-results need --mode or --press")]
-    [InlineData("--mode chase", "--mode needs raceday, drift, timeseries or pursuit, not 'chase'")]
+    [InlineData("--mode chase", "--mode needs raceday, drift, timeseries, pursuit or tutorial, not 'chase'")]
     [InlineData("--mode pursuit --level 3", "--level needs a level number 0 to 2 for pursuit, not '3'")]
     [InlineData("--level 3 --mode pursuit", "--level needs a level number 0 to 2 for pursuit, not '3'")]
     [InlineData("--mode raceday --level 9", "--level needs a level number 0 to 3, not '9'")]
     [InlineData("--headless --report --stats", "--report needs a file name or -, not '--stats'")]
+    [InlineData("--headless --mode raceday --car 10", "--car needs a catalogue car 0 to 9, not 10")]
     public void ABadOptionSaysWhatIsWrongInOneLineAndTheUsageAndExitsTwo(string line, string message)
     {
         var run = ProgramRun.Start(line.Split(' '));
@@ -81,6 +82,25 @@ public sealed class ExitStatusTests
         finally
         {
             File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public void AHeadlessRunWhoseProgressCouldNotBeSavedExitsSixSayingSoOnce()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "skidline-cli-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(data, "prefs.json"));
+        try
+        {
+            var run = ProgramRun.Start("--headless", "--data-dir", data, "--max-seconds", "2", "--report", "-");
+            Assert.Equal(6, run.Status);
+            Assert.StartsWith("Skidline: prefs.json could not be saved: ", Assert.Single(run.ErrorLines, l => l.StartsWith("Skidline: ")));
+            Assert.Equal(1, run.ErrorLines.Count(l => l.Contains("could not be saved")));
+            Assert.Equal(120, Report.Parse(run.Out).Frames);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
         }
     }
 }

@@ -21,6 +21,15 @@ public sealed class MenuScriptTests
         Assert.True(report.CoinsAfter > 0, run.Out);
     }
 
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 5)]
+    public void OnlyADeveloperRunCanOpenTheLog(bool developer, int status)
+    {
+        var run = Headless([.. PastTheGuide, .. (developer ? new[] { "--dev" } : []), "--press", "LOG", "--max-seconds", "30"]);
+        Assert.Equal(status, run.Status);
+    }
+
     // The run ends the frame after the last step, so the report names the screen that step opened.
     [Theory]
     [InlineData("", "MAIN")]

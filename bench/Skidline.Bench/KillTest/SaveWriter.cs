@@ -1,11 +1,13 @@
 using Skidline.Engine.Hosting;
+using Skidline.Game.Data;
 using Skidline.Game.Frontend;
+using Skidline.Game.Garage;
 
 namespace Skidline.Bench.KillTest;
 
 /// <summary>
 /// The writing half of the kill test: saves the game's files in a loop through the game's own
-/// stores (the preferences and the three level-unlock files) and prints each completed write,
+/// stores (the preferences, the three level-unlock files and the car file) and prints each completed write,
 /// so a killer can check that none is ever lost.
 /// </summary>
 public static class SaveWriter
@@ -17,12 +19,16 @@ public static class SaveWriter
     private const int Levels = Bits + 1;
     private static readonly string[] UnlockFiles = { LevelUnlockFile.RaceMapData, LevelUnlockFile.DriftData, LevelUnlockFile.PursuitData };
 
+    // In the car file the number is spelt in the paint options past the first three, four a car on the first four cars.
+    private const int ColorBitsPerCar = 4;
+
     public static int Write(string dataDir)
     {
         using var host = new HeadlessHost(dataDirectory: dataDir);
         var prefs = host.Runtime.Prefs;
         var levels = new List<RaceLevel>();
-        var files = UnlockFiles.Select(name => new LevelUnlockFile(host.Runtime.DataFolder, name)).ToArray();
+        var files = UnlockFiles.Select(name => new LevelUnlockFile(host.Runtime.DataFolder, name, host.Runtime.SaveFailures)).ToArray();
+        var cars = new CarDataFile(host.Runtime.DataFolder, ContentLoader.LoadShipped().Cars);
         for (var n = prefs.GetInt(Key) + 1; ; n++)
         {
             prefs.SetInt(Key, n);
@@ -34,8 +40,13 @@ public static class SaveWriter
                 file.Load(levels, Levels);
                 for (var bit = 0; bit < Bits; bit++)
                     levels[bit + 1].IsUnlocked = ((n >> bit) & 1) == 1;
-                file.Save(levels);
+                if (!file.TrySave(levels))
+                    return 1;
             }
+            var records = cars.Load();
+            for (var bit = 0; bit < Bits; bit++)
+                records[bit / ColorBitsPerCar].UnlockedColors[CarDataFile.ColorsOwnedAtStart + bit % ColorBitsPerCar] = ((n >> bit) & 1) == 1;
+            cars.Save(records);
             Console.Out.WriteLine(n);
             Console.Out.Flush();
         }
@@ -56,20 +67,33 @@ public static class SaveWriter
         {
             if (lastCompleted == 0 && !host.Runtime.DataFolder.Exists(name))
                 continue;
-            new LevelUnlockFile(host.Runtime.DataFolder, name).Load(levels, Levels);
+            new LevelUnlockFile(host.Runtime.DataFolder, name, host.Runtime.SaveFailures).Load(levels, Levels);
             var held = 0;
             for (var bit = 0; bit < Bits; bit++)
                 held |= levels[bit + 1].IsUnlocked ? 1 << bit : 0;
-            // A file may be ahead of the last write printed (killed before the print, or a
-            // writer that started past a write it never finished), never behind it.
-            var mask = (1 << Bits) - 1;
-            if (((held - lastCompleted) & mask) >= 1 << (Bits - 1))
-                problems.Add($"write {lastCompleted} was completed but {name.TrimStart('/')} holds write {held} (mod {mask + 1})");
+            Behind(problems, name, held, lastCompleted);
+        }
+        if (lastCompleted > 0 || host.Runtime.DataFolder.Exists(CarDataFile.FileName))
+        {
+            var records = new CarDataFile(host.Runtime.DataFolder, ContentLoader.LoadShipped().Cars).Load();
+            var held = 0;
+            for (var bit = 0; bit < Bits; bit++)
+                held |= records[bit / ColorBitsPerCar].UnlockedColors[CarDataFile.ColorsOwnedAtStart + bit % ColorBitsPerCar] ? 1 << bit : 0;
+            Behind(problems, CarDataFile.FileName, held, lastCompleted);
         }
         if (host.Runtime.Log.Contains("Repaired") || Directory.GetFiles(dataDir, "*.corrupt-*").Length > 0)
             problems.Add("unreadable: a file was damaged and moved aside");
         foreach (var p in problems)
             Console.Out.WriteLine(p);
         return problems.Count == 0 ? 0 : 1;
+    }
+
+    // A file may be ahead of the last write printed (killed before the print, or a writer that
+    // started past a write it never finished), never behind it.
+    private static void Behind(List<string> problems, string name, int held, int lastCompleted)
+    {
+        var mask = (1 << Bits) - 1;
+        if (((held - lastCompleted) & mask) >= 1 << (Bits - 1))
+            problems.Add($"write {lastCompleted} was completed but {name.TrimStart('/')} holds write {held} (mod {mask + 1})");
     }
 }

@@ -11,7 +11,7 @@ namespace Skidline.Desktop.Input;
 /// <summary>
 /// Feeds the window's input into the engine once per frame: the mouse and touches become
 /// pointers on the canvases, keys and gamepad buttons go to the key input, whose bindings press
-/// on-screen buttons. F11 is the program's own: it toggles full screen.
+/// on-screen buttons. F11 and F12 are the program's own: full screen, and a screenshot.
 /// </summary>
 public sealed class DesktopInput : IDisposable
 {
@@ -63,6 +63,9 @@ public sealed class DesktopInput : IDisposable
     /// <summary>True in the frame F11 went down.</summary>
     public bool FullscreenToggled { get; private set; }
 
+    /// <summary>True in the frame F12 went down.</summary>
+    public bool ScreenshotRequested { get; private set; }
+
     public void Poll(Runtime runtime)
     {
         var height = GetScreenHeight();
@@ -72,6 +75,7 @@ public sealed class DesktopInput : IDisposable
             keys.SetKey(to, IsKeyDown(key));
         ReadGamepad(keys);
         FullscreenToggled = IsKeyPressed(KeyboardKey.F11);
+        ScreenshotRequested = IsKeyPressed(KeyboardKey.F12);
 
         var ui = UiSystem.Of(runtime);
         var missedTap = TapMissedByTheWindow();

@@ -1,13 +1,12 @@
 using System.Numerics;
 
 using Raylib_cs;
-using static Raylib_cs.Raylib;
 
 namespace Skidline.Desktop.Render;
 
 /// <summary>
-/// The one program the scene is drawn with: sky/ground ambient, a sun, up to eight lamps
-/// (point or spot, for headlight pools), emission, a little specular, and distance fog.
+/// The shading the scene is drawn with: sky/ground ambient, a sun, up to eight lamps (point or
+/// spot, for headlight pools), emission, a little specular, and distance fog.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -26,8 +25,8 @@ public sealed class LitShader : IDisposable
         }
         """;
 
+    // The version line comes from the program, which may define LAMPS after it.
     private const string Fragment = """
-        #version 330
         in vec3 fragPos; in vec3 fragNormal; in vec4 fragColor;
         uniform vec4 colDiffuse;
         uniform vec3 sunDir; uniform vec3 sunColor; uniform vec3 ambientSky; uniform vec3 ambientGround;
@@ -46,6 +45,7 @@ public sealed class LitShader : IDisposable
                 float sun = max(dot(n, -sunDir), 0.0);
                 light += sunColor * sun;
                 vec3 highlight = sunColor * pow(max(dot(reflect(sunDir, n), toEye), 0.0), 24.0) * specular * step(0.0, sun);
+        #ifdef LAMPS
                 for (int i = 0; i < lightCount; i++) {
                     vec3 d = lightPosRange[i].xyz - fragPos;
                     float dist = length(d);
@@ -56,6 +56,7 @@ public sealed class LitShader : IDisposable
                         cone = smoothstep(lightDirCos[i].w, mix(lightDirCos[i].w, 1.0, 0.35), dot(-l, lightDirCos[i].xyz));
                     light += lightColor[i].rgb * att * att * cone * (0.25 + 0.75 * max(dot(n, l), 0.0));
                 }
+        #endif
                 lit = base.rgb * light + highlight;
             }
             lit += emission;
@@ -64,57 +65,36 @@ public sealed class LitShader : IDisposable
         }
         """;
 
-    private readonly int sunDir, sunColor, ambientSky, ambientGround, viewPos, fogColor, fogDensity;
-    private readonly int emission, unlit, specular, lightCount, lightPosRange, lightColor, lightDirCos;
-    private Material material;
+    // Software GL pays for the lamp loop on every fragment even when no lamp is lit (most of the
+    // menu's frame went there), so scenes without lamps in view draw with a program that has none.
+    private readonly LitProgram withLamps = new(Vertex, Fragment, lamps: true);
+    private readonly LitProgram withoutLamps = new(Vertex, Fragment, lamps: false);
+    private LitProgram active;
 
-    public LitShader()
-    {
-        Shader = LoadShaderFromMemory(Vertex, Fragment);
-        material = LoadMaterialDefault();
-        material.Shader = Shader;
-        int L(string name) => GetShaderLocation(Shader, name);
-        sunDir = L("sunDir"); sunColor = L("sunColor"); ambientSky = L("ambientSky"); ambientGround = L("ambientGround");
-        viewPos = L("viewPos"); fogColor = L("fogColor"); fogDensity = L("fogDensity");
-        emission = L("emission"); unlit = L("unlit"); specular = L("specular");
-        lightCount = L("lightCount"); lightPosRange = L("lightPosRange"); lightColor = L("lightColor"); lightDirCos = L("lightDirCos");
-    }
+    public LitShader() => active = withLamps;
 
-    public Shader Shader { get; }
-    public Material Material => material;
+    /// <summary>The material of the program chosen by the last <see cref="SetLights"/>.</summary>
+    public Material Material => active.Material;
 
     public void SetFrame(Vector3 sun, Vector3 sunRgb, Vector3 skyRgb, Vector3 groundRgb, Vector3 eye, Vector3 fogRgb, float density, bool withSpecular)
     {
-        SetShaderValue(Shader, sunDir, sun, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, sunColor, sunRgb, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, ambientSky, skyRgb, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, ambientGround, groundRgb, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, viewPos, eye, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, fogColor, fogRgb, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, fogDensity, density, ShaderUniformDataType.Float);
-        SetShaderValue(Shader, specular, withSpecular ? 0.35f : 0f, ShaderUniformDataType.Float);
+        withLamps.SetFrame(sun, sunRgb, skyRgb, groundRgb, eye, fogRgb, density, withSpecular);
+        withoutLamps.SetFrame(sun, sunRgb, skyRgb, groundRgb, eye, fogRgb, density, withSpecular);
     }
 
     public void SetLights(Vector4[] posRange, Vector4[] colors, Vector4[] dirCos, int count)
     {
-        SetShaderValue(Shader, lightCount, count, ShaderUniformDataType.Int);
-        if (count == 0)
-            return;
-        SetShaderValueV(Shader, lightPosRange, posRange, ShaderUniformDataType.Vec4, count);
-        SetShaderValueV(Shader, lightColor, colors, ShaderUniformDataType.Vec4, count);
-        SetShaderValueV(Shader, lightDirCos, dirCos, ShaderUniformDataType.Vec4, count);
+        active = count == 0 ? withoutLamps : withLamps;
+        if (count > 0)
+            withLamps.SetLights(posRange, colors, dirCos, count);
     }
 
     /// <summary>Per-draw values; the material colour goes in as the diffuse colour.</summary>
-    public void SetSurface(Color diffuse, Vector3 emissionRgb, bool isUnlit)
-    {
-        unsafe
-        {
-            material.Maps[(int)MaterialMapIndex.Diffuse].Color = diffuse;
-        }
-        SetShaderValue(Shader, emission, emissionRgb, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, unlit, isUnlit ? 1f : 0f, ShaderUniformDataType.Float);
-    }
+    public void SetSurface(Color diffuse, Vector3 emissionRgb, bool isUnlit) => active.SetSurface(diffuse, emissionRgb, isUnlit);
 
-    public void Dispose() => UnloadShader(Shader);
+    public void Dispose()
+    {
+        withLamps.Dispose();
+        withoutLamps.Dispose();
+    }
 }

@@ -9,8 +9,11 @@ namespace Skidline.Engine.Audio;
 /// </summary>
 public sealed class AudioSystem : IRuntimeSystem, IDisposable
 {
-    private readonly List<AudioVoice> voices = new();
-    private readonly Stack<AudioVoice> pool = new();
+    // Voices are made before the first frame, enough for every sound a run plays at once, so
+    // starting a sound in a race allocates nothing.
+    private const int PooledVoices = 48;
+    private readonly List<AudioVoice> voices = new(PooledVoices);
+    private readonly Stack<AudioVoice> pool = new(PooledVoices);
     private readonly Runtime runtime;
     private readonly Render.RenderWorld world;
     private int nextId = 1;
@@ -19,6 +22,8 @@ public sealed class AudioSystem : IRuntimeSystem, IDisposable
     {
         this.runtime = runtime;
         world = Render.RenderWorld.Of(runtime);
+        for (var i = 0; i < PooledVoices; i++)
+            pool.Push(new AudioVoice());
     }
 
     public static AudioSystem Of(Runtime runtime) => runtime.GetOrAddSystem(static rt => new AudioSystem(rt));

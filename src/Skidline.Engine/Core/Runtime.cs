@@ -31,7 +31,8 @@ public sealed partial class Runtime : IDisposable
         Routines = new Routines(Time);
         MainThread = new MainThreadQueue();
         DataFolder = new DataFolder(options.DataDirectory ?? DataFolder.DefaultPath(), Clock, Log);
-        Prefs = new PreferenceStore(DataFolder, Log);
+        SaveFailures = new SaveFailures(Log);
+        Prefs = new PreferenceStore(DataFolder, SaveFailures);
         PersistentScene = new Scene("DontDestroyOnLoad", -1) { IsLive = true };
         ActiveScene = new Scene("Empty", -1) { IsLive = true };
         Scenes = new SceneManager(this);
@@ -50,6 +51,9 @@ public sealed partial class Runtime : IDisposable
     public MainThreadQueue MainThread { get; }
     public DataFolder DataFolder { get; }
     public PreferenceStore Prefs { get; }
+
+    /// <summary>The progress files that could not be saved or read in this process.</summary>
+    public SaveFailures SaveFailures { get; }
     public SceneManager Scenes { get; }
     public Scene ActiveScene { get; internal set; }
 

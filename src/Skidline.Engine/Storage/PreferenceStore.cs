@@ -14,15 +14,15 @@ public sealed class PreferenceStore : IDisposable
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly List<string> order = new();
     private readonly DataFolder folder;
-    private readonly GameLog log;
+    private readonly SaveFailures failures;
     private readonly System.Buffers.ArrayBufferWriter<byte> buffer = new(1024);
     private readonly Utf8JsonWriter json;
     private readonly BackgroundFileWriter writer;
 
-    public PreferenceStore(DataFolder folder, GameLog log)
+    public PreferenceStore(DataFolder folder, SaveFailures failures)
     {
         this.folder = folder;
-        this.log = log;
+        this.failures = failures;
         json = new Utf8JsonWriter(buffer);
         Load();
         writer = new BackgroundFileWriter(folder.PathOf(FileName));
@@ -61,8 +61,7 @@ public sealed class PreferenceStore : IDisposable
     {
         if (IsDirty)
             Save();
-        if (writer.TakeFailure() is { } failure)
-            log.Write($"{FileName} could not be saved: {failure}");
+        SayFailure();
     }
 
     /// <summary>Hands the current values to the file writer.</summary>
@@ -81,12 +80,24 @@ public sealed class PreferenceStore : IDisposable
     }
 
     /// <summary>Waits until every save handed over so far is on disk.</summary>
-    public void Flush() => writer.Flush();
+    public void Flush()
+    {
+        writer.Flush();
+        SayFailure();
+    }
 
     public void Dispose()
     {
         SaveIfDirty();
         writer.Dispose();
+        SayFailure();
+    }
+
+    // A folder that cannot be written fails every save the same way: it is said once.
+    private void SayFailure()
+    {
+        if (writer.TakeFailure() is { } failure)
+            failures.NotSaved(FileName, failure);
     }
 
     private void Load()

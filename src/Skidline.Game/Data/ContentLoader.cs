@@ -3,6 +3,7 @@ using Skidline.Game.Data.Hud;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Menu;
 using Skidline.Game.Data.Pursuit;
+using Skidline.Game.Data.Runs;
 using Skidline.Game.Data.Tracks;
 using Skidline.Game.Modes;
 using Skidline.Game.Profile;
@@ -43,6 +44,10 @@ public static class ContentLoader
         MenuChecks.Check(MenuFile, menu);
         var tuningPanel = Read<TuningPanelData>(directory, TuningPanelData.File);
         tuningPanel.Check(TuningPanelData.File);
+        var ghost = Read<GhostData>(directory, GhostData.File);
+        ghost.Check(GhostData.File);
+        var tutorial = Read<TutorialData>(directory, TutorialData.File);
+        tutorial.Check(TutorialData.File);
         var pursuitCar = Read<PursuitCarData>(directory, PursuitCarData.File);
         pursuitCar.Check(PursuitCarData.File);
 
@@ -58,7 +63,8 @@ public static class ContentLoader
         foreach (var mode in modes.All)
             if (mode.LevelFile != null)
                 LevelChecks.CheckTracks(mode.LevelFile, levels[mode.Mode], mode.TrackKind, tracks);
-        return new GameContent(cars, police, modes, levels, tracks) { Menu = menu, TuningPanel = tuningPanel, PursuitCar = pursuitCar };
+        return new GameContent(cars, police, modes, levels, tracks)
+            { Menu = menu, TuningPanel = tuningPanel, PursuitCar = pursuitCar, Ghost = ghost, Tutorial = tutorial };
     }
 
     private static IEnumerable<string> TrackFiles(string directory)

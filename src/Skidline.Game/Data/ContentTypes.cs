@@ -5,6 +5,7 @@ using Skidline.Game.Data.Hud;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Menu;
 using Skidline.Game.Data.Pursuit;
+using Skidline.Game.Data.Runs;
 using Skidline.Game.Data.Tracks;
 
 namespace Skidline.Game.Data;
@@ -22,6 +23,8 @@ namespace Skidline.Game.Data;
 [JsonSerializable(typeof(List<So_PursiutData>))]
 [JsonSerializable(typeof(MenuData))]
 [JsonSerializable(typeof(TuningPanelData))]
+[JsonSerializable(typeof(GhostData))]
+[JsonSerializable(typeof(TutorialData))]
 [JsonSerializable(typeof(PursuitCarData))]
 [JsonSerializable(typeof(TrackData))]
 internal sealed partial class ContentTypes : JsonSerializerContext

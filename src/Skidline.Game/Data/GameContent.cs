@@ -3,6 +3,7 @@ using Skidline.Game.Data.Hud;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Menu;
 using Skidline.Game.Data.Pursuit;
+using Skidline.Game.Data.Runs;
 using Skidline.Game.Data.Tracks;
 using Skidline.Game.Modes;
 using Skidline.Game.Profile;
@@ -45,6 +46,12 @@ public sealed class GameContent
 
     public TuningPanelData TuningPanel { get; init; } = new();
 
+    /// <summary>The time trial's ghost lap: its recording rate and its look.</summary>
+    public GhostData Ghost { get; init; } = new();
+
+    /// <summary>The tutorial drive's prompts and finish panel.</summary>
+    public TutorialData Tutorial { get; init; } = new();
+
     /// <summary>The pursuit car's health, protection, drift points and powers.</summary>
     public PursuitCarData PursuitCar { get; init; } = new();
 
@@ -63,6 +70,15 @@ public sealed class GameContent
             if (TrackOf(level) == track)
                 return level;
         return null;
+    }
+
+    /// <summary>The first track of this kind: the one a mode without levels runs on.</summary>
+    public TrackData TrackOfKind(TrackKind kind)
+    {
+        foreach (var t in Tracks)
+            if (t.Kind == kind)
+                return t;
+        throw new ArgumentOutOfRangeException(nameof(kind), kind, "No track is of this kind.");
     }
 
     public TrackData Track(int buildIndex)

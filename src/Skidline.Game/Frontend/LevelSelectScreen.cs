@@ -44,7 +44,8 @@ public abstract class LevelSelectScreen : Component
     protected virtual bool IsDaylightMode => false;
 
     private LevelUnlockFile File => file ??= new LevelUnlockFile(Runtime.DataFolder,
-        GameContext.Of(Runtime).Modes.Of(Mode).UnlockFile ?? throw new InvalidOperationException($"The {Mode} mode has no unlock file."));
+        GameContext.Of(Runtime).Modes.Of(Mode).UnlockFile ?? throw new InvalidOperationException($"The {Mode} mode has no unlock file."),
+        Runtime.SaveFailures);
 
     protected override void OnEnable()
     {
@@ -133,11 +134,16 @@ public abstract class LevelSelectScreen : Component
         var price = levels[selectedLockedLevel].RequireDiamond;
         if (diamonds < price)
             return;
+        // The unlock is written before the diamonds are taken: a file that cannot be written costs nothing.
+        raceLevels[selectedLockedLevel].IsUnlocked = true;
+        if (!File.TrySave(raceLevels))
+        {
+            raceLevels[selectedLockedLevel].IsUnlocked = false;
+            return;
+        }
         Runtime.Prefs.SetInt(PrefKeys.Diomand, diamonds - price);
         Counters.Add(Runtime.Prefs, AchievmentKeys.TotalTokenSpend, price);
         setup.Menu.ShowCoinsDiamonds();
-        raceLevels[selectedLockedLevel].IsUnlocked = true;
-        File.Save(raceLevels);
         view.Locks[selectedLockedLevel - 1].SetActive(false);
         OnClickLevel(selectedLockedLevel);
     }

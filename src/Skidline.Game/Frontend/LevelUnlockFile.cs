@@ -8,6 +8,8 @@ namespace Skidline.Game.Frontend;
 /// A mode's level-unlock file: one {"isUnlocked":...} line per level, the first level unlocked
 /// by default. A damaged file is repaired in place (good lines kept, missing or unreadable ones
 /// given their defaults) after the old one is moved aside; extra lines are kept as they were.
+/// A file that cannot be read or written never stops the screen: the problem is said once, and
+/// a file that could not be read is never written over, so no purchase on it is lost.
 /// </summary>
 public sealed class LevelUnlockFile
 {
@@ -19,12 +21,15 @@ public sealed class LevelUnlockFile
 
     private readonly DataFolder folder;
     private readonly string fileName;
+    private readonly SaveFailures failures;
     private readonly List<string> extraLines = new();
+    private bool wasRead;
 
-    public LevelUnlockFile(DataFolder folder, string fileName)
+    public LevelUnlockFile(DataFolder folder, string fileName, SaveFailures failures)
     {
         this.folder = folder;
         this.fileName = fileName;
+        this.failures = failures;
     }
 
     public string FileName => fileName;
@@ -34,11 +39,23 @@ public sealed class LevelUnlockFile
     {
         levels.Clear();
         extraLines.Clear();
-        var lines = JsonLines.ReadAllLines(folder.PathOf(fileName));
+        string[]? lines;
+        try
+        {
+            lines = JsonLines.ReadAllLines(folder.PathOf(fileName));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            wasRead = false;
+            failures.NotRead(fileName, e.Message);
+            FillDefaults(levels, levelCount);
+            return;
+        }
+        wasRead = true;
         if (lines == null)
         {
             FillDefaults(levels, levelCount);
-            Save(levels);
+            TrySave(levels);
             return;
         }
         var unreadable = 0;
@@ -65,14 +82,28 @@ public sealed class LevelUnlockFile
             Repair(levels, unreadable, missing);
     }
 
-    /// <summary>Rewrites the whole file from the list, then any extra lines it had.</summary>
-    public void Save(List<RaceLevel> levels)
+    /// <summary>
+    /// Rewrites the whole file from the list, then any extra lines it had. False, with the file as
+    /// it was, when it cannot be written or was not read by the last <see cref="Load"/>.
+    /// </summary>
+    public bool TrySave(List<RaceLevel> levels)
     {
+        if (!wasRead)
+            return false;
         var text = new List<string>(levels.Count + extraLines.Count);
         foreach (var level in levels)
             text.Add(JsonLines.Serialize(level, LineFormat));
         text.AddRange(extraLines);
-        JsonLines.WriteAllLines(folder.PathOf(fileName), text);
+        try
+        {
+            JsonLines.WriteAllLines(folder.PathOf(fileName), text);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            failures.NotSaved(fileName, e.Message);
+            return false;
+        }
     }
 
     private void Repair(List<RaceLevel> levels, int unreadable, int missing)
@@ -82,8 +113,18 @@ public sealed class LevelUnlockFile
             : unreadable > 0
                 ? $"{unreadable} unreadable level line(s) set to their defaults"
                 : $"{missing} missing level line(s) added";
-        folder.MoveAside(fileName, reason);
-        Save(levels);
+        try
+        {
+            folder.MoveAside(fileName, reason);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The damaged file stays where it is, unread by the game, until it can be moved aside.
+            failures.NotSaved(fileName, e.Message);
+            wasRead = false;
+            return;
+        }
+        TrySave(levels);
     }
 
     private static void FillDefaults(List<RaceLevel> levels, int levelCount)

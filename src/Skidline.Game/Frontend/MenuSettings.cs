@@ -4,7 +4,7 @@ using Skidline.Vehicle;
 
 namespace Skidline.Game.Frontend;
 
-/// <summary>The settings screen: control layout, graphics quality, speed unit, sound and music, kept in the store.</summary>
+/// <summary>The settings screen: control layout, graphics quality, speed unit, sound and music, the ghost lap, kept in the store.</summary>
 public sealed class MenuSettings
 {
     private readonly Runtime runtime;
@@ -13,6 +13,9 @@ public sealed class MenuSettings
     private readonly VehicleSettings vehicleSettings;
     private bool isSoundOn;
     private bool isMusicOn;
+
+    private const string GhostOnText = "ON";
+    private const string GhostOffText = "OFF";
 
     public MenuSettings(Runtime runtime, SettingsView view, So_GameConfig config, VehicleSettings vehicleSettings)
     {
@@ -26,6 +29,7 @@ public sealed class MenuSettings
         view.Sound.OnClick.AddListener(OnClickSound);
         view.Music.OnClick.AddListener(OnClickMusic);
         view.SpeedUnit.OnClick.AddListener(OnClickSpeedMeter);
+        view.Ghost.OnClick.AddListener(OnClickGhost);
         for (var i = 0; i < view.Controls.Buttons.Count; i++)
         {
             var index = i;
@@ -48,17 +52,14 @@ public sealed class MenuSettings
         runtime.Time.QualityLevel = graphics;
         config.SetGraphics(StoredSettings.Graphics(graphics));
         ApplySpeedUnit(StoredSettings.Speed(prefs.GetInt(PrefKeys.SpeedMeter)));
+        ShowGhost(StoredSettings.GhostOn(prefs));
     }
 
     /// <summary>Sound and music on at the very first start, then as stored; the music starts if it is on.</summary>
     public void SetSoundMusic()
     {
         var prefs = runtime.Prefs;
-        if (!prefs.HasKey(PrefKeys.IsSoundOn))
-        {
-            prefs.SetInt(PrefKeys.IsSoundOn, 1);
-            prefs.SetInt(PrefKeys.IsMusicOn, 1);
-        }
+        StoredSettings.StoreSoundDefaults(prefs);
         isSoundOn = prefs.GetInt(PrefKeys.IsSoundOn) == 1;
         isMusicOn = prefs.GetInt(PrefKeys.IsMusicOn) == 1;
         if (SoundManager.Find(runtime) is { } sound)
@@ -89,7 +90,7 @@ public sealed class MenuSettings
         Click();
         ShowTab(main: false);
         view.Controls.Highlight((int)config.SelectedControl);
-        view.Qualities.Highlight((int)StoredSettings.Graphics(runtime.Prefs.GetInt(PrefKeys.Graphics)));
+        view.Qualities.Highlight(StoredSettings.QualityLevel(runtime.Prefs));
     }
 
     private void OnClickControlType(int index)
@@ -115,6 +116,20 @@ public sealed class MenuSettings
         var next = StoredSettings.ToggledSpeed(runtime.Prefs.GetInt(PrefKeys.SpeedMeter));
         ApplySpeedUnit(StoredSettings.Speed(next));
         runtime.Prefs.SetInt(PrefKeys.SpeedMeter, next);
+    }
+
+    private void OnClickGhost()
+    {
+        Click();
+        var on = !StoredSettings.GhostOn(runtime.Prefs);
+        runtime.Prefs.SetInt(PrefKeys.IsGhostOn, on ? 1 : 0);
+        ShowGhost(on);
+    }
+
+    private void ShowGhost(bool on)
+    {
+        view.GhostState.Value = on ? GhostOnText : GhostOffText;
+        view.Ghost.Image!.Sprite = on ? view.GhostOn : view.GhostOff;
     }
 
     private void OnClickSound()

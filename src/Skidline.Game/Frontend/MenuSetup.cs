@@ -1,4 +1,5 @@
 using Skidline.Engine;
+using Skidline.Game.Garage;
 using Skidline.Game.Platform;
 using Skidline.Game.Profile;
 using Skidline.Vehicle;
@@ -16,6 +17,8 @@ public sealed record MenuSetup
     public required MainScreenView MainScreen { get; init; }
     public required GameModeView GameMode { get; init; }
     public required SettingsView Settings { get; init; }
+    public required GarageView GarageScreen { get; init; }
+    public required Car_Purchase_Manager Garage { get; init; }
 
     /// <summary>Every screen's currency bar, all showing the same two numbers.</summary>
     public required IReadOnlyList<CurrencyBar> CurrencyBars { get; init; }

@@ -24,6 +24,12 @@ public sealed record SettingsView
     public required GameObject KphHighlight { get; init; }
     public required GameObject MphHighlight { get; init; }
 
+    /// <summary>Switches the time trial's ghost lap; its text says ON or OFF.</summary>
+    public required Button Ghost { get; init; }
+    public required Text GhostState { get; init; }
+    public required Sprite GhostOn { get; init; }
+    public required Sprite GhostOff { get; init; }
+
     /// <summary>Auto gas, pedals left, pedals right: the stored control index is the position here.</summary>
     public required OptionRow Controls { get; init; }
 

@@ -30,6 +30,10 @@ public sealed class SoundManager : Component, IRuntimeSystem
     /// <summary>The track musics; a run plays one drawn at random.</summary>
     public required IReadOnlyList<AudioClip> PlayAreasClip { get; init; }
 
+    // The track music is heard, never raced with: drawn from the game's own random numbers, the
+    // music setting would change which rivals a run draws and how they drive.
+    private readonly GameRandom musicPicks = new(Environment.TickCount);
+
     public required AudioClip SlowMoStartClip { get; init; }
     public required AudioClip SlowMoEndClip { get; init; }
 
@@ -74,7 +78,7 @@ public sealed class SoundManager : Component, IRuntimeSystem
         }
         if (IsMusicOn && !PlayAreaSource.IsPlaying && PlayAreasClip.Count > 0)
         {
-            PlayAreaSource.Clip = PlayAreasClip[Runtime.Random.Range(0, PlayAreasClip.Count)];
+            PlayAreaSource.Clip = PlayAreasClip[musicPicks.Range(0, PlayAreasClip.Count)];
             PlayAreaSource.Play();
         }
         BgSource.Stop();

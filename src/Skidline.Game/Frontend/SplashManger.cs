@@ -2,6 +2,7 @@ using System.Globalization;
 
 using Skidline.Engine.UI;
 using Skidline.Engine;
+using Skidline.Game.Garage;
 using Skidline.Game.Profile;
 
 namespace Skidline.Game.Frontend;
@@ -25,6 +26,8 @@ public sealed class SplashManger : Component
     private readonly MenuSettings settings;
     private readonly MenuLoading loading;
     private readonly RateUsPrompt rateUs;
+    private readonly GarageView garageScreen;
+    private readonly Car_Purchase_Manager garage;
 
     public SplashManger(MenuSetup setup)
     {
@@ -34,6 +37,8 @@ public sealed class SplashManger : Component
         gameMode = setup.GameMode;
         currencyBars = setup.CurrencyBars;
         guide = setup.Guide;
+        garageScreen = setup.GarageScreen;
+        garage = setup.Garage;
         settings = new MenuSettings(setup.Runtime, setup.Settings, config, setup.VehicleSettings);
         loading = new MenuLoading(this, setup.Loading);
         rateUs = new RateUsPrompt(setup.Runtime, setup.RateUs, setup.StorePage);
@@ -88,6 +93,8 @@ public sealed class SplashManger : Component
     private void BindButtons()
     {
         mainScreen.Play.OnClick.AddListener(() => OnClickGameMode(true));
+        mainScreen.Garage.OnClick.AddListener(() => OnClickGarage(true));
+        garageScreen.Back.OnClick.AddListener(() => OnClickGarage(false));
         mainScreen.Profile.OnClick.AddListener(() => profile.OnClickProfile(true));
         mainScreen.Settings.OnClick.AddListener(() => settings.Open(true));
         mainScreen.HowToPlay.OnClick.AddListener(OnClickHowToPlay);
@@ -114,6 +121,15 @@ public sealed class SplashManger : Component
         gameMode.TimeSeriesLevels.SetActive(false);
         gameMode.DriftLevels.SetActive(false);
         gameMode.PursuitLevels.SetActive(false);
+    }
+
+    private void OnClickGarage(bool open)
+    {
+        Click();
+        mainScreen.Canvas.SetActive(!open);
+        garageScreen.Canvas.SetActive(open);
+        garage.SetGarage(open);
+        gameMode.Canvas.SetActive(false);
     }
 
     private void OnClickRaceMode()

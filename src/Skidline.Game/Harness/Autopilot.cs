@@ -1,6 +1,7 @@
 using Skidline.Engine;
 using Skidline.Game.Race.Hud;
 using Skidline.Game.Race;
+using Skidline.Game.Tutorial;
 using Skidline.Vehicle;
 
 namespace Skidline.Game.Harness;
@@ -37,9 +38,11 @@ public sealed class Autopilot : Component
     private float grip;
     private bool wasOffRoad;
     private Racing_UIManager? hud;
+    private TutorialRun? tutorial;
 
     protected override void OnStart()
     {
+        tutorial = Runtime.FindObjectOfType<TutorialRun>();
         var container = Runtime.FindObjectOfType<WaypointsContainer>();
         if (container != null)
             path = new AutopilotPath(container.Waypoints);
@@ -91,6 +94,16 @@ public sealed class Autopilot : Component
         var wantBrake = speed > planned + 1.5f && speed > 3f;
         var wantGas = !wantBrake && speed < planned;
         var wantBoost = car.Booster >= 0.5f && speed > 10f && Math.Abs(angle) < 6f && planned - speed > (boost ? 3f : 8f);
+        // In the tutorial it does what the prompt asks, as a player reading it would.
+        switch (tutorial?.Asking)
+        {
+            case TutorialStep.Brake when speed > 8f:
+                (wantGas, wantBrake, wantBoost) = (false, true, false);
+                break;
+            case TutorialStep.Boost when car.Booster >= 0.5f && Math.Abs(angle) < 20f:
+                wantBoost = true;
+                break;
+        }
         Drive(ui, wantGas, wantBrake, side, wantBoost);
     }
 

@@ -1,4 +1,5 @@
 using Skidline.Engine;
+using Skidline.Game.Garage;
 using Skidline.Game.Profile;
 using Skidline.Game.Race;
 using Skidline.Game.Scenes;
@@ -8,12 +9,22 @@ namespace Skidline.Game.Harness;
 /// <summary>Starts a run straight from the command line, setting the configuration as the level select would.</summary>
 public static class DirectStart
 {
-    /// <summary>Loads the run's track (its objects are created, no frame has run) and returns its monitor.</summary>
+    /// <summary>
+    /// Loads the run's track (its objects are created, no frame has run) and returns its monitor;
+    /// a --car beyond the catalogue throws <see cref="BadOptionError"/> before anything is loaded.
+    /// </summary>
     public static RunMonitor Begin(Runtime runtime, RunOptions options, float? maxSeconds)
     {
         var mode = options.Mode ?? throw new InvalidOperationException("A direct start needs a mode.");
         var context = GameContext.Of(runtime);
         var config = context.Config;
+        var cars = context.Content.Cars.Cars.Count;
+        if (options.Car is { } car && car >= cars)
+            throw new BadOptionError($"--car needs a catalogue car 0 to {cars - 1}, not {car}");
+        // The stored car and its paint, as the menu would have put them in play; --car drives another for this run only.
+        CarInPlay.Restore(runtime);
+        if (options.Car is { } chosen)
+            config.SetSelectedCar(chosen);
         var prefs = runtime.Prefs;
         config.SetControl(StoredSettings.ControlLayout(prefs));
         var level = StoredSettings.QualityLevel(prefs);
@@ -25,12 +36,19 @@ public static class DirectStart
             config.SetControl(ControlType.ManualRight);
         config.SetCareerMode(false);
         config.SetCurrentMode(mode);
-        var levels = context.Content.LevelsOf(context.Modes.Of(mode));
-        // --level takes 0 to 3; a mode with fewer levels plays its last.
-        var track = context.Content.TrackOf(levels[Math.Min(options.Level, levels.Count - 1)]);
+        var run = context.Modes.Of(mode);
+        var levels = context.Content.LevelsOf(run);
+        // --level takes 0 to 3; a mode with fewer levels plays its last, one without levels its own track.
+        var track = levels.Count > 0 ? context.Content.TrackOf(levels[Math.Min(options.Level, levels.Count - 1)]) : context.Content.TrackOfKind(run.TrackKind);
         config.SetNightScene(track.Night);
-        // No menu ran: build the audio service and apply the sound setting as the menu would.
-        SoundManagerBuilder.Ensure(runtime).IsSoundOn = prefs.GetInt(PrefKeys.IsSoundOn) == 1;
+        // No menu ran: build the audio service and apply the sound settings as the menu would,
+        // both on before any are stored.
+        StoredSettings.StoreSoundDefaults(prefs);
+        var sound = SoundManagerBuilder.Ensure(runtime);
+        sound.IsSoundOn = prefs.GetInt(PrefKeys.IsSoundOn) == 1;
+        sound.IsMusicOn = prefs.GetInt(PrefKeys.IsMusicOn) == 1;
+        if (sound.IsSoundOn || sound.IsMusicOn)
+            SoundManagerBuilder.MakeSounds();
         runtime.Scenes.LoadSceneNow(track.BuildIndex);
         if (options.Autopilot)
             runtime.CreateObject("Autopilot").AddComponent(context.Modes.Of(mode).CreateAutopilot());

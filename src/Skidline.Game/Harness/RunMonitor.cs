@@ -96,12 +96,15 @@ public sealed class RunMonitor
     // A race reached from the menu starts when its track loads, as a direct start does.
     private void TrackLoaded(Scene scene)
     {
-        if (scene.BuildIndex < BuildIndex.FirstTrack || scene.BuildIndex == BuildIndex.Tutorial)
+        if (scene.BuildIndex < BuildIndex.FirstTrack)
             return;
         raceStart = runtime.Time.Time;
         lapStart = raceStart + GoSeconds;
         lastLap = 1;
         report.LapTimes.Clear();
+        // What the menu spent or earned before the race is not the race's.
+        report.CoinsBefore = runtime.Prefs.GetInt(PrefKeys.TotalCoin);
+        report.ExpBefore = runtime.Prefs.GetInt(PrefKeys.CurrentExperiencLevel);
         var context = GameContext.Of(runtime);
         mode = context.Modes.Find(context.Config.CurrentMode);
         report.Mode = mode?.Name ?? "";
@@ -148,6 +151,11 @@ public sealed class RunMonitor
         var gm = Bootstrap();
         var prefs = runtime.Prefs;
         report.Finished = Finished;
+        var context = GameContext.Of(runtime);
+        report.Car = context.Config.SelectedCarIndex;
+        var progress = context.CarProgress[report.Car];
+        report.Paint = progress.SelectedColorIndex;
+        report.Upgrades = [progress.SpeedLevel, progress.DriftLevel, progress.FrictionLevel, progress.WheelLevel];
         report.Screen = ScreenName.Of(runtime, report.Finished);
         report.CoinsAfter = prefs.GetInt(PrefKeys.TotalCoin);
         report.ExpAfter = prefs.GetInt(PrefKeys.CurrentExperiencLevel);

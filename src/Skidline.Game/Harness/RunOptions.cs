@@ -16,6 +16,9 @@ public sealed class RunOptions
     public bool Autopilot { get; private set; }
     public bool UntilResults { get; private set; }
 
+    /// <summary>The catalogue car to drive in a direct start instead of the stored choice; null keeps the choice.</summary>
+    public int? Car { get; private set; }
+
     /// <summary>The report's file, "-" for standard output, or null for none.</summary>
     public string? ReportPath { get; private set; }
 
@@ -24,7 +27,7 @@ public sealed class RunOptions
 
     private readonly List<MenuStep> steps = new();
 
-    public const string Usage = "[--mode raceday|drift|timeseries|pursuit --level K] [--autopilot] [--until-results] [--report FILE|-] [--press LABEL]... [--key NAME]...";
+    public const string Usage = "[--mode raceday|drift|timeseries|pursuit|tutorial --level K [--car K]] [--autopilot] [--until-results] [--report FILE|-] [--press LABEL]... [--key NAME]...";
 
     /// <summary>
     /// Takes <paramref name="arg"/> when it is one of these options, reading its value through
@@ -37,6 +40,7 @@ public sealed class RunOptions
         {
             case "--mode": Mode = ParseMode(next()); return true;
             case "--level": Level = ParseLevel(next()); return true;
+            case "--car": Car = ParseCar(next()); return true;
             case "--autopilot": Autopilot = true; return true;
             case "--until-results": UntilResults = true; return true;
             case "--report": ReportPath = ParseReportPath(next()); return true;
@@ -53,6 +57,8 @@ public sealed class RunOptions
             throw new FormatException("--autopilot and --until-results need --mode or --press");
         if (Mode is { } mode && new RunModes().Of(mode) is { } chosen && Level >= chosen.LevelCount)
             throw new FormatException($"--level needs a level number 0 to {chosen.LevelCount - 1} for {chosen.Name}, not '{Level}'");
+        if (Car != null && Mode == null)
+            throw new FormatException("--car needs --mode");
     }
 
     private static CurrentMode ParseMode(string text)
@@ -67,6 +73,14 @@ public sealed class RunOptions
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var level) || level > 3)
             throw new FormatException($"--level needs a level number 0 to 3, not '{text}'");
         return level;
+    }
+
+    // The catalogue's length is checked once the content is loaded.
+    private static int ParseCar(string text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var car))
+            throw new FormatException($"--car needs a catalogue car number, not '{text}'");
+        return car;
     }
 
     private static string ParseReportPath(string text)

@@ -8,6 +8,11 @@ public sealed class RunReport
 {
     public string Mode = "";
     public int Level;
+
+    /// <summary>The catalogue car driven, its paint option (−1 factory) and its four upgrade levels.</summary>
+    public int Car;
+    public int Paint = -1;
+    public int[] Upgrades = new int[4];
     public bool Finished;
 
     /// <summary>The screen on top when the run ended (see <see cref="ScreenName"/>).</summary>
@@ -23,6 +28,9 @@ public sealed class RunReport
     public int CopsWrecked;
     public int PowersDrawn;
     public int HealthTaken;
+
+    /// <summary>A ghost lap drove beside the player in this time trial.</summary>
+    public bool Ghost;
     public long Frames;
     public double GameSeconds;
     public double WallSeconds;
@@ -39,6 +47,12 @@ public sealed class RunReport
         var sb = new StringBuilder(320);
         sb.Append("{\"mode\":\"").Append(Mode).Append('"');
         Field(sb, "level", Level);
+        Field(sb, "car", Car);
+        Field(sb, "paint", Paint);
+        sb.Append(",\"upgrades\":[");
+        for (var i = 0; i < Upgrades.Length; i++)
+            sb.Append(i > 0 ? "," : "").Append(Upgrades[i].ToString(CultureInfo.InvariantCulture));
+        sb.Append(']');
         sb.Append(",\"finished\":").Append(Finished ? "true" : "false");
         sb.Append(",\"screen\":\"").Append(Screen).Append('"');
         Field(sb, "tier", Tier);
@@ -59,6 +73,7 @@ public sealed class RunReport
         Field(sb, "cops_wrecked", CopsWrecked);
         Field(sb, "powers_drawn", PowersDrawn);
         Field(sb, "health_taken", HealthTaken);
+        sb.Append(",\"ghost\":").Append(Ghost ? "true" : "false");
         Field(sb, "frames", Frames);
         sb.Append(",\"game_seconds\":").Append(Number(GameSeconds));
         sb.Append(",\"wall_seconds\":").Append(Number(WallSeconds));

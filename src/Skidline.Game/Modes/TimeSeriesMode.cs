@@ -5,6 +5,7 @@ using Skidline.Game.Frontend;
 using Skidline.Game.Harness;
 using Skidline.Game.Profile;
 using Skidline.Game.Race;
+using Skidline.Game.Race.Ghost;
 using Skidline.Game.Scenes.Tracks;
 using Skidline.Game.Scenes;
 
@@ -30,6 +31,7 @@ public sealed class TimeSeriesMode : RunMode
 
     public override void AddToReport(RunReport report, GameManager manager)
     {
+        report.Ghost = manager.Runtime.FindObjectOfType<GhostCar>() is { Drove: true };
         if (manager.Run is not TimeLap_Controller { IsCompleted: true } trial)
             return;
         report.Tier = trial.RacePos;

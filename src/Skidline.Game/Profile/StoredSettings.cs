@@ -23,9 +23,24 @@ public static class StoredSettings
     public static ControlType ControlLayout(PreferenceStore prefs) =>
         prefs.HasKey(PrefKeys.Controll) ? Control(prefs.GetInt(PrefKeys.Controll)) : ControlType.ManualRight;
 
-    /// <summary>The quality level a launch plays at: the stored one, High before any is stored.</summary>
+    /// <summary>
+    /// The quality level a launch plays at: the stored one brought into Low..High (so it is drawn
+    /// and highlighted as the same level), High before any is stored.
+    /// </summary>
     public static int QualityLevel(PreferenceStore prefs) =>
-        prefs.HasKey(PrefKeys.Graphics) ? prefs.GetInt(PrefKeys.Graphics) : (int)GraphicsType.High;
+        prefs.HasKey(PrefKeys.Graphics) ? Math.Clamp(prefs.GetInt(PrefKeys.Graphics), (int)GraphicsType.Low, (int)GraphicsType.High) : (int)GraphicsType.High;
+
+    /// <summary>Sound and music are on at the very first start: both are stored on while no sound setting exists.</summary>
+    public static void StoreSoundDefaults(PreferenceStore prefs)
+    {
+        if (prefs.HasKey(PrefKeys.IsSoundOn))
+            return;
+        prefs.SetInt(PrefKeys.IsSoundOn, 1);
+        prefs.SetInt(PrefKeys.IsMusicOn, 1);
+    }
+
+    /// <summary>The time trial's ghost lap shows unless the player switched it off.</summary>
+    public static bool GhostOn(PreferenceStore prefs) => !prefs.HasKey(PrefKeys.IsGhostOn) || prefs.GetInt(PrefKeys.IsGhostOn) == 1;
 
     public static SpeedMeter Speed(int stored) => stored == 1 ? SpeedMeter.MPH : SpeedMeter.KPH;
 

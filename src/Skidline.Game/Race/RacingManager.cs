@@ -19,7 +19,8 @@ namespace Skidline.Game.Race;
 /// </remarks>
 public sealed partial class RacingManager : Component, IPlayerRun
 {
-    private const int RaceDayOpponents = 4;
+    /// <summary>The AI cars a race-day run is raced against.</summary>
+    public const int RaceDayOpponents = 4;
     private const float PositionInterval = 0.2f;
 
     public required Racing_UIManager RacingUIManager { get; init; }

@@ -36,6 +36,9 @@ public sealed class TimeLap_Controller : Component, IPlayerRun
     public float Timer { get; internal set; }
     public int CurrentLap { get; private set; }
 
+    /// <summary>The exact time of the lap that ended last, before it was cut to whole seconds.</summary>
+    public float LastLapSeconds { get; private set; }
+
     /// <summary>The two lap times, cut to whole seconds.</summary>
     public float Lap1Time { get; private set; }
     public float Lap2Time { get; private set; }
@@ -74,6 +77,7 @@ public sealed class TimeLap_Controller : Component, IPlayerRun
         if (car == null || !car.IsHalfCompleted || IsCompleted)
             return;
         IsTiming = true;
+        LastLapSeconds = Timer;
         if (CurrentLap == 2)
         {
             Lap2Time = (int)Timer;

@@ -2,16 +2,20 @@ using Skidline.Engine;
 
 namespace Skidline.Game.Scenery;
 
-/// <summary>Turns the menu's show car slowly about the vertical axis.</summary>
+/// <summary>Turns the menu's turntable slowly about the vertical axis, at the catalogue's turntable speed.</summary>
 public sealed class MenuTurntable : Component
 {
-    private const float DegreesPerSecond = 14f;
-
+    private readonly float degreesPerSecond;
     private float angle;
+
+    public MenuTurntable(int degreesPerSecond)
+    {
+        this.degreesPerSecond = degreesPerSecond;
+    }
 
     protected override void OnUpdate()
     {
-        angle = (angle + DegreesPerSecond * Time.DeltaTime) % 360f;
+        angle = (angle - degreesPerSecond * Time.DeltaTime) % 360f;
         Transform.LocalRotation = Rotations.FromEuler(0f, angle, 0f);
     }
 }

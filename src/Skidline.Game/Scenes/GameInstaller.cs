@@ -1,6 +1,7 @@
 using Skidline.Engine;
 using Skidline.Game.Audio;
 using Skidline.Game.Data;
+using Skidline.Game.Notices;
 using Skidline.Game.Platform;
 using Skidline.Game.Profile;
 using Skidline.Game.Scenes.Cars;
@@ -19,11 +20,12 @@ public static class GameInstaller
         {
             Content = content,
             CarAssets = CarAssets.Build(content, CarSounds.Make()),
-            // Until the garage keeps the car file, every car starts locked at its first levels.
+            // Filled from the car file when the menu or a direct start restores the car in play.
             CarProgress = content.Cars.Cars.Select(_ => new Level_UpgradeData()).ToArray(),
         };
         runtime.AddSystem(context);
         runtime.AddSystem(new StorePage(new Uri(content.Menu.StorePageAddress), new SystemBrowser(), runtime.Log));
+        PlayerNoticeBuilder.Ensure(runtime, content.Menu.NoticeSeconds);
         runtime.Scenes.Register(BuildIndex.Loader, "Loader", LoaderScene.Build);
         runtime.Scenes.Register(BuildIndex.Menu, "Menu", MenuScene.Build);
         foreach (var track in content.Tracks)

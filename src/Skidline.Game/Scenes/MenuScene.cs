@@ -1,5 +1,6 @@
 using Skidline.Engine;
 using Skidline.Game.Frontend;
+using Skidline.Game.Garage;
 using Skidline.Game.Platform;
 using Skidline.Game.Profile;
 using Skidline.Game.Scenes.Menu;
@@ -22,24 +23,30 @@ public static class MenuScene
         var controller = runtime.CreateObject("MenuController");
         var introObject = runtime.CreateObject("IntroSequence");
 
-        MenuBackdrop.Build(runtime, context.SelectedCar());
+        var turntable = MenuBackdrop.Build(runtime, context);
         var w = new MenuWidgets(runtime);
         var root = runtime.CreateObject("AllCanvas");
         var mainScreen = MainScreenCanvas.Build(w, root);
+        // Players never see the developer log; it opens only from this button.
+        mainScreen.Log.GameObject.SetActive(context.DeveloperMode);
         var (gameMode, levelScreens) = GameModeCanvas.Build(w, root, context.Content);
         var (profileView, profileCurrency) = ProfileCanvas.Build(w, root);
         var (settings, settingsCurrency) = SettingsCanvas.Build(w, root);
+        var garageScreen = GarageCanvas.Build(w, root, context.Content.Cars.ColorOptions);
         var guide = GuideCanvas.Build(w, root);
         var (loading, rateUs, debugLog) = OverlayCanvases.Build(w, root);
         var intro = IntroCanvas.Build(w);
 
+        // The garage reads the car file as it is created, so the stored car is in play before any run starts.
+        var garage = controller.AddComponent(new Car_Purchase_Manager(garageScreen, turntable));
         // The controller comes before the profile on purpose: it must not depend on creation order.
         var profile = new ProfileManager(profileView, mainScreen.PlayerLevel, gameMode.Experience, context.Content.Menu.ExperienceThresholds);
         var splash = controller.AddComponent(new SplashManger(new MenuSetup
         {
             Runtime = runtime, Profile = profile, Config = context.Config, VehicleSettings = VehicleSettings.Of(runtime),
             StorePage = StorePage.Of(runtime), MainScreen = mainScreen, GameMode = gameMode, Settings = settings,
-            CurrencyBars = new[] { mainScreen.Currency, gameMode.Currency, profileCurrency, settingsCurrency },
+            GarageScreen = garageScreen, Garage = garage,
+            CurrencyBars = new[] { mainScreen.Currency, gameMode.Currency, profileCurrency, garageScreen.Currency, settingsCurrency },
             Guide = guide, Loading = loading, RateUs = rateUs, DebugLog = debugLog,
         }));
         controller.AddComponent(profile);

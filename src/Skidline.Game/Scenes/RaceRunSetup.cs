@@ -3,6 +3,7 @@ using Skidline.Engine;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Tracks;
 using Skidline.Game.Modes;
+using Skidline.Game.Race.Ghost;
 using Skidline.Game.Race.Hud;
 using Skidline.Game.Race;
 using Skidline.Game.Scenes.Cars;
@@ -75,13 +76,7 @@ public static class RaceRunSetup
             MapData = level as So_RaceData,
             MapDriftData = level as So_DriftData,
         });
-        run.Bootstrap.AddComponent(new GameManager
-        {
-            PlayerSpawnPoint = track.PlayerSpawn,
-            PlayerCarAssets = SelectedCar(runtime),
-            RacingUIManager = run.Hud.Manager,
-            Run = race,
-        });
+        AddBootstrap(runtime, run, track, race);
         return race;
     }
 
@@ -95,15 +90,20 @@ public static class RaceRunSetup
             Mode = mode,
             CountDownText = run.Hud.Countdown,
         });
+        AddBootstrap(runtime, run, track, race: trial);
+        GhostSetup.Add(runtime, trial, level);
+        return trial;
+    }
+
+    /// <summary>The bootstrap that spawns the selected car at the track's spawn point and hands it to <paramref name="race"/>.</summary>
+    public static void AddBootstrap(Runtime runtime, RaceRun run, TrackScene track, IPlayerRun race) =>
         run.Bootstrap.AddComponent(new GameManager
         {
             PlayerSpawnPoint = track.PlayerSpawn,
             PlayerCarAssets = SelectedCar(runtime),
             RacingUIManager = run.Hud.Manager,
-            Run = trial,
+            Run = race,
         });
-        return trial;
-    }
 
     private static BuiltCar SelectedCar(Runtime runtime)
     {

@@ -73,6 +73,9 @@ public class CarTemplateTests
         Assert.Equal(new Color32(10, 200, 30), Shell(a.GameObject).Material!.Color);
         Assert.Equal(new Color32(10, 200, 30), Shell(b.GameObject).Material!.Color);
         Assert.Equal(factory, Shell(ai).Material!.Color);
+        // A rival spawned after the player repainted the same model still wears the factory paint.
+        var later = host.Runtime.Spawn(built.AiTemplate);
+        Assert.Equal(GameContext.Of(host.Runtime).Content.Cars.Cars[2].DefaultColor, Shell(later).Material!.Color);
     }
 
     [Fact]

@@ -84,9 +84,23 @@ public sealed class GuideTests : IDisposable
         Assert.False(game.Shown("Tutorial"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheLogButtonIsOfferedOnlyToADeveloper(bool developer)
+    {
+        GameContext.Of(game.Runtime).DeveloperMode = developer;
+        game.OpenMenu();
+        SkipGuide();
+        Assert.True(game.Shown("MainScreen/Play"));
+        Assert.Equal(developer, game.Shown("MainScreen/Log"));
+        Assert.Equal(developer, UiSystem.Of(game.Runtime).PressableButton("LOG") != null);
+    }
+
     [Fact]
     public void TheDebugLogAddsRowsInOrderAndClears()
     {
+        GameContext.Of(game.Runtime).DeveloperMode = true;
         game.OpenMenu();
         SkipGuide();
         var log = game.Menu.DebugLog;

@@ -18,7 +18,7 @@ public sealed class LevelUnlockFileTests : IDisposable
 
     private LevelUnlockFile Load(int count)
     {
-        var file = new LevelUnlockFile(host.Runtime.DataFolder, LevelUnlockFile.RaceMapData);
+        var file = new LevelUnlockFile(host.Runtime.DataFolder, LevelUnlockFile.RaceMapData, host.Runtime.SaveFailures);
         file.Load(levels, count);
         return file;
     }
@@ -42,7 +42,7 @@ public sealed class LevelUnlockFileTests : IDisposable
         var file = Load(2);
         Assert.Equal(new[] { true, false }, Unlocked());
         levels[1].IsUnlocked = true;
-        file.Save(levels);
+        Assert.True(file.TrySave(levels));
 
         Assert.Equal($"{Open}\n{Open}\n{Open}\nnot json\n", File.ReadAllText(PathOf("RaceMapData.txt")));
         Assert.Empty(CorruptCopies());

@@ -16,6 +16,8 @@ public sealed class MenuKeysTests : IDisposable
 
     private void OpenThrough(string buttons)
     {
+        // The debug log is offered to a developer only.
+        GameContext.Of(game.Runtime).DeveloperMode = buttons.StartsWith("LOG", StringComparison.Ordinal);
         game.OpenMenu();
         foreach (var name in buttons.Split('|'))
             game.Press(name);
@@ -26,6 +28,8 @@ public sealed class MenuKeysTests : IDisposable
     [InlineData("SETTINGS", "Settings", "MainScreen")]
     [InlineData("SETTINGS|CONTROLS", "Settings/Controls", "Settings/Window")]
     [InlineData("PROFILE", "Profile", "MainScreen")]
+    [InlineData("GARAGE", "Garage", "MainScreen")]
+    [InlineData("GARAGE|PAINT", "Garage/Paint", "Garage/Panel")]
     [InlineData("LOG", "Debug", "MainScreen")]
     [InlineData("PLAY", "GameMode", "MainScreen")]
     [InlineData("PLAY|RACE DAY", "GameMode/RaceDayLevels", "GameMode/ModeSelect")]

@@ -62,7 +62,7 @@ public sealed class SettingsTests : IDisposable
         seeded.OpenMenu();
         Assert.Equal(expected, seeded.Config.SelectedControl);
         Assert.Equal(GraphicsType.High, seeded.Config.GraphicsType);
-        Assert.Equal(9, seeded.Runtime.Time.QualityLevel);
+        Assert.Equal(2, seeded.Runtime.Time.QualityLevel);
         seeded.Press("SETTINGS");
         seeded.Press("GRAPHICS & CONTROLS");
         Assert.True(seeded.Shown(Tab + highlighted + "/Highlight"));
@@ -74,7 +74,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData(-1, 2)]
     [InlineData(0, 0)]
     [InlineData(1, 1)]
-    [InlineData(9, 9)]
+    [InlineData(9, 2)]
     public void TheLevelReadBeforeTheMenuIsTheOneTheMenuApplies(int stored, int level)
     {
         using var seeded = new MenuFixture(s => { if (stored >= 0) s.Set(PrefKeys.Graphics, stored); }, firstRun: false);
@@ -82,6 +82,22 @@ public sealed class SettingsTests : IDisposable
         seeded.OpenMenu();
         Assert.Equal(level, seeded.Runtime.Time.QualityLevel);
         Assert.Equal(level, seeded.Pref(PrefKeys.Graphics));
+    }
+
+    [Theory]
+    [InlineData(9, GraphicsType.High, "High")]
+    [InlineData(-4, GraphicsType.Low, "Low")]
+    public void AStoredLevelOutOfRangeIsDrawnAndHighlightedAsTheNearestLevel(int stored, GraphicsType level, string highlighted)
+    {
+        using var seeded = new MenuFixture(s => s.Set(PrefKeys.Graphics, stored), firstRun: false);
+        seeded.OpenMenu();
+        seeded.Press("SETTINGS");
+        seeded.Press("GRAPHICS & CONTROLS");
+        Assert.Equal((int)level, seeded.Runtime.Time.QualityLevel);
+        Assert.Equal(level, seeded.Config.GraphicsType);
+        Assert.True(seeded.Shown(Tab + highlighted + "/Highlight"));
+        Assert.Single(new[] { "Low", "Medium", "High" }, q => seeded.Shown(Tab + q + "/Highlight"));
+        Assert.Equal((int)level, seeded.Pref(PrefKeys.Graphics));
     }
 
     [Fact]

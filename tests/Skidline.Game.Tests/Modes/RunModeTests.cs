@@ -45,7 +45,6 @@ public class RunModeTests
         Assert.Equal(run == "race" ? record : null, (object?)race?.MapData ?? race?.MapDriftData);
         Assert.Equal(run == "trial" ? record : null, trial?.MapData);
         Assert.Equal(run == "pursuit" ? record : null, host.Runtime.FindObjectOfType<Player_Car_Manager>()?.Run.Level);
-        Assert.Null(host.Find("NotReadyCanvas"));
     }
 
     [Fact]
@@ -55,6 +54,5 @@ public class RunModeTests
         GameContext.Of(host.Runtime).Config.SetCurrentMode(CurrentMode.Drift);
         host.Load(BuildIndex.FirstTrack);
         Assert.Null(host.Runtime.FindObjectOfType<GameManager>());
-        Assert.Null(host.Find("NotReadyCanvas"));
     }
 }

@@ -162,6 +162,21 @@ public sealed class PlayerCarTests : IDisposable
     }
 
     [Fact]
+    public void ADangerZonePutsTheCarBackASecondAfterTheStartCooldown()
+    {
+        var place = game.Runtime.CreateObject("Place").Transform;
+        place.Position = Car.Transform.Position + new Vector3(30f, 0f, 0f);
+        game.Cops.Places.Add(place);
+        game.Park();
+        Pickup(PursuitTags.DanzerZone);
+        game.Step(3);
+        Assert.True(Car.Respawn.CanReset);
+        game.RunUntil(() => Car.Respawn.ResetPoint != null, PursuitRespawn.Cooldown + 1.5f, "the respawn");
+        Assert.True(Car.Respawn.RespawnCooldown > 0f);
+        Assert.Equal(place.Position + new Vector3(0, 2, 0), Car.Transform.Position);
+    }
+
+    [Fact]
     public void TheDeveloperHealthRaisesTheMaximumAndHealthPickupsPayOnce()
     {
         Assert.True(Car.AddDeveloperHealth(15));

@@ -1,4 +1,6 @@
+using Skidline.Engine.Audio;
 using Skidline.Engine.Hosting;
+using Skidline.Game.Frontend;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Harness;
 using Skidline.Game.Platform;
@@ -60,6 +62,35 @@ public class DirectRunTests
         Assert.Equal((int)level, host.Runtime.Time.QualityLevel);
         Assert.Equal(level, config.GraphicsType);
         Assert.Equal(layout, config.SelectedControl);
+    }
+
+    // -1: nothing stored yet, as on a fresh data folder.
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void ADirectStartPlaysSoundAndMusicAsTheMenuWould(int stored, bool heard)
+    {
+        var recorder = new RecordingAudioBackend();
+        using var host = new HeadlessHost(rt =>
+        {
+            GameInstaller.Install(rt);
+            AudioSystem.Of(rt).Backend = recorder;
+        });
+        if (stored >= 0)
+        {
+            host.Runtime.Prefs.SetInt(PrefKeys.IsSoundOn, stored);
+            host.Runtime.Prefs.SetInt(PrefKeys.IsMusicOn, stored);
+        }
+        var options = new RunOptions();
+        options.TryTake("--mode", () => "raceday");
+        DirectStart.Begin(host.Runtime, options, null);
+        host.StepSeconds(5f);
+
+        var sound = SoundManager.Find(host.Runtime)!;
+        Assert.Equal(heard, sound.PlayAreaSource.IsPlaying);
+        Assert.Equal(heard, recorder.CountStarts(sound.RaceStartSource.Clip!.Name) > 0);
+        Assert.Equal(heard ? 1 : 0, host.Runtime.Prefs.GetInt(PrefKeys.IsSoundOn));
     }
 
     [Fact]

@@ -112,6 +112,65 @@ public sealed class SaveFileRepairTests : IDisposable
         Assert.False(game.Runtime.Log.Contains("Repaired"));
     }
 
+    private const string FirstColors = "true,true,true,false,false,false,false,false";
+    private const int Cars = 10;
+
+    private static string CarLine(bool owned, int speed = 0, string colors = FirstColors, int paint = -1) =>
+        $"{{\"is_Unlocked\":{(owned ? "true" : "false")},\"speed_level\":{speed},\"drift_level\":0,\"friction_level\":0,\"wheel_level\":0," +
+        $"\"unlockedColors\":[{colors}],\"selectedColorIndex\":{paint}}}";
+
+    /// <summary>The starting progress of every car, with the given lines in their places.</summary>
+    private static string[] CarFile(params (int Car, string Line)[] lines)
+    {
+        var file = Enumerable.Range(0, Cars).Select(i => CarLine(i < 2)).ToArray();
+        foreach (var (car, line) in lines)
+            file[car] = line;
+        return file;
+    }
+
+    public static TheoryData<byte[], string[], string?> DamagedCarFiles()
+    {
+        var bought = CarLine(true, speed: 3, paint: 1);
+        var full = CarFile((2, bought));
+        return new TheoryData<byte[], string[], string?>
+        {
+            // cut short after the bought car
+            { Bytes(Lines(full[..3])), full, "7 missing car line(s) added" },
+            { Bytes(Lines([.. full, CarLine(true), "{\"is_Unlocked\":true}"])), full, "2 line(s) past the catalogue dropped" },
+            { Bytes(Lines([.. full[..4], "{is_Unlocked:yes", .. full[5..]])), full, "1 unreadable car line(s) set to their defaults" },
+            { Noise(), CarFile(), null },
+            { Array.Empty<byte>(), CarFile(), "10 missing car line(s) added" },
+            // levels past the lists and below 0, colour lists too short or too long, a chosen colour not owned, car 0 not owned
+            { Bytes(Lines(CarFile((0, CarLine(false, speed: 99)), (2, CarLine(true, speed: -4)), (3, CarLine(true, colors: "true,true,true,true")),
+                    (4, CarLine(true, colors: FirstColors + ",true,true", paint: 9)), (5, CarLine(true, paint: 6))))),
+                CarFile((0, CarLine(true, speed: 5)), (2, CarLine(true)), (3, CarLine(true, colors: "true,true,true,true,false,false,false,false")),
+                    (4, CarLine(true)), (5, CarLine(true))),
+                "5 car line(s) with values the catalogue does not have mended" },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedCarFiles))]
+    public void ADamagedCarFileIsSetAsideAndRepairedKeepingItsGoodLines(byte[] bytes, string[] kept, string? logged)
+    {
+        const string file = "Car_Data.txt";
+        StartOn(file, bytes);
+
+        Assert.Equal(kept, File.ReadAllLines(PathOf(file)));
+        var aside = Assert.Single(Aside(file));
+        Assert.Equal(bytes, File.ReadAllBytes(aside));
+        Assert.Equal(1, game.Runtime.Log.Count("Repaired " + file));
+        if (logged != null)
+            Assert.True(game.Runtime.Log.Contains(logged), $"the log does not say \"{logged}\"");
+        game.Press("GARAGE");
+        Assert.True(game.Shown("Garage/Panel/Car/Selected"));
+
+        game.Relaunch();
+        Assert.Equal(kept, File.ReadAllLines(PathOf(file)));
+        Assert.Single(Aside(file));
+        Assert.Equal(0, game.Runtime.Log.Count("Repaired"));
+    }
+
     [Theory]
     [InlineData("{\"IsThisFirstTime\":1,\"Diomand\":42,\"TotalCo", 42)]
     [InlineData("{\"IsThisFirstTime\":1,\"Diomand\":42,\"TotalCoin\":\"lots\"}", 42)]

@@ -1,3 +1,4 @@
+using Skidline.Game.Garage;
 using Skidline.Game.Data.Police;
 
 namespace Skidline.Game.Data.Cars;
@@ -13,6 +14,11 @@ internal static class CarChecks
         check.Positive(catalogue.MaxDrift, "maxDrift");
         check.Positive(catalogue.MaxFriction, "maxFriction");
         check.Positive(catalogue.MaxWheel, "maxWheel");
+        check.That(catalogue.ColorOptions.Count >= CarDataFile.ColorsOwnedAtStart, "colorOptions", $"needs at least {CarDataFile.ColorsOwnedAtStart} colours");
+        check.That(catalogue.ColorPrices.Count == catalogue.ColorOptions.Count, "colorPrices",
+            $"has {catalogue.ColorPrices.Count} prices for {catalogue.ColorOptions.Count} colorOptions");
+        foreach (var price in catalogue.ColorPrices)
+            check.That(price >= 0, "colorPrices", "cannot be negative");
         for (var i = 0; i < catalogue.Cars.Count; i++)
         {
             var car = catalogue.Cars[i];

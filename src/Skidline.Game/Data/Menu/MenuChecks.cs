@@ -2,7 +2,7 @@ using Skidline.Game.Platform;
 
 namespace Skidline.Game.Data.Menu;
 
-/// <summary>Ten strictly rising positive thresholds (results show level 10 as "Max"), and an https store page.</summary>
+/// <summary>Ten strictly rising positive thresholds (results show level 10 as "Max"), an https store page and notices that stay up.</summary>
 internal static class MenuChecks
 {
     public const int LevelCount = 10;
@@ -20,5 +20,6 @@ internal static class MenuChecks
         }
         check.That(Uri.TryCreate(menu.StorePageAddress, UriKind.Absolute, out var page) && StorePage.IsAllowed(page),
             "storePageAddress", "must be an absolute https address");
+        check.That(menu.NoticeSeconds > 0, "noticeSeconds", "must be above 0");
     }
 }

@@ -267,7 +267,10 @@ public sealed class Player_Car_Manager : Component, IPursuitPlayerCar
             currentVelocity = MyCar.Rigid.Velocity;
         if (IsGameOver)
             return;
-        if (tag == PursuitTags.Health && run.Pickups?.OnHealthTaken(other.GameObject) == true)
+        // The city's danger zones are trigger pools, so the car meets them here, not by contact.
+        if (tag == PursuitTags.DanzerZone)
+            respawn.TouchDanzerZone();
+        else if (tag == PursuitTags.Health && run.Pickups?.OnHealthTaken(other.GameObject) == true)
         {
             CurrentDamage++;
             MaxDamage = Math.Max(MaxDamage, CurrentDamage);

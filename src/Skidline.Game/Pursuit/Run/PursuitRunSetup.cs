@@ -70,7 +70,6 @@ public static class PursuitRunSetup
     private const bool DeveloperBuild = false;
 #endif
 
-    private static readonly Power[] LabelOrder = PowerSpawner.LabelPowers;
     private static readonly string[] LabelTexts = ["SHIELD", "SLOW MOTION", "BOOST", "MINES", "DRONES"];
 
     private static PowerSpawner BuildPowers(Runtime runtime, PursuitRun run)
@@ -78,11 +77,11 @@ public static class PursuitRunSetup
         var go = runtime.CreateObject("PowerSpawner");
         var ui = new UiBuilder(runtime);
         var canvas = ui.Canvas("PowerLabels", sortOrder: 4);
-        var labels = new GameObject[LabelOrder.Length];
+        var labels = new GameObject[PowerSpawner.LabelPowers.Length];
         for (var i = 0; i < labels.Length; i++)
         {
             // The chase camera keeps the car low in the middle of the screen; the label sits just over it.
-            var label = ui.Text(canvas, LabelOrder[i].ToString(), LabelTexts[i], Place.Center(0, 150, 900, 120), 84f,
+            var label = ui.Text(canvas, PowerSpawner.LabelPowers[i].ToString(), LabelTexts[i], Place.Center(0, 150, 900, 120), 84f,
                 TextAnchor.MiddleCenter, new Color32(255, 214, 60));
             label.GameObject.SetActive(false);
             labels[i] = label.GameObject;

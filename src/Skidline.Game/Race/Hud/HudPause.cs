@@ -1,6 +1,7 @@
 using Skidline.Engine.UI;
 using Skidline.Engine;
 using Skidline.Game.Frontend;
+using Skidline.Game.Garage;
 using Skidline.Game.Profile;
 using Skidline.Game.Vehicle;
 using Skidline.Vehicle;
@@ -103,7 +104,7 @@ public sealed class HudPause
     {
         if (Car.Vehicle == null)
             return;
-        CarConfigure.SetCar(Car.Vehicle);
+        CarInPlay.ApplyTo(Runtime, Car.Vehicle, CarConfigure);
         Car.Tracker = Car.Vehicle.GetComponent<Racing_Controller>();
     }
 

@@ -12,7 +12,7 @@ public sealed class HudResults
     private bool isChampReward;
 
     public required Runtime Runtime { private get; init; }
-    public required RaceExit Exit { private get; init; }
+    public required RaceExit Exit { get; init; }
     public required GameObject Panel { private get; init; }
     public required GameObject RaceHeader { private get; init; }
     public required GameObject TimeSeriesHeader { private get; init; }

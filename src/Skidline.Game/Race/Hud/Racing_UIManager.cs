@@ -107,6 +107,12 @@ public sealed class Racing_UIManager : Component
 
     public void ShowChampionshipWon(int totalCredit, int exp) => Results.ShowChampionshipWon(totalCredit, exp);
 
+    /// <summary>Leaves the track for the menu through the loading screen, as the results' HOME does.</summary>
+    public void OnClickHome() => Results.Exit.OnClickHome();
+
+    /// <summary>Loads the track again through the loading screen.</summary>
+    public void OnClickRestart() => Results.Exit.OnClickRestart();
+
     /// <summary>The rewarded advertisement has paid: three more times the total, once per panel.</summary>
     public void ShowTripleReward() => Results.ShowTripleReward();
 }

@@ -25,7 +25,7 @@ public static class CarTemplates
             built[i] = new BuiltCar(
                 new Template(car.Name + " race", rt => Player(rt, car, paint, "race", sounds)),
                 new Template(car.Name + " chase", rt => Player(rt, car, paint, "chase", sounds)),
-                new Template(car.Name + " AI", rt => Ai(rt, car, paint, sounds)),
+                new Template(car.Name + " AI", rt => Ai(rt, car, sounds)),
                 paint);
         }
         return built;
@@ -95,10 +95,12 @@ public static class CarTemplates
         return car.GameObject;
     }
 
-    private static GameObject Ai(Runtime runtime, So_CarData data, Material paint, VehicleSoundClips sounds)
+    private static GameObject Ai(Runtime runtime, So_CarData data, VehicleSoundClips sounds)
     {
         var car = Build(runtime, $"{data.Name} (AI)", data.Body, data.Handling, data.SpeedUpgrade[0],
-            paint.Clone(data.Name + " AI paint"), TailLight(data.Name), sounds, c => c.GameObject.AddComponent(new AiDriver { Car = c }));
+            // Rivals keep the factory paint whatever colour the player chose for the same model.
+            new Material(data.Name + " AI paint", data.DefaultColor), TailLight(data.Name), sounds,
+            c => c.GameObject.AddComponent(new AiDriver { Car = c }));
         return car.GameObject;
     }
 

@@ -5,6 +5,7 @@ using Skidline.Game.Icons;
 using Skidline.Game.Data;
 using Skidline.Game.Frontend;
 using Skidline.Game.Profile;
+using Skidline.Game.Race;
 
 namespace Skidline.Game.Scenes.Menu;
 
@@ -28,7 +29,7 @@ public static class GameModeCanvas
         var experience = ExperienceBar(w, canvas);
 
         var select = ui.Group(canvas, "ModeSelect", Place.Fill());
-        var raceDay = ModeCard(w, select, "RaceDay", "RACE DAY", "Four laps against four rivals", GameIcons.Trophy, MenuStyle.Orange, -690);
+        var raceDay = ModeCard(w, select, "RaceDay", "RACE DAY", RaceDayLine(content), GameIcons.Trophy, MenuStyle.Orange, -690);
         var timeSeries = ModeCard(w, select, "TimeSeries", "TIME SERIES", "Two laps against the clock", GameIcons.Restart, MenuStyle.Cyan, -230);
         var drift = ModeCard(w, select, "Drift", "DRIFT", "Slide for points, lap after lap", GameIcons.Flame, MenuStyle.Violet, 230);
         var pursuit = ModeCard(w, select, "Pursuit", "PURSUIT", "Outrun the police", GameIcons.Shield, MenuStyle.Red, 690);
@@ -36,7 +37,7 @@ public static class GameModeCanvas
         var pursuitLock = Lock(w, pursuit, 4);
         var tutorial = w.IconButton(select, "Tutorial", Place.Bottom(70, 620, 110), "TUTORIAL TRACK", GameIcons.Play, MenuStyle.Green);
 
-        var screens = new LevelSelectPanel(w);
+        var screens = new LevelSelectPanel(w, content);
         var levelScreens = new[]
         {
             screens.Build(canvas, "RaceDayLevels", Banner("RACE DAY"), content.RaceDay, MenuStyle.Orange, null, s => new RaceMode_UIManager(s)),
@@ -103,6 +104,25 @@ public static class GameModeCanvas
         w.Label(card, "Line", line, Place.Bottom(80, 380, 60), 30f, MenuStyle.Ink);
         return card;
     }
+
+    /// <summary>What a race day is, from its tracks' lap counts and the field it is raced against.</summary>
+    internal static string RaceDayLine(GameContent content)
+    {
+        var fewest = int.MaxValue;
+        var most = 0;
+        foreach (var level in content.RaceDay)
+        {
+            var laps = content.TrackOf(level).MaxLap;
+            fewest = Math.Min(fewest, laps);
+            most = Math.Max(most, laps);
+        }
+        var lapsText = fewest == most ? Count(most) : "Up to " + Count(most).ToLowerInvariant();
+        return $"{lapsText} laps against {Count(RacingManager.RaceDayOpponents).ToLowerInvariant()} rivals";
+    }
+
+    private static readonly string[] Counts = { "None", "One", "Two", "Three", "Four", "Five", "Six", "Seven", "Eight", "Nine", "Ten" };
+
+    private static string Count(int n) => n >= 0 && n < Counts.Length ? Counts[n] : n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static GameObject Lock(MenuWidgets w, Button card, int level)
     {

@@ -58,8 +58,8 @@ public static class GuideCanvas
             new[] { new Key(GameIcons.Person, "PROFILE"), new Key(GameIcons.Star, "LEVEL") },
             "NEXT");
         var finish = Page(w, canvas, "Finish", "YOU ARE READY",
-            "Try the tutorial track first, or go straight to race day level 1. Good luck!",
-            new[] { new Key(GameIcons.Play, "PLAY"), new Key(GameIcons.Trophy, "WIN") },
+            "New to driving here? PLAY, then TUTORIAL TRACK: a short guided drive\nthrough gas, steering, brake, boost, a drift and one lap.\nOr go straight to race day level 1. Good luck!",
+            new[] { new Key(GameIcons.Play, "TUTORIAL TRACK"), new Key(GameIcons.Trophy, "RACE DAY") },
             "LET'S RACE");
 
         var pages = new[] { agreement, begin, dailyPrize, setting, graphics, playAreaAuto, playAreaManual, playAreaCamera, garage, shop, finish };

@@ -11,13 +11,15 @@ namespace Skidline.Game.Scenes.Menu;
 /// <summary>Builds one mode's level screen: the level cards, the details with the reward tiers, the unlock panel.</summary>
 public sealed class LevelSelectPanel
 {
-    private static readonly SpritePattern[] Patterns = { SpritePattern.Checker, SpritePattern.Stripes, SpritePattern.Dots, SpritePattern.Checker };
     private static readonly string[] Places = { "1ST", "2ND", "3RD" };
+    private static readonly Color32 LockedGrey = new(70, 76, 96);
     private readonly MenuWidgets w;
+    private readonly GameContent content;
 
-    public LevelSelectPanel(MenuWidgets w)
+    public LevelSelectPanel(MenuWidgets w, GameContent content)
     {
         this.w = w;
+        this.content = content;
     }
 
     /// <summary>The mode panel, hidden; <paramref name="targetCaption"/> is null for race day.</summary>
@@ -27,14 +29,17 @@ public sealed class LevelSelectPanel
         var panel = w.Ui.Group(canvas, name, Place.Fill());
         var pictures = new Sprite[records.Count];
         var lockedPictures = new Sprite[records.Count - 1];
+        var outlines = TrackOutlines.Of(canvas.Runtime);
         for (var i = 0; i < records.Count; i++)
         {
-            pictures[i] = MenuStyle.LevelPicture("LEVEL " + (i + 1), color.Scaled(1f - 0.12f * i), Patterns[i % Patterns.Length], GameIcons.Car);
+            var track = content.TrackOf(records[i]);
+            var outline = outlines.For(track);
+            pictures[i] = MenuStyle.TrackPicture("LEVEL " + (i + 1), track.Palette.Sky, track.Palette.Ground, color, outline);
             if (i > 0)
-                lockedPictures[i - 1] = MenuStyle.LevelPicture("LEVEL " + (i + 1), new Color32(70, 76, 96), Patterns[i % Patterns.Length], GameIcons.Lock);
+                lockedPictures[i - 1] = MenuStyle.TrackPicture("LEVEL " + (i + 1), LockedGrey, LockedGrey.Scaled(0.6f), LockedGrey, outline);
         }
         var back = w.RoundButton(panel, "Back", "BACK", Place.TopLeft(40, 30, 90, 90), GameIcons.ArrowLeft, MenuStyle.PanelLight);
-        var (levelPanel, levels, locks) = LevelList(panel, records, pictures);
+        var (levelPanel, levels, locks) = LevelList(panel, records, pictures, color);
         var (details, selected, tiers, play) = Details(panel, pictures[0], targetCaption);
         var (lockPanel, lockedLevel, requireLevel, requireDiamonds, unlock, closeLock) = LockPanel(panel, lockedPictures);
         ScreenKeys.Declare(panel.GameObject, back, play);
@@ -49,7 +54,7 @@ public sealed class LevelSelectPanel
     }
 
     private (GameObject Panel, Button[] Levels, GameObject[] Locks) LevelList(RectTransform panel, IReadOnlyList<LevelRecord> records,
-        Sprite[] pictures)
+        Sprite[] pictures, Color32 color)
     {
         var count = records.Count;
         var list = w.Ui.Group(panel, "Levels", Place.Fill());
@@ -61,7 +66,11 @@ public sealed class LevelSelectPanel
         {
             var card = buttons[i] = w.Ui.Button(list, "Level" + (i + 1), Place.Center(left + i * (width + gap), 0, width, 520), "",
                 sprite: pictures[i]);
+            // The level's name comes first: the card is pressed by its first caption.
             w.Label(card, "Name", "LEVEL " + (i + 1), Place.Bottom(80, 360, 80), 52f);
+            var track = content.TrackOf(records[i]);
+            w.Label(card, "Track", track.Name.ToUpperInvariant(), Place.TopLeft(24, 20, 300, 50), 32f, MenuStyle.Ink, TextAnchor.MiddleLeft);
+            w.Label(card, "Time", track.Night ? "NIGHT" : "DAY", Place.TopLeft(24, 66, 300, 36), 26f, color.Scaled(1.2f), TextAnchor.MiddleLeft);
             w.Label(card, "Prize", "1ST PRIZE " + records[i].FirstTotalBonus, Place.Bottom(30, 360, 50), 30f, MenuStyle.Gold);
             if (i == 0)
                 continue;

@@ -29,10 +29,11 @@ public static class MainScreenCanvas
 
         var currency = w.CurrencyBar(canvas);
 
-        var play = w.IconButton(canvas, "Play", Place.TopLeft(70, 400, 640, 140), "PLAY", GameIcons.Play, MenuStyle.Orange, 64f);
-        var profile = w.IconButton(canvas, "Profile", Place.TopLeft(70, 570, 560, 104), "PROFILE", GameIcons.Person, MenuStyle.Violet);
-        var settings = w.IconButton(canvas, "Settings", Place.TopLeft(70, 694, 560, 104), "SETTINGS", GameIcons.Gear, new Color32(40, 110, 210));
-        var howToPlay = w.IconButton(canvas, "HowToPlay", Place.TopLeft(70, 818, 560, 104), "HOW TO PLAY", GameIcons.Star, MenuStyle.Green);
+        var play = w.IconButton(canvas, "Play", Place.TopLeft(70, 372, 640, 130), "PLAY", GameIcons.Play, MenuStyle.Orange, 64f);
+        var garage = w.IconButton(canvas, "Garage", Place.TopLeft(70, 520, 600, 110), "GARAGE", GameIcons.Car, MenuStyle.Gold.Scaled(0.85f), 52f);
+        var profile = w.IconButton(canvas, "Profile", Place.TopLeft(70, 648, 560, 92), "PROFILE", GameIcons.Person, MenuStyle.Violet);
+        var settings = w.IconButton(canvas, "Settings", Place.TopLeft(70, 752, 560, 92), "SETTINGS", GameIcons.Gear, new Color32(40, 110, 210));
+        var howToPlay = w.IconButton(canvas, "HowToPlay", Place.TopLeft(70, 856, 560, 92), "HOW TO PLAY", GameIcons.Star, MenuStyle.Green);
 
         var quit = w.RoundButton(canvas, "Quit", "QUIT", Place.BottomLeft(70, 40, 84, 84), GameIcons.Close, MenuStyle.Red);
         var log = w.LabelButton(canvas, "Log", Place.BottomRight(40, 40, 120, 60), "LOG", new Color32(40, 48, 70), 28f);
@@ -45,7 +46,7 @@ public static class MainScreenCanvas
         ScreenKeys.Declare(quitPanel, no, yes);
         return new MainScreenView
         {
-            Canvas = canvas.GameObject, Currency = currency, PlayerLevel = playerLevel, Play = play, Profile = profile, Settings = settings,
+            Canvas = canvas.GameObject, Currency = currency, PlayerLevel = playerLevel, Play = play, Garage = garage, Profile = profile, Settings = settings,
             HowToPlay = howToPlay, Quit = quit, Log = log, QuitPanel = quitPanel, QuitYes = yes, QuitNo = no,
         };
     }

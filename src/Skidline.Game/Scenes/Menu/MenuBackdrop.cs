@@ -5,19 +5,26 @@ using Skidline.Engine;
 using Skidline.Game.Data.Cars;
 using Skidline.Game.Data;
 using Skidline.Game.Frontend;
+using Skidline.Game.Garage;
 using Skidline.Game.Scenery;
 using Skidline.Game.Scenes.Cars;
 
 namespace Skidline.Game.Scenes.Menu;
 
-/// <summary>The 3D scene behind the menu: the car in play on a lit turntable in a dusk showroom yard.</summary>
+/// <summary>The 3D scene behind the menu: a lit turntable in a dusk showroom yard, with the car in play or the one the garage shows.</summary>
 public static class MenuBackdrop
 {
     private static readonly Color32 Floor = new(26, 30, 42);
     private static readonly Color32 Disc = new(52, 58, 74);
     private static readonly Color32 Glow = new(255, 128, 16);
 
-    public static void Build(Runtime runtime, So_CarData car)
+    // Where the camera stands and what it looks at: the menu's view leaves room for the buttons on
+    // the left; the garage's is closer, with the car between its two panels.
+    private static readonly (Vector3, Vector3) MenuView = (new Vector3(-2.2f, 2.6f, -9.6f), new Vector3(-2.3f, 0.5f, 0f));
+    private static readonly (Vector3, Vector3) GarageView = (new Vector3(0.4f, 2.4f, -8.6f), new Vector3(0.25f, 0.55f, 0f));
+
+    /// <summary>Builds the yard and the turntable; its models are the catalogue's cars, each wearing its body paint.</summary>
+    public static TurntableCars Build(Runtime runtime, GameContext context)
     {
         var root = runtime.CreateObject("Backdrop");
         var lighting = root.AddComponent<SceneLighting>();
@@ -38,19 +45,18 @@ public static class MenuBackdrop
 
         var camera = root.CreateChild("Camera");
         camera.Tag = Camera.MainCameraTag;
-        camera.Transform.Position = new Vector3(-2.2f, 2.6f, -9.6f);
-        camera.Transform.LookAt(new Vector3(-2.3f, 0.5f, 0f));
         camera.AddComponent<Camera>().FieldOfView = 40f;
 
         Static(root, "Floor", Ground());
         Static(root, "Skyline", Skyline());
         var table = root.CreateChild("Turntable");
-        table.AddComponent<MenuTurntable>();
-        Static(table, "Disc", Turntable(car.Body.Length * 0.75f));
-        var show = ShowCar(table, car);
-        var shadow = show.AddComponent<BlobShadow>();
-        shadow.Size = new Vector2(car.Body.Width * 1.2f, car.Body.Length * 1.1f);
-        shadow.LocalOffset = new Vector3(0, 0.07f, 0);
+        table.AddComponent(new MenuTurntable(context.Content.Cars.RotateSpeed));
+        var cars = context.Content.Cars.Cars;
+        var longest = 0f;
+        foreach (var car in cars)
+            longest = MathF.Max(longest, car.Body.Length);
+        Static(table, "Disc", Turntable(longest * 0.75f));
+        return new TurntableCars(cars.Count, i => ShowCar(table, cars[i], context.CarAssets.Catalogue[i].Paint), camera.Transform, MenuView, GarageView);
     }
 
     private static GameObject Static(GameObject parent, string name, Mesh mesh, Material? material = null)
@@ -62,13 +68,13 @@ public static class MenuBackdrop
         return go;
     }
 
-    /// <summary>The car in play, drawn from the same meshes as on the track, standing on the turntable.</summary>
-    private static GameObject ShowCar(GameObject table, So_CarData car)
+    /// <summary>A catalogue car, drawn from the same meshes and paint as on the track, standing on the turntable.</summary>
+    private static GameObject ShowCar(GameObject table, So_CarData car, Material paint)
     {
         var body = car.Body;
-        var show = table.CreateChild("Car");
+        var show = table.CreateChild("Car " + car.Name);
         show.Transform.LocalPosition = new Vector3(0, 0.06f, 0);
-        Static(show, "Shell", CarMeshes.Shell(body), new Material("Show paint", car.DefaultColor));
+        Static(show, "Shell", CarMeshes.Shell(body), paint);
         Static(show, "Cabin", CarMeshes.Cabin(body), new Material("Show glass", Color32.White) { Transparent = true });
         Static(show, "Trim", CarMeshes.Trim(body));
         var wheel = CarMeshes.Wheel(body);
@@ -81,6 +87,9 @@ public static class MenuBackdrop
                 if (side < 0)
                     model.Transform.LocalRotation = Rotations.FromEuler(0, 180f, 0);
             }
+        var shadow = show.AddComponent<BlobShadow>();
+        shadow.Size = new Vector2(body.Width * 1.2f, body.Length * 1.1f);
+        shadow.LocalOffset = new Vector3(0, 0.07f, 0);
         return show;
     }
 

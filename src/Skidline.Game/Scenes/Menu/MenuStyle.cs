@@ -66,6 +66,18 @@ public static class MenuStyle
             IconScale = 0.45f,
         };
 
+    /// <summary>A level's picture: its track's outline on its own sky and ground, framed in the mode's colour; its name is its caption.</summary>
+    public static Sprite TrackPicture(string name, Color32 sky, Color32 ground, Color32 frame, SpriteIcon outline) =>
+        new(name, SpriteShape.RoundedRectangle, sky)
+        {
+            FillBottom = ground.Scaled(0.7f),
+            Border = frame,
+            BorderWidth = 5f,
+            Roundness = 0.12f,
+            Icon = outline,
+            IconScale = 0.9f,
+        };
+
     /// <summary>The outline drawn around the chosen option.</summary>
     public static readonly Sprite Highlight = new("highlight", SpriteShape.RoundedRectangle, Color32.Clear)
     {

@@ -6,7 +6,7 @@ using Skidline.Game.Frontend;
 
 namespace Skidline.Game.Scenes.Menu;
 
-/// <summary>The settings canvas: a general tab (sound, music, speed unit) and a graphics-and-controls tab.</summary>
+/// <summary>The settings canvas: a general tab (sound, music, speed unit, ghost lap) and a graphics-and-controls tab.</summary>
 public static class SettingsCanvas
 {
     public static (SettingsView View, CurrencyBar Currency) Build(MenuWidgets w, GameObject root)
@@ -29,19 +29,24 @@ public static class SettingsCanvas
         var musicOn = MenuStyle.Badge("music-on", MenuStyle.Green, GameIcons.MusicOn);
         var musicOff = MenuStyle.Badge("music-off", new Color32(90, 96, 112), GameIcons.MusicOff);
         var tab = w.Ui.Group(box, "General", Place.BottomBand(40, 540, 120));
-        w.Label(tab, "SoundCaption", "SOUND EFFECTS", Place.TopLeft(0, 20, 500, 120), 46f, MenuStyle.Ink, TextAnchor.MiddleLeft);
-        var sound = w.Ui.Button(tab, "Sound", Place.TopRight(0, 20, 120, 120), "", sprite: soundOn);
+        w.Label(tab, "SoundCaption", "SOUND EFFECTS", Place.TopLeft(0, 0, 500, 110), 46f, MenuStyle.Ink, TextAnchor.MiddleLeft);
+        var sound = w.Ui.Button(tab, "Sound", Place.TopRight(0, 0, 110, 110), "", sprite: soundOn);
         sound.Label = "SOUND";
-        w.Label(tab, "MusicCaption", "MUSIC", Place.TopLeft(0, 190, 500, 120), 46f, MenuStyle.Ink, TextAnchor.MiddleLeft);
-        var music = w.Ui.Button(tab, "Music", Place.TopRight(0, 190, 120, 120), "", sprite: musicOn);
+        w.Label(tab, "MusicCaption", "MUSIC", Place.TopLeft(0, 140, 500, 110), 46f, MenuStyle.Ink, TextAnchor.MiddleLeft);
+        var music = w.Ui.Button(tab, "Music", Place.TopRight(0, 140, 110, 110), "", sprite: musicOn);
         music.Label = "MUSIC";
-        w.Label(tab, "UnitCaption", "SPEED UNIT", Place.TopLeft(0, 370, 500, 120), 46f, MenuStyle.Ink, TextAnchor.MiddleLeft);
-        var unit = w.Ui.Button(tab, "SpeedUnit", Place.TopRight(0, 380, 420, 100), "", sprite: MenuStyle.Rounded("unit", MenuStyle.PanelLight, 2f, 1f));
+        w.Label(tab, "UnitCaption", "SPEED UNIT", Place.TopLeft(0, 280, 500, 110), 46f, MenuStyle.Ink, TextAnchor.MiddleLeft);
+        var unit = w.Ui.Button(tab, "SpeedUnit", Place.TopRight(0, 285, 420, 100), "", sprite: MenuStyle.Rounded("unit", MenuStyle.PanelLight, 2f, 1f));
         unit.Label = "SPEED UNIT";
         var kph = w.Label(unit, "KPH", "KPH", Place.Left(20, 180, 80), 42f);
         var mph = w.Label(unit, "MPH", "MPH", Place.Right(20, 180, 80), 42f);
         var kphHighlight = w.Highlight(kph);
         var mphHighlight = w.Highlight(mph);
+        w.Label(tab, "GhostCaption", "TIME TRIAL GHOST LAP", Place.TopLeft(0, 420, 700, 110), 46f, MenuStyle.Ink, TextAnchor.MiddleLeft);
+        var ghostOn = MenuStyle.Rounded("ghost-on", MenuStyle.Green, 3f);
+        var ghostOff = MenuStyle.Rounded("ghost-off", new Color32(90, 96, 112), 3f);
+        var ghost = w.Ui.Button(tab, "Ghost", Place.TopRight(0, 425, 200, 100), "ON", sprite: ghostOn, fontSize: 42f);
+        ghost.Label = "GHOST LAP";
 
         var (graphicsTab, layouts, qualities) = GraphicsTab(w, box);
         var controlsPage = ControlsPanel.Build(w, canvas);
@@ -51,7 +56,8 @@ public static class SettingsCanvas
             Canvas = canvas.GameObject, Close = close, GeneralTab = general, GraphicsTab = graphics, GeneralHighlight = generalHighlight,
             GraphicsHighlight = graphicsHighlight, GeneralPanel = tab.GameObject, GraphicsPanel = graphicsTab, Sound = sound, Music = music,
             SoundOn = soundOn, SoundOff = soundOff, MusicOn = musicOn, MusicOff = musicOff, SpeedUnit = unit, KphHighlight = kphHighlight,
-            MphHighlight = mphHighlight, Controls = layouts, Qualities = qualities,
+            MphHighlight = mphHighlight, Ghost = ghost, GhostOn = ghostOn, GhostOff = ghostOff,
+            GhostState = ghost.Transform.Find("Text")!.GameObject.GetComponent<Text>()!, Controls = layouts, Qualities = qualities,
         };
         return (view, currency);
     }
