@@ -1,5 +1,5 @@
-using Skidline.Game.Garage;
 using Skidline.Game.Data.Police;
+using Skidline.Game.Garage;
 
 namespace Skidline.Game.Data.Cars;
 

@@ -143,10 +143,11 @@ public static class PoliceBuilder
         ps.MaxSpeed = 8f;
         ps.MinLifetime = 0.6f;
         ps.MaxLifetime = 1.6f;
-        ps.StartSize = 1.2f;
-        ps.EndSize = 3.5f;
-        ps.StartColor = new Color32(255, 170, 60);
-        ps.EndColor = new Color32(40, 36, 34, 0);
+        ps.Additive = true;
+        ps.StartSize = 0.9f;
+        ps.EndSize = 2.8f;
+        ps.StartColor = new Color32(255, 200, 90);
+        ps.EndColor = new Color32(170, 40, 10, 0);
         ps.GravityModifier = -0.15f;
         return ps;
     }

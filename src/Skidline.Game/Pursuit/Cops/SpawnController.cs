@@ -36,7 +36,7 @@ public sealed class SpawnController : Component, IPursuitCops
     public required Action<int> AddScore { get; init; }
 
     /// <summary>Told the number of cops in play after every change (the HUD's cop count).</summary>
-    public event Action<int>? ActiveChanged;
+    public Action<int>? ActiveChanged { get; set; }
 
     /// <summary>The player's car, from the first frame on.</summary>
     public Transform PlayerCar { get; private set; } = null!;

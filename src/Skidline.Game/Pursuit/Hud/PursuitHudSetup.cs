@@ -14,7 +14,7 @@ public static class PursuitHudSetup
         run.Pickups = pickups;
         if (run.Cops is { } cops)
         {
-            cops.ActiveChanged += hud.ShowCops;
+            cops.ActiveChanged = hud.ShowCops;
             hud.SirenSwitch = on => cops.IsSoundOn = on;
         }
         run.Results = new PursuitGameOver

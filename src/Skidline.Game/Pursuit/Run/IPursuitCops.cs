@@ -27,7 +27,7 @@ public interface IPursuitCops
     int CurrentActive { get; }
 
     /// <summary>Told <see cref="CurrentActive"/> after every change.</summary>
-    event Action<int>? ActiveChanged;
+    Action<int>? ActiveChanged { get; set; }
 
     /// <summary>The sound setting, which the siren follows.</summary>
     bool IsSoundOn { get; set; }
