@@ -24,6 +24,7 @@ public sealed class DesktopHost
     private readonly Runtime runtime;
     private readonly CommandLine cl;
     private readonly WindowFrameStats stats = new();
+    private readonly RaylibCaptureFolder raylibCaptures = new();
 
     public DesktopHost(Runtime runtime, CommandLine cl)
     {
@@ -40,7 +41,7 @@ public sealed class DesktopHost
         // Read before the worker starts: the preferences are not shared between threads.
         var level = cl.Quality ?? StoredSettings.QualityLevel(runtime.Prefs);
         var preparing = Task.Run(prepare);
-        var renderer = OpenWindow(level);
+        var renderer = OpenWindow(level, raylibCaptures);
         RunMonitor? monitor;
         try
         {
@@ -49,6 +50,7 @@ public sealed class DesktopHost
         catch
         {
             CloseWindow();
+            raylibCaptures.Dispose();
             throw;
         }
         var software = GlInfo.IsSoftware(renderer);
@@ -87,7 +89,10 @@ public sealed class DesktopHost
             stats.EndWork();
             EndDrawing();
             if (input.ScreenshotRequested)
+            {
                 SaveScreenshot();
+                raylibCaptures.Empty();
+            }
             if (stats.Frames == 1)
                 runtime.Log.Write($"First frame {(DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds:F0} ms after start");
 
@@ -126,6 +131,7 @@ public sealed class DesktopHost
         AudioSystem.Of(runtime).Backend = new SilentAudioBackend();
         audio?.Dispose();
         CloseWindow();
+        raylibCaptures.Dispose();
         if (report != null && exit == 0)
             exit = Program.Finish(report, null, cl, runtime);
         return exit;
@@ -153,14 +159,14 @@ public sealed class DesktopHost
 
     // Opens without multisampling to learn the GL renderer; on real hardware at High quality it
     // reopens with 4× multisampling, which software GL cannot afford.
-    private static string OpenWindow(int level)
+    private static string OpenWindow(int level, RaylibCaptureFolder captures)
     {
-        Init(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        captures.OpenWindowIn(() => Init(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint));
         var renderer = GlInfo.Renderer();
         if (!GlInfo.IsSoftware(renderer) && QualitySettings.For(level, false).Multisample)
         {
             CloseWindow();
-            Init(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+            captures.OpenWindowIn(() => Init(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint));
             renderer = GlInfo.Renderer();
         }
         return renderer;

@@ -35,6 +35,9 @@ public sealed class InputBindings : IRuntimeSystem
 
     public static IReadOnlyList<InputAction> AllActions => Actions;
 
+    /// <summary>Counts the changes, so a text naming keys knows when to rebuild.</summary>
+    public int Version { get; private set; }
+
     public InputKey? KeyOf(InputAction action, int slot) => keys[(int)action, slot];
 
     public PadButton PadOf(InputAction action) => pads[(int)action];
@@ -114,6 +117,7 @@ public sealed class InputBindings : IRuntimeSystem
     /// <summary>Back to the keys the game ships with; the stored bindings are removed.</summary>
     public void Reset()
     {
+        Version++;
         foreach (var action in Actions)
         {
             var a = (int)action;
@@ -149,6 +153,7 @@ public sealed class InputBindings : IRuntimeSystem
 
     private void Changed()
     {
+        Version++;
         for (var a = 0; a < Actions.Length; a++)
         {
             for (var s = 0; s < KeySlots; s++)

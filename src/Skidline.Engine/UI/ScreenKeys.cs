@@ -10,8 +10,8 @@ public sealed class ScreenKeys : Component
     /// <summary>Goes back one screen or closes the window (Escape, the pad's B).</summary>
     public Button? Back { get; init; }
 
-    /// <summary>The screen's main button (Enter).</summary>
-    public Button? Confirm { get; init; }
+    /// <summary>The screen's main button (Enter); a screen whose main button moves sets it again.</summary>
+    public Button? Confirm { get; set; }
 
     public Button? ButtonFor(InputAction action) => action switch
     {

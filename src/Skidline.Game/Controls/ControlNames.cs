@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 using Skidline.Engine.UI;
 
@@ -70,4 +71,48 @@ public static class ControlNames
         var second = bindings.KeyOf(action, 1);
         return first is { } a && second is { } b ? Of(a) + " / " + Of(b) : Of((first ?? second)!.Value);
     }
+
+    /// <summary>The action's first key, for a hint on a button such as "RESUME  (ESC)".</summary>
+    public static string FirstKeyOf(InputBindings bindings, InputAction action) =>
+        Of((bindings.KeyOf(action, 0) ?? bindings.KeyOf(action, 1))!.Value);
+
+    /// <summary>The action's gamepad button, with the one that always does it too, such as "B / START".</summary>
+    public static string PadsOf(InputBindings bindings, InputAction action)
+    {
+        var pad = Of(bindings.PadOf(action));
+        return InputBindings.FixedPadOf(action) is { } fixedPad ? pad + " / " + Of(fixedPad) : pad;
+    }
+
+    /// <summary>
+    /// Fills a text's key names from the bindings: "{boost}" becomes the action's keys and
+    /// "{pad:boost}" its gamepad buttons, in any letter case; anything else is kept as written.
+    /// </summary>
+    public static string Fill(InputBindings bindings, string template)
+    {
+        var text = new StringBuilder(template.Length + 16);
+        var at = 0;
+        while (at < template.Length)
+        {
+            var open = template.IndexOf('{', at);
+            var close = open < 0 ? -1 : template.IndexOf('}', open);
+            if (close < 0)
+            {
+                text.Append(template, at, template.Length - at);
+                break;
+            }
+            text.Append(template, at, open - at);
+            var name = template.AsSpan(open + 1, close - open - 1);
+            var pad = name.StartsWith(PadPrefix, StringComparison.OrdinalIgnoreCase);
+            if (pad)
+                name = name[PadPrefix.Length..];
+            if (Enum.TryParse<InputAction>(name, ignoreCase: true, out var action))
+                text.Append(pad ? PadsOf(bindings, action) : KeysOf(bindings, action));
+            else
+                text.Append(template, open, close - open + 1);
+            at = close + 1;
+        }
+        return text.ToString();
+    }
+
+    private const string PadPrefix = "pad:";
 }

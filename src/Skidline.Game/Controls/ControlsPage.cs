@@ -139,8 +139,7 @@ public sealed class ControlsPage : Component
             var row = view.Rows[a];
             row.Key1.Caption.Value = KeyCaption(bindings.KeyOf(action, 0));
             row.Key2.Caption.Value = KeyCaption(bindings.KeyOf(action, 1));
-            var pad = ControlNames.Of(bindings.PadOf(action));
-            row.Pad.Caption.Value = InputBindings.FixedPadOf(action) is { } fixedPad ? pad + " / " + ControlNames.Of(fixedPad) : pad;
+            row.Pad.Caption.Value = ControlNames.PadsOf(bindings, action);
         }
     }
 

@@ -3,5 +3,5 @@ using Skidline.Engine;
 
 namespace Skidline.Game.Frontend;
 
-/// <summary>One full-screen page of the first-run guide and the button that turns to the next.</summary>
-public sealed record GuidePage(GameObject Panel, Button Next);
+/// <summary>One full-screen page of the first-run guide, the button that turns to the next, and its close (none on the first-run pages).</summary>
+public sealed record GuidePage(GameObject Panel, Button Next, Button? Close);

@@ -73,6 +73,16 @@ public abstract class LevelSelectScreen : Component
             view.Locks[i].SetActive(false);
             raceLevels[i + 1].IsUnlocked = true;
         }
+        ShowNewestPlayable();
+    }
+
+    private void ShowNewestPlayable()
+    {
+        var newest = 0;
+        for (var k = 1; k < raceLevels.Count; k++)
+            if (raceLevels[k].IsUnlocked)
+                newest = k;
+        view.LevelKeys.Confirm = view.Levels[newest];
     }
 
     private void OnClickLevel(int index)
@@ -145,6 +155,7 @@ public abstract class LevelSelectScreen : Component
         Counters.Add(Runtime.Prefs, AchievmentKeys.TotalTokenSpend, price);
         setup.Menu.ShowCoinsDiamonds();
         view.Locks[selectedLockedLevel - 1].SetActive(false);
+        ShowNewestPlayable();
         OnClickLevel(selectedLockedLevel);
     }
 
@@ -152,6 +163,7 @@ public abstract class LevelSelectScreen : Component
     {
         view.LockPanel.SetActive(false);
         view.LevelPanel.SetActive(true);
+        setup.Title.Sprite = setup.ModeTitle;
     }
 
     private void OnClickBack()

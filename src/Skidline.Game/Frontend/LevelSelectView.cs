@@ -10,6 +10,9 @@ public sealed record LevelSelectView
     public required GameObject LevelPanel { get; init; }
     public required IReadOnlyList<Button> Levels { get; init; }
 
+    /// <summary>The level list's keys: Enter opens the newest playable level.</summary>
+    public required ScreenKeys LevelKeys { get; init; }
+
     /// <summary>The lock cover of every level but the first.</summary>
     public required IReadOnlyList<GameObject> Locks { get; init; }
 

@@ -25,7 +25,9 @@ public sealed class Tutorial_Controller : Component
             var page = pages[i];
             page.Next.OnClick.AddListener(() => Turn(page.Panel, pages[next].Panel));
         }
-        pages[^1].Next.OnClick.AddListener(OnClickFinish);
+        pages[^1].Next.OnClick.AddListener(() => Close(pages[^1].Panel));
+        foreach (var page in pages)
+            page.Close?.OnClick.AddListener(() => Close(page.Panel));
         skip.OnClick.AddListener(() => Turn(pages[BeginPage].Panel, pages[^1].Panel));
     }
 
@@ -37,9 +39,9 @@ public sealed class Tutorial_Controller : Component
         pages[DailyPrizePage].Panel.SetActive(true);
     }
 
-    private void OnClickFinish()
+    private void Close(GameObject page)
     {
-        pages[^1].Panel.SetActive(false);
+        page.SetActive(false);
         GameObject.SetActive(false);
     }
 

@@ -1,6 +1,7 @@
 using Skidline.Engine.Render;
 using Skidline.Engine.UI;
 using Skidline.Engine;
+using Skidline.Game.Controls;
 using Skidline.Game.Data.Runs;
 using Skidline.Game.Icons;
 using Skidline.Game.Race.Hud;
@@ -46,7 +47,7 @@ public static class TutorialHudBuilder
             ui.Text(card, "Title", data.FinishTitle, Place.Top(50, 1000, 110), 84f, color: RaceHudStyle.Accent);
             ui.Text(card, "Text", data.FinishText, Place.Top(190, 1000, 160), 42f);
             ui.Button(card, "Again", Place.BottomLeft(80, 50, 400, 110), "DRIVE IT AGAIN", hud.OnClickRestart);
-            var home = ui.Button(card, "Home", Place.BottomRight(80, 50, 400, 110), "HOME  (ENTER)", hud.OnClickHome,
+            var home = ui.Button(card, "Home", Place.BottomRight(80, 50, 400, 110), "HOME  (" + ControlNames.FirstKeyOf(InputBindings.Of(canvas.Runtime), InputAction.Confirm) + ")", hud.OnClickHome,
                 RaceHudStyle.MenuButton(Green));
             home.Label = "HOME";
             ScreenKeys.Declare(finish.GameObject, null, home);

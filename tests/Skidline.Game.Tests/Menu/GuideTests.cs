@@ -59,6 +59,31 @@ public sealed class GuideTests : IDisposable
     }
 
     [Fact]
+    public void EscapeKeepsTheAgreementSkipsTheTourOfferAndClosesTheTour()
+    {
+        game.OpenMenu();
+        var keys = KeyInput.Of(game.Runtime);
+        keys.Tap(InputKey.Escape);
+        game.Host.Step();
+        Assert.Equal("Agreement", ShownPage());
+        game.Press("I AGREE");
+        keys.Tap(InputKey.Escape);
+        game.Host.Step();
+        Assert.Equal("Finish", ShownPage());
+        keys.Tap(InputKey.Escape);
+        game.Host.Step();
+        Assert.False(game.Shown("Tutorial"));
+        Assert.False(game.Shown("MainScreen/QuitPanel"));
+
+        game.Press("HOW TO PLAY");
+        game.Press("NEXT");
+        game.Press("CLOSE");
+        Assert.False(game.Shown("Tutorial"));
+        game.Press("HOW TO PLAY");
+        Assert.Equal("DaillyPrize", ShownPage());
+    }
+
+    [Fact]
     public void TheGuideShowsOnlyOnTheFirstLaunch()
     {
         game.OpenMenu();

@@ -33,6 +33,26 @@ public sealed class LevelSelectTests : IDisposable
     private string[] FileLines(string name) => File.ReadAllLines(game.Runtime.DataFolder.PathOf(name));
 
     [Theory]
+    [InlineData(0, false, "LEVEL 1")]
+    [InlineData(2500, false, "LEVEL 2")]
+    [InlineData(0, true, "LEVEL 2")]
+    public void EnterOnTheLevelListOpensTheNewestPlayableLevel(int experience, bool buyLevel2, string opened)
+    {
+        Start(experience, diamonds: 1000);
+        OpenMode("RACE DAY");
+        if (buyLevel2)
+        {
+            game.Press("LEVEL 2");
+            game.Press("UNLOCK");
+            game.Press("BACK");
+        }
+        KeyInput.Of(game.Runtime).Tap(InputKey.Enter);
+        game.Host.Step();
+        Assert.True(game.Shown("GameMode/RaceDayLevels/Details"));
+        Assert.Equal(opened, game.Get("GameMode/RaceDayLevels/Details/Picture").GetComponent<Image>()!.Sprite!.Name);
+    }
+
+    [Theory]
     [InlineData(600, true, true)]
     [InlineData(1200, false, true)]
     [InlineData(2500, false, true)]

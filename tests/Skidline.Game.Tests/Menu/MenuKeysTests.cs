@@ -46,6 +46,34 @@ public sealed class MenuKeysTests : IDisposable
         Assert.False(game.Shown("MainScreen/QuitPanel"));
     }
 
+    // The buttons that open a screen, and what its main button (Enter) shows.
+    [Theory]
+    [InlineData("PLAY", "GameMode/RaceDayLevels")]
+    [InlineData("PLAY|RACE DAY", "GameMode/RaceDayLevels/Details")]
+    [InlineData("PLAY|RACE DAY|LEVEL 1", "Loading")]
+    [InlineData("PLAY|RACE DAY|LEVEL 2", "GameMode/RaceDayLevels/Levels")]
+    [InlineData("SETTINGS", "MainScreen")]
+    public void EnterPressesTheMainButton(string buttons, string shown)
+    {
+        OpenThrough(buttons);
+        Tap(InputKey.Enter);
+        Assert.True(game.Shown(shown));
+        Assert.False(game.Shown("Settings"));
+        Assert.False(game.Shown("GameMode/ModeSelect"));
+    }
+
+    [Theory]
+    [InlineData(InputKey.Escape)]
+    [InlineData(InputKey.Enter)]
+    public void LeavingALockedLevelShowsTheModesTitleAgain(InputKey key)
+    {
+        OpenThrough("PLAY|RACE DAY|LEVEL 2");
+        Assert.Equal("LEVEL OPTIONS", game.Text("GameMode/Title/Text"));
+        Tap(key);
+        Assert.True(game.Shown("GameMode/RaceDayLevels/Levels"));
+        Assert.Equal("RACE DAY", game.Text("GameMode/Title/Text"));
+    }
+
     [Theory]
     [InlineData(PadButton.East)]
     [InlineData(PadButton.Start)]

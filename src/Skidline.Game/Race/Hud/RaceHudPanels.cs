@@ -18,7 +18,7 @@ public static class RaceHudPanels
     public static HudPause Build(UiBuilder ui, Canvas canvas, HudCar car, HudCameras cameras, RaceExit exit)
     {
         var keys = KeyInput.Of(canvas.Runtime);
-        var backKey = ControlNames.Of(keys.Bindings.KeyOf(InputAction.Back, 0) ?? keys.Bindings.KeyOf(InputAction.Back, 1)!.Value);
+        var backKey = ControlNames.FirstKeyOf(keys.Bindings, InputAction.Back);
         // Beside the control board, not on it: pausing works from the countdown on, until the results.
         var buttons = ui.Group(canvas, "TopButtons", Place.Fill());
         var pause = ui.Button(buttons, "Pause", Place.TopRight(30, 30, 130, 130), "", null, RaceHudStyle.Round(GameIcons.Pause));

@@ -24,7 +24,6 @@ public static class GameModeCanvas
         var modesTitle = Banner("SELECT MODE");
         var title = TitleImage(w, canvas, modesTitle);
         var back = w.RoundButton(canvas, "Back", "BACK", Place.TopLeft(40, 30, 90, 90), GameIcons.ArrowLeft, MenuStyle.PanelLight);
-        ScreenKeys.Declare(canvas.GameObject, back, null);
         var currency = w.CurrencyBar(canvas);
         var experience = ExperienceBar(w, canvas);
 
@@ -36,6 +35,8 @@ public static class GameModeCanvas
         var driftLock = Lock(w, drift, 2);
         var pursuitLock = Lock(w, pursuit, 4);
         var tutorial = w.IconButton(select, "Tutorial", Place.Bottom(70, 620, 110), "TUTORIAL TRACK", GameIcons.Play, MenuStyle.Green);
+        // Race day is open from the start and is where a new player begins, so Enter picks it.
+        ScreenKeys.Declare(select.GameObject, back, raceDay);
 
         var screens = new LevelSelectPanel(w, content);
         var levelScreens = new[]

@@ -3,10 +3,12 @@ using Skidline.Engine.UI;
 using Skidline.Engine;
 using Skidline.Game.Icons;
 using Skidline.Game.Frontend;
+using Skidline.Game.Controls;
 
 namespace Skidline.Game.Scenes.Menu;
 
 /// <summary>The first-run guide: eleven pages explaining the menu and this game's keys, mouse and gamepad controls.</summary>
+/// <remarks>A key name in braces, such as "{boost}", reads as the bound keys; see <see cref="ControlNames.Fill"/>.</remarks>
 public static class GuideCanvas
 {
     private readonly record struct Key(SpriteIcon Icon, string Caption);
@@ -18,11 +20,11 @@ public static class GuideCanvas
         var agreement = Page(w, canvas, "Agreement", "WELCOME TO SKIDLINE",
             "Race, drift and escape the police on twelve tracks.\nYour coins, diamonds, experience and unlocked levels are saved\non this computer only. Nothing is sent anywhere.",
             new[] { new Key(GameIcons.Coin, "COINS"), new Key(GameIcons.Diamond, "DIAMONDS"), new Key(GameIcons.Star, "EXPERIENCE") },
-            "I AGREE");
+            "I AGREE", closable: false);
         var begin = Page(w, canvas, "Begin", "A QUICK TOUR?",
             "One minute on the controls and the menu,\nor skip it: the guide is always under HOW TO PLAY.",
             new[] { new Key(GameIcons.Play, "TOUR"), new Key(GameIcons.ArrowRight, "SKIP") },
-            "START THE TOUR");
+            "START THE TOUR", closable: false);
         var skip = w.LabelButton(begin.Panel.Transform.Find("Box")!.GameObject.GetComponent<Image>()!, "Skip", Place.BottomLeft(60, 50, 360, 110),
             "SKIP", MenuStyle.PanelLight);
         var dailyPrize = Page(w, canvas, "DaillyPrize", "EARN AS YOU PLAY",
@@ -38,16 +40,16 @@ public static class GuideCanvas
             new[] { new Key(GameIcons.Gear, "QUALITY"), new Key(GameIcons.Plus, "F11 FULL SCREEN") },
             "NEXT");
         var playAreaAuto = Page(w, canvas, "PlayareaAuto", "DRIVING: AUTO GAS",
-            "With auto gas the car accelerates by itself: you only steer and boost.\nSteer with A/D or the arrow keys, boost with Space or Shift.\nOn a gamepad: left stick or d-pad steers, A boosts.",
-            new[] { new Key(GameIcons.ArrowLeft, "A / LEFT"), new Key(GameIcons.ArrowRight, "D / RIGHT"), new Key(GameIcons.Flame, "SPACE BOOST") },
+            "With auto gas the car accelerates by itself: you only steer and boost.\nSteer with {left} and {right}, boost with {boost}.\nOn a gamepad: {pad:left} and {pad:right} steer, {pad:boost} boosts.",
+            new[] { new Key(GameIcons.ArrowLeft, "{left}"), new Key(GameIcons.ArrowRight, "{right}"), new Key(GameIcons.Flame, "{boost}") },
             "NEXT");
         var playAreaManual = Page(w, canvas, "PlayareaManual", "DRIVING: PEDALS",
-            "With pedals you press the gas yourself: W or Up. S or Down brakes and reverses.\nThe on-screen pedals sit left or right, as chosen in the settings; the mouse presses them too.\nOn a gamepad the right trigger is gas and the left trigger brake.",
-            new[] { new Key(GameIcons.ArrowUp, "W / UP GAS"), new Key(GameIcons.ArrowDown, "S / DOWN BRAKE"), new Key(GameIcons.Flame, "SHIFT BOOST") },
+            "With pedals you press the gas yourself ({gas}); {brake} brakes and reverses.\nThe on-screen pedals sit left or right, as chosen in the settings; the mouse presses them too.\nOn a gamepad {pad:gas} is gas and {pad:brake} brake.",
+            new[] { new Key(GameIcons.ArrowUp, "{gas} GAS"), new Key(GameIcons.ArrowDown, "{brake} BRAKE"), new Key(GameIcons.Flame, "{boost}") },
             "NEXT");
         var playAreaCamera = Page(w, canvas, "PlayareaCamera", "PAUSE",
-            "Esc or P pauses a run (B or Start on a gamepad).\nFrom the pause menu you can go on, restart, tune your car or go home.\nThe results of a finished run lead back here with your coins.",
-            new[] { new Key(GameIcons.Pause, "ESC / P PAUSE"), new Key(GameIcons.Restart, "RESTART"), new Key(GameIcons.Home, "HOME") },
+            "{back} pauses a run ({pad:back} on a gamepad).\nFrom the pause menu you can go on, restart, tune your car or go home.\nThe results of a finished run lead back here with your coins.",
+            new[] { new Key(GameIcons.Pause, "{back} PAUSE"), new Key(GameIcons.Restart, "RESTART"), new Key(GameIcons.Home, "HOME") },
             "NEXT");
         var garage = Page(w, canvas, "Garrage", "PICK A MODE",
             "PLAY opens the four modes: race day, time series, drift and pursuit.\nEach has its own levels; a level shows the coins and experience of its three prizes.",
@@ -65,25 +67,28 @@ public static class GuideCanvas
         var pages = new[] { agreement, begin, dailyPrize, setting, graphics, playAreaAuto, playAreaManual, playAreaCamera, garage, shop, finish };
         foreach (var page in pages[1..])
             page.Panel.SetActive(false);
+        // Back skips the tour from its offer, and closes the guide on the tour's pages; the agreement needs its answer.
+        foreach (var page in pages)
+            ScreenKeys.Declare(page.Panel, page == begin ? skip : page.Close, page.Next);
         return canvas.GameObject.AddComponent(new Tutorial_Controller(pages, skip));
     }
 
     private static GuidePage Page(MenuWidgets w, Canvas canvas, string name, string title, string body, Key[] row,
-        string next)
+        string next, bool closable = true)
     {
         var box = w.Modal(canvas, name, 1560, 840);
         w.Label(box, "Title", title, Place.Top(50, 1400, 100), 72f, MenuStyle.Orange);
-        w.Label(box, "Body", body, Place.Top(170, 1440, 220), 38f, MenuStyle.Ink);
+        BoundKeysText.Show(w.Label(box, "Body", "", Place.Top(170, 1440, 220), 38f, MenuStyle.Ink), body);
         var left = -(row.Length - 1) * 170f;
         for (var i = 0; i < row.Length; i++)
         {
             var icon = w.Ui.Image(box, "Key" + i, Place.Center(left + i * 340f, -110, 150, 150), Color32.White,
-                MenuStyle.Badge(row[i].Caption, MenuStyle.PanelLight, row[i].Icon));
+                MenuStyle.Badge(name + "-key" + i, MenuStyle.PanelLight, row[i].Icon));
             icon.RaycastTarget = false;
-            w.Label(icon, "Caption", row[i].Caption, Place.Bottom(-60, 320, 50), 30f, MenuStyle.Muted);
+            BoundKeysText.Show(w.Label(icon, "Caption", "", Place.Bottom(-60, 320, 50), 30f, MenuStyle.Muted), row[i].Caption);
         }
         var button = w.IconButton(box, "Next", Place.BottomRight(60, 50, 520, 110), next, GameIcons.ArrowRight, MenuStyle.Orange);
-        ScreenKeys.Declare(box.Transform.Parent!.GameObject, null, button);
-        return new GuidePage(box.Transform.Parent!.GameObject, button);
+        var close = closable ? w.RoundButton(box, "Close", "CLOSE", Place.TopRight(30, 30, 90, 90), GameIcons.Close, MenuStyle.Red) : null;
+        return new GuidePage(box.Transform.Parent!.GameObject, button, close);
     }
 }

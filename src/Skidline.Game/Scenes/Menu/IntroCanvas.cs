@@ -3,6 +3,7 @@ using Skidline.Engine.UI;
 using Skidline.Engine;
 using Skidline.Game.Icons;
 using Skidline.Game.Frontend;
+using Skidline.Game.Controls;
 
 namespace Skidline.Game.Scenes.Menu;
 
@@ -23,7 +24,7 @@ public static class IntroCanvas
             .RaycastTarget = false;
         w.Label(splash, "Title", "SKIDLINE", Place.Center(0, -90, 1400, 180), 160f, MenuStyle.Ink);
         w.Label(splash, "Modes", "RACE DAY  |  TIME SERIES  |  DRIFT  |  PURSUIT", Place.Center(0, -210, 1500, 70), 46f, MenuStyle.Gold);
-        w.Label(splash, "Skip", "click or press Enter to skip", Place.Bottom(60, 900, 50), 32f, MenuStyle.Muted);
+        BoundKeysText.Show(w.Label(splash, "Skip", "", Place.Bottom(60, 900, 50), 32f, MenuStyle.Muted), "click or press {confirm} to skip");
 
         return new IntroView(logo, splash);
     }

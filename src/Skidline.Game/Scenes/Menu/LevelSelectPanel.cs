@@ -39,22 +39,22 @@ public sealed class LevelSelectPanel
                 lockedPictures[i - 1] = MenuStyle.TrackPicture("LEVEL " + (i + 1), LockedGrey, LockedGrey.Scaled(0.6f), LockedGrey, outline);
         }
         var back = w.RoundButton(panel, "Back", "BACK", Place.TopLeft(40, 30, 90, 90), GameIcons.ArrowLeft, MenuStyle.PanelLight);
-        var (levelPanel, levels, locks) = LevelList(panel, records, pictures, color);
+        var (levelPanel, levels, locks, levelKeys) = LevelList(panel, records, pictures, color);
         var (details, selected, tiers, play) = Details(panel, pictures[0], targetCaption);
         var (lockPanel, lockedLevel, requireLevel, requireDiamonds, unlock, closeLock) = LockPanel(panel, lockedPictures);
         ScreenKeys.Declare(panel.GameObject, back, play);
         panel.GameObject.SetActive(false);
         var view = new LevelSelectView
         {
-            Back = back, LevelPanel = levelPanel, Levels = levels, Locks = locks, LevelPictures = pictures, LockedPictures = lockedPictures,
+            Back = back, LevelPanel = levelPanel, Levels = levels, LevelKeys = levelKeys, Locks = locks, LevelPictures = pictures, LockedPictures = lockedPictures,
             DetailsPanel = details, SelectedLevel = selected, Tiers = tiers, Play = play, LockPanel = lockPanel, LockedLevel = lockedLevel,
             RequireLevel = requireLevel, RequireDiamonds = requireDiamonds, Unlock = unlock, CloseLock = closeLock,
         };
         return new LevelScreenParts(panel.GameObject, view, modeTitle, records, create);
     }
 
-    private (GameObject Panel, Button[] Levels, GameObject[] Locks) LevelList(RectTransform panel, IReadOnlyList<LevelRecord> records,
-        Sprite[] pictures, Color32 color)
+    private (GameObject Panel, Button[] Levels, GameObject[] Locks, ScreenKeys Keys) LevelList(RectTransform panel,
+        IReadOnlyList<LevelRecord> records, Sprite[] pictures, Color32 color)
     {
         var count = records.Count;
         var list = w.Ui.Group(panel, "Levels", Place.Fill());
@@ -80,7 +80,8 @@ public sealed class LevelSelectPanel
             w.Label(cover, "Text", "LOCKED", Place.Center(0, -80, 300, 60), 38f, MenuStyle.Gold);
             locks[i - 1] = cover.GameObject;
         }
-        return (list.GameObject, buttons, locks);
+        // Back falls through to the panel's BACK; Enter opens the newest playable level, set by the screen.
+        return (list.GameObject, buttons, locks, ScreenKeys.Declare(list.GameObject, null, buttons[0]));
     }
 
     private (GameObject Panel, Image Selected, TierTexts[] Tiers, Button Play) Details(RectTransform panel, Sprite first, string? targetCaption)

@@ -3,6 +3,7 @@ using Skidline.Engine.UI;
 using Skidline.Engine;
 using Skidline.Game.Icons;
 using Skidline.Game.Frontend;
+using Skidline.Game.Controls;
 
 namespace Skidline.Game.Scenes.Menu;
 
@@ -37,8 +38,8 @@ public static class MainScreenCanvas
 
         var quit = w.RoundButton(canvas, "Quit", "QUIT", Place.BottomLeft(70, 40, 84, 84), GameIcons.Close, MenuStyle.Red);
         var log = w.LabelButton(canvas, "Log", Place.BottomRight(40, 40, 120, 60), "LOG", new Color32(40, 48, 70), 28f);
-        w.Label(canvas, "Keys", "Mouse: choose  |  Enter: play  |  Esc: quit  |  F11: full screen",
-            Place.Bottom(48, 1100, 44), 30f, MenuStyle.Muted);
+        BoundKeysText.Show(w.Label(canvas, "Keys", "", Place.Bottom(48, 1100, 44), 30f, MenuStyle.Muted),
+            "Mouse: choose  |  {confirm}: play  |  {back}: quit  |  F11: full screen");
 
         var (quitPanel, yes, no) = QuitPanel(w, canvas);
         // Back on the main screen asks to quit; on the question it stays, and Enter confirms it.
