@@ -63,7 +63,8 @@ public sealed class AiDriver : Component
     protected override void OnStart()
     {
         WaypointsContainer ??= Runtime.FindObjectOfType<WaypointsContainer>();
-        if (WaypointsContainer != null)
+        // A driver with its own goal never follows the path, so its plan of the bends is not made.
+        if (WaypointsContainer != null && Goal == null)
             route.Prepare(WaypointsContainer.Waypoints.Count);
     }
 

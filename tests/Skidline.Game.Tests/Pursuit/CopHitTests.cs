@@ -78,6 +78,43 @@ public class CopHitTests
     }
 
     [Fact]
+    public void ADangerZoneWrecksACopOnce()
+    {
+        using var f = new PoliceFixture(playerAt: new Vector3(212, 0.5f, 106));
+        var zone = f.Runtime.CreateObject("DanzerZone");
+        zone.Tag = "DanzerZone";
+        zone.Transform.Position = new Vector3(159, 0.5f, 212);
+        var box = zone.AddComponent<Skidline.Engine.Physics.BoxCollider>();
+        box.Size = new Vector3(6, 1.5f, 14);
+        box.IsTrigger = true;
+        var cop = f.PlacedCop(new Vector3(140, 0.3f, 212), headingDegrees: 90);
+        cop.MyAI.SetDriving(false);
+        cop.Rb.Velocity = new Vector3(10, 0, 0);
+        f.Host.RunUntil(() => cop.IsWrecked, 200, "the cop rolls into the zone");
+        f.Host.StepSeconds(3f);
+        Assert.Equal(1, f.Spawner.CopsWrecked);
+        Assert.Equal(25, f.Score);
+    }
+
+    [Fact]
+    public void ACopIsLightWhileThePlayerIsInsideItsArea()
+    {
+        using var f = new PoliceFixture(playerAt: new Vector3(212, 0.5f, 106));
+        var cop = f.PlacedCop(new Vector3(212, 0.3f, 159));
+        cop.MyAI.SetDriving(false);
+        f.Host.Step(10);
+        var player = f.Player.Transform;
+        var heavy = cop.Rb.Mass;
+        player.Position = cop.Transform.Position + new Vector3(0, 0.5f, 2.5f);
+        f.Host.Step(3);
+        Assert.Equal(150f, cop.Rb.Mass);
+        player.Position = cop.Transform.Position + new Vector3(0, 0.5f, 30f);
+        f.Host.Step(3);
+        Assert.Equal(1350f, cop.Rb.Mass);
+        Assert.NotEqual(150f, heavy);
+    }
+
+    [Fact]
     public void ACrateACopHitsCrashesAndIsGoneThreeSecondsLater()
     {
         using var f = new PoliceFixture();

@@ -35,4 +35,36 @@ public class PoliceSteadyFrameTests
         Assert.True(f.Spawner.SourceSiren.IsPlaying);
         Assert.True(Vector3.Distance(straggler.Transform.Position, new Vector3(424, 0.3f, 318)) > 50f, "the straggler was not moved");
     }
+
+    [Fact]
+    public void ACopsTripOutOfThePoolAndBackCostsLittle()
+    {
+        using var f = new PoliceFixture(playerAt: new Vector3(212, 0.5f, 106));
+        f.Spawner.Enabled = false;
+        long Round()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var k = 0; k < f.Data.Police!.MaxEnemy; k++)
+                f.Spawner.SpawnEnemy();
+            f.Host.Step();
+            foreach (var cop in f.Spawner.CurrentEnemy)
+            {
+                // Held, so no tumbling wreck makes Jitter contacts in the count.
+                cop.Rb.IsKinematic = true;
+                cop.DestroyCar();
+            }
+            f.Host.StepSeconds(2.5f);
+            foreach (var cop in f.Pool())
+                cop.Rb.IsKinematic = false;
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        // The first round makes the explosion's particles and the siren's voice, once.
+        Round();
+        var trips = 2 * f.Data.Police!.MaxEnemy;
+        var allocated = Round() + Round();
+        // Switching a car's objects and body on and off costs the engine 1-2 KB; a cop's first
+        // outing once cost 11 KB more, for a plan of the path it never follows.
+        Assert.InRange(allocated / trips, 0, 4096);
+        Assert.Equal(3 * f.Data.Police.MaxEnemy, f.Spawner.CopsWrecked);
+    }
 }
