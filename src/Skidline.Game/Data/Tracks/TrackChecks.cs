@@ -71,6 +71,7 @@ public static class TrackChecks
         if (t.Kind == TrackKind.Pursuit)
         {
             City(check, t.City);
+            Pickups(check, t.Pickups);
             Police(check, t.City!, t.Police);
         }
         else
@@ -96,6 +97,14 @@ public static class TrackChecks
             check.That(b.Count == 2 && b[0] >= 0 && b[0] < city.BlocksX && b[1] >= 0 && b[1] < city.BlocksZ,
                 $"city.open[{k}]", "names a block [column, row] of the grid");
         }
+    }
+
+    private static void Pickups(FieldCheck check, PickupData? pickups)
+    {
+        check.That(pickups != null, "pickups", "a pursuit map needs its health pickups");
+        check.That(pickups!.MaxHealth >= 0, "pickups.maxHealth", "cannot be negative");
+        check.That(pickups.MinSpawnTime >= 0, "pickups.minSpawnTime", "cannot be negative");
+        check.That(pickups.MaxSpawnTime > pickups.MinSpawnTime, "pickups.maxSpawnTime", "must be above minSpawnTime");
     }
 
     private static void Police(FieldCheck check, CityData city, PoliceMapData? police)
