@@ -94,12 +94,10 @@ public static class Program
             Console.Error.WriteLine($"Skidline: {error}");
             return 1;
         }
-        if (runtime.SaveFailures.Any)
-        {
-            foreach (var problem in runtime.SaveFailures.Problems)
-                Console.Error.WriteLine($"Skidline: {problem}");
+        foreach (var problem in runtime.SaveFailures.Problems)
+            Console.Error.WriteLine($"Skidline: {problem}");
+        if (runtime.SaveFailures.ProgressLost)
             return 6;
-        }
         if (failedStep != null)
         {
             Console.Error.WriteLine($"Skidline: {failedStep}");
