@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Whole-run figures of the native program (the release build): start-up alone, one headless
-# autopilot run per mode on level 0, then a windowed race-day run under Xvfb. One line per run:
+# autopilot run per mode on level 0, then windowed race-day and pursuit runs under Xvfb. One line per run:
 # mode, finished, tier, game s per wall s and per CPU s (CPU time is steadier when other work
 # shares the core), frame p50/p99, allocated bytes per frame, peak memory. --jit measures the
 # JIT build instead. --vs-peer also times a peer racer (SuperTuxKart, installed when missing)
@@ -60,13 +60,15 @@ done
 awk '{w = $1 * 1000; c = ($2 + $3) * 1000; if (NR == 1 || w < bw) bw = w; if (NR == 1 || c < bc) bc = c}
   END {printf "%-22s one frame, whole process: wall %.0f ms, cpu %.0f ms (fastest of %d)\n", "headless-startup", bw, bc, NR}' "$work/start.time"
 
-for mode in raceday drift timeseries; do
+for mode in raceday drift timeseries pursuit; do
   run "headless-$mode" taskset -c 0 "$bin" --headless --mode "$mode" --level 0 --autopilot --until-results
 done
 
 if command -v xvfb-run >/dev/null; then
   run "window-raceday" xvfb-run -a -s "-screen 0 1280x720x24" "$bin" --mode raceday --level 0 --autopilot --until-results --stats
   grep -E '^frames|First frame' "$work/window-raceday.out" || true
+  run "window-pursuit" xvfb-run -a -s "-screen 0 1280x720x24" "$bin" --mode pursuit --level 0 --autopilot --until-results --stats
+  grep -E '^frames|First frame' "$work/window-pursuit.out" || true
 fi
 
 if $vs_peer; then

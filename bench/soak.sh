@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Soak run: the autopilot plays race-day, drift and time-trial runs back to back, replaying
+# Soak run: the autopilot plays race-day, drift, time-trial and pursuit runs back to back, replaying
 # each through its results panel's restart button, for MINUTES of game time (default 20) after
 # every mode has run once.
 # Prints each run, then runs completed, exceptions and memory at start and end.

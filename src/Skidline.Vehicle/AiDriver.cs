@@ -19,6 +19,9 @@ public sealed class AiDriver : Component
     /// <summary>The car driven.</summary>
     public required VehicleController Car { get; init; }
 
+    /// <summary>A chasing driver's own way to its quarry, instead of straight at the container's target; null to head straight at that.</summary>
+    public IChaseGoal? Goal { get; set; }
+
     /// <summary>The path driven; the scene's own when none is given before the first frame.</summary>
     public WaypointsContainer? WaypointsContainer { get; set; }
     public int CurrentWaypoint => route.CurrentWaypoint;
@@ -60,7 +63,8 @@ public sealed class AiDriver : Component
     protected override void OnStart()
     {
         WaypointsContainer ??= Runtime.FindObjectOfType<WaypointsContainer>();
-        if (WaypointsContainer != null)
+        // A driver with its own goal never follows the path, so its plan of the bends is not made.
+        if (WaypointsContainer != null && Goal == null)
             route.Prepare(WaypointsContainer.Waypoints.Count);
     }
 
@@ -73,7 +77,9 @@ public sealed class AiDriver : Component
             return;
         }
         var target = WaypointsContainer.Target;
-        if (target != null)
+        if (Goal != null)
+            ChaseGoal(Goal, dt);
+        else if (target != null)
             Chase(target, dt);
         else if (WaypointsContainer.Waypoints.Count >= 2)
             FollowPath(dt);
@@ -116,6 +122,15 @@ public sealed class AiDriver : Component
         }
         Car.SteerInput = SteerTowards(goal);
         Throttle(SpeedCap());
+    }
+
+    private void ChaseGoal(IChaseGoal goal, float dt)
+    {
+        if (recovery.Recovering(Car, dt))
+            return;
+        var aim = goal.Aim(out var speedCap);
+        Car.SteerInput = SteerTowards(aim);
+        Throttle(MathF.Min(SpeedCap(), speedCap));
     }
 
     private void Hold()

@@ -2,16 +2,16 @@ using System.Globalization;
 
 using Skidline.Engine.Hosting;
 using Skidline.Engine.UI;
+using Skidline.Game;
 using Skidline.Game.Harness;
 using Skidline.Game.Platform;
-using Skidline.Game.Race.Hud;
 using Skidline.Game.Race;
 using Skidline.Game.Scenes;
 
 namespace Skidline.Bench.Soak;
 
 /// <summary>
-/// Hours of play in minutes: the autopilot drives race-day, drift and time-trial runs back to
+/// Hours of play in minutes: the autopilot drives race-day, drift, time-trial and pursuit runs back to
 /// back, each mode started once and then replayed through its results panel's restart button,
 /// pressed as a player would. Reports runs completed, exceptions and memory at start and end;
 /// the start is taken once every mode has run, so loading and compiling each the first time is
@@ -21,7 +21,7 @@ public static class SoakRun
 {
     private const float FrameTime = HeadlessHost.DefaultFrameTime;
     private const float RunLimitSeconds = 1200f;
-    private static readonly string[] Modes = { "raceday", "drift", "timeseries" };
+    private static readonly string[] Modes = { "raceday", "drift", "timeseries", "pursuit" };
 
     public static int Run(float gameMinutes, TextWriter output)
     {
@@ -80,10 +80,10 @@ public static class SoakRun
     private static void RunToResults(HeadlessHost host) =>
         host.RunUntil(() => RestartButton(host) != null, (int)(RunLimitSeconds / FrameTime), "the results panel");
 
-    /// <summary>The results panel's restart button when a tap at its centre would reach it.</summary>
+    /// <summary>The results panel's restart button (a race's or a pursuit's) when a tap at its centre would reach it.</summary>
     private static Button? RestartButton(HeadlessHost host)
     {
-        var button = host.Find("RaceHud/Results/Card/Restart")?.GetComponent<Button>();
+        var button = (host.Find("RaceHud/Results/Card/Restart") ?? host.Find("PursuitHud/Results/Card/Restart"))?.GetComponent<Button>();
         if (button == null || !button.IsActiveAndEnabled)
             return null;
         return UiSystem.Of(host.Runtime).HandlerAt(UiSystem.CenterOf(button)) == (IPointerHandler)button ? button : null;
@@ -91,11 +91,12 @@ public static class SoakRun
 
     private static void PressRestart(HeadlessHost host)
     {
-        var hud = host.Runtime.FindObjectOfType<Racing_UIManager>();
+        var bootstrap = host.Runtime.FindObjectOfType<GameManager>();
         UiSystem.Of(host.Runtime).Tap(RestartButton(host)!);
-        host.RunUntil(() => host.Runtime.FindObjectOfType<Racing_UIManager>() is { } next && next != hud, 1200, "the track to load again");
+        host.RunUntil(() => host.Runtime.FindObjectOfType<GameManager>() is { } next && next != bootstrap, 1200, "the track to load again");
         // The autopilot stands in for the player's hands; it goes with the scene it drove in.
-        if (host.Runtime.FindObjectOfType<Autopilot>() == null)
-            host.Runtime.CreateObject("Autopilot").AddComponent<Autopilot>();
+        var context = GameContext.Of(host.Runtime);
+        if (host.Runtime.FindObjectOfType<Autopilot>() == null && host.Runtime.FindObjectOfType<PursuitAutopilot>() == null)
+            host.Runtime.CreateObject("Autopilot").AddComponent(context.Modes.Of(context.Config.CurrentMode).CreateAutopilot());
     }
 }

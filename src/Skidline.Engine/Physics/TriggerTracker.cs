@@ -16,6 +16,10 @@ internal sealed class TriggerTracker : INarrowPhaseFilter
     private HashSet<(Collider Trigger, Collider Other)> current = new(64, EqualityComparer<(Collider, Collider)>.Default);
     private HashSet<(Collider Trigger, Collider Other)> previous = new(64, EqualityComparer<(Collider, Collider)>.Default);
     private readonly List<(Collider Trigger, Collider Other, TriggerPhase Phase)> events = new(64);
+    private readonly Predicate<(Collider Trigger, Collider Other)> involvesForgetting;
+    private Collider? forgetting;
+
+    public TriggerTracker() => involvesForgetting = p => p.Trigger == forgetting || p.Other == forgetting;
 
     public bool Filter(RigidBodyShape a, RigidBodyShape b, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
     {
@@ -80,9 +84,12 @@ internal sealed class TriggerTracker : INarrowPhaseFilter
     }
 
     /// <summary>A collider leaving the simulation leaves its overlaps silently.</summary>
+    /// <remarks>The test is made once: pooled cars leave and come back all through a run.</remarks>
     public void Forget(Collider c)
     {
-        previous.RemoveWhere(p => p.Trigger == c || p.Other == c);
-        current.RemoveWhere(p => p.Trigger == c || p.Other == c);
+        forgetting = c;
+        previous.RemoveWhere(involvesForgetting);
+        current.RemoveWhere(involvesForgetting);
+        forgetting = null;
     }
 }

@@ -61,8 +61,8 @@ public sealed class InputBindings : IRuntimeSystem
 
     public bool Stands(InputAction action, PadButton pad) => pads[(int)action] == pad || FixedPadOf(action) == pad;
 
-    /// <summary>Full screen (F11) and the screenshot (F12) belong to the program.</summary>
-    public static bool IsReserved(InputKey key) => key is InputKey.F11 or InputKey.F12;
+    /// <summary>Full screen (F11), the screenshot (F12) and the minimap (M) belong to the program.</summary>
+    public static bool IsReserved(InputKey key) => key is InputKey.F11 or InputKey.F12 or InputKey.M;
 
     public static bool IsReserved(PadButton pad)
     {

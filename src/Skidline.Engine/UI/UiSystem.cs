@@ -11,7 +11,9 @@ namespace Skidline.Engine.UI;
 public sealed class UiSystem : IRuntimeSystem
 {
     private const float DragThreshold = 12f;
-    private readonly List<Canvas> canvases = new();
+
+    // Room for every canvas a scene shows, so one shown mid-run (the boost streaks) never grows the list.
+    private readonly List<Canvas> canvases = new(16);
     private readonly Dictionary<int, PointerState> pointers = new();
 
     /// <summary>Pointer id the tap helpers use, as a first finger or the mouse would.</summary>

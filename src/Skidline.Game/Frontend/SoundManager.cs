@@ -37,6 +37,9 @@ public sealed class SoundManager : Component, IRuntimeSystem
     public required AudioClip SlowMoStartClip { get; init; }
     public required AudioClip SlowMoEndClip { get; init; }
 
+    /// <summary>The police siren, for the pursuit's one siren source.</summary>
+    public AudioClip? SirenClip { get; init; }
+
     /// <summary>The runtime's audio service; null where nothing built one (test rigs without sound).</summary>
     public static SoundManager? Find(Runtime runtime) => runtime.GetSystem<SoundManager>();
 

@@ -51,7 +51,7 @@ public static class DirectStart
             SoundManagerBuilder.MakeSounds();
         runtime.Scenes.LoadSceneNow(track.BuildIndex);
         if (options.Autopilot)
-            runtime.CreateObject("Autopilot").AddComponent<Autopilot>();
+            runtime.CreateObject("Autopilot").AddComponent(context.Modes.Of(mode).CreateAutopilot());
         return new RunMonitor(runtime, options, maxSeconds);
     }
 }

@@ -110,7 +110,7 @@ public sealed class RunMonitor
         report.Mode = mode?.Name ?? "";
         report.Level = LevelOn(context, scene.BuildIndex);
         if (options.Autopilot)
-            runtime.CreateObject("Autopilot").AddComponent<Autopilot>();
+            runtime.CreateObject("Autopilot").AddComponent(mode?.CreateAutopilot() ?? new Autopilot());
     }
 
     private int LevelOn(GameContext context, int buildIndex)

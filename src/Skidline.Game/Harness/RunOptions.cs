@@ -27,7 +27,7 @@ public sealed class RunOptions
 
     private readonly List<MenuStep> steps = new();
 
-    public const string Usage = "[--mode raceday|drift|timeseries|tutorial --level K [--car K]] [--autopilot] [--until-results] [--report FILE|-] [--press LABEL]... [--key NAME]...";
+    public const string Usage = "[--mode raceday|drift|timeseries|pursuit|tutorial --level K [--car K]] [--autopilot] [--until-results] [--report FILE|-] [--press LABEL]... [--key NAME]...";
 
     /// <summary>
     /// Takes <paramref name="arg"/> when it is one of these options, reading its value through
@@ -55,6 +55,8 @@ public sealed class RunOptions
     {
         if (Mode == null && steps.Count == 0 && (Autopilot || UntilResults))
             throw new FormatException("--autopilot and --until-results need --mode or --press");
+        if (Mode is { } mode && new RunModes().Of(mode) is { } chosen && Level >= chosen.LevelCount)
+            throw new FormatException($"--level needs a level number 0 to {chosen.LevelCount - 1} for {chosen.Name}, not '{Level}'");
         if (Car != null && Mode == null)
             throw new FormatException("--car needs --mode");
     }

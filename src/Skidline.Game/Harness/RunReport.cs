@@ -25,6 +25,9 @@ public sealed class RunReport
     public List<float> LapTimes = new(4);
     public int DriftScore;
     public int SurvivedSeconds;
+    public int CopsWrecked;
+    public int PowersDrawn;
+    public int HealthTaken;
 
     /// <summary>A ghost lap drove beside the player in this time trial.</summary>
     public bool Ghost;
@@ -67,6 +70,9 @@ public sealed class RunReport
         sb.Append(']');
         Field(sb, "drift_score", DriftScore);
         Field(sb, "survived_seconds", SurvivedSeconds);
+        Field(sb, "cops_wrecked", CopsWrecked);
+        Field(sb, "powers_drawn", PowersDrawn);
+        Field(sb, "health_taken", HealthTaken);
         sb.Append(",\"ghost\":").Append(Ghost ? "true" : "false");
         Field(sb, "frames", Frames);
         sb.Append(",\"game_seconds\":").Append(Number(GameSeconds));

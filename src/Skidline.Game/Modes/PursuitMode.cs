@@ -3,7 +3,10 @@ using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Tracks;
 using Skidline.Game.Frontend;
 using Skidline.Game.Profile;
+using Skidline.Game.Harness;
+using Skidline.Game.Pursuit.Hud;
 using Skidline.Game.Pursuit.Run;
+using Skidline.Game.Race;
 using Skidline.Game.Scenes.Tracks;
 
 namespace Skidline.Game.Modes;
@@ -18,9 +21,19 @@ public sealed class PursuitMode : RunMode
     public override string UnlockFile => LevelUnlockFile.PursuitData;
     public override bool CountsWins => false;
     public override bool CountsEscape => true;
+    public override bool IsPlayable => true;
+    public override int LevelCount => 3;
+
+    public override Component CreateAutopilot() => new PursuitAutopilot();
 
     internal override IReadOnlyList<LevelRecord> ReadLevels(LevelReader reader) => reader.Read<So_PursiutData>(LevelFile);
 
     public override void SetUp(Runtime runtime, TrackScene track, TrackData data, LevelRecord? level) =>
         PursuitRunSetup.Build(runtime, track, data, (So_PursiutData)level!);
+
+    public override void AddToReport(RunReport report, GameManager manager)
+    {
+        if (manager.Run is PursuitRun run)
+            PursuitReport.Fill(report, run);
+    }
 }

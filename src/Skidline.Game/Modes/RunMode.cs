@@ -45,6 +45,12 @@ public abstract class RunMode
     /// <summary>The autopilot takes the bends faster than the tyres hold, so the car slides.</summary>
     public virtual bool AutopilotDrifts => false;
 
+    /// <summary>Levels a direct start may ask for, numbered from 0 (its level list holds them).</summary>
+    public virtual int LevelCount => 4;
+
+    /// <summary>The driver the autopilot option puts in this mode's runs.</summary>
+    public virtual Component CreateAutopilot() => new Autopilot();
+
     /// <summary>Reads and checks its level list as its own record type; a mode without levels has none.</summary>
     internal virtual IReadOnlyList<LevelRecord> ReadLevels(LevelReader reader) => [];
 

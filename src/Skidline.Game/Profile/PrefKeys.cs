@@ -13,6 +13,7 @@ public static class PrefKeys
     public const string SpeedMeter = "SpeedMeter";
     public const string IsSoundOn = "isSoundOn";
     public const string IsMusicOn = "isMusicOn";
+    public const string IsMinimapOn = "isMinimapOn";
     public const string IsGhostOn = "isGhostOn";
     public const string IsThisFirstTime = "IsThisFirstTime";
     public const string IsRated = "Is_Rated";

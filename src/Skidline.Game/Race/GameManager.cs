@@ -1,4 +1,6 @@
 using Skidline.Engine;
+using Skidline.Game.Data.Tracks;
+using Skidline.Game.Minimap;
 using Skidline.Game.Profile;
 using Skidline.Game.Pursuit.Run;
 using Skidline.Game.Race.Hud;
@@ -9,7 +11,7 @@ namespace Skidline.Game.Race;
 /// <summary>The bootstrap of every track scene.</summary>
 /// <remarks>
 /// Sets the clock, spawns the selected car at the spawn point and hands it to the run it was built
-/// for and to the HUD, before any of them starts.
+/// for and to the HUD, before any of them starts; then, with every car there, puts up the minimap.
 /// </remarks>
 public sealed class GameManager : Component
 {
@@ -26,8 +28,24 @@ public sealed class GameManager : Component
     /// <summary>The race manager, the time trial or the pursuit this track scene runs.</summary>
     public required IPlayerRun Run { get; init; }
 
+    /// <summary>The track the run is on, drawn on its minimap; no minimap without it.</summary>
+    public TrackData? Track { get; init; }
+
     /// <summary>The player's car spawned for this run.</summary>
     public GameObject? PlayerCar { get; private set; }
+
+    // Every car of the run exists by now; the rivals carry no tag of their own, so they are marked here.
+    protected override void OnStart()
+    {
+        if (Track == null || PlayerCar == null)
+            return;
+        var map = MinimapBuilder.Attach(Runtime, Track, PlayerCar);
+        if (Run is not RacingManager race)
+            return;
+        foreach (var car in race.RacingCars)
+            if (!car.IsPlayer)
+                map.Mark(car.GameObject, MinimapMarker.Rival);
+    }
 
     protected override void OnCreate()
     {

@@ -54,7 +54,7 @@ public static class RaceRunSetup
         var bootstrap = runtime.CreateObject("GameManager");
         track.RaceGroup.SetActive(!timeTrial);
         track.TimeTrialGroup.SetActive(timeTrial);
-        return new RaceRun(bootstrap, hud);
+        return new RaceRun(bootstrap, hud, data);
     }
 
     /// <summary>The race manager on the finish line, with the track's laps, the AI field, its mode and level (race day or drift).</summary>
@@ -103,6 +103,7 @@ public static class RaceRunSetup
             PlayerCarAssets = SelectedCar(runtime),
             RacingUIManager = run.Hud.Manager,
             Run = race,
+            Track = run.Track,
         });
 
     private static BuiltCar SelectedCar(Runtime runtime)

@@ -54,6 +54,7 @@ public static class SoundManagerBuilder
                 PlayAreasClip = sounds.MusicLoops,
                 SlowMoStartClip = sounds.SlowMotionStart,
                 SlowMoEndClip = sounds.SlowMotionEnd,
+                SirenClip = sounds.Siren,
             });
         }
     }

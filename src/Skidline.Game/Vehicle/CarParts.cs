@@ -1,4 +1,3 @@
-using Skidline.Engine.Audio;
 using Skidline.Engine.Render;
 using Skidline.Engine;
 
@@ -7,7 +6,7 @@ namespace Skidline.Game.Vehicle;
 /// <summary>The switchable parts of a spawned car, for the run components to take over.</summary>
 /// <remarks>
 /// The headlight group, the tail-light material whose emission is the brake light, the two booster
-/// flames, and on a police car its light bar and siren.
+/// flames, and on a police car its light bar.
 /// </remarks>
 public sealed class CarParts : Component
 {
@@ -15,7 +14,6 @@ public sealed class CarParts : Component
     public required Material TailLight { get; init; }
     public required ParticleSystem[] Boosters { get; init; }
 
-    /// <summary>A police car's light bar and siren, added by its template on top of the car's looks.</summary>
+    /// <summary>A police car's light bar, added by its template on top of the car's looks.</summary>
     public GameObject? LightBar { get; internal set; }
-    public AudioSource? Siren { get; internal set; }
 }

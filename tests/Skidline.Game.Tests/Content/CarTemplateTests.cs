@@ -79,14 +79,14 @@ public class CarTemplateTests
     }
 
     [Fact]
-    public void ThePoliceCarHasALightBarASirenAndAnAiDriver()
+    public void ThePoliceCarHasARedAndBlueLightBarAndAnAiDriver()
     {
         using var host = new HeadlessHost(GameInstaller.Install);
         var context = GameContext.Of(host.Runtime);
         var car = host.Runtime.Spawn(context.CarAssets.Police);
         var parts = car.GetComponent<CarParts>()!;
-        Assert.NotNull(parts.LightBar);
-        Assert.True(parts.Siren!.Loop);
+        Assert.NotNull(parts.LightBar!.Transform.Find("Red"));
+        Assert.NotNull(parts.LightBar.Transform.Find("Blue"));
         Assert.NotNull(car.GetComponent<AiDriver>());
         Assert.Equal(context.Content.Police.MaxSpeed, car.GetComponent<VehicleController>()!.MaxSpeed);
     }

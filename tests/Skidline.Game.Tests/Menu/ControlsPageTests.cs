@@ -54,6 +54,7 @@ public sealed class ControlsPageTests : IDisposable
     [Theory]
     [InlineData("CAMERA KEY 2", "CameraKey2", InputKey.W, "-", "GAS")]
     [InlineData("GAS KEY 1", "GasKey1", InputKey.F11, "UP", "kept")]
+    [InlineData("CAMERA KEY 2", "CameraKey2", InputKey.M, "-", "kept")]
     public void AKeyThatCannotMoveIsRefusedWithANotice(string slot, string path, InputKey key, string stays, string notice)
     {
         OpenControls();

@@ -6,6 +6,7 @@ using Skidline.Engine;
 using Skidline.Game.Frontend;
 using Skidline.Game.Profile;
 using Skidline.Game.Pursuit.Car;
+using Skidline.Game.Pursuit.Cops;
 using Skidline.Game.Pursuit.Run;
 using Skidline.Game.Scenes;
 using Skidline.Game.Tests.Hud;
@@ -37,6 +38,10 @@ internal sealed class PursuitFixture : IDisposable
         config.SetNightScene(night);
         Host.Load(MapIndex);
         Car = Runtime.FindObjectOfType<Player_Car_Manager>()!;
+        // The map's own police stay off: the stand-in takes their place.
+        var police = Runtime.FindObjectOfType<SpawnController>()!;
+        police.Enabled = false;
+        police.HideCops();
         Run.Cops = Cops;
         Run.Hud = Hud;
         Run.Pickups = Pickups;
@@ -85,6 +90,11 @@ internal sealed class FakeCops : IPursuitCops
     public bool IsPlaceFree(int index) => !Taken.Contains(index);
     public void DronTargets(int range, List<Transform> targets) => targets.AddRange(InRange);
     public void HitCop(Transform cop) => Hits.Add(cop);
+    public int CopsWrecked => 0;
+    public int CurrentActive => 0;
+    public Action<int>? ActiveChanged { get; set; }
+    public bool IsSoundOn { get; set; }
+    public void HideCops() { }
 }
 
 internal sealed class FakeHud : IPursuitHud

@@ -19,7 +19,8 @@ public sealed class PursuitSteadyFrameTests
     {
         using var game = new PursuitFixture();
         game.Car.MyCar.GasInput = 1f;
-        game.StepSeconds(2f);
+        // Past the first crossing, whose place trigger is the car's first touch of a trigger (Jitter's contact pool grows once).
+        game.StepSeconds(3f);
         game.Car.Damage();
         game.Car.Powers.ShowPower(power);
         game.Step(2);

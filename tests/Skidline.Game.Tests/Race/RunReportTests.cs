@@ -16,8 +16,8 @@ public class RunReportTests
             FrameMsP50 = 0.3, FrameMsP99 = 0.9,
         };
         Assert.Equal("{\"mode\":\"raceday\",\"level\":0,\"car\":2,\"paint\":3,\"upgrades\":[1,0,5,2],\"finished\":true,\"screen\":\"RESULTS\",\"tier\":3,\"coins_before\":0,\"coins_after\":3000," +
-            "\"exp_before\":0,\"exp_after\":75,\"lap_times\":[61.2,58.9,59.4],\"drift_score\":0,\"survived_seconds\":0,\"ghost\":false," +
-            "\"frames\":12600,\"game_seconds\":210.0,\"wall_seconds\":4.1,\"frame_ms_p50\":0.3,\"frame_ms_p99\":0.9," +
+            "\"exp_before\":0,\"exp_after\":75,\"lap_times\":[61.2,58.9,59.4],\"drift_score\":0,\"survived_seconds\":0," +
+            "\"cops_wrecked\":0,\"powers_drawn\":0,\"health_taken\":0,\"ghost\":false,\"frames\":12600,\"game_seconds\":210.0,\"wall_seconds\":4.1,\"frame_ms_p50\":0.3,\"frame_ms_p99\":0.9," +
             "\"alloc_bytes_per_frame\":0,\"alloc_bytes\":0}", r.ToJson());
         Assert.Contains("\"lap_times\":[]", new RunReport().ToJson());
         Assert.Contains("\"car\":0,\"paint\":-1,\"upgrades\":[0,0,0,0]", new RunReport().ToJson());
@@ -45,7 +45,8 @@ public class RunReportTests
     }
 
     [Theory]
-    [InlineData("--mode pursuit", "--mode needs raceday, drift, timeseries or tutorial, not 'pursuit'")]
+    [InlineData("--mode chase", "--mode needs raceday, drift, timeseries, pursuit or tutorial, not 'chase'")]
+    [InlineData("--mode pursuit --level 3", "--level needs a level number 0 to 2 for pursuit, not '3'")]
     [InlineData("--mode raceday --level -1", "--level needs a level number 0 to 3, not '-1'")]
     [InlineData("--mode raceday --level 4", "--level needs a level number 0 to 3, not '4'")]
     [InlineData("--mode raceday --report --autopilot", "--report needs a file name or -, not '--autopilot'")]

@@ -1,3 +1,4 @@
+using Skidline.Game.Data.Police;
 using Skidline.Game.Garage;
 
 namespace Skidline.Game.Data.Cars;
@@ -43,6 +44,27 @@ internal static class CarChecks
         Body(check, "body", police.Body);
         Handling(check, "handling", police.Handling);
         check.Positive(police.MaxSpeed, "maxspeed");
+        Chase(check, police.Chase);
+    }
+
+    private static void Chase(FieldCheck check, PoliceChaseData c)
+    {
+        check.That(c.MaxDamage >= 0, "chase.maxDamage", "cannot be negative");
+        check.Positive(c.MaxSpeed, "chase.maxSpeed");
+        check.Positive(c.FollowSpeed, "chase.followSpeed");
+        check.That(c.MinDistanceToSlowDown > 0 && c.MinDistanceToSlowDown <= c.MinDistanceToFollow, "chase.minDistanceToSlowDown",
+            "must be above 0 and no farther than minDistanceToFollow");
+        check.Positive(c.LightMass, "chase.lightMass");
+        check.Positive(c.HeavyMass, "chase.heavyMass");
+        check.That(c.WreckTagDelay >= 0 && c.WreckTagDelay < c.WreckClearDelay, "chase.wreckTagDelay", "must come before wreckClearDelay");
+        check.Positive(c.SpawnTick, "chase.spawnTick");
+        check.Positive(c.SirenDistance, "chase.sirenDistance");
+        check.Positive(c.LightBarFlash, "chase.lightBarFlash");
+        check.Positive(c.BreakableLinger, "chase.breakableLinger");
+        check.Positive(c.CornerSpeed, "chase.cornerSpeed");
+        check.Positive(c.Braking, "chase.braking");
+        check.That(c.RangeBeyondSpawn >= 0 && c.NearestBound >= 0 && c.WreckPoints >= 0 && c.LeadSeconds >= 0 && c.ClearReach >= 0,
+            "chase", "rangeBeyondSpawn, nearestBound, wreckPoints, leadSeconds and clearReach cannot be negative");
     }
 
     private static void Track(FieldCheck check, string at, string name, int values, IReadOnlyList<int> prices)

@@ -1,3 +1,4 @@
+using Skidline.Game.Data.Police;
 using Skidline.Game.Scenes;
 
 namespace Skidline.Game.Data.Tracks;
@@ -68,7 +69,11 @@ public static class TrackChecks
         check.That(lapped ? t.MaxLap >= 1 : t.MaxLap == 0, "maxLap", lapped ? "must be at least 1" : "must be 0 where no laps are counted");
         check.That(!lapped || t.DriftPointPerSecond > 0, "driftPointperSecond", "must be above 0");
         if (t.Kind == TrackKind.Pursuit)
+        {
             City(check, t.City);
+            Pickups(check, t.Pickups);
+            Police(check, t.City!, t.Police);
+        }
         else
         {
             check.That(t.Barrier != null, "barrier", "a circuit needs its barrier");
@@ -92,6 +97,31 @@ public static class TrackChecks
             check.That(b.Count == 2 && b[0] >= 0 && b[0] < city.BlocksX && b[1] >= 0 && b[1] < city.BlocksZ,
                 $"city.open[{k}]", "names a block [column, row] of the grid");
         }
+    }
+
+    private static void Pickups(FieldCheck check, PickupData? pickups)
+    {
+        check.That(pickups != null, "pickups", "a pursuit map needs its health pickups");
+        check.That(pickups!.MaxHealth >= 0, "pickups.maxHealth", "cannot be negative");
+        check.That(pickups.MinSpawnTime >= 0, "pickups.minSpawnTime", "cannot be negative");
+        check.That(pickups.MaxSpawnTime > pickups.MinSpawnTime, "pickups.maxSpawnTime", "must be above minSpawnTime");
+    }
+
+    private static void Police(FieldCheck check, CityData city, PoliceMapData? police)
+    {
+        check.That(police != null, "police", "a pursuit map needs its police numbers");
+        check.That(police!.MaxEnemy >= 1, "police.maxEnemy", "must be at least 1");
+        check.Positive(police.SpawnDistance, "police.spawnDistance");
+        var pitch = city.BlockSize + city.StreetWidth;
+        var max = new[] { city.BlocksX * pitch, city.BlocksZ * pitch };
+        foreach (var (list, name) in new[] { (police.SpikeBalls, "spikeBalls"), (police.Breakables, "breakables") })
+            for (var k = 0; k < list.Count; k++)
+            {
+                var p = list[k];
+                check.That(p.Count == 2 && p[0] >= city.Origin[0] - city.StreetWidth / 2 && p[0] <= city.Origin[0] + max[0] + city.StreetWidth / 2
+                    && p[1] >= city.Origin[1] - city.StreetWidth / 2 && p[1] <= city.Origin[1] + max[1] + city.StreetWidth / 2,
+                    $"police.{name}[{k}]", "is written [x, z] and lies inside the city");
+            }
     }
 
     private static void Corners(FieldCheck check, TrackData t)

@@ -1,5 +1,7 @@
 using System.Text.Json.Serialization;
 
+using Skidline.Game.Data.Police;
+
 namespace Skidline.Game.Data.Tracks;
 
 /// <summary>
@@ -44,4 +46,8 @@ public sealed class TrackData
     [JsonPropertyName("chaserLights")] public IReadOnlyList<LightString> ChaserLights { get; init; } = [];
     [JsonPropertyName("arrows")] public IReadOnlyList<ArrowZone> Arrows { get; init; } = [];
     [JsonPropertyName("city")] [OptionalField] public CityData? City { get; init; }
+    [JsonPropertyName("pickups")] [OptionalField] public PickupData? Pickups { get; init; }
+
+    /// <summary>A pursuit map's police numbers and street hazards.</summary>
+    [JsonPropertyName("police")] [OptionalField] public PoliceMapData? Police { get; init; }
 }

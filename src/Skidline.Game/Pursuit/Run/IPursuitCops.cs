@@ -19,4 +19,19 @@ public interface IPursuitCops
 
     /// <summary>One hit of the cop hit rule on the cop whose transform this is; a cop already gone is left alone.</summary>
     void HitCop(Transform cop);
+
+    /// <summary>Cops wrecked so far in the run, counted at the wreck.</summary>
+    int CopsWrecked { get; }
+
+    /// <summary>Cops in play, wrecks included until they are cleared.</summary>
+    int CurrentActive { get; }
+
+    /// <summary>Told <see cref="CurrentActive"/> after every change.</summary>
+    Action<int>? ActiveChanged { get; set; }
+
+    /// <summary>The sound setting, which the siren follows.</summary>
+    bool IsSoundOn { get; set; }
+
+    /// <summary>Hides every cop for good and silences the siren: the run is over.</summary>
+    void HideCops();
 }

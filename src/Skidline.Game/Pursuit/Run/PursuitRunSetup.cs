@@ -6,6 +6,8 @@ using Skidline.Engine;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Tracks;
 using Skidline.Game.Pursuit.Car;
+using Skidline.Game.Pursuit.Cops;
+using Skidline.Game.Pursuit.Hud;
 using Skidline.Game.Race.Hud;
 using Skidline.Game.Race;
 using Skidline.Game.Scenes.Geometry;
@@ -50,6 +52,8 @@ public static class PursuitRunSetup
         run.Powers = BuildPowers(runtime, run);
 
         // Cops, pickups and the HUD are built here, from the run; the car spawns after them.
+        PoliceBuilder.Build(run);
+        PursuitHudSetup.Build(run);
 
         bootstrap.AddComponent(new GameManager
         {

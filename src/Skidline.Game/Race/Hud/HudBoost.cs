@@ -78,7 +78,7 @@ public sealed class HudBoost
         if (full == isSpriteFull)
             return;
         isSpriteFull = full;
-        controls.BoostButton.Sprite = full ? fullSprite : emptySprite;
+        controls.BoostButton!.Sprite = full ? fullSprite : emptySprite;
     }
 
     private void StepBoost()

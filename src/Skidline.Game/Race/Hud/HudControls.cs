@@ -29,8 +29,8 @@ public sealed class HudControls
     /// <summary>The control board, hidden during the countdown and on the results.</summary>
     public GameObject Board { get; }
 
-    /// <summary>The boost button of the layout shown.</summary>
-    public Image BoostButton => shown.Boost;
+    /// <summary>The boost button of the layout shown; null on a board without boost.</summary>
+    public Image? BoostButton => shown.Boost;
 
     /// <summary>Whether the player holds the gas (or the game holds it for them).</summary>
     public bool IsGassing { get; private set; }

@@ -26,9 +26,24 @@ public sealed class HudPause
 
     public void HideButtons() => Buttons.SetActive(false);
 
+    /// <summary>The pause screen is up and the game's time stands still.</summary>
+    public bool IsPaused { get; private set; }
+
+    /// <summary>The sound switch was flipped; the run's other sound owners (the siren) follow it.</summary>
+    public event Action<bool>? SoundSwitched;
+
+    public bool IsSoundOn => isSoundOn;
+
+    /// <summary>Who stops and restarts the game's time for the pause; without one the pause sets the time scale itself.</summary>
+    public Action<bool>? TimeKeeper { private get; set; }
+
     public void OnClickPause(bool paused)
     {
-        Runtime.Time.TimeScale = paused ? 0f : 1f;
+        if (TimeKeeper != null)
+            TimeKeeper(paused);
+        else
+            Runtime.Time.TimeScale = paused ? 0f : 1f;
+        IsPaused = paused;
         Screen.SetActive(paused);
         var nitro = SoundManager.Find(Runtime)?.NitroStartSource;
         if (nitro == null)
@@ -54,6 +69,7 @@ public sealed class HudPause
         SoundText.Value = isSoundOn ? "Sound On" : "Sound Off";
         if (SoundManager.Find(Runtime) is { } sound)
             sound.IsSoundOn = isSoundOn;
+        SoundSwitched?.Invoke(isSoundOn);
         var vehicle = Car.Vehicle;
         if (vehicle == null)
             return;

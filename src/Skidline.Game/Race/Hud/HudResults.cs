@@ -29,7 +29,11 @@ public sealed class HudResults
     public required Text TripleRewardText { private get; init; }
     public required Button TripleRewardButton { private get; init; }
     public Text? DriftScoreText { private get; init; }
+    public Text? SurvivedSecondsText { private get; init; }
     public required ChampionshipWonPanel ChampionshipWon { private get; init; }
+
+    /// <summary>The screen the rewarded advertisement of the triple offer pays.</summary>
+    public RewardType TripleRewardType { private get; init; } = RewardType.RaceMode;
 
     /// <summary>Shows the results of a finished, already paid run.</summary>
     public void ShowRaceCompleted(int position, int credit, int speedBonus, int totalCredit, int totalExp)
@@ -64,7 +68,10 @@ public sealed class HudResults
 
     public void ShowFinalDriftScore(int score) => DriftScoreText?.SetNumber(score);
 
-    public void OnClickTripleReward() => GameContext.Of(Runtime).AdController?.ShowRewardedAd(RewardType.RaceMode);
+    /// <summary>The whole seconds a pursuit survived, as a plain number.</summary>
+    public void ShowSurvivedSeconds(int seconds) => SurvivedSecondsText?.SetNumber(seconds);
+
+    public void OnClickTripleReward() => GameContext.Of(Runtime).AdController?.ShowRewardedAd(TripleRewardType);
 
     /// <summary>The rewarded advertisement has paid: three more times the total, once per panel.</summary>
     public void ShowTripleReward()

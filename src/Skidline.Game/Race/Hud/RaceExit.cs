@@ -42,5 +42,7 @@ public sealed class RaceExit
         var sound = SoundManager.Find(Owner.Runtime);
         sound?.NitroStartSource.Stop();
         sound?.NitroOutSource.Stop();
+        // The sound service outlives the scene: music paused by a slow motion must not wait paused in the menu.
+        sound?.PlayPlayArea(false);
     }
 }

@@ -21,13 +21,25 @@ public static class RaceHudControls
     /// <summary>Builds the board with its three layouts; the layout chosen in the settings is the one that drives.</summary>
     public static (HudControls Controls, HudBoost Boost) Build(UiBuilder ui, Canvas canvas, HudCar car, ControlType layout, Image boostBar, Template boostEffect)
     {
+        var boosts = new List<Button>();
+        var emptySprite = RaceHudStyle.Boost(full: false);
+        var controls = BuildBoard(ui, canvas, car, layout, boosts, emptySprite);
+        var boost = new HudBoost(canvas.Runtime, car, controls, boostBar, RaceHudStyle.Boost(full: true), emptySprite, boostEffect);
+        foreach (var button in boosts)
+            button.AddHoldListener(boost.OnClickBoost);
+        return (controls, boost);
+    }
+
+    /// <summary>The same board with steering and pedals only, for a run whose car has no boost to burn.</summary>
+    public static HudControls BuildWithoutBoost(UiBuilder ui, Canvas canvas, HudCar car, ControlType layout) =>
+        BuildBoard(ui, canvas, car, layout, null, null);
+
+    private static HudControls BuildBoard(UiBuilder ui, Canvas canvas, HudCar car, ControlType layout, List<Button>? boosts, Sprite? emptySprite)
+    {
         var board = ui.Group(canvas, "Controls", Place.Fill());
         var keys = KeyInput.Of(canvas.Runtime);
         var steering = new List<(Button Button, bool Left)>();
         var pedals = new List<(Button Button, bool Gas)>();
-        var boosts = new List<Button>();
-        var emptySprite = RaceHudStyle.Boost(full: false);
-        var fullSprite = RaceHudStyle.Boost(full: true);
 
         // Automatic: the game holds the gas; both arrows together brake.
         var auto = ui.Group(board, "Auto", Place.Fill());
@@ -56,14 +68,11 @@ public static class RaceHudControls
             Boost(ui, right, Place.BottomRight(Margin, Margin + 280 + 90, 200, 200), emptySprite, keys, boosts), rightGas, rightBrake);
 
         var controls = new HudControls(car, board.GameObject, layout, autoLayout, leftLayout, rightLayout);
-        var boost = new HudBoost(canvas.Runtime, car, controls, boostBar, fullSprite, emptySprite, boostEffect);
         foreach (var (button, isLeft) in steering)
             button.AddHoldListener(isLeft ? controls.OnClickLeft : controls.OnClickRight);
         foreach (var (button, gas) in pedals)
             button.AddHoldListener(gas ? controls.OnClickGas : controls.OnClickBrake);
-        foreach (var button in boosts)
-            button.AddHoldListener(boost.OnClickBoost);
-        return (controls, boost);
+        return controls;
     }
 
     private static Image Steer(UiBuilder ui, RectTransform parent, string name, Place place, KeyInput keys, bool left, List<(Button, bool)> steering)
@@ -91,9 +100,11 @@ public static class RaceHudControls
         return button.Image!;
     }
 
-    private static Image Boost(UiBuilder ui, RectTransform parent, Place place, Sprite emptySprite, KeyInput keys, List<Button> boosts)
+    private static Image? Boost(UiBuilder ui, RectTransform parent, Place place, Sprite? emptySprite, KeyInput keys, List<Button>? boosts)
     {
-        var button = Hold(ui, parent, "Boost", place, emptySprite);
+        if (boosts == null)
+            return null;
+        var button = Hold(ui, parent, "Boost", place, emptySprite!);
         Caption(ui, button, ControlNames.KeysOf(keys.Bindings, InputAction.Boost));
         button.Label = "BOOST";
         keys.Bind(InputAction.Boost, button);

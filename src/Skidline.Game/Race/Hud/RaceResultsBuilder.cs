@@ -3,6 +3,7 @@ using System.Numerics;
 using Skidline.Engine.Render;
 using Skidline.Engine.UI;
 using Skidline.Game.Controls;
+using Skidline.Game.Economy;
 
 namespace Skidline.Game.Race.Hud;
 
@@ -12,13 +13,14 @@ public static class RaceResultsBuilder
     private static readonly Color32 Gold = new(220, 160, 20);
     private static readonly Color32 Green = new(30, 150, 80);
 
-    public static HudResults Build(UiBuilder ui, Canvas canvas, RaceExit exit, bool isDrift)
+    /// <param name="isPursuit">The pursuit's panel: titled for the wreck, with the seconds survived, its triple offer paying the chase reward.</param>
+    public static HudResults Build(UiBuilder ui, Canvas canvas, RaceExit exit, bool isDrift, bool isPursuit = false)
     {
         var screen = ui.Panel(canvas, "Results", Place.Fill(), RaceHudStyle.Dim);
         var card = ui.Panel(screen, "Card", Place.Center(0, 0, 1180, 940), Color32.White, RaceHudStyle.Panel());
 
         var raceHeader = ui.Group(card, "RaceHeader", Place.Top(30, 1100, 190));
-        ui.Text(raceHeader, "Title", "RACE COMPLETE", Place.Top(0, 1100, 80), 64f, color: RaceHudStyle.Muted);
+        ui.Text(raceHeader, "Title", isPursuit ? "WRECKED" : "RACE COMPLETE", Place.Top(0, 1100, 80), 64f, color: RaceHudStyle.Muted);
         var titlePosition = ui.Text(raceHeader, "Pos", "", Place.Top(70, 220, 130), 130f, TextAnchor.MiddleRight, RaceHudStyle.Accent);
         titlePosition.RectTransform.AnchoredPosition = new Vector2(-60, -70);
         var titleSuffix = ui.Text(raceHeader, "Suffix", "", Place.Top(90, 160, 80), 64f, TextAnchor.MiddleLeft, RaceHudStyle.Accent);
@@ -40,6 +42,7 @@ public static class RaceResultsBuilder
         var playerLevel = Line(ui, card, 4, "Player level");
         var driftScore = isDrift ? Line(ui, card, 5, "Drift score") : null;
         driftScore?.ReserveChars(TextLine.Capacity);
+        var survived = isPursuit ? Line(ui, card, 5, "Seconds survived") : null;
 
         var (triple, tripleAmount) = TripleOffer(ui, card, Place.Bottom(160, 700, 110));
         ui.Button(card, "Restart", Place.BottomLeft(60, 36, 330, 100), "RESTART", exit.OnClickRestart);
@@ -70,7 +73,9 @@ public static class RaceResultsBuilder
             TripleRewardText = tripleAmount,
             TripleRewardButton = triple,
             DriftScoreText = driftScore,
+            SurvivedSecondsText = survived,
             ChampionshipWon = champion.Panel,
+            TripleRewardType = isPursuit ? RewardType.ChaseMode : RewardType.RaceMode,
         };
         triple.OnClick.AddListener(results.OnClickTripleReward);
         champion.Triple.OnClick.AddListener(results.OnClickTripleReward);

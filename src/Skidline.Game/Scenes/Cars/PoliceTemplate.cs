@@ -1,6 +1,5 @@
 using System.Numerics;
 
-using Skidline.Engine.Audio;
 using Skidline.Engine.Render;
 using Skidline.Engine;
 using Skidline.Game.Data;
@@ -9,7 +8,7 @@ using Skidline.Vehicle;
 
 namespace Skidline.Game.Scenes.Cars;
 
-/// <summary>The pursuit's police car: the police record's body in its livery, a light bar on the roof, a siren and an AI driver.</summary>
+/// <summary>The pursuit's police car: the police record's body in its livery, a light bar on the roof and an AI driver.</summary>
 public static class PoliceTemplate
 {
     public static Template Create(PoliceCarData police, VehicleSoundClips sounds) => new("Police car", rt => Build(rt, police, sounds));
@@ -44,10 +43,6 @@ public static class PoliceTemplate
             SceneParts.Draw(lamp, CarMeshes.Lens(new Vector3(0.55f, 0.14f, 0.3f), Color32.White), glow);
         }
         parts.LightBar = bar;
-        var siren = car.GameObject.CreateChild("Siren").AddComponent<AudioSource>();
-        siren.Loop = true;
-        siren.SpatialBlend = 1f;
-        parts.Siren = siren;
         return car.GameObject;
     }
 

@@ -1,0 +1,43 @@
+using System.Text.RegularExpressions;
+
+using Skidline.Engine.Hosting;
+using Skidline.Game.Harness;
+using Skidline.Game.Profile;
+using Skidline.Game.Scenes;
+using Skidline.Game.Tests.Race;
+
+namespace Skidline.Game.Tests.Pursuit;
+
+/// <summary>A whole pursuit from the direct start, as --headless --autopilot --until-results runs it.</summary>
+public class PursuitHarnessTests
+{
+    private static RunReport Run()
+    {
+        using var host = new HeadlessHost(GameInstaller.Install);
+        host.Runtime.Prefs.SetInt(PrefKeys.TotalCoin, 700);
+        var options = RunArgs.Parse("--mode", "pursuit", "--level", "0", "--autopilot", "--until-results");
+        var (report, failure) = HeadlessRunner.Run(host, options, null);
+        Assert.Null(failure);
+        var level = GameContext.Of(host.Runtime).Content.Pursuit[0];
+        Assert.Equal(RewardTiers.ForSurvival(level, report.SurvivedSeconds), report.Tier);
+        Assert.Equal(700 + RewardTiers.Values(level, report.Tier, false).Total, host.Runtime.Prefs.GetInt(PrefKeys.TotalCoin));
+        return report;
+    }
+
+    // Wall time and frame costs differ between runs; everything the game decides must not.
+    private static string WithoutTimings(RunReport report) =>
+        Regex.Replace(report.ToJson(), "\"(wall_seconds|frame_ms_p50|frame_ms_p99|alloc_bytes_per_frame|alloc_bytes)\":[0-9.]+", "");
+
+    [Fact]
+    public void AnAutopilotPursuitIsWreckedPaidAndReportedTheSameWayTwice()
+    {
+        var first = Run();
+        Assert.True(first.Finished, first.ToJson());
+        Assert.Equal("pursuit", first.Mode);
+        Assert.Equal("RESULTS", first.Screen);
+        Assert.True(first.SurvivedSeconds > 0);
+        Assert.InRange(first.Tier, 1, 3);
+        Assert.True(first.CopsWrecked > 0, first.ToJson());
+        Assert.Equal(WithoutTimings(first), WithoutTimings(Run()));
+    }
+}
