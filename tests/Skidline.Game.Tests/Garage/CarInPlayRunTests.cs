@@ -67,13 +67,13 @@ public sealed class CarInPlayRunTests
         {
             OwnCarThree(h);
             var context = GameContext.Of(h.Runtime);
-            var file = new CarDataFile(h.Runtime.DataFolder, context.Content.Cars);
+            var file = new CarDataFile(h.Runtime.DataFolder, context.Content.Cars, h.Runtime.SaveFailures);
             var records = file.Load();
             records[3].DriftLevel = 1;
             records[3].WheelLevel = 3;
             records[3].UnlockedColors[4] = true;
             records[3].SelectedColorIndex = 4;
-            file.Save(records);
+            Assert.True(file.TrySave(records));
         }, "--mode", "pursuit");
         using (host)
         {
