@@ -23,6 +23,7 @@ public sealed class RunMonitor
     private readonly Runtime runtime;
     private readonly RunOptions options;
     private readonly double startTime;
+    private readonly double unscaledStart;
     private readonly double stopAfter;
     private readonly FrameStats frameStats;
     private readonly RunReport report;
@@ -43,6 +44,7 @@ public sealed class RunMonitor
         this.runtime = runtime;
         this.options = options;
         startTime = runtime.Time.Time;
+        unscaledStart = runtime.Time.UnscaledTime;
         raceStart = options.Mode != null ? startTime : double.NaN;
         stopAfter = maxSeconds ?? (options.UntilResults ? ResultsTimeoutSeconds : double.PositiveInfinity);
         lapStart = startTime + GoSeconds;
@@ -76,7 +78,8 @@ public sealed class RunMonitor
     public bool IsDone => (options.UntilResults && Finished) || OutOfTime;
 
     /// <summary>The run has lasted as long as it may (--max-seconds, or the wait for the results).</summary>
-    public bool OutOfTime => GameSeconds >= stopAfter;
+    /// <remarks>Counted on the unscaled clock: the game's own stands still while paused, and would never end a paused run.</remarks>
+    public bool OutOfTime => runtime.Time.UnscaledTime - unscaledStart >= stopAfter;
 
     /// <summary>Call after every frame with what the frame cost.</summary>
     public void FrameDone(double frameMilliseconds)

@@ -9,7 +9,7 @@ namespace Skidline.Game.Minimap;
 
 /// <summary>
 /// Puts a minimap on a run: its own canvas under the HUD's (so pause and results panels cover it),
-/// in the top-left corner below the HUD's board, clear of every control layout's buttons.
+/// in its mode's corner, clear of the HUD's boards and of every control layout's buttons.
 /// </summary>
 public static class MinimapBuilder
 {
@@ -27,13 +27,21 @@ public static class MinimapBuilder
     /// <summary>Below the pursuit HUD's 270-high board, as wide as the city maps are.</summary>
     public static readonly Place PursuitCorner = Place.TopLeft(30, 316, 264, 206);
 
+    /// <summary>The tutorial's checklist fills the top left: at the right, under the pause key's caption, above a right-hand layout's boost at 450.</summary>
+    public static readonly Place TutorialCorner = Place.TopRight(30, 220, 230, 220);
+
     /// <summary>
     /// Builds the map of <paramref name="track"/> following <paramref name="playerCar"/>, in its mode's
     /// corner unless given a place; it finds tagged objects itself, others are marked on what it returns.
     /// </summary>
     public static TrackMinimap Attach(Runtime runtime, TrackData track, GameObject playerCar, Place? place = null)
     {
-        var at = place ?? (track.Kind == TrackKind.Pursuit ? PursuitCorner : RaceCorner);
+        var at = place ?? track.Kind switch
+        {
+            TrackKind.Pursuit => PursuitCorner,
+            TrackKind.Tutorial => TutorialCorner,
+            _ => RaceCorner,
+        };
         using (runtime.BeginConstruction())
         {
             var outline = TrackOutline.Of(track, at.Size - new Vector2(2 * Padding));

@@ -61,6 +61,39 @@ public sealed class CarInPlayRunTests
     }
 
     [Fact]
+    public void APursuitDrivesTheBoughtCarWithItsPaintAndUpgrades()
+    {
+        var (report, host) = Start(h =>
+        {
+            OwnCarThree(h);
+            var context = GameContext.Of(h.Runtime);
+            var file = new CarDataFile(h.Runtime.DataFolder, context.Content.Cars, h.Runtime.SaveFailures);
+            var records = file.Load();
+            records[3].DriftLevel = 1;
+            records[3].WheelLevel = 3;
+            records[3].UnlockedColors[4] = true;
+            records[3].SelectedColorIndex = 4;
+            Assert.True(file.TrySave(records));
+        }, "--mode", "pursuit");
+        using (host)
+        {
+            Assert.Contains("\"car\":3,\"paint\":4,\"upgrades\":[2,1,0,3]", report.ToJson());
+            var context = GameContext.Of(host.Runtime);
+            var top = context.Content.Cars.Cars[3];
+            var car = host.Runtime.FindObjectOfType<GameManager>()!.PlayerCar!;
+            Assert.Equal(CarName(host, 3) + " (chase)", car.Name);
+            var vehicle = car.GetComponent<Skidline.Vehicle.VehicleController>()!;
+            Assert.Equal(top.SpeedUpgrade[2], vehicle.MaxSpeed);
+            Assert.Equal(top.WheelUpgrade[3], vehicle.BiasedWheelTorque);
+            var paint = context.CarAssets.Catalogue[3].Paint;
+            Assert.Equal(context.Content.Cars.ColorOptions[4], paint.Color);
+            var renderers = new List<Skidline.Engine.Render.MeshRenderer>();
+            car.GetComponentsInChildren(renderers);
+            Assert.Contains(renderers, r => ReferenceEquals(r.Material, paint));
+        }
+    }
+
+    [Fact]
     public void ACarBeyondTheCatalogueIsRefusedBeforeAnythingLoads()
     {
         using var host = new HeadlessHost(GameInstaller.Install);

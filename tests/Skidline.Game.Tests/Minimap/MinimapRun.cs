@@ -85,7 +85,10 @@ internal sealed class MinimapRun : IDisposable
         beforeStart?.Invoke(Runtime);
         DirectStart.Begin(Runtime, RunArgs.Parse("--mode", mode, "--level", "0"), null);
         var context = GameContext.Of(Runtime);
-        Track = context.Content.TrackOf(context.Content.LevelsOf(context.Modes.Of(context.Config.CurrentMode))[0]);
+        var run = context.Modes.Of(context.Config.CurrentMode);
+        var levels = context.Content.LevelsOf(run);
+        // The tutorial has no levels, only its own track.
+        Track = levels.Count > 0 ? context.Content.TrackOf(levels[0]) : context.Content.TrackOfKind(run.TrackKind);
         onTrack?.Invoke(Runtime);
         Host.Step();
     }

@@ -118,6 +118,48 @@ public class MinimapTests
     }
 
     [Fact]
+    public void APursuitMarksEveryCopOutAndThePickupsOnTheCitysMap()
+    {
+        using var run = new MinimapRun("pursuit");
+        var cops = new List<GameObject>();
+        run.Host.RunUntil(() => ActiveTagged(run.Runtime, "AiCar", cops) >= 2, 60 * 60, "two cops out");
+        run.Host.Step();
+
+        Assert.Equal(ActiveTagged(run.Runtime, "AiCar", cops), run.ShownCarMarkers().Count);
+        foreach (var cop in cops)
+        {
+            var expected = run.Minimap.Projection.ToMap(cop.Transform.Position);
+            Assert.Contains(run.ShownCarMarkers(), m => Vector2.Distance(run.OnMap(m), expected) < Near);
+        }
+        var pickups = new List<GameObject>();
+        var shown = ActiveTagged(run.Runtime, "Health", pickups) + ActiveTagged(run.Runtime, "Coin", pickups);
+        Assert.True(shown >= 2, "the coin and a health pickup are out");
+        var pickupMarkers = 0;
+        foreach (var child in run.Host.Get(MinimapBuilder.CanvasName + "/Map/Area/Pickups").Transform.Children)
+            if (child.GameObject.ActiveInHierarchy)
+                pickupMarkers++;
+        Assert.Equal(shown, pickupMarkers);
+    }
+
+    private static int ActiveTagged(Runtime runtime, string tag, List<GameObject> found)
+    {
+        found.Clear();
+        foreach (var root in runtime.ActiveScene.Roots)
+            Collect(root.Transform, tag, found);
+        return found.Count;
+    }
+
+    private static void Collect(Transform t, string tag, List<GameObject> found)
+    {
+        if (!t.GameObject.ActiveInHierarchy)
+            return;
+        if (t.GameObject.CompareTag(tag))
+            found.Add(t.GameObject);
+        foreach (var child in t.Children)
+            Collect(child, tag, found);
+    }
+
+    [Fact]
     public void MHidesAndShowsTheMapAndTheChoiceIsKeptAcrossLaunches()
     {
         using var run = new MinimapRun("raceday");
@@ -141,6 +183,11 @@ public class MinimapTests
     [InlineData("raceday", 2)]
     [InlineData("drift", 1)]
     [InlineData("timeseries", 1)]
+    [InlineData("pursuit", 0)]
+    [InlineData("pursuit", 1)]
+    [InlineData("pursuit", 2)]
+    [InlineData("tutorial", 1)]
+    [InlineData("tutorial", 2)]
     public void TheMapCoversNoButtonOrBoardOfTheHud(string mode, int layout)
     {
         using var run = new MinimapRun(mode, rt => rt.Prefs.SetInt(PrefKeys.Controll, layout));
@@ -151,10 +198,12 @@ public class MinimapTests
         run.Runtime.FindObjectsOfType(hud);
         foreach (var graphic in hud)
         {
-            if (graphic.GetComponentInParent<Canvas>()!.Name != "RaceHud" || IsFullScreen(graphic.RectTransform, run))
+            var canvas = graphic.GetComponentInParent<Canvas>()!;
+            // The coin's arrow rides the screen's edge towards the coin, over whatever is there.
+            if (Array.IndexOf(HudCanvases, canvas.Name) < 0 || IsFullScreen(graphic.RectTransform, canvas) || graphic.GetComponentInParent<Skidline.Game.Pursuit.Pickups.Coin_Direction>() != null)
                 continue;
             var other = ScreenRect(graphic.RectTransform);
-            Assert.False(Overlap(map, other), $"the map covers {graphic.Name} ({other.Min}..{other.Max})");
+            Assert.False(Overlap(map, other), $"the map ({map.Min}..{map.Max}) covers {graphic.Name} ({other.Min}..{other.Max})");
         }
     }
 
@@ -199,8 +248,10 @@ public class MinimapTests
         return (rect.ScreenCenter - half, rect.ScreenCenter + half);
     }
 
-    private static bool IsFullScreen(RectTransform rect, MinimapRun run) =>
-        rect.Size.X >= run.Host.Get("RaceHud").GetComponent<RectTransform>()!.Size.X - 1f;
+    private static readonly string[] HudCanvases = ["RaceHud", "PursuitHud", "TutorialHud"];
+
+    private static bool IsFullScreen(RectTransform rect, Canvas canvas) =>
+        rect.Size.X >= canvas.GetComponent<RectTransform>()!.Size.X - 1f;
 
     private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;

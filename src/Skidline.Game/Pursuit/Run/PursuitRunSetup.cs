@@ -60,6 +60,7 @@ public static class PursuitRunSetup
             PlayerSpawnPoint = track.PlayerSpawn,
             PlayerCarAssets = context.CarAssets.Catalogue[context.Config.SelectedCarIndex],
             Run = run,
+            Track = data,
         });
         return run;
     }
