@@ -1,6 +1,7 @@
 using System.Numerics;
 
 using Jitter2.Collision.Shapes;
+using Jitter2.Collision;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using Jitter2;
@@ -28,8 +29,8 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
         Runtime = runtime;
         contacts = new ContactTracker();
         triggers = new TriggerTracker();
-        world.BroadPhaseFilter = new LayerFilter(Layers);
-        world.NarrowPhaseFilter = triggers;
+        world.BroadPhaseFilter = new LayerFilter(Layers, triggers);
+        world.NarrowPhaseFilter = new TriangleEdgeCollisionFilter();
         world.SubstepCount = 1;
         // Jitter meets new contacts in the order of a pair table hashed with a seed drawn per
         // process, and its regular solver takes them in that order: a car touching a wall with
