@@ -60,6 +60,8 @@ public static class Program
         // A report on standard output must stay the only thing written there.
         var options = new RuntimeOptions { DataDirectory = cl.DataDirectory, EchoLog = cl.Run.ReportPath != "-" };
         using var host = new HeadlessHost(options, runtime => Install(runtime, cl));
+        // As in the window: a run reached from the menu must not make its first nitro's clip mid-race.
+        SoundManagerBuilder.MakeSoundsAhead();
         var (report, failure) = HeadlessRunner.Run(host, cl.Run, cl.MaxSeconds, cl.Scene ?? BuildIndex.Loader);
         return Finish(report, failure, cl, host.Runtime);
     }
@@ -94,12 +96,10 @@ public static class Program
             Console.Error.WriteLine($"Skidline: {error}");
             return 1;
         }
-        if (runtime.SaveFailures.Any)
-        {
-            foreach (var problem in runtime.SaveFailures.Problems)
-                Console.Error.WriteLine($"Skidline: {problem}");
+        foreach (var problem in runtime.SaveFailures.Problems)
+            Console.Error.WriteLine($"Skidline: {problem}");
+        if (runtime.SaveFailures.ProgressLost)
             return 6;
-        }
         if (failedStep != null)
         {
             Console.Error.WriteLine($"Skidline: {failedStep}");

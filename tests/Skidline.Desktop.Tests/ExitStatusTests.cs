@@ -103,4 +103,27 @@ public sealed class ExitStatusTests
             Directory.Delete(data, recursive: true);
         }
     }
+
+    // The car file holds progress, so a run that cannot keep it fails; the ghost file holds only a
+    // recorded lap, so losing it is said but the run's coins are saved and it exits 0.
+    [Theory]
+    [InlineData("Car_Data.txt", "--max-seconds 2", 6)]
+    [InlineData("GhostLaps.txt", "--mode timeseries --level 0 --autopilot --until-results", 0)]
+    public void AFileInPlaceOfWhichStandsAFolderIsSaidOnceAndFailsOnlyWhenItHoldsProgress(string file, string args, int status)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "skidline-cli-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(data, file));
+        try
+        {
+            var run = ProgramRun.Start(["--headless", "--data-dir", data, "--report", "-", .. args.Split(' ')]);
+            Assert.Equal(status, run.Status);
+            Assert.StartsWith($"Skidline: {file} could not be saved: ", Assert.Single(run.ErrorLines, l => l.StartsWith("Skidline: ")));
+            Assert.Equal(1, run.ErrorLines.Count(l => l.Contains("could not be saved")));
+            Assert.True(Report.Parse(run.Out).Frames > 0);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
 }

@@ -28,7 +28,7 @@ public static class SaveWriter
         var prefs = host.Runtime.Prefs;
         var levels = new List<RaceLevel>();
         var files = UnlockFiles.Select(name => new LevelUnlockFile(host.Runtime.DataFolder, name, host.Runtime.SaveFailures)).ToArray();
-        var cars = new CarDataFile(host.Runtime.DataFolder, ContentLoader.LoadShipped().Cars);
+        var cars = new CarDataFile(host.Runtime.DataFolder, ContentLoader.LoadShipped().Cars, host.Runtime.SaveFailures);
         for (var n = prefs.GetInt(Key) + 1; ; n++)
         {
             prefs.SetInt(Key, n);
@@ -46,7 +46,8 @@ public static class SaveWriter
             var records = cars.Load();
             for (var bit = 0; bit < Bits; bit++)
                 records[bit / ColorBitsPerCar].UnlockedColors[CarDataFile.ColorsOwnedAtStart + bit % ColorBitsPerCar] = ((n >> bit) & 1) == 1;
-            cars.Save(records);
+            if (!cars.TrySave(records))
+                return 1;
             Console.Out.WriteLine(n);
             Console.Out.Flush();
         }
@@ -75,7 +76,7 @@ public static class SaveWriter
         }
         if (lastCompleted > 0 || host.Runtime.DataFolder.Exists(CarDataFile.FileName))
         {
-            var records = new CarDataFile(host.Runtime.DataFolder, ContentLoader.LoadShipped().Cars).Load();
+            var records = new CarDataFile(host.Runtime.DataFolder, ContentLoader.LoadShipped().Cars, host.Runtime.SaveFailures).Load();
             var held = 0;
             for (var bit = 0; bit < Bits; bit++)
                 held |= records[bit / ColorBitsPerCar].UnlockedColors[CarDataFile.ColorsOwnedAtStart + bit % ColorBitsPerCar] ? 1 << bit : 0;

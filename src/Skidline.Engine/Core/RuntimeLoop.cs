@@ -201,6 +201,8 @@ public sealed partial class Runtime
 
         ActiveScene = next;
         next.IsLive = true;
+        // The new scene's physics starts in step with its first frame, as it does when it is the first scene.
+        Time.FixedAccumulator = 0;
         using (BeginConstruction())
         {
             next.Visit(go =>

@@ -9,7 +9,9 @@ namespace Skidline.Game.Garage;
 /// <summary>
 /// The car file: one line of progress per catalogue car, in catalogue order. Created with the
 /// starting progress when missing; a damaged one is moved aside and rewritten from its good
-/// lines, with defaults for the rest and values that do not fit the catalogue mended.
+/// lines, with defaults for the rest and values that do not fit the catalogue mended. A file
+/// that cannot be read or written never stops the menu: the problem is said once, and a file
+/// that could not be read is never written over.
 /// </summary>
 public sealed class CarDataFile
 {
@@ -25,23 +27,38 @@ public sealed class CarDataFile
 
     private readonly DataFolder folder;
     private readonly CarCatalogue catalogue;
+    private readonly SaveFailures failures;
+    private bool unread;
 
-    public CarDataFile(DataFolder folder, CarCatalogue catalogue)
+    public CarDataFile(DataFolder folder, CarCatalogue catalogue, SaveFailures failures)
     {
         this.folder = folder;
         this.catalogue = catalogue;
+        this.failures = failures;
     }
 
     /// <summary>One record per catalogue car, read from the file (created or repaired as needed).</summary>
     public Level_UpgradeData[] Load()
     {
         var records = new Level_UpgradeData[catalogue.Cars.Count];
-        var lines = JsonLines.ReadAllLines(folder.PathOf(FileName));
+        string[]? lines;
+        try
+        {
+            lines = JsonLines.ReadAllLines(folder.PathOf(FileName));
+            unread = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The run goes on with the starting progress; the file keeps what it holds.
+            unread = true;
+            failures.NotRead(FileName, e.Message);
+            lines = null;
+        }
         if (lines == null)
         {
             for (var i = 0; i < records.Length; i++)
                 records[i] = Default(i);
-            Save(records);
+            TrySave(records);
             return records;
         }
         int unreadable = 0, mended = 0;
@@ -63,20 +80,47 @@ public sealed class CarDataFile
         var missing = Math.Max(0, records.Length - lines.Length);
         var extra = Math.Max(0, lines.Length - records.Length);
         if (unreadable + missing + extra + mended > 0)
-        {
-            folder.MoveAside(FileName, Reason(unreadable, missing, extra, mended));
-            Save(records);
-        }
+            Repair(records, Reason(unreadable, missing, extra, mended));
         return records;
     }
 
-    /// <summary>Rewrites the whole file from the records.</summary>
-    public void Save(IReadOnlyList<Level_UpgradeData> records)
+    /// <summary>
+    /// Rewrites the whole file from the records. False, with the file as it was, when it cannot be
+    /// written or the last <see cref="Load"/> could not read it.
+    /// </summary>
+    public bool TrySave(IReadOnlyList<Level_UpgradeData> records)
     {
+        if (unread)
+            return false;
         var lines = new string[records.Count];
         for (var i = 0; i < lines.Length; i++)
             lines[i] = JsonLines.Serialize(records[i], LineFormat);
-        JsonLines.WriteAllLines(folder.PathOf(FileName), lines);
+        try
+        {
+            JsonLines.WriteAllLines(folder.PathOf(FileName), lines);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            failures.NotSaved(FileName, e.Message);
+            return false;
+        }
+    }
+
+    private void Repair(Level_UpgradeData[] records, string reason)
+    {
+        try
+        {
+            folder.MoveAside(FileName, reason);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The damaged file stays where it is, unwritten, until it can be moved aside.
+            failures.NotSaved(FileName, e.Message);
+            unread = true;
+            return;
+        }
+        TrySave(records);
     }
 
     /// <summary>A first start's progress on car <paramref name="index"/>.</summary>

@@ -15,7 +15,7 @@ public static class CarInPlay
     public static CarDataFile Restore(Runtime runtime)
     {
         var context = GameContext.Of(runtime);
-        var file = new CarDataFile(runtime.DataFolder, context.Content.Cars);
+        var file = new CarDataFile(runtime.DataFolder, context.Content.Cars, runtime.SaveFailures);
         var records = file.Load();
         for (var i = 0; i < records.Length; i++)
         {

@@ -94,10 +94,14 @@ public sealed class Car_Purchase_Manager : Component
     private void OnClickBuy()
     {
         Click();
-        if (Progress.IsUnlocked || !Spend(Car.Price))
+        if (Progress.IsUnlocked || !CanPay(Car.Price))
             return;
         Progress.IsUnlocked = true;
-        Save();
+        if (!PayOnceSaved(Car.Price))
+        {
+            Progress.IsUnlocked = false;
+            return;
+        }
         LoadCar(SelectedCar);
         Counters.Add(Runtime.Prefs, AchievmentKeys.TotalCarsCollected, 1);
         if (Car.CarClass == "A")
@@ -109,11 +113,17 @@ public sealed class Car_Purchase_Manager : Component
         Click();
         HighlightUpgrade(track);
         // At the last level there is nothing to buy: no coins taken, no level added.
-        if (!Progress.IsUnlocked || !GarageTracks.CanRaise(Car, Progress, track)
-            || !Spend(GarageTracks.NextCost(Car, Progress, track)))
+        if (!Progress.IsUnlocked || !GarageTracks.CanRaise(Car, Progress, track))
             return;
-        GarageTracks.Raise(Progress, track);
-        Save();
+        var cost = GarageTracks.NextCost(Car, Progress, track);
+        if (!CanPay(cost))
+            return;
+        GarageTracks.Raise(Progress, track, 1);
+        if (!PayOnceSaved(cost))
+        {
+            GarageTracks.Raise(Progress, track, -1);
+            return;
+        }
         LoadCar(SelectedCar);
     }
 
@@ -157,22 +167,30 @@ public sealed class Car_Purchase_Manager : Component
         view.Paint.GameObject.SetActive(owned);
     }
 
-    /// <summary>Takes <paramref name="price"/> coins when the balance covers it; otherwise shows the notice and takes nothing.</summary>
-    internal bool Spend(int price)
+    /// <summary>True when the balance covers <paramref name="price"/>; otherwise shows the notice.</summary>
+    internal bool CanPay(int price)
     {
-        var coins = Runtime.Prefs.GetInt(PrefKeys.TotalCoin);
-        if (coins < price)
-        {
-            ShowNoCash();
+        if (Runtime.Prefs.GetInt(PrefKeys.TotalCoin) >= price)
+            return true;
+        ShowNoCash();
+        return false;
+    }
+
+    /// <summary>
+    /// Writes the purchase already made to the progress into the car file, and takes its
+    /// <paramref name="price"/> only once it is there: a file that cannot be written costs nothing.
+    /// </summary>
+    internal bool PayOnceSaved(int price)
+    {
+        if (!Save())
             return false;
-        }
-        Runtime.Prefs.SetInt(PrefKeys.TotalCoin, coins - price);
+        Runtime.Prefs.SetInt(PrefKeys.TotalCoin, Runtime.Prefs.GetInt(PrefKeys.TotalCoin) - price);
         Runtime.FindObjectOfType<SplashManger>()?.ShowCoinsDiamonds();
         return true;
     }
 
-    /// <summary>Rewrites the car file from the player's progress.</summary>
-    internal void Save() => file.Save(context.CarProgress);
+    /// <summary>Rewrites the car file from the player's progress; false when it could not be written.</summary>
+    internal bool Save() => file.TrySave(context.CarProgress);
 
     internal void Click() => SoundManager.Find(Runtime)?.PlayButtonClick();
 

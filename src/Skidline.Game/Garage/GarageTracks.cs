@@ -44,14 +44,15 @@ public static class GarageTracks
         _ => p.WheelLevel + 1 < car.WheelUpgrade.Count,
     };
 
-    public static void Raise(Level_UpgradeData p, int track)
+    /// <summary>Moves the track's level by <paramref name="levels"/> (−1 takes back a raise that could not be saved).</summary>
+    public static void Raise(Level_UpgradeData p, int track, int levels)
     {
         switch (track)
         {
-            case 0: p.SpeedLevel++; break;
-            case 1: p.DriftLevel++; break;
-            case 2: p.FrictionLevel++; break;
-            default: p.WheelLevel++; break;
+            case 0: p.SpeedLevel += levels; break;
+            case 1: p.DriftLevel += levels; break;
+            case 2: p.FrictionLevel += levels; break;
+            default: p.WheelLevel += levels; break;
         }
     }
 

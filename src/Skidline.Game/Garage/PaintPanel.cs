@@ -89,10 +89,17 @@ public sealed class PaintPanel
     {
         garage.Click();
         var progress = garage.Progress;
-        if (selectedColor < 0 || progress.UnlockedColors[selectedColor] || !garage.Spend(garage.Catalogue.ColorPrices[selectedColor]))
+        if (selectedColor < 0 || progress.UnlockedColors[selectedColor])
+            return;
+        var price = garage.Catalogue.ColorPrices[selectedColor];
+        if (!garage.CanPay(price))
             return;
         progress.UnlockedColors[selectedColor] = true;
-        garage.Save();
+        if (!garage.PayOnceSaved(price))
+        {
+            progress.UnlockedColors[selectedColor] = false;
+            return;
+        }
         ShowLocks();
         view.Select.GameObject.SetActive(true);
         view.Buy.GameObject.SetActive(false);

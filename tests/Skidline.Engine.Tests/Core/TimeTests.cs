@@ -20,6 +20,38 @@ public class TimeTests
         return (host, host.Get("P").GetComponent<Probe>()!);
     }
 
+    // Frames of 1/60 s against 0.02 s steps: which frames take a step depends on what the
+    // accumulator held when the scene began, so a scene reached later must begin from nothing.
+    [Fact]
+    public void ASceneLoadedMidRunTakesItsFixedStepsAsTheFirstSceneDid()
+    {
+        using var host = new HeadlessHost(rt =>
+        {
+            rt.Scenes.Register(1, "First", r => r.CreateObject("P").AddComponent<Probe>());
+            rt.Scenes.Register(2, "Later", r => r.CreateObject("P").AddComponent<Probe>());
+        });
+        // The scene's own count of steps after each of its first frames.
+        List<int> StepsPerFrame()
+        {
+            var steps = new List<int>();
+            for (var frame = 0; frame < 6; frame++)
+            {
+                host.Step();
+                steps.Add(host.Get("P").GetComponent<Probe>()!.FixedSteps);
+            }
+            return steps;
+        }
+        host.Load(1);
+        var first = StepsPerFrame();
+        host.Step();
+        Assert.Equal(1, host.Runtime.Scenes.ActiveBuildIndex);
+        host.Runtime.Scenes.LoadScene(2);
+        var later = StepsPerFrame();
+
+        Assert.Equal(2, host.Runtime.Scenes.ActiveBuildIndex);
+        Assert.Equal(first, later);
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(0.2f)]

@@ -28,11 +28,11 @@ public sealed class CarInPlayRunTests
     private static void OwnCarThree(HeadlessHost host)
     {
         var context = GameContext.Of(host.Runtime);
-        var file = new CarDataFile(host.Runtime.DataFolder, context.Content.Cars);
+        var file = new CarDataFile(host.Runtime.DataFolder, context.Content.Cars, host.Runtime.SaveFailures);
         var records = Enumerable.Range(0, context.Content.Cars.Cars.Count).Select(file.Default).ToArray();
         records[3].IsUnlocked = true;
         records[3].SpeedLevel = 2;
-        file.Save(records);
+        Assert.True(file.TrySave(records));
         host.Runtime.Prefs.SetInt(PrefKeys.SelectedCar, 3);
     }
 

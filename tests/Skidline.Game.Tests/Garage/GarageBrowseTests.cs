@@ -1,3 +1,5 @@
+using System.Numerics;
+
 using Skidline.Engine.UI;
 using Skidline.Game.Frontend;
 using Skidline.Game.Profile;
@@ -60,6 +62,30 @@ public sealed class GarageBrowseTests : IDisposable
         Assert.Equal(2, garage.Manager.SelectedCar);
         garage.Game.ReturnFromRun();
         Assert.Equal(1, garage.Manager.SelectedCar);
+    }
+
+    [Fact]
+    public void TheTurntableTurnsOnlyWhileTheGarageIsOpenAndStopsWhereItWas()
+    {
+        garage.Game.OpenMenu();
+        var table = garage.Game.Host.Get("Backdrop/Turntable").Transform;
+        var still = table.LocalRotation;
+        garage.Game.Host.StepSeconds(2f);
+        Assert.Equal(still, table.LocalRotation);
+
+        garage.Press("GARAGE");
+        garage.Game.Host.StepSeconds(1f);
+        var turned = table.LocalRotation;
+        Assert.NotEqual(still, turned);
+        // At the catalogue's turntable speed.
+        var expected = garage.Game.Content.Cars.RotateSpeed * 1f;
+        var angle = 2f * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(still, turned)), 0f, 1f)) * 180f / MathF.PI;
+        Assert.InRange(angle, expected * 0.9f, expected * 1.1f);
+
+        garage.Press("BACK");
+        var stopped = table.LocalRotation;
+        garage.Game.Host.StepSeconds(2f);
+        Assert.Equal(stopped, table.LocalRotation);
     }
 
     [Fact]

@@ -147,8 +147,11 @@ public sealed class GhostLapTests : IDisposable
         var report = TimeTrial(host);
         Assert.False(report.Ghost);
         Assert.True(Directory.Exists(GhostFile));
-        Assert.Single(host.Log, l => l.StartsWith("GhostLaps.txt could not be ", StringComparison.Ordinal));
+        Assert.Single(host.Log, l => l.StartsWith("GhostLaps.txt could not be saved: ", StringComparison.Ordinal));
         Assert.Equal(report.CoinsAfter, host.Runtime.Prefs.GetInt(PrefKeys.TotalCoin));
+        // Told to the player, but the run's progress is all kept.
+        Assert.True(host.Runtime.SaveFailures.Any);
+        Assert.False(host.Runtime.SaveFailures.ProgressLost);
     }
 
     [Fact]

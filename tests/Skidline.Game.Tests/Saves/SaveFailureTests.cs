@@ -1,3 +1,4 @@
+using Skidline.Game.Garage;
 using Skidline.Game.Notices;
 using Skidline.Game.Profile;
 using Skidline.Game.Tests.Menu;
@@ -89,5 +90,49 @@ public sealed class SaveFailureTests : IDisposable
         game.Press("NOT NOW");
         game.Press("LEVEL 1");
         Assert.True(game.Shown("GameMode/RaceDayLevels/Details"));
+    }
+
+    public static TheoryData<bool, string[]> GaragePurchases()
+    {
+        var data = new TheoryData<bool, string[]>();
+        foreach (var inPlaceOfFile in new[] { true, false })
+        {
+            data.Add(inPlaceOfFile, ["NEXT", "NEXT", "BUY"]);
+            data.Add(inPlaceOfFile, ["SPEED"]);
+            data.Add(inPlaceOfFile, ["PAINT", "COLOUR 4", "BUY"]);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(GaragePurchases))]
+    public void ACarPurchaseWhoseFileCannotBeWrittenCostsNoCoinsAndIsSaidOnce(bool inPlaceOfFile, string[] presses)
+    {
+        const int coins = 1_000_000;
+        game.Runtime.Prefs.SetInt(PrefKeys.TotalCoin, coins);
+        if (inPlaceOfFile)
+            Directory.CreateDirectory(PathOf(CarDataFile.FileName));
+        game.OpenMenu();
+        // Beside a file the menu has just written, only the temporary copy of the next save is blocked.
+        var existing = inPlaceOfFile ? null : File.ReadAllText(PathOf(CarDataFile.FileName));
+        if (!inPlaceOfFile)
+            Directory.CreateDirectory(PathOf(CarDataFile.FileName) + ".tmp");
+        game.Press("GARAGE");
+        foreach (var name in presses)
+            game.Press(name);
+        game.Press(presses[^1]);
+
+        var progress = GameContext.Of(game.Runtime).CarProgress;
+        Assert.False(progress[2].IsUnlocked);
+        Assert.Equal(0, progress[0].SpeedLevel);
+        Assert.False(progress[0].UnlockedColors[3]);
+        Assert.Equal(coins, game.Pref(PrefKeys.TotalCoin));
+        Assert.Equal("1000000", game.Text("Garage/Currency/Coins/Value"));
+        Assert.Equal(0, game.Pref(PrefKeys.Counter(AchievmentKeys.TotalCarsCollected)));
+        Assert.Equal(1, game.Runtime.Log.Count("Car_Data.txt could not be saved"));
+        Assert.Contains("Car_Data.txt could not be saved", Notice);
+        Assert.True(game.Runtime.SaveFailures.ProgressLost);
+        if (existing != null)
+            Assert.Equal(existing, File.ReadAllText(PathOf(CarDataFile.FileName)));
     }
 }

@@ -9,7 +9,8 @@ namespace Skidline.Game.Race.Ghost;
 /// The ghost file: one line per time-series level, in level order, each that level's best lap
 /// or an empty one. A damaged line is set empty after the old file is moved aside, the rest
 /// kept; lines past the level list are kept as they were. A file that cannot be read or
-/// written costs the ghost only, never the run, and is said once.
+/// written costs the ghost only, never the run, and is said once; one that could not be read is
+/// never written over, so the other levels' laps stay.
 /// </summary>
 public sealed class GhostLapFile
 {
@@ -18,14 +19,14 @@ public sealed class GhostLapFile
     private static readonly JsonTypeInfo<GhostLap> LineFormat = JsonLines.Format<GhostLap>(GhostRecords.Default);
 
     private readonly DataFolder folder;
-    private readonly GameLog log;
+    private readonly SaveFailures failures;
     private readonly List<string> extraLines = new();
-    private bool failureSaid;
+    private bool unread;
 
-    public GhostLapFile(DataFolder folder, GameLog log)
+    public GhostLapFile(DataFolder folder, SaveFailures failures)
     {
         this.folder = folder;
-        this.log = log;
+        this.failures = failures;
     }
 
     /// <summary>Exactly <paramref name="levelCount"/> laps, empty where none is kept.</summary>
@@ -39,10 +40,12 @@ public sealed class GhostLapFile
         try
         {
             lines = JsonLines.ReadAllLines(folder.PathOf(FileName));
+            unread = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            SayFailure("read", e);
+            unread = true;
+            failures.NotRead(FileName, Lost(e), holdsProgress: false);
             return laps;
         }
         if (lines == null)
@@ -65,13 +68,15 @@ public sealed class GhostLapFile
     /// <summary>Rewrites the whole file atomically from <paramref name="laps"/>, then any extra lines it had.</summary>
     public void Save(GhostLap[] laps)
     {
+        if (unread)
+            return;
         try
         {
             Write(laps);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            SayFailure("written", e);
+            failures.NotSaved(FileName, Lost(e), holdsProgress: false);
         }
     }
 
@@ -80,12 +85,15 @@ public sealed class GhostLapFile
         try
         {
             folder.MoveAside(FileName, $"{damaged} unreadable ghost lap(s) dropped");
-            Write(laps);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            SayFailure("repaired", e);
+            // The damaged file stays where it is, unwritten, until it can be moved aside.
+            unread = true;
+            failures.NotSaved(FileName, Lost(e), holdsProgress: false);
+            return;
         }
+        Save(laps);
     }
 
     private void Write(GhostLap[] laps)
@@ -97,11 +105,5 @@ public sealed class GhostLapFile
         JsonLines.WriteAllLines(folder.PathOf(FileName), text);
     }
 
-    private void SayFailure(string what, Exception e)
-    {
-        if (failureSaid)
-            return;
-        failureSaid = true;
-        log.Write($"{FileName.TrimStart('/')} could not be {what}, so no ghost lap is kept: {e.Message}");
-    }
+    private static string Lost(Exception e) => e.Message + "; no ghost lap is kept";
 }

@@ -12,7 +12,7 @@ public static class GhostSetup
         var context = GameContext.Of(runtime);
         var levels = context.Content.TimeSeries;
         var levelIndex = IndexOf(levels, level);
-        var file = new GhostLapFile(runtime.DataFolder, runtime.Log);
+        var file = new GhostLapFile(runtime.DataFolder, runtime.SaveFailures);
         var laps = file.Load(levels.Count);
         var kept = laps[levelIndex];
         var cars = context.Content.Cars.Cars;

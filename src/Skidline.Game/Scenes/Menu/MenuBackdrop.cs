@@ -21,6 +21,8 @@ public static class MenuBackdrop
     // Where the camera stands and what it looks at: the menu's view leaves room for the buttons on
     // the left; the garage's is closer, with the car between its two panels.
     private static readonly (Vector3, Vector3) MenuView = (new Vector3(-2.2f, 2.6f, -9.6f), new Vector3(-2.3f, 0.5f, 0f));
+    // The still table of the main screen shows the car's front three-quarters, not its tail.
+    private const float RestingAngle = 145f;
     private static readonly (Vector3, Vector3) GarageView = (new Vector3(0.4f, 2.4f, -8.6f), new Vector3(0.25f, 0.55f, 0f));
 
     /// <summary>Builds the yard and the turntable; its models are the catalogue's cars, each wearing its body paint.</summary>
@@ -50,13 +52,14 @@ public static class MenuBackdrop
         Static(root, "Floor", Ground());
         Static(root, "Skyline", Skyline());
         var table = root.CreateChild("Turntable");
-        table.AddComponent(new MenuTurntable(context.Content.Cars.RotateSpeed));
+        var turning = table.AddComponent(new MenuTurntable(context.Content.Cars.RotateSpeed, RestingAngle));
         var cars = context.Content.Cars.Cars;
         var longest = 0f;
         foreach (var car in cars)
             longest = MathF.Max(longest, car.Body.Length);
         Static(table, "Disc", Turntable(longest * 0.75f));
-        return new TurntableCars(cars.Count, i => ShowCar(table, cars[i], context.CarAssets.Catalogue[i].Paint), camera.Transform, MenuView, GarageView);
+        return new TurntableCars(cars.Count, i => ShowCar(table, cars[i], context.CarAssets.Catalogue[i].Paint), turning, camera.Transform,
+            MenuView, GarageView);
     }
 
     private static GameObject Static(GameObject parent, string name, Mesh mesh, Material? material = null)
