@@ -33,8 +33,14 @@ internal sealed class TriggerTracker
             return false;
         var sa = (RigidBodyShape)a;
         var sb = (RigidBodyShape)b;
+        // The broad phase pairs padded bounds; most trigger pairs end at the tight ones.
+        if (JBoundingBox.Disjoint(sa.WorldBoundingBox, sb.WorldBoundingBox))
+            return true;
         var ba = sa.RigidBody;
         var bb = sb.RigidBody;
+        // As Jitter's own pass: resting pairs are carried over at the end of the step.
+        if (!ba.IsActive && !bb.IsActive)
+            return true;
         if (NarrowPhase.Overlap(sa, sb, ba.Orientation, bb.Orientation, ba.Position, bb.Position))
             current.Add(ca.IsTrigger ? (ca, cb) : (cb, ca));
         return true;

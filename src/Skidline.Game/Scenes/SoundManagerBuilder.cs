@@ -16,7 +16,7 @@ public static class SoundManagerBuilder
     private static readonly Lazy<GeneratedSounds> Sounds = new(() => new GeneratedSounds());
 
     /// <summary>Makes the clips' samples on a worker now, so the first sound played does not wait for them.</summary>
-    public static void MakeSoundsAhead() => Task.Run(() => MakeSounds(withMusic: true));
+    public static void MakeSoundsAhead(bool withMusic) => Task.Run(() => MakeSounds(withMusic));
 
     /// <summary>Makes the clips' samples now (once per process): a run with sound never makes them mid-race.</summary>
     public static void MakeSounds(bool withMusic) => Sounds.Value.MakeAll(withMusic);
