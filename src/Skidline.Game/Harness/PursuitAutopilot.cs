@@ -37,6 +37,7 @@ public sealed class PursuitAutopilot : Component
     private StreetGrid? grid;
     private PursuitRun? run;
     private UIManager? hud;
+    private PursuitPowerLog? powerLog;
     private int from = -1, target = -1, after = -1;
     private bool gas, brake, left, right;
     private float stuckTimer, reverseTimer, planTimer;
@@ -46,6 +47,7 @@ public sealed class PursuitAutopilot : Component
     {
         run = Runtime.FindObjectOfType<GameManager>()?.Run as PursuitRun;
         hud = Runtime.FindObjectOfType<UIManager>();
+        powerLog = new PursuitPowerLog(Runtime.Log);
         if (run?.Data.City is { } city)
             grid = new StreetGrid(city);
     }
@@ -55,6 +57,8 @@ public sealed class PursuitAutopilot : Component
         var car = hud?.MyCar;
         if (grid == null || run == null || hud == null || car == null)
             return;
+        if (run.Powers != null && run.Car != null)
+            powerLog!.Step(run.Powers, run.Car);
         if (!hud.ControllerBoardPanel.ActiveInHierarchy || !car.CanControl || hud.IsPaused)
         {
             Drive(false, false, 0);

@@ -21,6 +21,8 @@ public class PursuitHarnessTests
         var level = GameContext.Of(host.Runtime).Content.Pursuit[0];
         Assert.Equal(RewardTiers.ForSurvival(level, report.SurvivedSeconds), report.Tier);
         Assert.Equal(700 + RewardTiers.Values(level, report.Tier, false).Total, host.Runtime.Prefs.GetInt(PrefKeys.TotalCoin));
+        // The report's drift is the run's banked drift, the same the profile's drift counter gained.
+        Assert.Equal(host.Runtime.Prefs.GetInt(PrefKeys.Counter(AchievmentKeys.TotalDrift)), report.DriftScore);
         return report;
     }
 
@@ -38,6 +40,7 @@ public class PursuitHarnessTests
         Assert.True(first.SurvivedSeconds > 0);
         Assert.InRange(first.Tier, 1, 3);
         Assert.True(first.CopsWrecked > 0, first.ToJson());
+        Assert.True(first.DriftScore > 0, first.ToJson());
         Assert.Equal(WithoutTimings(first), WithoutTimings(Run()));
     }
 }

@@ -16,6 +16,7 @@ public static class PursuitReport
         }
         else
             report.SurvivedSeconds = run.Car?.TotalSurvivedTime ?? 0;
+        report.DriftScore = run.Car?.DriftScore ?? 0;
         report.CopsWrecked = run.Cops?.CopsWrecked ?? 0;
         report.PowersDrawn = run.Powers?.PowersDrawn ?? 0;
         report.HealthTaken = (run.Pickups as PickupSpawners)?.Health.Taken ?? 0;
