@@ -29,7 +29,7 @@ public static class Program
             if (cl.Headless)
                 return RunHeadless(cl);
             using var runtime = new Runtime(new RuntimeOptions { DataDirectory = cl.DataDirectory });
-            SoundManagerBuilder.MakeSoundsAhead();
+            SoundManagerBuilder.MakeSoundsAhead(withMusic: true);
             return new DesktopHost(runtime, cl).Run(() => Prepare(runtime, cl));
         }
         catch (ContentError e)
@@ -61,7 +61,8 @@ public static class Program
         var options = new RuntimeOptions { DataDirectory = cl.DataDirectory, EchoLog = cl.Run.ReportPath != "-" };
         using var host = new HeadlessHost(options, runtime => Install(runtime, cl));
         // As in the window: a run reached from the menu must not make its first nitro's clip mid-race.
-        SoundManagerBuilder.MakeSoundsAhead();
+        // Nothing silent reads the music loops.
+        SoundManagerBuilder.MakeSoundsAhead(withMusic: false);
         var (report, failure) = HeadlessRunner.Run(host, cl.Run, cl.MaxSeconds, cl.Scene ?? BuildIndex.Loader);
         return Finish(report, failure, cl, host.Runtime);
     }

@@ -25,6 +25,9 @@ public abstract class Collider : Component, ICollider
     internal int TransformVersion { get; set; }
     internal int LayerSeen { get; set; }
 
+    /// <summary>The body, placement and scale the kept shapes were built for.</summary>
+    internal (Rigidbody? Body, Vector3 Offset, Quaternion Turn, Vector3 Scale) ShapesBuiltFor { get; set; }
+
     /// <summary>A trigger reports overlaps through the trigger hooks and never pushes anything.</summary>
     public bool IsTrigger
     {

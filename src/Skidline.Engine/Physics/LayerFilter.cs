@@ -6,15 +6,17 @@ namespace Skidline.Engine.Physics;
 /// Lets two shapes meet only when the layer matrix allows their objects' layers. A body riding
 /// upright on its wheels skips the floor triangles under it: the wheels carry it there, and those
 /// tests were most of the cost of a car on a mesh road. Walls, other bodies and a car on its roof
-/// still collide.
+/// still collide. Pairs with a trigger go to the trigger tracker instead of the contact solver.
 /// </summary>
 internal sealed class LayerFilter : IBroadPhaseFilter
 {
     private readonly LayerMatrix layers;
+    private readonly TriggerTracker triggers;
 
-    public LayerFilter(LayerMatrix layers)
+    public LayerFilter(LayerMatrix layers, TriggerTracker triggers)
     {
         this.layers = layers;
+        this.triggers = triggers;
     }
 
     public bool Filter(IDynamicTreeProxy a, IDynamicTreeProxy b)
@@ -23,7 +25,7 @@ internal sealed class LayerFilter : IBroadPhaseFilter
             return true;
         if (RidesOver(sa, sb) || RidesOver(sb, sa))
             return false;
-        return layers.Collides(sa.Owner.GameObject.Layer, sb.Owner.GameObject.Layer);
+        return layers.Collides(sa.Owner.GameObject.Layer, sb.Owner.GameObject.Layer) && !triggers.TakesPair(sa, sb);
     }
 
     private static bool RidesOver(IColliderShape body, IColliderShape ground) =>

@@ -1,6 +1,7 @@
 using System.Numerics;
 
 using Jitter2.Collision.Shapes;
+using Jitter2.Collision;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using Jitter2;
@@ -20,6 +21,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
     private readonly ContactTracker contacts;
     private readonly TriggerTracker triggers;
     private readonly List<Arbiter> arbiterScratch = new();
+    private readonly List<Collider> colliderScratch = new();
     private readonly PairTableSize pairTable;
     private int layerVersionSeen;
 
@@ -28,8 +30,8 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
         Runtime = runtime;
         contacts = new ContactTracker();
         triggers = new TriggerTracker();
-        world.BroadPhaseFilter = new LayerFilter(Layers);
-        world.NarrowPhaseFilter = triggers;
+        world.BroadPhaseFilter = new LayerFilter(Layers, triggers);
+        world.NarrowPhaseFilter = new TriangleEdgeCollisionFilter();
         world.SubstepCount = 1;
         // Jitter meets new contacts in the order of a pair table hashed with a seed drawn per
         // process, and its regular solver takes them in that order: a car touching a wall with
@@ -114,9 +116,9 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
         PlaceBody(rb);
         rb.Stop();
         // Colliders enabled before their body existed, or on a body that was switched off.
-        var found = new List<Collider>();
-        rb.GameObject.GetComponentsInChildren(found, includeInactive: false);
-        foreach (var c in found)
+        colliderScratch.Clear();
+        rb.GameObject.GetComponentsInChildren(colliderScratch, includeInactive: false);
+        foreach (var c in colliderScratch)
             if (c.IsActiveAndEnabled && c.AttachedRigidbody != rb && FindBodyFor(c) == rb)
             {
                 Detach(c);
@@ -171,12 +173,20 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
             staticVersion++;
         }
         body.Tag = rb ?? (object)c;
-        BuildShapes(c, offset, turn);
+        var builtFor = (rb, offset, turn, c.Transform.LossyScale);
+        // A pooled car's colliders come back where they were on it: their shapes are kept, so
+        // each trip out of the pool allocates nothing.
+        if (c.Shapes.Count == 0 || !SamePlacement(c.ShapesBuiltFor, builtFor))
+        {
+            BuildShapes(c, offset, turn);
+            c.ShapesBuiltFor = builtFor;
+        }
         c.Body = body;
         c.AttachedRigidbody = rb;
         c.TransformVersion = t.Version;
         c.LayerSeen = c.GameObject.Layer;
-        body.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
+        for (var i = 0; i < c.Shapes.Count; i++)
+            body.AddShape(c.Shapes[i], MassInertiaUpdateMode.Preserve);
         if (c.Material != null)
             body.Friction = Math.Max(body.Friction, 0.2f * c.Material.Friction);
         contacts.Register(c);
@@ -204,14 +214,17 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
             staticVersion++;
         }
         else if (body.IsValid)
-            body.RemoveShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
+            for (var i = 0; i < c.Shapes.Count; i++)
+                body.RemoveShape(c.Shapes[i], MassInertiaUpdateMode.Preserve);
         var rb = c.AttachedRigidbody;
         if (rb != null)
             foreach (var shape in c.Shapes)
                 movingShapes.Remove((shape, c));
+        // A static collider's shapes went with its body; a moving body's are kept for the way back.
+        if (!body.IsValid || c.AttachedRigidbody == null)
+            c.Shapes.Clear();
         c.Body = null;
         c.AttachedRigidbody = null;
-        c.Shapes.Clear();
         if (rb != null)
         {
             rb.Colliders.Remove(c);
@@ -230,6 +243,17 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
         foreach (var c in attached)
             Attach(c);
     }
+
+    // The placement is worked out from world poses, so a car parked elsewhere gives it back
+    // with rounding noise far below a millimetre.
+    private static bool SamePlacement((Rigidbody? Body, Vector3 Offset, Quaternion Turn, Vector3 Scale) kept,
+        (Rigidbody? Body, Vector3 Offset, Quaternion Turn, Vector3 Scale) now) =>
+        kept.Body == now.Body
+        && Vector3.DistanceSquared(kept.Offset, now.Offset) < PlacementTolerance * PlacementTolerance
+        && MathF.Min((kept.Turn - now.Turn).Length(), (kept.Turn + now.Turn).Length()) < PlacementTolerance
+        && Vector3.DistanceSquared(kept.Scale, now.Scale) < PlacementTolerance * PlacementTolerance;
+
+    private const float PlacementTolerance = 1e-4f;
 
     private static Rigidbody? FindBodyFor(Collider c)
     {

@@ -5,12 +5,11 @@ using Jitter2.LinearMath;
 namespace Skidline.Engine.Physics;
 
 /// <summary>
-/// Jitter has no triggers: this narrow-phase filter swallows every contact of a trigger shape,
-/// records the overlap, and the step's overlaps are compared with the last step's.
+/// Jitter has no triggers: a trigger shape's pairs stop at the broad phase, which records the
+/// ones that really overlap, and the step's overlaps are compared with the last step's.
 /// </summary>
-internal sealed class TriggerTracker : INarrowPhaseFilter
+internal sealed class TriggerTracker
 {
-    private readonly INarrowPhaseFilter edges = new TriangleEdgeCollisionFilter();
     // Sized, and given their comparer, up front: growing or fetching the comparer at the first
     // overlaps allocated during the race.
     private HashSet<(Collider Trigger, Collider Other)> current = new(64, EqualityComparer<(Collider, Collider)>.Default);
@@ -21,19 +20,30 @@ internal sealed class TriggerTracker : INarrowPhaseFilter
 
     public TriggerTracker() => involvesForgetting = p => p.Trigger == forgetting || p.Other == forgetting;
 
-    public bool Filter(RigidBodyShape a, RigidBodyShape b, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
+    /// <summary>
+    /// True for a pair with a trigger, recorded when the shapes overlap. A plain overlap test: the
+    /// contact Jitter would work out first was a deep one inside a big trigger box, most of a
+    /// pursuit's collision cost.
+    /// </summary>
+    public bool TakesPair(IColliderShape a, IColliderShape b)
     {
-        if (a is IColliderShape sa && b is IColliderShape sb)
-        {
-            var ca = sa.Owner;
-            var cb = sb.Owner;
-            if (ca.IsTrigger || cb.IsTrigger)
-            {
-                current.Add(ca.IsTrigger ? (ca, cb) : (cb, ca));
-                return false;
-            }
-        }
-        return edges.Filter(a, b, ref pointA, ref pointB, ref normal, ref penetration);
+        var ca = a.Owner;
+        var cb = b.Owner;
+        if (!ca.IsTrigger && !cb.IsTrigger)
+            return false;
+        var sa = (RigidBodyShape)a;
+        var sb = (RigidBodyShape)b;
+        // The broad phase pairs padded bounds; most trigger pairs end at the tight ones.
+        if (JBoundingBox.Disjoint(sa.WorldBoundingBox, sb.WorldBoundingBox))
+            return true;
+        var ba = sa.RigidBody;
+        var bb = sb.RigidBody;
+        // As Jitter's own pass: resting pairs are carried over at the end of the step.
+        if (!ba.IsActive && !bb.IsActive)
+            return true;
+        if (NarrowPhase.Overlap(sa, sb, ba.Orientation, bb.Orientation, ba.Position, bb.Position))
+            current.Add(ca.IsTrigger ? (ca, cb) : (cb, ca));
+        return true;
     }
 
     public void BeginStep() => current.Clear();

@@ -23,11 +23,16 @@ public sealed class GeneratedSounds
         MusicLoops = new[] { Audio.MusicLoops.Drive(), Audio.MusicLoops.Night() };
     }
 
-    /// <summary>Makes every clip's samples (under 0.1 s); the music loops, which take most of it, alongside the effects.</summary>
-    public void MakeAll()
+    /// <summary>
+    /// Makes the clips' samples (under 0.1 s), the music loops, which take most of it, alongside the
+    /// effects; without <paramref name="withMusic"/> only the effects, whose lengths end their voices
+    /// even when nothing is heard, while a loop's samples are only read by a device that plays them.
+    /// </summary>
+    public void MakeAll(bool withMusic)
     {
-        var music = Task.Run(() => MusicLoops[1].Samples);
-        _ = MusicLoops[0].Samples;
+        var music = withMusic ? Task.Run(() => MusicLoops[1].Samples) : Task.CompletedTask;
+        if (withMusic)
+            _ = MusicLoops[0].Samples;
         foreach (var clip in new[] { Siren, Nitro, NitroEnd, SlowMotionStart, SlowMotionEnd, Explosion, Crash, ButtonClick, RaceStart })
             _ = clip.Samples;
         music.Wait();

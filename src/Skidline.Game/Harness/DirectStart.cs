@@ -1,4 +1,5 @@
 using Skidline.Engine;
+using Skidline.Engine.Audio;
 using Skidline.Game.Garage;
 using Skidline.Game.Profile;
 using Skidline.Game.Race;
@@ -47,8 +48,9 @@ public static class DirectStart
         var sound = SoundManagerBuilder.Ensure(runtime);
         sound.IsSoundOn = prefs.GetInt(PrefKeys.IsSoundOn) == 1;
         sound.IsMusicOn = prefs.GetInt(PrefKeys.IsMusicOn) == 1;
+        // A silent device (headless) never reads the music, which would be most of the start-up.
         if (sound.IsSoundOn || sound.IsMusicOn)
-            SoundManagerBuilder.MakeSounds();
+            SoundManagerBuilder.MakeSounds(withMusic: AudioSystem.Of(runtime).Backend is not SilentAudioBackend);
         runtime.Scenes.LoadSceneNow(track.BuildIndex);
         if (options.Autopilot)
             runtime.CreateObject("Autopilot").AddComponent(context.Modes.Of(mode).CreateAutopilot());

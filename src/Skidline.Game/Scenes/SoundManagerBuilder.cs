@@ -16,10 +16,10 @@ public static class SoundManagerBuilder
     private static readonly Lazy<GeneratedSounds> Sounds = new(() => new GeneratedSounds());
 
     /// <summary>Makes the clips' samples on a worker now, so the first sound played does not wait for them.</summary>
-    public static void MakeSoundsAhead() => Task.Run(MakeSounds);
+    public static void MakeSoundsAhead(bool withMusic) => Task.Run(() => MakeSounds(withMusic));
 
     /// <summary>Makes the clips' samples now (once per process): a run with sound never makes them mid-race.</summary>
-    public static void MakeSounds() => Sounds.Value.MakeAll();
+    public static void MakeSounds(bool withMusic) => Sounds.Value.MakeAll(withMusic);
 
     /// <summary>The runtime's audio service, built and registered with it first when there is none.</summary>
     public static SoundManager Ensure(Runtime runtime)

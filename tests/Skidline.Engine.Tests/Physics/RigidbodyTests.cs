@@ -69,6 +69,34 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_body_back_from_the_pool_allocates_nothing_and_a_collider_resized_while_out_gets_its_new_size()
+    {
+        using var scene = new PhysicsScene();
+        scene.StaticBox("Floor", new Vector3(0, -0.5f, 0), new Vector3(200, 1, 200));
+        var ball = scene.Ball("Ball", new Vector3(0, 0.5f, 0));
+        scene.Steps(5);
+        void Trip(Vector3 to)
+        {
+            ball.GameObject.SetActive(false);
+            ball.Transform.Position = to;
+            ball.GameObject.SetActive(true);
+        }
+        // The first trip sizes the lists it passes through.
+        Trip(new Vector3(10, 0.5f, 0));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Trip(new Vector3(-20, 0.5f, 7));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        scene.Steps(20);
+        Assert.InRange(ball.Transform.Position.Y, 0.45f, 0.55f);
+
+        ball.GameObject.SetActive(false);
+        ball.GetComponent<SphereCollider>()!.Radius = 1f;
+        ball.GameObject.SetActive(true);
+        scene.Steps(30);
+        Assert.InRange(ball.Transform.Position.Y, 0.95f, 1.05f);
+    }
+
+    [Fact]
     public void Moving_the_transform_in_code_moves_the_body()
     {
         using var scene = new PhysicsScene();
