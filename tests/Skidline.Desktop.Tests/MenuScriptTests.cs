@@ -52,7 +52,7 @@ public sealed class MenuScriptTests
     [Theory]
     [InlineData("--press|SETTINGS|--key|Escape", "MAIN")]
     [InlineData("--press|PLAY|--press|RACE DAY|--key|Escape", "SELECT MODE")]
-    [InlineData("--press|PLAY|--press|RACE DAY|--press|LEVEL 1|--key|Enter", "LOADING")]
+    [InlineData("--press|PLAY|--press|RACE DAY|--press|LEVEL 1|--key|Enter", "RUN")]
     [InlineData("--key|Escape", "LEAVE SKIDLINE?")]
     [InlineData("--key|Escape|--key|Escape", "MAIN")]
     [InlineData("--key|Escape|--key|Enter", "LEAVE SKIDLINE?")]
@@ -77,7 +77,7 @@ public sealed class MenuScriptTests
     [Fact]
     public void TheHudsPictogramButtonsArePressedByTheirPlainNames()
     {
-        var run = Headless("--mode", "raceday", "--press", "CAMERA", "--press", "PAUSE", "--press", "RESUME  (ESC)", "--press", "pause");
+        var run = Headless("--mode", "raceday", "--press", "CAMERA", "--press", "PAUSE", "--press", "RESUME", "--press", "pause");
         Assert.Equal(0, run.Status);
         Assert.Equal("PAUSED", Report.Parse(run.Out).Screen);
     }

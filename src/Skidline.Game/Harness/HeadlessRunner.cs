@@ -47,7 +47,8 @@ public sealed class HeadlessRunner : IHeadlessRun
         {
             if (script.Failure != null || monitor.OutOfTime)
                 return true;
-            if (!script.IsDone)
+            // A press that leaves the scene (CONTINUE, HOME) is done once the next scene shows.
+            if (!script.IsDone || host.Runtime.Scenes.Pending != null)
                 return false;
             if (options.UntilResults)
                 return monitor.Finished || (endsWithScript && SinceLastStep >= RunMonitor.ResultsTimeoutSeconds);

@@ -1,3 +1,5 @@
+using Skidline.Engine.Storage;
+
 namespace Skidline.Game.Profile;
 
 /// <summary>
@@ -13,5 +15,17 @@ public static class ExperienceLevels
             if (thresholds[i] > experience)
                 return i;
         return thresholds.Count;
+    }
+
+    /// <summary>
+    /// The stored experience and its level, which is stored under "CurrentLevel" too: a run started
+    /// without the menu (or one that just paid experience) must not show a stale level.
+    /// </summary>
+    public static (int Experience, int Level) Store(PreferenceStore prefs, IReadOnlyList<int> thresholds)
+    {
+        var experience = prefs.GetInt(PrefKeys.CurrentExperiencLevel);
+        var level = LevelIndex(thresholds, experience);
+        prefs.SetInt(PrefKeys.CurrentLevel, level);
+        return (experience, level);
     }
 }

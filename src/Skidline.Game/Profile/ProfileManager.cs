@@ -71,9 +71,7 @@ public sealed class ProfileManager : Component
 
     private void CheckCurrentLevel()
     {
-        currentExperience = Runtime.Prefs.GetInt(PrefKeys.CurrentExperiencLevel);
-        levelIndex = ExperienceLevels.LevelIndex(thresholds, currentExperience);
-        Runtime.Prefs.SetInt(PrefKeys.CurrentLevel, levelIndex);
+        (currentExperience, levelIndex) = ExperienceLevels.Store(Runtime.Prefs, thresholds);
         var required = thresholds[Math.Min(levelIndex, thresholds.Count - 1)];
         if (levelIndex == thresholds.Count)
             ShowMaximum();

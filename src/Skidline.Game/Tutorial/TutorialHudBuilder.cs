@@ -47,9 +47,8 @@ public static class TutorialHudBuilder
             ui.Text(card, "Title", data.FinishTitle, Place.Top(50, 1000, 110), 84f, color: RaceHudStyle.Accent);
             ui.Text(card, "Text", data.FinishText, Place.Top(190, 1000, 160), 42f);
             ui.Button(card, "Again", Place.BottomLeft(80, 50, 400, 110), "DRIVE IT AGAIN", hud.OnClickRestart);
-            var home = ui.Button(card, "Home", Place.BottomRight(80, 50, 400, 110), "HOME  (" + ControlNames.FirstKeyOf(InputBindings.Of(canvas.Runtime), InputAction.Confirm) + ")", hud.OnClickHome,
-                RaceHudStyle.MenuButton(Green));
-            home.Label = "HOME";
+            var home = KeyHintButton.Build(ui, card, "Home", Place.BottomRight(80, 50, 400, 110), "HOME", InputBindings.Of(canvas.Runtime),
+                InputAction.Confirm, hud.OnClickHome, RaceHudStyle.MenuButton(Green));
             ScreenKeys.Declare(finish.GameObject, null, home);
             finish.GameObject.SetActive(false);
 

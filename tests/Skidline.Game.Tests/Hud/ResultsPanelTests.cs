@@ -72,24 +72,36 @@ public class ResultsPanelTests
         using var f = new HudFixture(beforeLoad: rt =>
         {
             rt.Prefs.SetInt("Last_Rate", 5);
-            rt.Prefs.SetInt("CurrentLevel", 4);
+            rt.Prefs.SetInt("CurrentExperiencLevel", 3499);
         });
         f.Hud.ShowRaceCompleted(3, 1000, 2000, 3000, 75);
         Assert.True(f.Host.Get("RaceHud/Results").ActiveInHierarchy);
         Assert.False(f.Hud.ControllerBoardPanel.ActiveInHierarchy);
         Assert.False(f.Hud.RacingBoardPanel.ActiveInHierarchy);
-        Assert.Equal(new[] { "1000", "2000", "3000", "75", "9000", "4" },
+        Assert.Equal(new[] { "1000", "2000", "3000", "75", "9000", "3" },
             new[] { Line(f, "Position credit"), Line(f, "Speed bonus"), Line(f, "Total coins"),
                 Line(f, "Experience"), f.TextAt(Card + "Triple/Amount"), Line(f, "Player level") });
         Assert.Equal(4, f.Runtime.Prefs.GetInt("Last_Rate"));
     }
 
-    [Fact]
-    public void TopPlayerLevelReadsMax()
+    // The level follows the stored experience, whatever level an earlier menu visit stored (or none).
+    [Theory]
+    [InlineData(0, 10, "0", 0)]
+    [InlineData(3500, -1, "4", 4)]
+    [InlineData(23499, 0, "9", 9)]
+    [InlineData(23500, 0, "Max", 10)]
+    [InlineData(100000, -1, "Max", 10)]
+    public void PlayerLevelFollowsTheStoredExperience(int experience, int storedLevel, string shown, int level)
     {
-        using var f = new HudFixture(beforeLoad: rt => rt.Prefs.SetInt("CurrentLevel", 10));
+        using var f = new HudFixture(beforeLoad: rt =>
+        {
+            rt.Prefs.SetInt("CurrentExperiencLevel", experience);
+            if (storedLevel >= 0)
+                rt.Prefs.SetInt("CurrentLevel", storedLevel);
+        });
         f.Hud.ShowRaceCompleted(1, 0, 0, 0, 0);
-        Assert.Equal("Max", Line(f, "Player level"));
+        Assert.Equal(shown, Line(f, "Player level"));
+        Assert.Equal(level, f.Runtime.Prefs.GetInt("CurrentLevel"));
         Assert.Equal(-1, f.Runtime.Prefs.GetInt("Last_Rate"));
     }
 

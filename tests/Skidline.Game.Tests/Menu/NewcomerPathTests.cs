@@ -32,7 +32,7 @@ public sealed class NewcomerPathTests
         host.RunUntil(() => results.ActiveInHierarchy, 30 * 60 * 8, "the results");
         var coins = game.Pref(PrefKeys.TotalCoin);
         Assert.True(coins > 0);
-        game.Press("CONTINUE  (ENTER)");
+        game.Press("CONTINUE");
         host.RunUntil(() => game.Runtime.Scenes.ActiveBuildIndex == BuildIndex.Menu, 120, "the menu");
         host.Step();
 

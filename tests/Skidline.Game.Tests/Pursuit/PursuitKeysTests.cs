@@ -35,7 +35,10 @@ public class PursuitKeysTests
             Assert.Equal(0f, host.Runtime.Time.TimeScale);
             var caption = rebound == null ? "ESC" : "TAB";
             Assert.Equal(caption, host.Get("PursuitHud/TopButtons/Pause/Key").GetComponent<Text>()!.Value);
-            Assert.NotNull(UiSystem.Of(host.Runtime).PressableButton($"RESUME  ({caption})"));
+            // The rebound key shows on the caption; the button keeps its plain name.
+            Assert.Equal($"RESUME  ({caption})", host.Get("PursuitHud/PauseScreen/Menu/Resume/Text").GetComponent<Text>()!.Value);
+            Assert.NotNull(UiSystem.Of(host.Runtime).PressableButton("RESUME"));
+            Assert.Null(UiSystem.Of(host.Runtime).PressableButton($"RESUME  ({caption})"));
             Assert.Null(UiSystem.Of(host.Runtime).PressableButton("PAUSE"));
         }
     }

@@ -40,7 +40,7 @@ public sealed class PursuitMapTests : IDisposable
         host.StepSeconds(5);
         Assert.Equal(0f, host.Runtime.Time.TimeScale);
         Assert.True(host.Get("PursuitHud/PauseScreen").ActiveInHierarchy);
-        Tap("RESUME  (ESC)");
+        Tap("RESUME");
         Assert.Equal(slow, host.Runtime.Time.TimeScale, 3);
         Assert.False(host.Get("PursuitHud/PauseScreen").ActiveInHierarchy);
     }

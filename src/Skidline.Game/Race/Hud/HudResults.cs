@@ -26,6 +26,8 @@ public sealed class HudResults
     public required Text TotalCreditText { private get; init; }
     public required Text TotalExperienceText { private get; init; }
     public required Text PlayerLevelText { private get; init; }
+    /// <summary>The total experience each player level ends at.</summary>
+    public required IReadOnlyList<int> ExperienceThresholds { private get; init; }
     public required Text TripleRewardText { private get; init; }
     public required Button TripleRewardButton { private get; init; }
     public Text? DriftScoreText { private get; init; }
@@ -54,7 +56,7 @@ public sealed class HudResults
         TotalExperienceText.Value = totalExp.ToString();
         TotalCreditText.Value = totalCredit.ToString();
         TripleRewardText.Value = totalReward.ToString();
-        PlayerLevelText.Value = HudTexts.PlayerLevel(Runtime.Prefs.GetInt(PrefKeys.CurrentLevel));
+        PlayerLevelText.Value = HudTexts.PlayerLevel(ExperienceLevels.Store(Runtime.Prefs, ExperienceThresholds).Level);
         Runtime.Prefs.SetInt(PrefKeys.LastRate, Runtime.Prefs.GetInt(PrefKeys.LastRate) - 1);
     }
 

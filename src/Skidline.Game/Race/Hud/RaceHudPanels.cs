@@ -33,7 +33,7 @@ public static class RaceHudPanels
         var screen = ui.Panel(canvas, "PauseScreen", Place.Fill(), RaceHudStyle.Dim);
         var menu = ui.Panel(screen, "Menu", Place.Center(0, 0, 760, 820), Color32.White, RaceHudStyle.Panel());
         ui.Text(menu, "Title", "PAUSED", Place.Top(40, 700, 100), 84f, color: RaceHudStyle.Accent);
-        var resume = ui.Button(menu, "Resume", Row(0), "RESUME  (" + backKey + ")", null, RaceHudStyle.MenuButton(Green));
+        var resume = KeyHintButton.Build(ui, menu, "Resume", Row(0), "RESUME", keys.Bindings, InputAction.Back, sprite: RaceHudStyle.MenuButton(Green));
         ScreenKeys.Declare(screen.GameObject, resume, resume);
         ui.Button(menu, "Restart", Row(1), "RESTART", exit.OnClickRestart);
         ui.Button(menu, "Home", Row(2), "HOME", exit.OnClickHome);

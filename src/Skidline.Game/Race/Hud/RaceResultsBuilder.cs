@@ -47,12 +47,13 @@ public static class RaceResultsBuilder
         var (triple, tripleAmount) = TripleOffer(ui, card, Place.Bottom(160, 700, 110));
         ui.Button(card, "Restart", Place.BottomLeft(60, 36, 330, 100), "RESTART", exit.OnClickRestart);
         ui.Button(card, "Home", Place.Bottom(36, 330, 100), "HOME", exit.OnClickHome);
-        var confirmKey = ControlNames.FirstKeyOf(InputBindings.Of(canvas.Runtime), InputAction.Confirm);
-        var next = ui.Button(card, "Continue", Place.BottomRight(60, 36, 330, 100), "CONTINUE  (" + confirmKey + ")", null, RaceHudStyle.MenuButton(Green), fontSize: 36f);
+        var bindings = InputBindings.Of(canvas.Runtime);
+        var next = KeyHintButton.Build(ui, card, "Continue", Place.BottomRight(60, 36, 330, 100), "CONTINUE", bindings, InputAction.Confirm,
+            sprite: RaceHudStyle.MenuButton(Green), fontSize: 36f);
         ScreenKeys.Declare(screen.GameObject, null, next);
         screen.GameObject.SetActive(false);
 
-        var champion = BuildChampionshipWon(ui, canvas, exit, confirmKey);
+        var champion = BuildChampionshipWon(ui, canvas, exit, bindings);
         var results = new HudResults
         {
             Runtime = canvas.Runtime,
@@ -70,6 +71,7 @@ public static class RaceResultsBuilder
             TotalCreditText = totalCredit,
             TotalExperienceText = experience,
             PlayerLevelText = playerLevel,
+            ExperienceThresholds = GameContext.Of(canvas.Runtime).Content.Menu.ExperienceThresholds,
             TripleRewardText = tripleAmount,
             TripleRewardButton = triple,
             DriftScoreText = driftScore,
@@ -84,7 +86,7 @@ public static class RaceResultsBuilder
     }
 
     private static (ChampionshipWonPanel Panel, Button Triple) BuildChampionshipWon(UiBuilder ui, Canvas canvas, RaceExit exit,
-        string confirmKey)
+        InputBindings bindings)
     {
         var screen = ui.Panel(canvas, "ChampionshipWon", Place.Fill(), RaceHudStyle.Dim);
         var card = ui.Panel(screen, "Card", Place.Center(0, 0, 1000, 760), Color32.White, RaceHudStyle.Panel());
@@ -92,7 +94,8 @@ public static class RaceResultsBuilder
         var totalCredit = Line(ui, card, 0, "Total coins", RaceHudStyle.Accent, top: 200);
         var experience = Line(ui, card, 1, "Experience", top: 200);
         var (triple, tripleAmount) = TripleOffer(ui, card, Place.Bottom(170, 700, 110));
-        var home = ui.Button(card, "Home", Place.Bottom(40, 400, 100), "HOME  (" + confirmKey + ")", exit.OnClickHome, fontSize: 38f);
+        var home = KeyHintButton.Build(ui, card, "Home", Place.Bottom(40, 400, 100), "HOME", bindings, InputAction.Confirm, exit.OnClickHome,
+            fontSize: 38f);
         ScreenKeys.Declare(screen.GameObject, null, home);
         screen.GameObject.SetActive(false);
         var panel = new ChampionshipWonPanel
