@@ -21,6 +21,9 @@ public abstract class Collider : Component, ICollider
     internal int Id { get; } = Interlocked.Increment(ref nextId);
     internal JBody? Body { get; set; }
     internal bool OwnsBody { get; set; }
+
+    /// <summary>A static collider's own body while it is switched off, emptied and kept for its next time on.</summary>
+    internal JBody? SpareBody { get; set; }
     internal bool IsAttached => Body != null;
     internal int TransformVersion { get; set; }
     internal int LayerSeen { get; set; }
@@ -58,6 +61,12 @@ public abstract class Collider : Component, ICollider
     protected internal override void OnEnable() => PhysicsWorld.Of(Runtime).Attach(this);
 
     protected internal override void OnDisable() => PhysicsWorld.Of(Runtime).Detach(this);
+
+    protected internal override void OnDestroy()
+    {
+        if (SpareBody != null)
+            PhysicsWorld.Of(Runtime).DropSpareBody(this);
+    }
 
     /// <summary>Rebuilds the shapes after a change of size or kind.</summary>
     protected void Rebuild()

@@ -137,6 +137,15 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
         rb.GroundedWheelCount = 0;
     }
 
+    /// <summary>Takes a destroyed static collider's kept body out of the world.</summary>
+    internal void DropSpareBody(Collider c)
+    {
+        if (c.SpareBody is { } body)
+            DestroyBody(body);
+        c.SpareBody = null;
+        c.Shapes.Clear();
+    }
+
     internal void DestroyBody(JBody body)
     {
         if (body.IsValid)
@@ -162,7 +171,8 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
         }
         else
         {
-            body = CreateJitterBody();
+            body = c.SpareBody ?? CreateJitterBody();
+            c.SpareBody = null;
             body.MotionType = MotionType.Static;
             body.Position = t.Position;
             body.Orientation = t.Rotation;
@@ -208,7 +218,10 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
         triggers.Forget(c);
         if (c.OwnsBody)
         {
-            world.Remove(body);
+            // A pickup switched off and on again gets its body and shapes back: nothing is allocated.
+            for (var i = 0; i < c.Shapes.Count; i++)
+                body.RemoveShape(c.Shapes[i], MassInertiaUpdateMode.Preserve);
+            c.SpareBody = body;
             staticColliders.Remove(c);
             c.OwnsBody = false;
             staticVersion++;
@@ -220,8 +233,8 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
         if (rb != null)
             foreach (var shape in c.Shapes)
                 movingShapes.Remove((shape, c));
-        // A static collider's shapes went with its body; a moving body's are kept for the way back.
-        if (!body.IsValid || c.AttachedRigidbody == null)
+        // Shapes are kept for the way back, unless their body went.
+        if (!body.IsValid)
             c.Shapes.Clear();
         c.Body = null;
         c.AttachedRigidbody = null;

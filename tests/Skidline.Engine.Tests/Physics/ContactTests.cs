@@ -110,4 +110,38 @@ public class ContactTests
         Assert.True(scene.World.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out hit, 10f, hitTriggers: true));
         Assert.Equal("Pickup", hit.Collider.Name);
     }
+
+    [Fact]
+    public void A_static_trigger_switched_off_and_on_elsewhere_allocates_nothing_and_triggers_there()
+    {
+        using var scene = new PhysicsScene();
+        scene.StaticBox("Floor", new Vector3(0, -0.5f, 0), new Vector3(60, 1, 60));
+        var pickup = scene.StaticBox("Pickup", new Vector3(10, 0.8f, 0), new Vector3(1, 1, 1), trigger: true);
+        var ball = scene.Ball("Ball", new Vector3(-10, 0.5f, 0));
+        var log = PhysicsScene.Watch(ball.GameObject);
+        scene.Steps(20);
+        var bodies = scene.World.JitterBodyCount;
+        void Trip(Vector3 to)
+        {
+            pickup.GameObject.SetActive(false);
+            pickup.Transform.Position = to;
+            pickup.GameObject.SetActive(true);
+        }
+        // The first trip sizes the lists it passes through.
+        Trip(new Vector3(20, 0.8f, 0));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Trip(new Vector3(-10, 0.8f, 0));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        scene.Steps(2);
+
+        Assert.Equal(1, log.Count("enter Pickup"));
+        Assert.False(scene.World.Raycast(new Vector3(20, 5, 0), -Vector3.UnitY, out var hit, 4.5f, hitTriggers: true));
+        Assert.True(scene.World.Raycast(new Vector3(-10, 5, 0), -Vector3.UnitY, out hit, 10f, hitTriggers: true));
+        Assert.Equal("Pickup", hit.Collider.Name);
+
+        pickup.GameObject.SetActive(false);
+        scene.Runtime.Destroy(pickup.GameObject);
+        scene.Steps(1);
+        Assert.Equal(bodies - 1, scene.World.JitterBodyCount);
+    }
 }
