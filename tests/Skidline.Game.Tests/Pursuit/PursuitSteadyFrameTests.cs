@@ -7,8 +7,9 @@ namespace Skidline.Game.Tests.Pursuit;
 [Collection(ByteCountingCollection.Name)]
 public sealed class PursuitSteadyFrameTests
 {
-    // Jitter's own island and contact objects when the car first touches something new.
-    private const long JitterBumps = 4 * 1024;
+    // Jitter's own island and contact objects when the car first touches something new: a few
+    // hundred bytes, seen up to about 700.
+    private const long JitterBumps = 1024;
 
     [Theory]
     [InlineData(Power.SlowMotion)]
@@ -26,11 +27,19 @@ public sealed class PursuitSteadyFrameTests
         game.Step(2);
 
         var survived = game.Car.TotalSurvivedTime;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.StepRealSeconds(4f);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var first = AllocatedOver(game, 2f);
+        var second = AllocatedOver(game, 2f);
 
-        Assert.InRange(allocated, 0, JitterBumps);
+        // A one-off (Jitter growing a pool that the worlds of tests running beside this one also
+        // draw on, about 8 KB) falls into one of the two windows; a per-frame allocation shows in both.
+        Assert.InRange(Math.Min(first, second), 0, JitterBumps);
         Assert.True(game.Car.TotalSurvivedTime > survived, "the run went on");
+    }
+
+    private static long AllocatedOver(PursuitFixture game, float seconds)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.StepRealSeconds(seconds);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }
