@@ -32,8 +32,7 @@ public sealed class Autopilot : Component
 
     private AutopilotPath path = new(new List<Transform>());
     private bool gas, brake, left, right, boost;
-    private float stuckTimer, reverseTimer;
-    private int reverseSide;
+    private readonly StuckRecovery stuck = new(StuckSpeed, StuckSeconds, ReverseSeconds);
     private bool drifting;
     private float grip;
     private bool wasOffRoad;
@@ -83,9 +82,9 @@ public sealed class Autopilot : Component
         var aim = path.PointAhead(position, Math.Clamp(0.45f * speed + 6f, 8f, 28f));
         var local = car.Transform.InverseTransformPoint(aim);
         var angle = MathF.Atan2(local.X, local.Z) * Rotations.Rad2Deg;
-        if (Recovering(car, angle))
+        if (stuck.Recovering(car, gas, angle, Time.DeltaTime))
         {
-            Drive(ui, false, true, reverseSide, false);
+            Drive(ui, false, true, stuck.ReverseSide, false);
             return;
         }
         var (on, off) = drifting ? (DriftSteerOn, DriftSteerOff) : (SteerOn, SteerOff);
@@ -125,24 +124,6 @@ public sealed class Autopilot : Component
             ui.OnClickLeft(left = side < 0);
         if (right != side > 0)
             ui.OnClickRight(right = side > 0);
-    }
-
-    /// <summary>After two seconds of gas without moving, backs out for a moment steering the other way.</summary>
-    private bool Recovering(VehicleController car, float angle)
-    {
-        var dt = Time.DeltaTime;
-        if (reverseTimer > 0f)
-        {
-            reverseTimer -= dt;
-            return true;
-        }
-        stuckTimer = gas && MathF.Abs(car.ForwardSpeed) < StuckSpeed ? stuckTimer + dt : 0f;
-        if (stuckTimer < StuckSeconds)
-            return false;
-        stuckTimer = 0f;
-        reverseTimer = ReverseSeconds;
-        reverseSide = angle > 0f ? -1 : 1;
-        return true;
     }
 
 }

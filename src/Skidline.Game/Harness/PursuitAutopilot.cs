@@ -30,6 +30,7 @@ public sealed class PursuitAutopilot : Component
     private const float CoinBonus = 140f;
     private const float HealthBonus = 220f;
     private const float PickupReach = 300f;
+    private const float StuckSpeed = 1f;
     private const float StuckSeconds = 1.5f;
     private const float ReverseSeconds = 1.2f;
 
@@ -40,8 +41,8 @@ public sealed class PursuitAutopilot : Component
     private PursuitPowerLog? powerLog;
     private int from = -1, target = -1, after = -1;
     private bool gas, brake, left, right;
-    private float stuckTimer, reverseTimer, planTimer;
-    private int reverseSide;
+    private readonly StuckRecovery stuck = new(StuckSpeed, StuckSeconds, ReverseSeconds);
+    private float planTimer;
 
     protected override void OnStart()
     {
@@ -68,9 +69,9 @@ public sealed class PursuitAutopilot : Component
         FollowStreets(position);
         var local = car.Transform.InverseTransformPoint(Aim(position));
         var angle = MathF.Atan2(local.X, local.Z) * Rotations.Rad2Deg;
-        if (Recovering(car, angle))
+        if (stuck.Recovering(car, gas, angle, Time.DeltaTime))
         {
-            Drive(false, true, reverseSide);
+            Drive(false, true, stuck.ReverseSide);
             return;
         }
         var speed = car.ForwardSpeed;
@@ -215,24 +216,6 @@ public sealed class PursuitAutopilot : Component
             ui.OnClickLeft(left = side < 0);
         if (right != side > 0)
             ui.OnClickRight(right = side > 0);
-    }
-
-    /// <summary>After a moment of gas without moving, backs out steering the other way.</summary>
-    private bool Recovering(VehicleController car, float angle)
-    {
-        var dt = Time.DeltaTime;
-        if (reverseTimer > 0f)
-        {
-            reverseTimer -= dt;
-            return true;
-        }
-        stuckTimer = gas && MathF.Abs(car.ForwardSpeed) < 1f ? stuckTimer + dt : 0f;
-        if (stuckTimer < StuckSeconds)
-            return false;
-        stuckTimer = 0f;
-        reverseTimer = ReverseSeconds;
-        reverseSide = angle > 0f ? -1 : 1;
-        return true;
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

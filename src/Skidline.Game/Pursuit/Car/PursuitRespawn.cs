@@ -3,6 +3,7 @@ using System.Numerics;
 using Skidline.Engine.Physics;
 using Skidline.Engine;
 using Skidline.Game.Pursuit.Run;
+using Skidline.Game.Race.Tracking;
 using Skidline.Vehicle;
 
 namespace Skidline.Game.Pursuit.Car;
@@ -80,7 +81,7 @@ public sealed class PursuitRespawn
 
     /// <summary>Slow and tilted: roll, or failing that pitch, strictly between 60° and 300°.</summary>
     public static bool IsStuck(float speed, Vector3 euler) =>
-        speed < StuckSpeed && (IsTilted(euler.Z) || IsTilted(euler.X));
+        speed < StuckSpeed && (CarRespawn.IsTipped(euler.Z) || CarRespawn.IsTipped(euler.X));
 
     /// <summary>
     /// Puts the car at rest 2 m above the nearest free spawn place to its last safe position; without
@@ -123,6 +124,4 @@ public sealed class PursuitRespawn
                 return places[0];
         }
     }
-
-    private static bool IsTilted(float degrees) => degrees > 60f && degrees < 300f;
 }

@@ -111,7 +111,8 @@ public sealed class CarRespawn
             ResetTime = 1f;
     }
 
-    private static bool IsTipped(float degrees) => degrees > 60f && degrees < 300f;
+    /// <summary>Roll or pitch far enough from upright that the car cannot drive on: strictly between 60° and 300°.</summary>
+    internal static bool IsTipped(float degrees) => degrees > 60f && degrees < 300f;
 
     private void HideRespawnText(Racing_UIManager? hud)
     {
