@@ -19,17 +19,14 @@ public sealed class LevelUnlockFile
 
     private static readonly JsonTypeInfo<RaceLevel> LineFormat = JsonLines.Format<RaceLevel>(SaveRecords.Default);
 
-    private readonly DataFolder folder;
     private readonly string fileName;
-    private readonly SaveFailures failures;
+    private readonly GuardedLineFile file;
     private readonly List<string> extraLines = new();
-    private bool wasRead;
 
     public LevelUnlockFile(DataFolder folder, string fileName, SaveFailures failures)
     {
-        this.folder = folder;
         this.fileName = fileName;
-        this.failures = failures;
+        file = new GuardedLineFile(folder, fileName, failures);
     }
 
     public string FileName => fileName;
@@ -39,19 +36,11 @@ public sealed class LevelUnlockFile
     {
         levels.Clear();
         extraLines.Clear();
-        string[]? lines;
-        try
+        if (!file.TryRead(out var lines))
         {
-            lines = JsonLines.ReadAllLines(folder.PathOf(fileName));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            wasRead = false;
-            failures.NotRead(fileName, e.Message);
             FillDefaults(levels, levelCount);
             return;
         }
-        wasRead = true;
         if (lines == null)
         {
             FillDefaults(levels, levelCount);
@@ -88,22 +77,11 @@ public sealed class LevelUnlockFile
     /// </summary>
     public bool TrySave(List<RaceLevel> levels)
     {
-        if (!wasRead)
-            return false;
         var text = new List<string>(levels.Count + extraLines.Count);
         foreach (var level in levels)
             text.Add(JsonLines.Serialize(level, LineFormat));
         text.AddRange(extraLines);
-        try
-        {
-            JsonLines.WriteAllLines(folder.PathOf(fileName), text);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            failures.NotSaved(fileName, e.Message);
-            return false;
-        }
+        return file.TryWrite(text);
     }
 
     private void Repair(List<RaceLevel> levels, int unreadable, int missing)
@@ -113,18 +91,8 @@ public sealed class LevelUnlockFile
             : unreadable > 0
                 ? $"{unreadable} unreadable level line(s) set to their defaults"
                 : $"{missing} missing level line(s) added";
-        try
-        {
-            folder.MoveAside(fileName, reason);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The damaged file stays where it is, unread by the game, until it can be moved aside.
-            failures.NotSaved(fileName, e.Message);
-            wasRead = false;
-            return;
-        }
-        TrySave(levels);
+        if (file.TryMoveAside(reason))
+            TrySave(levels);
     }
 
     private static void FillDefaults(List<RaceLevel> levels, int levelCount)

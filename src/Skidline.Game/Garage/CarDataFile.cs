@@ -25,36 +25,21 @@ public sealed class CarDataFile
 
     private static readonly JsonTypeInfo<Level_UpgradeData> LineFormat = JsonLines.Format<Level_UpgradeData>(CarRecords.Default);
 
-    private readonly DataFolder folder;
     private readonly CarCatalogue catalogue;
-    private readonly SaveFailures failures;
-    private bool unread;
+    private readonly GuardedLineFile file;
 
     public CarDataFile(DataFolder folder, CarCatalogue catalogue, SaveFailures failures)
     {
-        this.folder = folder;
         this.catalogue = catalogue;
-        this.failures = failures;
+        file = new GuardedLineFile(folder, FileName, failures);
     }
 
     /// <summary>One record per catalogue car, read from the file (created or repaired as needed).</summary>
     public Level_UpgradeData[] Load()
     {
         var records = new Level_UpgradeData[catalogue.Cars.Count];
-        string[]? lines;
-        try
-        {
-            lines = JsonLines.ReadAllLines(folder.PathOf(FileName));
-            unread = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The run goes on with the starting progress; the file keeps what it holds.
-            unread = true;
-            failures.NotRead(FileName, e.Message);
-            lines = null;
-        }
-        if (lines == null)
+        // A file that cannot be read leaves the run with the starting progress; the file keeps what it holds.
+        if (!file.TryRead(out var lines) || lines == null)
         {
             for (var i = 0; i < records.Length; i++)
                 records[i] = Default(i);
@@ -90,37 +75,16 @@ public sealed class CarDataFile
     /// </summary>
     public bool TrySave(IReadOnlyList<Level_UpgradeData> records)
     {
-        if (unread)
-            return false;
         var lines = new string[records.Count];
         for (var i = 0; i < lines.Length; i++)
             lines[i] = JsonLines.Serialize(records[i], LineFormat);
-        try
-        {
-            JsonLines.WriteAllLines(folder.PathOf(FileName), lines);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            failures.NotSaved(FileName, e.Message);
-            return false;
-        }
+        return file.TryWrite(lines);
     }
 
     private void Repair(Level_UpgradeData[] records, string reason)
     {
-        try
-        {
-            folder.MoveAside(FileName, reason);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The damaged file stays where it is, unwritten, until it can be moved aside.
-            failures.NotSaved(FileName, e.Message);
-            unread = true;
-            return;
-        }
-        TrySave(records);
+        if (file.TryMoveAside(reason))
+            TrySave(records);
     }
 
     /// <summary>A first start's progress on car <paramref name="index"/>.</summary>

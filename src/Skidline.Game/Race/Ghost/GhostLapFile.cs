@@ -1,7 +1,6 @@
 using System.Text.Json.Serialization.Metadata;
 
 using Skidline.Engine.Storage;
-using Skidline.Engine;
 
 namespace Skidline.Game.Race.Ghost;
 
@@ -18,16 +17,12 @@ public sealed class GhostLapFile
 
     private static readonly JsonTypeInfo<GhostLap> LineFormat = JsonLines.Format<GhostLap>(GhostRecords.Default);
 
-    private readonly DataFolder folder;
-    private readonly SaveFailures failures;
+    private readonly GuardedLineFile file;
     private readonly List<string> extraLines = new();
-    private bool unread;
 
-    public GhostLapFile(DataFolder folder, SaveFailures failures)
-    {
-        this.folder = folder;
-        this.failures = failures;
-    }
+    // A lost lap is no lost progress: a failure here never fails the run.
+    public GhostLapFile(DataFolder folder, SaveFailures failures) =>
+        file = new GuardedLineFile(folder, FileName, failures, holdsProgress: false, lossNote: "; no ghost lap is kept");
 
     /// <summary>Exactly <paramref name="levelCount"/> laps, empty where none is kept.</summary>
     public GhostLap[] Load(int levelCount)
@@ -36,19 +31,7 @@ public sealed class GhostLapFile
         for (var i = 0; i < laps.Length; i++)
             laps[i] = new GhostLap();
         extraLines.Clear();
-        string[]? lines;
-        try
-        {
-            lines = JsonLines.ReadAllLines(folder.PathOf(FileName));
-            unread = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            unread = true;
-            failures.NotRead(FileName, Lost(e), holdsProgress: false);
-            return laps;
-        }
-        if (lines == null)
+        if (!file.TryRead(out var lines) || lines == null)
             return laps;
         var damaged = 0;
         for (var i = 0; i < lines.Length; i++)
@@ -68,42 +51,16 @@ public sealed class GhostLapFile
     /// <summary>Rewrites the whole file atomically from <paramref name="laps"/>, then any extra lines it had.</summary>
     public void Save(GhostLap[] laps)
     {
-        if (unread)
-            return;
-        try
-        {
-            Write(laps);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            failures.NotSaved(FileName, Lost(e), holdsProgress: false);
-        }
-    }
-
-    private void Repair(GhostLap[] laps, int damaged)
-    {
-        try
-        {
-            folder.MoveAside(FileName, $"{damaged} unreadable ghost lap(s) dropped");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The damaged file stays where it is, unwritten, until it can be moved aside.
-            unread = true;
-            failures.NotSaved(FileName, Lost(e), holdsProgress: false);
-            return;
-        }
-        Save(laps);
-    }
-
-    private void Write(GhostLap[] laps)
-    {
         var text = new List<string>(laps.Length + extraLines.Count);
         foreach (var lap in laps)
             text.Add(JsonLines.Serialize(lap, LineFormat));
         text.AddRange(extraLines);
-        JsonLines.WriteAllLines(folder.PathOf(FileName), text);
+        file.TryWrite(text);
     }
 
-    private static string Lost(Exception e) => e.Message + "; no ghost lap is kept";
+    private void Repair(GhostLap[] laps, int damaged)
+    {
+        if (file.TryMoveAside($"{damaged} unreadable ghost lap(s) dropped"))
+            Save(laps);
+    }
 }
