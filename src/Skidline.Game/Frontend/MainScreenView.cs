@@ -14,6 +14,9 @@ public sealed record MainScreenView
     public required Button Profile { get; init; }
     public required Button Settings { get; init; }
     public required Button HowToPlay { get; init; }
+    public required AlertButton Achievements { get; init; }
+    public required AlertButton Rewards { get; init; }
+    public required AlertButton Shop { get; init; }
     public required Button Quit { get; init; }
     public required Button Log { get; init; }
     public required GameObject QuitPanel { get; init; }

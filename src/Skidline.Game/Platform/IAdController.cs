@@ -1,3 +1,4 @@
+using Skidline.Engine;
 using Skidline.Game.Economy;
 
 namespace Skidline.Game.Platform;
@@ -12,4 +13,13 @@ public interface IAdController
 
     /// <summary>Shows a rewarded video; when it pays out the screen of <paramref name="type"/> is called back.</summary>
     void ShowRewardedAd(RewardType type);
+
+    /// <summary>The root of the menu's canvases, hidden while an advertisement covers the screen.</summary>
+    void SetAllCanvases(GameObject root);
+
+    /// <summary>The row the next rewarded video of type Achievment pays.</summary>
+    void SetAchievmentReward(IAchievmentReward row);
+
+    /// <summary>The shop the free offers pay; the shop registers itself when it is created.</summary>
+    void SetShopManagerReward(IShopRewards shop);
 }

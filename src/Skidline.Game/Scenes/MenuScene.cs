@@ -26,7 +26,7 @@ public static class MenuScene
         var turntable = MenuBackdrop.Build(runtime, context);
         var w = new MenuWidgets(runtime);
         var root = runtime.CreateObject("AllCanvas");
-        var mainScreen = MainScreenCanvas.Build(w, root);
+        var mainScreen = MainScreenCanvas.Build(w, root, context.Content.Menu.AttentionWobble);
         // Players never see the developer log; it opens only from this button.
         mainScreen.Log.GameObject.SetActive(context.DeveloperMode);
         var (gameMode, levelScreens) = GameModeCanvas.Build(w, root, context.Content);

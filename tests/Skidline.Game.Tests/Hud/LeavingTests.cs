@@ -1,4 +1,5 @@
 using Skidline.Engine.UI;
+using Skidline.Engine;
 using Skidline.Game.Economy;
 using Skidline.Game.Platform;
 
@@ -11,6 +12,9 @@ public class LeavingTests
         public int Interstitials;
         public void ShowInterstitialAd() => Interstitials++;
         public void ShowRewardedAd(RewardType type) { }
+        public void SetAllCanvases(GameObject root) { }
+        public void SetAchievmentReward(IAchievmentReward row) { }
+        public void SetShopManagerReward(IShopRewards shop) { }
     }
 
     [Fact]

@@ -28,6 +28,9 @@ public class ResultsPanelTests
             Rewarded.Add(type);
             Runtime!.FindObjectOfType<Racing_UIManager>()!.ShowTripleReward();
         }
+        public void SetAllCanvases(GameObject root) { }
+        public void SetAchievmentReward(IAchievmentReward row) { }
+        public void SetShopManagerReward(IShopRewards shop) { }
     }
 
     /// <summary>A championship stage that the player has or has not cleared before.</summary>

@@ -21,5 +21,7 @@ internal static class MenuChecks
         check.That(Uri.TryCreate(menu.StorePageAddress, UriKind.Absolute, out var page) && StorePage.IsAllowed(page),
             "storePageAddress", "must be an absolute https address");
         check.That(menu.NoticeSeconds > 0, "noticeSeconds", "must be above 0");
+        var wobble = menu.AttentionWobble;
+        check.That(wobble.Seconds > 0 && wobble.Loops > 0 && wobble.Vibrato > 0, "attentionWobble", "needs seconds, loops and vibrato above 0");
     }
 }

@@ -13,4 +13,7 @@ public sealed class MenuData
 
     /// <summary>Seconds a notice over the screen stays up (a screenshot taken, progress not saved).</summary>
     [JsonPropertyName("noticeSeconds")] public float NoticeSeconds { get; init; }
+
+    /// <summary>The swing of a main-screen button with something to collect.</summary>
+    [JsonPropertyName("attentionWobble")] public AttentionWobble AttentionWobble { get; init; } = new();
 }

@@ -4,13 +4,14 @@ using Skidline.Engine;
 using Skidline.Game.Icons;
 using Skidline.Game.Frontend;
 using Skidline.Game.Controls;
+using Skidline.Game.Data.Menu;
 
 namespace Skidline.Game.Scenes.Menu;
 
 /// <summary>The main screen: title, player level, currencies, the menu's buttons and the quit confirmation.</summary>
 public static class MainScreenCanvas
 {
-    public static MainScreenView Build(MenuWidgets w, GameObject root)
+    public static MainScreenView Build(MenuWidgets w, GameObject root, AttentionWobble wobble)
     {
         var ui = w.Ui;
         var canvas = w.Canvas(root, "MainScreen", 0, shown: true);
@@ -36,6 +37,10 @@ public static class MainScreenCanvas
         var settings = w.IconButton(canvas, "Settings", Place.TopLeft(70, 752, 560, 92), "SETTINGS", GameIcons.Gear, new Color32(40, 110, 210));
         var howToPlay = w.IconButton(canvas, "HowToPlay", Place.TopLeft(70, 856, 560, 92), "HOW TO PLAY", GameIcons.Star, MenuStyle.Green);
 
+        var achievements = CornerButton(w, canvas, "Achievements", "ACHIEVEMENTS", GameIcons.Trophy, MenuStyle.Gold, 0, wobble);
+        var rewards = CornerButton(w, canvas, "Rewards", "REWARDS", GameIcons.Gift, MenuStyle.Green, 1, wobble);
+        var shop = CornerButton(w, canvas, "Shop", "SHOP", GameIcons.Cart, MenuStyle.Cyan, 2, wobble);
+
         var quit = w.RoundButton(canvas, "Quit", "QUIT", Place.BottomLeft(70, 40, 84, 84), GameIcons.Close, MenuStyle.Red);
         var log = w.LabelButton(canvas, "Log", Place.BottomRight(40, 40, 120, 60), "LOG", new Color32(40, 48, 70), 28f);
         BoundKeysText.Show(w.Label(canvas, "Keys", "", Place.Bottom(48, 1100, 44), 30f, MenuStyle.Muted),
@@ -48,8 +53,29 @@ public static class MainScreenCanvas
         return new MainScreenView
         {
             Canvas = canvas.GameObject, Currency = currency, PlayerLevel = playerLevel, Play = play, Garage = garage, Profile = profile, Settings = settings,
-            HowToPlay = howToPlay, Quit = quit, Log = log, QuitPanel = quitPanel, QuitYes = yes, QuitNo = no,
+            HowToPlay = howToPlay, Achievements = achievements, Rewards = rewards, Shop = shop, Quit = quit, Log = log, QuitPanel = quitPanel, QuitYes = yes, QuitNo = no,
         };
+    }
+
+    // A round button down the right edge, captioned below, with a count badge on its shoulder.
+    private static AlertButton CornerButton(MenuWidgets w, Canvas canvas, string name, string label, SpriteIcon icon, Color32 color,
+        int row, AttentionWobble wobble)
+    {
+        var ui = w.Ui;
+        var slot = ui.Group(canvas, name, Place.TopRight(60, 170 + row * 190, 220, 180));
+        var normal = MenuStyle.Badge(name, color, icon);
+        var alert = new Sprite(name + "-alert", SpriteShape.Circle, color.Scaled(1.3f))
+        {
+            FillBottom = color.Scaled(0.9f), Border = MenuStyle.Gold, BorderWidth = 7f, Icon = icon, IconScale = 0.6f,
+        };
+        var button = w.RoundButton(slot, "Button", label, Place.Top(0, 130, 130), icon, color);
+        var face = button.GetComponent<Image>()!;
+        w.Label(slot, "Caption", label, Place.Bottom(0, 220, 44), 30f, MenuStyle.Ink);
+        var badge = ui.Image(button, "Badge", Place.TopRight(-14, -14, 56, 56), Color32.White, MenuStyle.Badge(name + "-badge", MenuStyle.Red, null));
+        badge.RaycastTarget = false;
+        var count = w.Label(badge, "Count", "0", Place.Fill(), 30f, Color32.White);
+        badge.GameObject.SetActive(false);
+        return new AlertButton { Button = button, Face = face, Badge = badge.GameObject, BadgeCount = count, NormalSprite = normal, AlertSprite = alert, Wobble = wobble };
     }
 
     private static (GameObject Panel, Button Yes, Button No) QuitPanel(MenuWidgets w, Canvas canvas)
