@@ -155,7 +155,7 @@ public sealed class ShopTests : IDisposable
         game.Press("FREE COINS");
         game.Press("FREE DIAMOND");
         game.Press("SURPRISE BOX");
-        Assert.Equal((3, 1500, "0/5"), (game.Pref(PrefKeys.Diomand), game.Pref(PrefKeys.TotalCoin), game.Text("Shop/FreeOffers/SurpriseBox/Progress/Count")));
+        Assert.Equal((3, 1500, "0/5"), (game.Pref(PrefKeys.Diomand), game.Pref(PrefKeys.TotalCoin), game.Text("Shop/FreeOffers/SurpriseBox/Count")));
     }
 
     [Theory]
@@ -167,7 +167,7 @@ public sealed class ShopTests : IDisposable
         for (var watched = 1; watched <= 4; watched++)
         {
             game.Press("SURPRISE BOX");
-            Assert.Equal(watched + "/5", game.Text("Shop/FreeOffers/SurpriseBox/Progress/Count"));
+            Assert.Equal(watched + "/5", game.Text("Shop/FreeOffers/SurpriseBox/Count"));
             Assert.Equal(watched, game.Pref(PrefKeys.SurpriseBoxAddsRemaining));
         }
         Assert.Equal((0, 1500), (game.Pref(PrefKeys.Diomand), game.Pref(PrefKeys.TotalCoin)));
@@ -178,7 +178,7 @@ public sealed class ShopTests : IDisposable
         Assert.Equal((diamonds, 1500 + coins), (game.Pref(PrefKeys.Diomand), game.Pref(PrefKeys.TotalCoin)));
         Assert.Equal(coins, Counter(AchievmentKeys.TotalEarnedCash));
         Assert.Equal(0, Counter(AchievmentKeys.TotalTokenSpend));
-        Assert.Equal("0/5", game.Text("Shop/FreeOffers/SurpriseBox/Progress/Count"));
+        Assert.Equal("0/5", game.Text("Shop/FreeOffers/SurpriseBox/Count"));
         Assert.Equal(0, game.Pref(PrefKeys.SurpriseBoxAddsRemaining));
         Assert.Equal((diamonds.ToString(), (1500 + coins).ToString()), ShopBalances());
     }
@@ -190,9 +190,9 @@ public sealed class ShopTests : IDisposable
     public void AStoredBoxCountIsReadWithinZeroToFour(int stored, string shown, string afterOneAd, bool boxOpens)
     {
         OpenShop(boxAds: stored);
-        Assert.Equal(shown, game.Text("Shop/FreeOffers/SurpriseBox/Progress/Count"));
+        Assert.Equal(shown, game.Text("Shop/FreeOffers/SurpriseBox/Count"));
         game.Press("SURPRISE BOX");
-        Assert.Equal(afterOneAd, game.Text("Shop/FreeOffers/SurpriseBox/Progress/Count"));
+        Assert.Equal(afterOneAd, game.Text("Shop/FreeOffers/SurpriseBox/Count"));
         var paid = game.Pref(PrefKeys.Diomand) > 0 || game.Pref(PrefKeys.TotalCoin) > 1500;
         Assert.Equal(boxOpens, paid);
     }
@@ -205,7 +205,7 @@ public sealed class ShopTests : IDisposable
         game.Press("SURPRISE BOX");
         game.Relaunch();
         game.Press("SHOP");
-        Assert.Equal("2/5", game.Text("Shop/FreeOffers/SurpriseBox/Progress/Count"));
+        Assert.Equal("2/5", game.Text("Shop/FreeOffers/SurpriseBox/Count"));
     }
 
     [Fact]
@@ -234,6 +234,7 @@ public sealed class ShopTests : IDisposable
             game.Press("CLOSE");
         Assert.False(game.Shown("Shop"));
         Assert.True(game.Shown("MainScreen"));
+        Assert.False(game.Shown("MainScreen/QuitPanel"));
         Assert.NotNull(UiSystem.Of(game.Runtime).PressableButton("SHOP"));
     }
 

@@ -83,7 +83,7 @@ public static class ShopCanvas
         var boxDiamonds = w.Label(prize, "Diamonds", "", Place.Right(0, 90, 70), 44f, MenuStyle.Cyan, TextAnchor.MiddleLeft);
         var bar = w.Ui.Bar(box, "Progress", Place.Top(378, 340, 44), MenuStyle.Violet, new Color32(0, 0, 0, 170), 0f,
             MenuStyle.Rounded("box-bar", Color32.White, 0f, 1f));
-        var progress = w.Label(bar.Transform.Parent!.GameObject.GetComponent<Image>()!, "Count", "0/5", Place.Fill(), 32f, MenuStyle.Ink);
+        var progress = w.Label(box, "Count", "", Place.Top(378, 340, 44), 32f, MenuStyle.Ink);
         return new FreeOffersView
         {
             FreeCoins = freeCoins, FreeCoinsAmount = coinsAmount, FreeDiamond = freeDiamond, FreeDiamondAmount = diamondAmount,
