@@ -139,6 +139,17 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void ABalanceNearTheLimitStopsThereInsteadOfTurningNegative()
+    {
+        OpenShop(diamonds: 50, coins: int.MaxValue - 100);
+        game.Press("FREE COINS");
+        Assert.Equal(int.MaxValue, game.Pref(PrefKeys.TotalCoin));
+        game.Press("COINS");
+        game.Press(game.Content.Shop.CoinPacks[0] + " COINS");
+        Assert.Equal((int.MaxValue, 50 - game.Content.Shop.CoinPackPrices[0]), (game.Pref(PrefKeys.TotalCoin), game.Pref(PrefKeys.Diomand)));
+    }
+
+    [Fact]
     public void AFreeDiamondChangesNoCounter()
     {
         OpenShop();

@@ -12,7 +12,6 @@ public static class ShopCanvas
 {
     private const float CardWidth = 400f;
     private const float CardGap = 40f;
-    private static readonly Color32 Pill = new(6, 10, 24, 220);
 
     public static ShopView Build(MenuWidgets w, GameObject root, ShopData data)
     {
@@ -53,12 +52,10 @@ public static class ShopCanvas
         for (var i = 0; i < count; i++)
         {
             var card = Card(w, panel, name + (i + 1), left + i * (CardWidth + CardGap), icon, color);
-            var amount = w.Label(card, "Amount", "", Place.Top(290, 360, 90), 78f, color);
-            w.Label(card, "Unit", unit, Place.Top(380, 360, 50), 34f, MenuStyle.Muted);
-            var price = w.Ui.Panel(card, "Price", Place.Bottom(36, 300, 96), Color32.White, MenuStyle.Rounded(name + "-price", MenuStyle.Green, 3f, 1f),
-                blocksPointer: false);
-            w.Ui.Image(price, "Diamond", Place.Left(12, 76, 76), Color32.White,
-                MenuStyle.Badge(name + "-diamond", MenuStyle.Cyan, GameIcons.Diamond, 0.62f)).RaycastTarget = false;
+            var amount = Amount(w, card, color, unit);
+            var price = w.Ui.Panel(card, "Price", Place.Bottom(36, 300, 96), Color32.White,
+                MenuStyle.Rounded(name + "-price", MenuStyle.Green, 3f, 1f), blocksPointer: false);
+            Pictogram(w, price, "Diamond", Place.Left(12, 76, 76), MenuStyle.Cyan, GameIcons.Diamond, 0.62f);
             var value = w.Label(price, "Value", "", Place.Right(30, 180, 90), 54f, MenuStyle.Ink, TextAnchor.MiddleRight);
             items[i] = new ShopItem(card, amount, value);
         }
@@ -68,18 +65,16 @@ public static class ShopCanvas
     private static FreeOffersView FreeOffers(MenuWidgets w, GameObject panel)
     {
         var freeCoins = Offer(w, panel, "FreeCoins", "FREE COINS", -600, GameIcons.Coin, MenuStyle.Gold);
-        var coinsAmount = w.Label(freeCoins, "Amount", "", Place.Top(290, 360, 90), 78f, MenuStyle.Gold);
-        w.Label(freeCoins, "Unit", "COINS", Place.Top(380, 360, 50), 34f, MenuStyle.Muted);
+        var coinsAmount = Amount(w, freeCoins, MenuStyle.Gold, "COINS");
         var freeDiamond = Offer(w, panel, "FreeDiamond", "FREE DIAMOND", 0, GameIcons.Diamond, MenuStyle.Cyan);
-        var diamondAmount = w.Label(freeDiamond, "Amount", "", Place.Top(290, 360, 90), 78f, MenuStyle.Cyan);
-        w.Label(freeDiamond, "Unit", "DIAMOND", Place.Top(380, 360, 50), 34f, MenuStyle.Muted);
+        var diamondAmount = Amount(w, freeDiamond, MenuStyle.Cyan, "DIAMOND");
 
         var box = Offer(w, panel, "SurpriseBox", "SURPRISE BOX", 600, GameIcons.Gift, MenuStyle.Violet);
         var prize = w.Ui.Group(box, "Prize", Place.Top(290, 500, 70));
-        w.Ui.Image(prize, "Coin", Place.Left(0, 60, 60), Color32.White, MenuStyle.Badge("box-coin", MenuStyle.Gold, GameIcons.Coin, 0.62f)).RaycastTarget = false;
+        Pictogram(w, prize, "Coin", Place.Left(0, 60, 60), MenuStyle.Gold, GameIcons.Coin, 0.62f);
         var boxCoins = w.Label(prize, "Coins", "", Place.Left(66, 180, 70), 44f, MenuStyle.Gold, TextAnchor.MiddleLeft);
         w.Label(prize, "Or", "OR", Place.Center(40, 0, 70, 70), 30f, MenuStyle.Muted);
-        w.Ui.Image(prize, "Diamond", Place.Right(100, 60, 60), Color32.White, MenuStyle.Badge("box-diamond", MenuStyle.Cyan, GameIcons.Diamond, 0.62f)).RaycastTarget = false;
+        Pictogram(w, prize, "Diamond", Place.Right(100, 60, 60), MenuStyle.Cyan, GameIcons.Diamond, 0.62f);
         var boxDiamonds = w.Label(prize, "Diamonds", "", Place.Right(0, 90, 70), 44f, MenuStyle.Cyan, TextAnchor.MiddleLeft);
         var bar = w.Ui.Bar(box, "Progress", Place.Top(378, 340, 44), MenuStyle.Violet, new Color32(0, 0, 0, 170), 0f,
             MenuStyle.Rounded("box-bar", Color32.White, 0f, 1f));
@@ -98,10 +93,10 @@ public static class ShopCanvas
             sprite: MenuStyle.Rounded(name, MenuStyle.PanelLight, 3f, 0.08f));
         card.Label = title;
         w.Label(card, "Title", title, Place.Top(24, 500, 64), 46f, MenuStyle.Ink);
-        w.Ui.Image(card, "Icon", Place.Top(100, 180, 180), Color32.White, MenuStyle.Badge(name + "-icon", color, icon)).RaycastTarget = false;
-        var watch = w.Ui.Panel(card, "Watch", Place.Bottom(36, 380, 96), Color32.White, MenuStyle.Rounded(name + "-watch", MenuStyle.Orange, 3f, 1f),
-            blocksPointer: false);
-        w.Ui.Image(watch, "Video", Place.Left(12, 76, 76), Color32.White, MenuStyle.Badge(name + "-video", MenuStyle.Red, GameIcons.Play, 0.5f)).RaycastTarget = false;
+        Pictogram(w, card, "Icon", Place.Top(100, 180, 180), color, icon);
+        var watch = w.Ui.Panel(card, "Watch", Place.Bottom(36, 380, 96), Color32.White,
+            MenuStyle.Rounded(name + "-watch", MenuStyle.Orange, 3f, 1f), blocksPointer: false);
+        Pictogram(w, watch, "Video", Place.Left(12, 76, 76), MenuStyle.Red, GameIcons.Play, 0.5f);
         w.Label(watch, "Text", "WATCH", Place.Right(36, 250, 90), 46f, MenuStyle.Ink);
         return card;
     }
@@ -110,9 +105,19 @@ public static class ShopCanvas
     {
         var card = w.Ui.Button(panel.GetComponent<RectTransform>()!, name, TopAt(x, 40, CardWidth, 600), "",
             sprite: MenuStyle.Rounded(name, MenuStyle.PanelLight, 3f, 0.08f));
-        w.Ui.Image(card, "Icon", Place.Top(50, 210, 210), Color32.White, MenuStyle.Badge(name + "-icon", color, icon)).RaycastTarget = false;
+        Pictogram(w, card, "Icon", Place.Top(50, 210, 210), color, icon);
         return card;
     }
+
+    /// <summary>A card's big number in its colour with its unit below; returns the number's text.</summary>
+    private static Text Amount(MenuWidgets w, Button card, Color32 color, string unit)
+    {
+        w.Label(card, "Unit", unit, Place.Top(380, 360, 50), 34f, MenuStyle.Muted);
+        return w.Label(card, "Amount", "", Place.Top(290, 360, 90), 78f, color);
+    }
+
+    private static void Pictogram(MenuWidgets w, Component parent, string name, Place place, Color32 color, SpriteIcon icon, float scale = 0.6f) =>
+        w.Ui.Image(parent, name, place, Color32.White, MenuStyle.Badge(parent.GameObject.Name + "-" + name, color, icon, scale)).RaycastTarget = false;
 
     /// <summary>Hung from the top centre of the parent, <paramref name="x"/> to the right of it.</summary>
     private static Place TopAt(float x, float y, float width, float height) =>
