@@ -220,11 +220,14 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
-    public void TabsShowOnePanelAndHighlightTheirButton()
+    public void TabsShowOnePanelAndHighlightTheirButtonAndReadTheBalancesAgain()
     {
-        OpenShop();
+        OpenShop(diamonds: 3);
         Assert.True(game.Shown("Shop/FreeOffers"));
+        Assert.Equal(("3", "1500"), ShopBalances());
+        game.Runtime.Prefs.SetInt(PrefKeys.Diomand, 9);
         game.Press("XP BOOSTERS");
+        Assert.Equal(("9", "1500"), ShopBalances());
         Assert.Equal(new[] { false, false, true }, new[] { game.Shown("Shop/FreeOffers"), game.Shown("Shop/Coins"), game.Shown("Shop/XpBoosters") });
         Assert.Equal(new[] { false, false, true },
             new[] { game.Shown("Shop/FreeOffersTab/Highlight"), game.Shown("Shop/CoinsTab/Highlight"), game.Shown("Shop/XpBoostersTab/Highlight") });
