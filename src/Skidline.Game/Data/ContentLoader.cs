@@ -4,6 +4,7 @@ using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Menu;
 using Skidline.Game.Data.Pursuit;
 using Skidline.Game.Data.Runs;
+using Skidline.Game.Data.Shop;
 using Skidline.Game.Data.Tracks;
 using Skidline.Game.Modes;
 using Skidline.Game.Profile;
@@ -50,6 +51,8 @@ public static class ContentLoader
         tutorial.Check(TutorialData.File);
         var pursuitCar = Read<PursuitCarData>(directory, PursuitCarData.File);
         pursuitCar.Check(PursuitCarData.File);
+        var shop = Read<ShopData>(directory, ShopData.File);
+        shop.Check(ShopData.File);
 
         var tracks = new Dictionary<string, TrackData>(StringComparer.Ordinal);
         foreach (var file in TrackFiles(directory))
@@ -64,7 +67,7 @@ public static class ContentLoader
             if (mode.LevelFile != null)
                 LevelChecks.CheckTracks(mode.LevelFile, levels[mode.Mode], mode.TrackKind, tracks);
         return new GameContent(cars, police, modes, levels, tracks)
-            { Menu = menu, TuningPanel = tuningPanel, PursuitCar = pursuitCar, Ghost = ghost, Tutorial = tutorial };
+            { Menu = menu, TuningPanel = tuningPanel, PursuitCar = pursuitCar, Ghost = ghost, Tutorial = tutorial, Shop = shop };
     }
 
     private static IEnumerable<string> TrackFiles(string directory)
