@@ -14,8 +14,8 @@ namespace Skidline.Game.Harness;
 public sealed class SquareDrift
 {
     // Half the side of the lap round the square's middle: the slide runs wide of it, short of the buildings.
-    private const float LapHalfSize = 34f;
-    private const float TurnInDistance = 22f;
+    private const float LapHalfSize = 38f;
+    private const float TurnInDistance = 26f;
     private const float Aligned = 0.8f;
     private const float TurnInSpeed = 65f;
     private const float RunSpeed = 92f;
@@ -29,7 +29,8 @@ public sealed class SquareDrift
     private enum Phase { Run, Slide }
 
     private Phase phase;
-    private int side = 1;
+    // Right-hand laps: measured on this car, a right-hand slide keeps its drift flag about three times as long as a left-hand one.
+    private const int Side = 1;
     private int corner = -1;
     private bool backing;
 
@@ -52,7 +53,8 @@ public sealed class SquareDrift
         var heading = speed > 1f ? velocity / speed : Flat(car.Transform.Forward);
         if (corner < 0)
             corner = CornerAhead(position, heading, centre);
-        var next = Corner(centre, corner + side);
+        // Corners in rising order turn left.
+        var next = Corner(centre, corner - Side);
         if (phase == Phase.Slide)
         {
             var along = Vector3.Normalize(next - Corner(centre, corner));
@@ -60,21 +62,21 @@ public sealed class SquareDrift
             if (Vector3.Dot(heading, along) > Aligned)
             {
                 phase = Phase.Run;
-                corner = Wrap(corner + side);
+                corner = Wrap(corner - Side);
             }
             else
-                return (car.Speed < CrawlSpeed, false, side);
+                return (car.Speed < CrawlSpeed, false, Side);
         }
         var at = Corner(centre, corner);
         var toCorner = Flat(at - position).Length();
         if (toCorner < TurnInDistance && car.Speed > TurnInSpeed)
         {
             phase = Phase.Slide;
-            return (false, false, side = Bearing(car, next) > 0f ? 1 : -1);
+            return (false, false, Side);
         }
-        // Missed the corner (pushed or slow): the next one along instead.
-        if (toCorner < TurnInDistance / 2)
-            corner = Wrap(corner + side);
+        // At the corner too slow to slide (pushed, or just out of the last one): on to the next, or it circles this one.
+        if (toCorner < TurnInDistance)
+            corner = Wrap(corner - Side);
         var bearing = Bearing(car, Corner(centre, corner));
         // Slow with the corner behind (nose in a wall, or stopped by a ram): back round toward it, as from a parking space.
         if (MathF.Abs(bearing) > BackRoundBearing && car.Speed < BackRoundSpeed)
