@@ -2,6 +2,7 @@ using Skidline.Engine;
 using Skidline.Game;
 using Skidline.Engine.Hosting;
 using Skidline.Game.Data;
+using Skidline.Game.Economy.Ads;
 using Skidline.Game.Harness;
 using Skidline.Game.Platform;
 using Skidline.Game.Scenes;
@@ -81,6 +82,7 @@ public static class Program
     {
         GameInstaller.Install(runtime);
         GameContext.Of(runtime).DeveloperMode = cl.Developer;
+        AdControllerBuilder.Install(runtime, cl.Run.Ads, lockstep: cl.Headless);
     }
 
     /// <summary>

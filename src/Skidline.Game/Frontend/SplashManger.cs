@@ -28,6 +28,7 @@ public sealed class SplashManger : Component
     private readonly RateUsPrompt rateUs;
     private readonly GarageView garageScreen;
     private readonly Car_Purchase_Manager garage;
+    private readonly GameObject allCanvas;
 
     public SplashManger(MenuSetup setup)
     {
@@ -39,6 +40,7 @@ public sealed class SplashManger : Component
         guide = setup.Guide;
         garageScreen = setup.GarageScreen;
         garage = setup.Garage;
+        allCanvas = setup.AllCanvas;
         settings = new MenuSettings(setup.Runtime, setup.Settings, config, setup.VehicleSettings);
         loading = new MenuLoading(this, setup.Loading);
         rateUs = new RateUsPrompt(setup.Runtime, setup.RateUs, setup.StorePage);
@@ -69,6 +71,7 @@ public sealed class SplashManger : Component
     {
         SetCurrentMode();
         settings.SetSoundMusic();
+        GameContext.Of(Runtime).AdController?.SetAllCanvases(allCanvas);
     }
 
     /// <summary>Re-reads both currencies into every currency text and lifts the mode locks the level allows.</summary>
