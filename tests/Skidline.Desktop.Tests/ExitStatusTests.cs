@@ -22,6 +22,7 @@ public sealed class ExitStatusTests
     [InlineData("--mode raceday --level 9", "--level needs a level number 0 to 3, not '9'")]
     [InlineData("--headless --report --stats", "--report needs a file name or -, not '--stats'")]
     [InlineData("--headless --mode raceday --car 10", "--car needs a catalogue car 0 to 9, not 10")]
+    [InlineData("--headless --ads maybe", "--ads needs ok, none or fail, not 'maybe'")]
     public void ABadOptionSaysWhatIsWrongInOneLineAndTheUsageAndExitsTwo(string line, string message)
     {
         var run = ProgramRun.Start(line.Split(' '));
@@ -37,7 +38,7 @@ public sealed class ExitStatusTests
         var run = ProgramRun.Start("--help");
         Assert.Equal(0, run.Status);
         Assert.StartsWith("usage: Skidline", run.Out);
-        Assert.Contains("[--press LABEL]... [--key NAME]...", run.Out);
+        Assert.Contains("[--press LABEL]... [--key NAME]... [--ads ok|none|fail]", run.Out);
     }
 
     [Fact]

@@ -1,0 +1,51 @@
+using Skidline.Game.Economy;
+using Skidline.Game.Economy.Ads;
+using Skidline.Game.Tests.Menu;
+
+namespace Skidline.Game.Tests.Ads;
+
+public class MenuCardTests
+{
+    private static MenuFixture MenuWithAds()
+    {
+        var f = new MenuFixture(seed: s => s.Set("IsMode", 3).Set("isBanner", 1), firstRun: false);
+        AdControllerBuilder.Install(f.Runtime, AdsMode.Ok, lockstep: true);
+        f.OpenMenu();
+        return f;
+    }
+
+    [Fact]
+    public void TheMenuHidesWhileACardCoversItAndComesBackAfter()
+    {
+        using var f = MenuWithAds();
+        var ads = AdController.Of(f.Runtime)!;
+        Assert.Equal((0, 0), (f.Pref("IsMode"), f.Pref("isBanner")));
+        Assert.True(ads.IsLoaded(AdFormat.Rewarded));
+        var root = f.Host.Get("AllCanvas");
+        ads.ShowRewardedAd(RewardType.FreeCash);
+        Assert.False(root.ActiveSelf);
+        f.Host.RunUntil(() => ads.Card.IsWatched, 10 * 30, "the countdown to end");
+        f.Press("CLOSE");
+        Assert.True(root.ActiveSelf);
+        Assert.True(f.Shown("MainScreen"));
+    }
+
+    [Fact]
+    public void TheServiceAndItsCardOutliveTheMenuAndAreInstalledOnce()
+    {
+        using var f = MenuWithAds();
+        var ads = AdController.Of(f.Runtime)!;
+        Assert.Same(ads, AdControllerBuilder.Install(f.Runtime, AdsMode.None, lockstep: true));
+        f.ReturnFromRun();
+        Assert.Same(ads, GameContext.Of(f.Runtime).AdController);
+        var row = new Receiver();
+        ads.SetAchievmentReward(row);
+        ads.ShowRewardedAd(RewardType.Achievment);
+        // The menu built anew registered its own canvas root.
+        Assert.False(f.Host.Get("AllCanvas").ActiveSelf);
+        f.Host.RunUntil(() => ads.Card.IsWatched, 10 * 30, "the countdown to end");
+        f.Press("CLOSE");
+        Assert.Equal(new[] { "row" }, row.Paid);
+        Assert.True(f.Host.Get("AllCanvas").ActiveSelf);
+    }
+}
