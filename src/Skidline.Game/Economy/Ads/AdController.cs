@@ -61,7 +61,6 @@ public sealed class AdController : Component, IAdController, IRuntimeSystem, IDi
     protected override void OnCreate()
     {
         Runtime.DontDestroyOnLoad(GameObject);
-        mainThreadId = Environment.CurrentManagedThreadId;
         Card.Watched = view => network!.Watched(view);
         Card.Dismissed = OnCardLeft;
         network = new SponsorNetwork(Mode, Lockstep, OnNetworkAnswer);
@@ -69,6 +68,8 @@ public sealed class AdController : Component, IAdController, IRuntimeSystem, IDi
 
     protected override void OnStart()
     {
+        // The window builds the game on a worker; its frames, and so this first one, run on the main thread.
+        mainThreadId = Environment.CurrentManagedThreadId;
         Runtime.Prefs.SetInt(KeyIsMode, 0);
         Runtime.Prefs.SetInt(KeyIsBanner, 0);
         Runtime.Log.Write($"Sponsor network {Settings.GameId}: test devices {string.Join(",", Settings.TestDeviceIds)}, keyword {Settings.Keyword}");
