@@ -5,6 +5,7 @@ using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Menu;
 using Skidline.Game.Data.Pursuit;
 using Skidline.Game.Data.Runs;
+using Skidline.Game.Data.Shop;
 using Skidline.Game.Data.Tracks;
 using Skidline.Game.Modes;
 using Skidline.Game.Profile;
@@ -55,6 +56,9 @@ public sealed class GameContent
 
     /// <summary>The pursuit car's health, protection, drift points and powers.</summary>
     public PursuitCarData PursuitCar { get; init; } = new();
+
+    /// <summary>The shop's packs, boosters, free offers and surprise box.</summary>
+    public ShopData Shop { get; init; } = new();
 
     /// <summary>The sponsor card's identifiers, timings and texts.</summary>
     public AdsData Ads { get; init; } = new();

@@ -31,6 +31,22 @@ public class MenuCardTests
     }
 
     [Fact]
+    public void TheShopsFreeCoinsArePaidByTheCardOnceItsCountdownEnds()
+    {
+        using var f = MenuWithAds();
+        var ads = AdController.Of(f.Runtime)!;
+        f.Press("SHOP");
+        f.Press("FREE COINS");
+        Assert.False(f.Host.Get("AllCanvas").ActiveSelf);
+        Assert.Equal(0, f.Pref("TotalCoin"));
+        f.Host.RunUntil(() => ads.Card.IsWatched, 10 * 30, "the countdown to end");
+        f.Press("CLOSE");
+        Assert.Equal(f.Content.Shop.FreeCoins, f.Pref("TotalCoin"));
+        Assert.True(f.Shown("Shop"));
+        Assert.Equal(f.Content.Shop.FreeCoins.ToString(), f.Text("Shop/Currency/Coins/Value"));
+    }
+
+    [Fact]
     public void TheServiceAndItsCardOutliveTheMenuAndAreInstalledOnce()
     {
         using var f = MenuWithAds();
