@@ -48,17 +48,16 @@ public sealed class SponsorPicks
         return sponsor;
     }
 
+    // The car in its factory paint on a dark stage, lit from above.
     private static Sprite CarPicture(string name, Color32 paint) =>
-        new(name, SpriteShape.RoundedRectangle, paint.Scaled(0.9f))
+        new(name, SpriteShape.RoundedRectangle, MenuStyle.PanelLight)
         {
-            FillBottom = paint.Scaled(0.35f),
-            Pattern = SpritePattern.Stripes,
-            PatternColor = new Color32(255, 255, 255, 30),
+            FillBottom = MenuStyle.Night,
             Border = MenuStyle.Gold,
             BorderWidth = 5f,
             Roundness = 0.12f,
             Icon = GameIcons.Car,
-            IconColor = new Color32(255, 255, 255, 230),
-            IconScale = 0.7f,
+            IconColor = paint,
+            IconScale = 0.8f,
         };
 }
