@@ -2,6 +2,7 @@ using System.Globalization;
 
 using Skidline.Engine.UI;
 using Skidline.Engine;
+using Skidline.Game.Economy.DailyRewards;
 using Skidline.Game.Garage;
 using Skidline.Game.Profile;
 
@@ -43,11 +44,15 @@ public sealed class SplashManger : Component
         loading = new MenuLoading(this, setup.Loading);
         rateUs = new RateUsPrompt(setup.Runtime, setup.RateUs, setup.StorePage);
         DebugLog = new MenuDebugLog(setup.Runtime, setup.DebugLog);
+        Rewards = new DailyRewardCalendar(setup.Runtime, setup.Rewards, mainScreen, ShowCoinsDiamonds, DebugLog);
         BindButtons();
     }
 
     /// <summary>The developer's log canvas.</summary>
     public MenuDebugLog DebugLog { get; }
+
+    /// <summary>The daily-reward calendar and the alert on its main-screen button.</summary>
+    public DailyRewardCalendar Rewards { get; }
 
     protected override void OnCreate()
     {
@@ -69,6 +74,7 @@ public sealed class SplashManger : Component
     {
         SetCurrentMode();
         settings.SetSoundMusic();
+        Rewards.OnMenuStart();
     }
 
     /// <summary>Re-reads both currencies into every currency text and lifts the mode locks the level allows.</summary>
