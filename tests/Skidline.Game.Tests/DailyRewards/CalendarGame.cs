@@ -8,10 +8,12 @@ namespace Skidline.Game.Tests.DailyRewards;
 /// <summary>A returning player's menu on a machine clock the test sets, with what the calendar shows read off the screen.</summary>
 internal sealed class CalendarGame : IDisposable
 {
-    public CalendarGame(DateTime now, Action<PreferenceStoreSeed>? seed = null)
+    /// <param name="developer">Started as a developer (--dev), whose log lists every evaluation.</param>
+    public CalendarGame(DateTime now, Action<PreferenceStoreSeed>? seed = null, bool developer = false)
     {
         Clock = new FixedClock(now);
         Game = new MenuFixture(seed, firstRun: false, clock: Clock);
+        GameContext.Of(Game.Runtime).DeveloperMode = developer;
         Game.OpenMenu();
     }
 

@@ -129,6 +129,27 @@ public sealed class DailyRewardRulesTests
         Assert.Equal(calendar.Pref(PrefKeys.Diomand).ToString(), calendar.Game.Text("Rewards/Currency/Diamonds/Value"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADevelopersLogListsEveryDaysEvaluation(bool developer)
+    {
+        using var calendar = new CalendarGame(At("2027-01-02 06:00"), s => CalendarGame.Claimed(s, 1).Set(RewardStamp.Key, Jan1), developer);
+        var rows = calendar.Game.Menu.DebugLog.Rows
+            .Select(r => r.GetComponent<Frontend.Debug_Reward>()!)
+            .Select(r => string.Join(" | ", r.LastDateText.Value, r.TimeSpanText!.Value, r.CanCollectText!.Value, r.IsCollectedText!.Value, r.DayText!.Value))
+            .ToArray();
+        if (!developer)
+        {
+            Assert.Empty(rows);
+            return;
+        }
+        Assert.Equal(DailyRewardsData.DayCount, rows.Length);
+        Assert.Equal("1 JAN 2027 | 1.25 days | cannot collect | collected | day 1", rows[0]);
+        Assert.Equal("1 JAN 2027 | 1.25 days | can collect | not collected | day 2", rows[1]);
+        Assert.Equal("1 JAN 2027 | 1.25 days | cannot collect | not collected | day 3", rows[2]);
+    }
+
     [Fact]
     public void ClaimingDayFifteenStartsTheCycleAgainFromTheNextDate()
     {

@@ -56,8 +56,7 @@ public sealed class Reward : Component
     public void CheckReward(bool mayCollect)
     {
         var prefs = Runtime.Prefs;
-        IsCollected = prefs.GetInt(CollectedKey) == 1;
-        tile.CollectedMark.SetActive(IsCollected);
+        ShowCollected(prefs.GetInt(CollectedKey) == 1);
         var last = RewardStamp.Read(prefs);
         var now = clock.Now;
         var days = last is { } day ? RewardStamp.DaysSince(day, now) : double.NaN;
@@ -74,6 +73,13 @@ public sealed class Reward : Component
         tile.TodayMark.SetActive(isCurrentDay);
     }
 
+    private void ShowCollected(bool collected)
+    {
+        IsCollected = collected;
+        tile.CollectedMark.SetActive(collected);
+        tile.Prize.SetActive(!collected);
+    }
+
     private void OnClickReward()
     {
         var prefs = Runtime.Prefs;
@@ -86,8 +92,7 @@ public sealed class Reward : Component
         Pay(prefs);
         prefs.SetInt(CollectedKey, 1);
         CanCollect = false;
-        IsCollected = true;
-        tile.CollectedMark.SetActive(true);
+        ShowCollected(true);
         ChangeSprite(false);
         if (reward.Day == DailyRewardsData.DayCount)
             for (var d = 1; d <= DailyRewardsData.DayCount; d++)

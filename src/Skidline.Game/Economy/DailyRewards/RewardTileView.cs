@@ -11,7 +11,12 @@ public sealed record RewardTileView
     public required Button Button { get; init; }
 
     public required Image Face { get; init; }
+    /// <summary>The bonus's pictogram and amount, shown until the day is claimed.</summary>
+    public required GameObject Prize { get; init; }
+
     public required Text Bonus { get; init; }
+
+    /// <summary>Shown in the prize's place once the day is claimed.</summary>
     public required GameObject CollectedMark { get; init; }
 
     /// <summary>The ribbon that names the day that can be claimed now.</summary>

@@ -50,26 +50,27 @@ public static class RewardsCanvas
         var button = ui.Button(canvas, caption, Place.TopLeft(x, y, TileWidth, TileHeight), "", sprite: NormalSprite);
         // The caption is the tile's first text: the name the tile is pressed by.
         w.Label(button, "Caption", caption, Place.Top(14, TileWidth - 40, 50), 38f, MenuStyle.Muted);
+        var prize = ui.Group(button, "Prize", Place.Fill());
         var (icon, color) = Look(day.BonusType);
-        ui.Image(button, "Icon", Place.Center(0, 4, 100, 100), Color32.White, MenuStyle.Badge("bonus-" + icon.Name, color, icon, 0.62f))
+        ui.Image(prize, "Icon", Place.Center(0, 4, 100, 100), Color32.White, MenuStyle.Badge("bonus-" + icon.Name, color, icon, 0.62f))
             .RaycastTarget = false;
-        var bonus = w.Label(button, "Bonus", "", Place.Bottom(14, TileWidth - 40, 56), 46f, MenuStyle.Ink);
+        var bonus = w.Label(prize, "Bonus", "", Place.Bottom(14, TileWidth - 40, 56), 46f, MenuStyle.Ink);
 
         var today = ui.Panel(button, "Today", Place.TopRight(-10, -16, 130, 44), Color32.White,
             MenuStyle.Rounded("today", MenuStyle.Orange, 2f, 1f), blocksPointer: false);
         w.Label(today, "Text", "TODAY", Place.Fill(), 28f, Color32.White);
         today.GameObject.SetActive(false);
 
-        var collected = ui.Panel(button, "Collected", Place.Fill(), Color32.White,
-            MenuStyle.Rounded("claimed", new Color32(6, 10, 24, 200), 0f, 0.16f), blocksPointer: false);
-        ui.Image(collected, "Check", Place.Center(0, 12, 110, 110), Color32.White, MenuStyle.Badge("claimed-check", MenuStyle.Green, GameIcons.Check))
+        // Takes the prize's place on a claimed day.
+        var collected = ui.Group(button, "Collected", Place.Fill());
+        ui.Image(collected, "Check", Place.Center(0, 4, 100, 100), Color32.White, MenuStyle.Badge("claimed-check", MenuStyle.Green, GameIcons.Check))
             .RaycastTarget = false;
-        w.Label(collected, "Text", "CLAIMED", Place.Bottom(18, TileWidth - 40, 50), 34f, MenuStyle.Green);
+        w.Label(collected, "Text", "CLAIMED", Place.Bottom(14, TileWidth - 40, 56), 40f, MenuStyle.Green);
         collected.GameObject.SetActive(false);
 
         return new RewardTileView
         {
-            Button = button, Face = button.Image!, Bonus = bonus, CollectedMark = collected.GameObject, TodayMark = today.GameObject,
+            Button = button, Face = button.Image!, Prize = prize.GameObject, Bonus = bonus, CollectedMark = collected.GameObject, TodayMark = today.GameObject,
             NormalSprite = NormalSprite, CurrentDaySprite = CurrentDaySprite,
         };
     }
