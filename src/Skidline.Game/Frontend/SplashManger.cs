@@ -44,7 +44,7 @@ public sealed class SplashManger : Component
         loading = new MenuLoading(this, setup.Loading);
         rateUs = new RateUsPrompt(setup.Runtime, setup.RateUs, setup.StorePage);
         DebugLog = new MenuDebugLog(setup.Runtime, setup.DebugLog);
-        Rewards = new DailyRewardCalendar(setup.Runtime, setup.Rewards, mainScreen, ShowCoinsDiamonds, DebugLog);
+        Rewards = new DailyRewardCalendar(setup.Runtime, setup.Rewards, mainScreen, profile, ShowCoinsDiamonds, DebugLog);
         BindButtons();
     }
 

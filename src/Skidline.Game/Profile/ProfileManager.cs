@@ -69,7 +69,8 @@ public sealed class ProfileManager : Component
         CheckCurrentLevel();
     }
 
-    private void CheckCurrentLevel()
+    /// <summary>Works out the level from the stored experience and shows it wherever it is shown; after any experience is paid.</summary>
+    public void CheckCurrentLevel()
     {
         (currentExperience, levelIndex) = ExperienceLevels.Store(Runtime.Prefs, thresholds);
         var required = thresholds[Math.Min(levelIndex, thresholds.Count - 1)];

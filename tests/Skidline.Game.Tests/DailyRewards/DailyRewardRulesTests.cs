@@ -129,6 +129,20 @@ public sealed class DailyRewardRulesTests
         Assert.Equal(calendar.Pref(PrefKeys.Diomand).ToString(), calendar.Game.Text("Rewards/Currency/Diamonds/Value"));
     }
 
+    [Fact]
+    public void ExperienceClaimedShowsTheLevelItReaches()
+    {
+        var firstLevel = Data.ContentLoader.LoadShipped().Menu.ExperienceThresholds[0];
+        using var calendar = new CalendarGame(At("2027-01-01 12:00"),
+            s => CalendarGame.Claimed(s, 3).Set(RewardStamp.Key, Dec31).Set(PrefKeys.CurrentExperiencLevel, firstLevel - 1));
+        Assert.Equal("0", calendar.Game.Text("MainScreen/PlayerLevel/Value"));
+        calendar.Game.Press("REWARDS");
+        calendar.Game.Press("DAY 4");
+        calendar.Game.Press("CLOSE");
+        Assert.Equal("1", calendar.Game.Text("MainScreen/PlayerLevel/Value"));
+        Assert.Equal(1, calendar.Pref(PrefKeys.CurrentLevel));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

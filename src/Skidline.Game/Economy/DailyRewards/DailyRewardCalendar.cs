@@ -2,6 +2,7 @@ using System.Globalization;
 
 using Skidline.Engine;
 using Skidline.Game.Frontend;
+using Skidline.Game.Profile;
 
 namespace Skidline.Game.Economy.DailyRewards;
 
@@ -14,16 +15,20 @@ public sealed class DailyRewardCalendar
     private readonly Runtime runtime;
     private readonly RewardsView view;
     private readonly MainScreenView mainScreen;
+    private readonly ProfileManager profile;
     private readonly Action showCoinsDiamonds;
     private readonly Reward[] rewards;
 
-    /// <param name="showCoinsDiamonds">Refreshes every currency text after a claim.</param>
+    /// <param name="profile">Shows the player level again after experience is claimed.</param>
+    /// <param name="showCoinsDiamonds">Refreshes every currency text (and the mode locks) after a claim.</param>
     /// <param name="log">The developer's log, which records every evaluation when the game runs for a developer.</param>
-    public DailyRewardCalendar(Runtime runtime, RewardsView view, MainScreenView mainScreen, Action showCoinsDiamonds, MenuDebugLog log)
+    public DailyRewardCalendar(Runtime runtime, RewardsView view, MainScreenView mainScreen, ProfileManager profile, Action showCoinsDiamonds,
+        MenuDebugLog log)
     {
         this.runtime = runtime;
         this.view = view;
         this.mainScreen = mainScreen;
+        this.profile = profile;
         this.showCoinsDiamonds = showCoinsDiamonds;
         var context = GameContext.Of(runtime);
         var days = context.Content.DailyRewards.Days;
@@ -53,6 +58,7 @@ public sealed class DailyRewardCalendar
     private void AfterClaim()
     {
         CheckRewards();
+        profile.CheckCurrentLevel();
         showCoinsDiamonds();
     }
 
