@@ -1,9 +1,9 @@
 using Skidline.Engine.Hosting;
-using Skidline.Game.Data;
 using Skidline.Game.Data.DailyRewards;
-using Skidline.Game.Economy.DailyRewards;
+using Skidline.Game.Data;
 using Skidline.Game.Frontend;
 using Skidline.Game.Garage;
+using Skidline.Game.Profile;
 
 namespace Skidline.Bench.KillTest;
 
@@ -36,8 +36,8 @@ public static class SaveWriter
             prefs.SetInt(Key, n);
             prefs.SetInt("TotalCoin", n * 10);
             // A reward claim: its day's flag and the claim date go with the coins in one save.
-            prefs.SetInt(Reward.CollectedKeyPrefix + (n % DailyRewardsData.DayCount + 1), 1);
-            prefs.SetInt(RewardStamp.Key, n);
+            prefs.SetInt(PrefKeys.IsRewardCollected + (n % DailyRewardsData.DayCount + 1), 1);
+            prefs.SetInt(PrefKeys.LastRewardDay, n);
             host.Step();
             prefs.Flush();
             foreach (var file in files)
@@ -68,7 +68,7 @@ public static class SaveWriter
             problems.Add($"write {lastCompleted} was completed but the preference file holds {saved}");
         if (host.Runtime.Prefs.GetInt("TotalCoin") != saved * 10)
             problems.Add("the preference file holds a half-applied write");
-        if (saved > 0 && (host.Runtime.Prefs.GetInt(RewardStamp.Key) != saved || host.Runtime.Prefs.GetInt(Reward.CollectedKeyPrefix + (saved % DailyRewardsData.DayCount + 1)) != 1))
+        if (saved > 0 && (host.Runtime.Prefs.GetInt(PrefKeys.LastRewardDay) != saved || host.Runtime.Prefs.GetInt(PrefKeys.IsRewardCollected + (saved % DailyRewardsData.DayCount + 1)) != 1))
             problems.Add("the preference file holds a reward claim of another write");
         var levels = new List<RaceLevel>();
         foreach (var name in UnlockFiles)

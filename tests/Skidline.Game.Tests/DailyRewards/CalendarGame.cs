@@ -1,6 +1,6 @@
 using Skidline.Engine;
 using Skidline.Game.Data.DailyRewards;
-using Skidline.Game.Economy.DailyRewards;
+using Skidline.Game.Profile;
 using Skidline.Game.Tests.Menu;
 
 namespace Skidline.Game.Tests.DailyRewards;
@@ -50,7 +50,7 @@ internal sealed class CalendarGame : IDisposable
     public static PreferenceStoreSeed Claimed(PreferenceStoreSeed seed, int lastClaimed)
     {
         for (var d = 1; d <= lastClaimed; d++)
-            seed.Set(Reward.CollectedKeyPrefix + d, 1);
+            seed.Set(PrefKeys.IsRewardCollected + d, 1);
         return seed;
     }
 

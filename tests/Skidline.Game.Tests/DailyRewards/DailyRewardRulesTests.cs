@@ -39,7 +39,7 @@ public sealed class DailyRewardRulesTests
         {
             CalendarGame.Claimed(s, claimed);
             if (stamp is { } stored)
-                s.Set(RewardStamp.Key, stored);
+                s.Set(PrefKeys.LastRewardDay, stored);
         });
         int[] expected = claimable is { } day ? [day] : [];
         Assert.True(expected.SequenceEqual(calendar.Claimable()), situation);
@@ -67,7 +67,7 @@ public sealed class DailyRewardRulesTests
         Assert.Equal(day1.ToString(), game.Text("Rewards/Currency/Coins/Value"));
         Assert.Equal(day1.ToString(), game.Text("MainScreen/Currency/Coins/Value"));
         Assert.Equal(1, calendar.Pref("Is_Reward_Collected1"));
-        Assert.Equal(storedDay, calendar.Pref(RewardStamp.Key));
+        Assert.Equal(storedDay, calendar.Pref(PrefKeys.LastRewardDay));
         Assert.Equal([1], calendar.ClaimedShown());
         Assert.Empty(calendar.TodayShown());
         Assert.Equal($"DAY 2 OPENS ON {opens}", calendar.Status);
@@ -82,7 +82,7 @@ public sealed class DailyRewardRulesTests
         game.Press("REWARDS");
         game.Press("DAY 2");
         Assert.Equal(day1, calendar.Pref(PrefKeys.TotalCoin));
-        Assert.Equal(storedDay, calendar.Pref(RewardStamp.Key));
+        Assert.Equal(storedDay, calendar.Pref(PrefKeys.LastRewardDay));
 
         calendar.RelaunchAt(At(nextDate + " 00:00"));
         Assert.Equal("1", calendar.Badge());
@@ -90,7 +90,7 @@ public sealed class DailyRewardRulesTests
         Assert.Equal([2], calendar.TodayShown());
         game.Press("DAY 2");
         Assert.Equal(day1 + day2, calendar.Pref(PrefKeys.TotalCoin));
-        Assert.Equal(storedDay + 1, calendar.Pref(RewardStamp.Key));
+        Assert.Equal(storedDay + 1, calendar.Pref(PrefKeys.LastRewardDay));
     }
 
     /// <summary>Each currency raises its balance, read as stored at the claim, and only its own earning counter.</summary>
@@ -106,7 +106,7 @@ public sealed class DailyRewardRulesTests
         {
             CalendarGame.Claimed(s, day - 1);
             if (day > 1)
-                s.Set(RewardStamp.Key, Dec31);
+                s.Set(PrefKeys.LastRewardDay, Dec31);
             for (var i = 0; i < keys.Length; i++)
                 s.Set(keys[i], 100 + i);
         });
@@ -134,7 +134,7 @@ public sealed class DailyRewardRulesTests
     {
         var firstLevel = Data.ContentLoader.LoadShipped().Menu.ExperienceThresholds[0];
         using var calendar = new CalendarGame(At("2027-01-01 12:00"),
-            s => CalendarGame.Claimed(s, 3).Set(RewardStamp.Key, Dec31).Set(PrefKeys.CurrentExperiencLevel, firstLevel - 1));
+            s => CalendarGame.Claimed(s, 3).Set(PrefKeys.LastRewardDay, Dec31).Set(PrefKeys.CurrentExperiencLevel, firstLevel - 1));
         Assert.Equal("0", calendar.Game.Text("MainScreen/PlayerLevel/Value"));
         calendar.Game.Press("REWARDS");
         calendar.Game.Press("DAY 4");
@@ -148,7 +148,7 @@ public sealed class DailyRewardRulesTests
     [InlineData(false)]
     public void ADevelopersLogListsEveryDaysEvaluation(bool developer)
     {
-        using var calendar = new CalendarGame(At("2027-01-02 06:00"), s => CalendarGame.Claimed(s, 1).Set(RewardStamp.Key, Jan1), developer);
+        using var calendar = new CalendarGame(At("2027-01-02 06:00"), s => CalendarGame.Claimed(s, 1).Set(PrefKeys.LastRewardDay, Jan1), developer);
         var rows = calendar.Game.Menu.DebugLog.Rows
             .Select(r => r.GetComponent<Frontend.Debug_Reward>()!)
             .Select(r => string.Join(" | ", r.LastDateText.Value, r.TimeSpanText!.Value, r.CanCollectText!.Value, r.IsCollectedText!.Value, r.DayText!.Value))
@@ -167,14 +167,14 @@ public sealed class DailyRewardRulesTests
     [Fact]
     public void ClaimingDayFifteenStartsTheCycleAgainFromTheNextDate()
     {
-        using var calendar = new CalendarGame(At("2027-01-01 12:00"), s => CalendarGame.Claimed(s, 14).Set(RewardStamp.Key, Dec31));
+        using var calendar = new CalendarGame(At("2027-01-01 12:00"), s => CalendarGame.Claimed(s, 14).Set(PrefKeys.LastRewardDay, Dec31));
         var game = calendar.Game;
         game.Press("REWARDS");
         Assert.Equal([15], calendar.TodayShown());
         game.Press("DAY 15");
 
         Assert.Equal(calendar.Days[14].Bonus, calendar.Pref(PrefKeys.Diomand));
-        Assert.All(Enumerable.Range(1, 15), d => Assert.Equal(0, calendar.Pref(Reward.CollectedKeyPrefix + d)));
+        Assert.All(Enumerable.Range(1, 15), d => Assert.Equal(0, calendar.Pref(PrefKeys.IsRewardCollected + d)));
         Assert.Empty(calendar.ClaimedShown());
         Assert.Empty(calendar.Claimable());
         Assert.Equal("DAY 1 OPENS ON 2 JAN 2027", calendar.Status);

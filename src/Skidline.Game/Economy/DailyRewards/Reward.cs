@@ -11,8 +11,6 @@ namespace Skidline.Game.Economy.DailyRewards;
 /// <summary>One day's tile of the reward calendar: whether it is claimed in this cycle, whether it can be claimed now, and the claim.</summary>
 public sealed class Reward : Component
 {
-    public const string CollectedKeyPrefix = "Is_Reward_Collected";
-
     private readonly RewardTileView tile;
     private readonly RewardDay reward;
     private readonly LocalDateSource clock;
@@ -30,7 +28,7 @@ public sealed class Reward : Component
         this.log = log;
         this.afterClaim = afterClaim;
         dayText = reward.Day.ToString(CultureInfo.InvariantCulture);
-        CollectedKey = CollectedKeyPrefix + dayText;
+        CollectedKey = PrefKeys.IsRewardCollected + dayText;
         tile.Bonus.Value = BonusText(reward);
         tile.Button.OnClick.AddListener(OnClickReward);
     }
@@ -96,7 +94,7 @@ public sealed class Reward : Component
         ChangeSprite(false);
         if (reward.Day == DailyRewardsData.DayCount)
             for (var d = 1; d <= DailyRewardsData.DayCount; d++)
-                prefs.SetInt(CollectedKeyPrefix + d.ToString(CultureInfo.InvariantCulture), 0);
+                prefs.SetInt(PrefKeys.IsRewardCollected + d.ToString(CultureInfo.InvariantCulture), 0);
         RewardStamp.Write(prefs, now);
         afterClaim();
     }

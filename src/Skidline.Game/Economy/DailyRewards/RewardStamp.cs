@@ -1,6 +1,7 @@
 using System.Globalization;
 
 using Skidline.Engine.Storage;
+using Skidline.Game.Profile;
 
 namespace Skidline.Game.Economy.DailyRewards;
 
@@ -11,8 +12,6 @@ namespace Skidline.Game.Economy.DailyRewards;
 /// </summary>
 public static class RewardStamp
 {
-    public const string Key = "Last_Reward_Day";
-
     private const int SecondsPerDay = 86400;
     private static readonly int Epoch = new DateOnly(1970, 1, 1).DayNumber;
 
@@ -20,7 +19,7 @@ public static class RewardStamp
     public static int DayOf(DateTime localTime) => DateOnly.FromDateTime(localTime).DayNumber - Epoch;
 
     /// <summary>The day of the last claim; null when nothing was ever claimed.</summary>
-    public static int? Read(PreferenceStore prefs) => prefs.HasKey(Key) ? FromStored(prefs.GetInt(Key)) : null;
+    public static int? Read(PreferenceStore prefs) => prefs.HasKey(PrefKeys.LastRewardDay) ? FromStored(prefs.GetInt(PrefKeys.LastRewardDay)) : null;
 
     /// <summary>
     /// An old stamp is a midnight in seconds: a positive multiple of 86400. A day count is one only
@@ -28,7 +27,7 @@ public static class RewardStamp
     /// </summary>
     public static int FromStored(int stored) => stored > 0 && stored % SecondsPerDay == 0 ? stored / SecondsPerDay : stored;
 
-    public static void Write(PreferenceStore prefs, DateTime localTime) => prefs.SetInt(Key, DayOf(localTime));
+    public static void Write(PreferenceStore prefs, DateTime localTime) => prefs.SetInt(PrefKeys.LastRewardDay, DayOf(localTime));
 
     /// <summary>Days from the claim date's midnight to <paramref name="now"/>, as a fraction; below 0 when the clock was set back before it.</summary>
     public static double DaysSince(int claimDay, DateTime now) => (double)DayOf(now) - claimDay + now.TimeOfDay.TotalDays;
