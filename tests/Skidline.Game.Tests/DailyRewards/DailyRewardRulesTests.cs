@@ -130,6 +130,17 @@ public sealed class DailyRewardRulesTests
     }
 
     [Fact]
+    public void AClockSetBackWhileTheCalendarIsOpenPaysNothing()
+    {
+        using var calendar = new CalendarGame(At("2027-01-02 00:30"), s => CalendarGame.Claimed(s, 1).Set(PrefKeys.LastRewardDay, Jan1));
+        calendar.Game.Press("REWARDS");
+        Assert.Equal([2], calendar.TodayShown());
+        calendar.Clock.LocalNow = At("2027-01-01 23:45");
+        calendar.Game.Press("DAY 2");
+        Assert.Equal((0, 0, Jan1), (calendar.Pref(PrefKeys.TotalCoin), calendar.Pref(PrefKeys.IsRewardCollected + 2), calendar.Pref(PrefKeys.LastRewardDay)));
+    }
+
+    [Fact]
     public void ExperienceClaimedShowsTheLevelItReaches()
     {
         var firstLevel = Data.ContentLoader.LoadShipped().Menu.ExperienceThresholds[0];

@@ -57,11 +57,10 @@ public sealed class Reward : Component
         ShowCollected(prefs.GetInt(CollectedKey) == 1);
         var last = RewardStamp.Read(prefs);
         var now = clock.Now;
-        var days = last is { } day ? RewardStamp.DaysSince(day, now) : double.NaN;
-        CanCollect = mayCollect && !IsCollected && (last == null || days >= 1);
+        CanCollect = mayCollect && !IsCollected && RewardStamp.AllowsClaim(last, now);
         ChangeSprite(false);
         log?.Show(last is { } claimed ? RewardStamp.DateText(claimed) ?? claimed.ToString(CultureInfo.InvariantCulture) : "never",
-            last == null ? "-" : days.ToString("F2", CultureInfo.InvariantCulture) + " days",
+            last is { } day ? RewardStamp.DaysSince(day, now).ToString("F2", CultureInfo.InvariantCulture) + " days" : "-",
             CanCollect ? "can collect" : "cannot collect", IsCollected ? "collected" : "not collected", "day " + dayText);
     }
 
@@ -83,8 +82,7 @@ public sealed class Reward : Component
         var prefs = Runtime.Prefs;
         var now = clock.Now;
         // Checked again against the store and the clock: a day is paid once, and only on a new date.
-        if (!CanCollect || IsCollected || prefs.GetInt(CollectedKey) == 1
-            || RewardStamp.Read(prefs) is { } last && RewardStamp.DaysSince(last, now) < 1)
+        if (!CanCollect || IsCollected || prefs.GetInt(CollectedKey) == 1 || !RewardStamp.AllowsClaim(RewardStamp.Read(prefs), now))
             return;
         SoundManager.Find(Runtime)?.PlayButtonClick();
         Pay(prefs);

@@ -29,6 +29,9 @@ public static class RewardStamp
 
     public static void Write(PreferenceStore prefs, DateTime localTime) => prefs.SetInt(PrefKeys.LastRewardDay, DayOf(localTime));
 
+    /// <summary>True once a local midnight has passed since the last claim, or when nothing was ever claimed.</summary>
+    public static bool AllowsClaim(int? lastClaim, DateTime now) => lastClaim is not { } day || DaysSince(day, now) >= 1;
+
     /// <summary>Days from the claim date's midnight to <paramref name="now"/>, as a fraction; below 0 when the clock was set back before it.</summary>
     public static double DaysSince(int claimDay, DateTime now) => (double)DayOf(now) - claimDay + now.TimeOfDay.TotalDays;
 
