@@ -5,6 +5,7 @@ using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Menu;
 using Skidline.Game.Data.Pursuit;
 using Skidline.Game.Data.Runs;
+using Skidline.Game.Data.Shop;
 using Skidline.Game.Data.Tracks;
 using Skidline.Game.Modes;
 using Skidline.Game.Profile;
@@ -53,6 +54,8 @@ public static class ContentLoader
         pursuitCar.Check(PursuitCarData.File);
         var dailyRewards = Read<DailyRewardsData>(directory, DailyRewardsData.File);
         dailyRewards.Check(DailyRewardsData.File);
+        var shop = Read<ShopData>(directory, ShopData.File);
+        shop.Check(ShopData.File);
 
         var tracks = new Dictionary<string, TrackData>(StringComparer.Ordinal);
         foreach (var file in TrackFiles(directory))
@@ -67,7 +70,7 @@ public static class ContentLoader
             if (mode.LevelFile != null)
                 LevelChecks.CheckTracks(mode.LevelFile, levels[mode.Mode], mode.TrackKind, tracks);
         return new GameContent(cars, police, modes, levels, tracks)
-            { Menu = menu, TuningPanel = tuningPanel, PursuitCar = pursuitCar, Ghost = ghost, Tutorial = tutorial, DailyRewards = dailyRewards };
+            { Menu = menu, TuningPanel = tuningPanel, PursuitCar = pursuitCar, Ghost = ghost, Tutorial = tutorial, DailyRewards = dailyRewards, Shop = shop };
     }
 
     private static IEnumerable<string> TrackFiles(string directory)

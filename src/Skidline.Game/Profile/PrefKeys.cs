@@ -18,6 +18,7 @@ public static class PrefKeys
     public const string IsThisFirstTime = "IsThisFirstTime";
     public const string IsRated = "Is_Rated";
     public const string LastRate = "Last_Rate";
+    public const string SurpriseBoxAddsRemaining = "SurpriseBox_Adds_Remaining";
 
     /// <summary>The local date of the last daily-reward claim, in days since 1970-01-01.</summary>
     public const string LastRewardDay = "Last_Reward_Day";

@@ -58,7 +58,8 @@ public sealed class ProfileManager : Component
             ShowData();
     }
 
-    private void ShowData()
+    /// <summary>Refreshes the statistics and recomputes the player level from the stored experience.</summary>
+    public void ShowData()
     {
         view.Races.Value = Stat(AchievmentKeys.TotalRaced);
         view.Wins.Value = Stat(AchievmentKeys.TotalWon);
@@ -69,8 +70,7 @@ public sealed class ProfileManager : Component
         CheckCurrentLevel();
     }
 
-    /// <summary>Works out the level from the stored experience and shows it wherever it is shown; after any experience is paid.</summary>
-    public void CheckCurrentLevel()
+    private void CheckCurrentLevel()
     {
         (currentExperience, levelIndex) = ExperienceLevels.Store(Runtime.Prefs, thresholds);
         var required = thresholds[Math.Min(levelIndex, thresholds.Count - 1)];

@@ -33,6 +33,7 @@ public static class MenuScene
         var (profileView, profileCurrency) = ProfileCanvas.Build(w, root);
         var (settings, settingsCurrency) = SettingsCanvas.Build(w, root);
         var garageScreen = GarageCanvas.Build(w, root, context.Content.Cars.ColorOptions);
+        var shop = ShopCanvas.Build(w, root, context.Content.Shop);
         var guide = GuideCanvas.Build(w, root);
         var (rewards, rewardsCurrency) = RewardsCanvas.Build(w, root, context.Content.DailyRewards.Days);
         var (loading, rateUs, debugLog) = OverlayCanvases.Build(w, root);
@@ -48,7 +49,7 @@ public static class MenuScene
             StorePage = StorePage.Of(runtime), MainScreen = mainScreen, GameMode = gameMode, Settings = settings,
             GarageScreen = garageScreen, Garage = garage,
             CurrencyBars = new[] { mainScreen.Currency, gameMode.Currency, profileCurrency, garageScreen.Currency, settingsCurrency, rewardsCurrency },
-            Guide = guide, Loading = loading, RateUs = rateUs, DebugLog = debugLog, Rewards = rewards,
+            Shop = shop, Guide = guide, Loading = loading, RateUs = rateUs, DebugLog = debugLog, Rewards = rewards,
         }));
         controller.AddComponent(profile);
         controller.AddComponent<PlayTimeCounter>();

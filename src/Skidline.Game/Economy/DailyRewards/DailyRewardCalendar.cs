@@ -58,7 +58,7 @@ public sealed class DailyRewardCalendar
     private void AfterClaim()
     {
         CheckRewards();
-        profile.CheckCurrentLevel();
+        profile.ShowData();
         showCoinsDiamonds();
     }
 
