@@ -1,7 +1,9 @@
 using Skidline.Engine.Hosting;
+using Skidline.Game.Data.DailyRewards;
 using Skidline.Game.Data;
 using Skidline.Game.Frontend;
 using Skidline.Game.Garage;
+using Skidline.Game.Profile;
 
 namespace Skidline.Bench.KillTest;
 
@@ -33,6 +35,9 @@ public static class SaveWriter
         {
             prefs.SetInt(Key, n);
             prefs.SetInt("TotalCoin", n * 10);
+            // A reward claim: its day's flag and the claim date go with the coins in one save.
+            prefs.SetInt(PrefKeys.IsRewardCollected + (n % DailyRewardsData.DayCount + 1), 1);
+            prefs.SetInt(PrefKeys.LastRewardDay, n);
             // A shop purchase's balances and the surprise-box count go into the same write.
             prefs.SetInt("Diomand", n % 1000);
             prefs.SetInt("SurpriseBox_Adds_Remaining", n % 5);
@@ -68,6 +73,8 @@ public static class SaveWriter
         if (prefs.GetInt("TotalCoin") != saved * 10 || prefs.GetInt("Diomand") != saved % 1000
             || prefs.GetInt("SurpriseBox_Adds_Remaining") != saved % 5)
             problems.Add("the preference file holds a half-applied write");
+        if (saved > 0 && (prefs.GetInt(PrefKeys.LastRewardDay) != saved || prefs.GetInt(PrefKeys.IsRewardCollected + (saved % DailyRewardsData.DayCount + 1)) != 1))
+            problems.Add("the preference file holds a reward claim of another write");
         var levels = new List<RaceLevel>();
         foreach (var name in UnlockFiles)
         {

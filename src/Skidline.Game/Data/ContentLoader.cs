@@ -1,4 +1,5 @@
 using Skidline.Game.Data.Cars;
+using Skidline.Game.Data.DailyRewards;
 using Skidline.Game.Data.Hud;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Menu;
@@ -51,6 +52,8 @@ public static class ContentLoader
         tutorial.Check(TutorialData.File);
         var pursuitCar = Read<PursuitCarData>(directory, PursuitCarData.File);
         pursuitCar.Check(PursuitCarData.File);
+        var dailyRewards = Read<DailyRewardsData>(directory, DailyRewardsData.File);
+        dailyRewards.Check(DailyRewardsData.File);
         var shop = Read<ShopData>(directory, ShopData.File);
         shop.Check(ShopData.File);
 
@@ -67,7 +70,7 @@ public static class ContentLoader
             if (mode.LevelFile != null)
                 LevelChecks.CheckTracks(mode.LevelFile, levels[mode.Mode], mode.TrackKind, tracks);
         return new GameContent(cars, police, modes, levels, tracks)
-            { Menu = menu, TuningPanel = tuningPanel, PursuitCar = pursuitCar, Ghost = ghost, Tutorial = tutorial, Shop = shop };
+            { Menu = menu, TuningPanel = tuningPanel, PursuitCar = pursuitCar, Ghost = ghost, Tutorial = tutorial, DailyRewards = dailyRewards, Shop = shop };
     }
 
     private static IEnumerable<string> TrackFiles(string directory)

@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
 
 using Skidline.Game.Data.Cars;
+using Skidline.Game.Data.DailyRewards;
 using Skidline.Game.Data.Hud;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Menu;
@@ -29,6 +30,7 @@ namespace Skidline.Game.Data;
 [JsonSerializable(typeof(PursuitCarData))]
 [JsonSerializable(typeof(ShopData))]
 [JsonSerializable(typeof(TrackData))]
+[JsonSerializable(typeof(DailyRewardsData))]
 internal sealed partial class ContentTypes : JsonSerializerContext
 {
 }

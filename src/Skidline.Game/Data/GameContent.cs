@@ -1,4 +1,5 @@
 using Skidline.Game.Data.Cars;
+using Skidline.Game.Data.DailyRewards;
 using Skidline.Game.Data.Hud;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Menu;
@@ -55,6 +56,9 @@ public sealed class GameContent
 
     /// <summary>The pursuit car's health, protection, drift points and powers.</summary>
     public PursuitCarData PursuitCar { get; init; } = new();
+
+    /// <summary>The fifteen days of the reward calendar.</summary>
+    public DailyRewardsData DailyRewards { get; init; } = new();
 
     /// <summary>The shop's packs, boosters, free offers and surprise box.</summary>
     public ShopData Shop { get; init; } = new();

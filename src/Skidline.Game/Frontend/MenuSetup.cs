@@ -1,4 +1,5 @@
 using Skidline.Engine;
+using Skidline.Game.Economy.DailyRewards;
 using Skidline.Game.Economy.Shop;
 using Skidline.Game.Garage;
 using Skidline.Game.Platform;
@@ -29,4 +30,5 @@ public sealed record MenuSetup
     public required LoadingView Loading { get; init; }
     public required RateUsView RateUs { get; init; }
     public required DebugLogView DebugLog { get; init; }
+    public required RewardsView Rewards { get; init; }
 }

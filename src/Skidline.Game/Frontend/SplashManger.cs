@@ -2,6 +2,7 @@ using System.Globalization;
 
 using Skidline.Engine.UI;
 using Skidline.Engine;
+using Skidline.Game.Economy.DailyRewards;
 using Skidline.Game.Economy.Shop;
 using Skidline.Game.Garage;
 using Skidline.Game.Profile;
@@ -45,12 +46,16 @@ public sealed class SplashManger : Component
         loading = new MenuLoading(this, setup.Loading);
         rateUs = new RateUsPrompt(setup.Runtime, setup.RateUs, setup.StorePage);
         DebugLog = new MenuDebugLog(setup.Runtime, setup.DebugLog);
+        Rewards = new DailyRewardCalendar(setup.Runtime, setup.Rewards, mainScreen, profile, ShowCoinsDiamonds, DebugLog);
         shop = new Shop_Manager(setup.Runtime, setup.Shop, GameContext.Of(setup.Runtime).Content.Shop, profile, ShowCoinsDiamonds);
         BindButtons();
     }
 
     /// <summary>The developer's log canvas.</summary>
     public MenuDebugLog DebugLog { get; }
+
+    /// <summary>The daily-reward calendar and the alert on its main-screen button.</summary>
+    public DailyRewardCalendar Rewards { get; }
 
     protected override void OnCreate()
     {
@@ -72,6 +77,7 @@ public sealed class SplashManger : Component
     {
         SetCurrentMode();
         settings.SetSoundMusic();
+        Rewards.OnMenuStart();
     }
 
     /// <summary>Re-reads both currencies into every currency text and lifts the mode locks the level allows.</summary>

@@ -20,6 +20,12 @@ public static class PrefKeys
     public const string LastRate = "Last_Rate";
     public const string SurpriseBoxAddsRemaining = "SurpriseBox_Adds_Remaining";
 
+    /// <summary>The local date of the last daily-reward claim, in days since 1970-01-01.</summary>
+    public const string LastRewardDay = "Last_Reward_Day";
+
+    /// <summary>Followed by a day number 1 to 15: 1 once that day is claimed in the current cycle.</summary>
+    public const string IsRewardCollected = "Is_Reward_Collected";
+
     // Indexed by the counter's value: the keys as saved files have always spelled them.
     private static readonly string[] CounterKeys =
     [

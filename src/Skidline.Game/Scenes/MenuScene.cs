@@ -35,6 +35,7 @@ public static class MenuScene
         var garageScreen = GarageCanvas.Build(w, root, context.Content.Cars.ColorOptions);
         var shop = ShopCanvas.Build(w, root, context.Content.Shop);
         var guide = GuideCanvas.Build(w, root);
+        var (rewards, rewardsCurrency) = RewardsCanvas.Build(w, root, context.Content.DailyRewards.Days);
         var (loading, rateUs, debugLog) = OverlayCanvases.Build(w, root);
         var intro = IntroCanvas.Build(w);
 
@@ -47,8 +48,8 @@ public static class MenuScene
             Runtime = runtime, Profile = profile, Config = context.Config, VehicleSettings = VehicleSettings.Of(runtime),
             StorePage = StorePage.Of(runtime), MainScreen = mainScreen, GameMode = gameMode, Settings = settings,
             GarageScreen = garageScreen, Garage = garage,
-            CurrencyBars = new[] { mainScreen.Currency, gameMode.Currency, profileCurrency, garageScreen.Currency, settingsCurrency },
-            Shop = shop, Guide = guide, Loading = loading, RateUs = rateUs, DebugLog = debugLog,
+            CurrencyBars = new[] { mainScreen.Currency, gameMode.Currency, profileCurrency, garageScreen.Currency, settingsCurrency, rewardsCurrency },
+            Shop = shop, Guide = guide, Loading = loading, RateUs = rateUs, DebugLog = debugLog, Rewards = rewards,
         }));
         controller.AddComponent(profile);
         controller.AddComponent<PlayTimeCounter>();
