@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 
+using Skidline.Game.Data.Achievements;
 using Skidline.Game.Data.Cars;
 using Skidline.Game.Data.Hud;
 using Skidline.Game.Data.Levels;
@@ -27,6 +28,7 @@ namespace Skidline.Game.Data;
 [JsonSerializable(typeof(TutorialData))]
 [JsonSerializable(typeof(PursuitCarData))]
 [JsonSerializable(typeof(TrackData))]
+[JsonSerializable(typeof(List<So_Achievment>))]
 internal sealed partial class ContentTypes : JsonSerializerContext
 {
 }

@@ -1,3 +1,4 @@
+using Skidline.Game.Data.Achievements;
 using Skidline.Game.Data.Cars;
 using Skidline.Game.Data.Hud;
 using Skidline.Game.Data.Levels;
@@ -54,6 +55,9 @@ public sealed class GameContent
 
     /// <summary>The pursuit car's health, protection, drift points and powers.</summary>
     public PursuitCarData PursuitCar { get; init; } = new();
+
+    /// <summary>The achievements in the order their rows are listed.</summary>
+    public IReadOnlyList<So_Achievment> Achievements { get; init; } = [];
 
     /// <summary>The track scenes in build-index order.</summary>
     public IReadOnlyList<TrackData> Tracks { get; }

@@ -2,6 +2,7 @@ using System.Globalization;
 
 using Skidline.Engine.UI;
 using Skidline.Engine;
+using Skidline.Game.Economy.Achievements;
 using Skidline.Game.Garage;
 using Skidline.Game.Profile;
 
@@ -28,6 +29,7 @@ public sealed class SplashManger : Component
     private readonly RateUsPrompt rateUs;
     private readonly GarageView garageScreen;
     private readonly Car_Purchase_Manager garage;
+    private readonly AchievementsMenu achievements;
 
     public SplashManger(MenuSetup setup)
     {
@@ -43,6 +45,7 @@ public sealed class SplashManger : Component
         loading = new MenuLoading(this, setup.Loading);
         rateUs = new RateUsPrompt(setup.Runtime, setup.RateUs, setup.StorePage);
         DebugLog = new MenuDebugLog(setup.Runtime, setup.DebugLog);
+        achievements = new AchievementsMenu(setup.Runtime, setup.Achievements, mainScreen, ShowCoinsDiamonds);
         BindButtons();
     }
 
@@ -69,6 +72,7 @@ public sealed class SplashManger : Component
     {
         SetCurrentMode();
         settings.SetSoundMusic();
+        achievements.ShowAlert();
     }
 
     /// <summary>Re-reads both currencies into every currency text and lifts the mode locks the level allows.</summary>
@@ -89,6 +93,9 @@ public sealed class SplashManger : Component
     }
 
     public void ShowLoading(int sceneIndex) => loading.Show(sceneIndex);
+
+    /// <summary>How many achievements are reached, claimed or not: the profile's count of tasks done.</summary>
+    public int CheckTotalTaskCompleted() => achievements.CheckTotalTaskCompleted();
 
     private void BindButtons()
     {

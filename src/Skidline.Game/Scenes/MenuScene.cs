@@ -33,6 +33,7 @@ public static class MenuScene
         var (profileView, profileCurrency) = ProfileCanvas.Build(w, root);
         var (settings, settingsCurrency) = SettingsCanvas.Build(w, root);
         var garageScreen = GarageCanvas.Build(w, root, context.Content.Cars.ColorOptions);
+        var (achievements, achievementsCurrency) = AchievementsCanvas.Build(w, root, context.Content.Achievements);
         var guide = GuideCanvas.Build(w, root);
         var (loading, rateUs, debugLog) = OverlayCanvases.Build(w, root);
         var intro = IntroCanvas.Build(w);
@@ -45,8 +46,8 @@ public static class MenuScene
         {
             Runtime = runtime, Profile = profile, Config = context.Config, VehicleSettings = VehicleSettings.Of(runtime),
             StorePage = StorePage.Of(runtime), MainScreen = mainScreen, GameMode = gameMode, Settings = settings,
-            GarageScreen = garageScreen, Garage = garage,
-            CurrencyBars = new[] { mainScreen.Currency, gameMode.Currency, profileCurrency, garageScreen.Currency, settingsCurrency },
+            GarageScreen = garageScreen, Garage = garage, Achievements = achievements,
+            CurrencyBars = new[] { mainScreen.Currency, gameMode.Currency, achievementsCurrency, profileCurrency, garageScreen.Currency, settingsCurrency },
             Guide = guide, Loading = loading, RateUs = rateUs, DebugLog = debugLog,
         }));
         controller.AddComponent(profile);
