@@ -101,14 +101,33 @@ public sealed class BadgeTests
     }
 
     [Fact]
-    public void OpeningScrollsToTheFirstClaimableRowAndEscapeCloses()
+    public void EnterClaimsTheFirstClaimableRowThenTheNextAndEscapeCloses()
     {
-        using var screen = new AchievementsScreen(s => ClassA.Seed(s, reached: true, claimed: false));
+        using var screen = new AchievementsScreen(s =>
+        {
+            Spend.Seed(s, reached: true, claimed: false);
+            ClassA.Seed(s, reached: true, claimed: false);
+        });
         var game = screen.Game;
+        var keys = KeyInput.Of(game.Runtime);
         game.Press("ACHIEVEMENTS");
-        game.Press(Claim(ClassA.Row));
-        Assert.Equal(1, game.Runtime.Prefs.GetInt(Flag(ClassA.Row)));
-        KeyInput.Of(game.Runtime).Tap(InputKey.Escape);
+        var earlier = Spend.Row.Id < ClassA.Row.Id ? Spend.Row : ClassA.Row;
+        var later = earlier == Spend.Row ? ClassA.Row : Spend.Row;
+        Assert.NotNull(UiSystem.Of(game.Runtime).PressableButton(Claim(earlier)));
+        keys.Tap(InputKey.Enter);
+        game.Host.Step();
+        Assert.Equal(1, game.Pref(Flag(earlier)));
+        Assert.NotNull(UiSystem.Of(game.Runtime).PressableButton(Claim(later)));
+        keys.Tap(InputKey.Enter);
+        game.Host.Step();
+        Assert.Equal(1, game.Pref(Flag(later)));
+        var paid = (game.Pref(PrefKeys.TotalCoin), game.Pref(PrefKeys.Diomand));
+        keys.Tap(InputKey.Enter);
+        game.Host.Step();
+        Assert.Equal(paid, (game.Pref(PrefKeys.TotalCoin), game.Pref(PrefKeys.Diomand)));
+        Assert.True(game.Shown("Achievements"));
+
+        keys.Tap(InputKey.Escape);
         game.Host.Step();
         Assert.False(game.Shown("Achievements"));
         Assert.True(game.Shown("MainScreen"));

@@ -15,6 +15,7 @@ public sealed class AchievementsMenu
     private readonly Runtime runtime;
     private readonly AchievementsView view;
     private readonly MainScreenView mainScreen;
+    private readonly Action currencyChanged;
     private readonly Achievment[] rows;
 
     /// <param name="currencyChanged">Refreshes every currency text after a claim.</param>
@@ -23,14 +24,16 @@ public sealed class AchievementsMenu
         this.runtime = runtime;
         this.view = view;
         this.mainScreen = mainScreen;
+        this.currencyChanged = currencyChanged;
         rows = new Achievment[view.Rows.Count];
         for (var i = 0; i < rows.Length; i++)
-            rows[i] = view.Rows[i].Row.AddComponent(new Achievment(view.Rows[i], currencyChanged));
+        {
+            var row = view.Rows[i];
+            rows[i] = row.Row.AddComponent(new Achievment(row, () => OnClaimed(row)));
+        }
         mainScreen.Achievements.Button.OnClick.AddListener(() => OnClickAchievments(true));
         view.Close.OnClick.AddListener(() => OnClickAchievments(false));
     }
-
-    public IReadOnlyList<Achievment> Rows => rows;
 
     /// <summary>Re-checks every row and shows the claimable count on the main-screen button.</summary>
     public void ShowAlert() => mainScreen.Achievements.Show(CheckRows());
@@ -43,8 +46,8 @@ public sealed class AchievementsMenu
     }
 
     /// <summary>
-    /// Opening re-checks the rows and scrolls to the first claimable one; closing counts the rows
-    /// left claimable as they stand. Either way the badge shows that count.
+    /// Opening re-checks the rows and scrolls to the first claimable one, which Enter claims; closing
+    /// counts the rows left claimable as they stand. Either way the badge shows that count.
     /// </summary>
     public void OnClickAchievments(bool open)
     {
@@ -59,7 +62,14 @@ public sealed class AchievementsMenu
         ShowAlert();
         view.Completed.Value = CountCompleted().ToString(CultureInfo.InvariantCulture) + " / " +
             rows.Length.ToString(CultureInfo.InvariantCulture);
-        ScrollToFirstClaimable();
+        SelectFirstClaimable(scroll: true);
+    }
+
+    // Claiming the row Enter was on moves Enter, and the list, on to the next one.
+    private void OnClaimed(AchievmentRowView row)
+    {
+        currencyChanged();
+        SelectFirstClaimable(scroll: view.Keys.Confirm == row.Get);
     }
 
     private int CheckRows()
@@ -87,17 +97,27 @@ public sealed class AchievementsMenu
         return count;
     }
 
-    private void ScrollToFirstClaimable()
+    private void SelectFirstClaimable(bool scroll)
+    {
+        var first = -1;
+        for (var i = 0; i < rows.Length && first < 0; i++)
+            if (rows[i].CanCollect)
+                first = i;
+        view.Keys.Confirm = first < 0 ? null : view.Rows[first].Get;
+        if (scroll)
+            ScrollTo(first);
+    }
+
+    /// <summary>Puts the row at the top of the list, as far as the list scrolls; the top of the list for none.</summary>
+    private void ScrollTo(int index)
     {
         var list = view.List;
         list.ScrollOffset = 0f;
         list.Layout();
-        foreach (var row in rows)
-            if (row.CanCollect)
-            {
-                list.ScrollOffset = -row.GetComponent<RectTransform>()!.AnchoredPosition.Y;
-                break;
-            }
-        list.Layout();
+        if (index >= 0)
+        {
+            list.ScrollOffset = -rows[index].GetComponent<RectTransform>()!.AnchoredPosition.Y;
+            list.Layout();
+        }
     }
 }

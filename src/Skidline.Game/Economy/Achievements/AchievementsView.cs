@@ -10,6 +10,9 @@ public sealed record AchievementsView
     public required Button Close { get; init; }
     public required VerticalList List { get; init; }
 
+    /// <summary>Escape closes; Enter claims the first row that can be claimed.</summary>
+    public required ScreenKeys Keys { get; init; }
+
     /// <summary>"done / all" beside the title.</summary>
     public required Text Completed { get; init; }
 

@@ -14,15 +14,15 @@ public sealed class Achievment : Component, IAchievmentReward
     private const string ClaimKeyPrefix = "Achievment";
 
     private readonly AchievmentRowView view;
-    private readonly Action currencyChanged;
+    private readonly Action claimed;
     private readonly string claimKey;
     private bool evaluated;
 
-    /// <param name="currencyChanged">Refreshes every currency text after a payout.</param>
-    public Achievment(AchievmentRowView view, Action currencyChanged)
+    /// <param name="claimed">Called after the payout, to refresh the currency texts and the screen.</param>
+    public Achievment(AchievmentRowView view, Action claimed)
     {
         this.view = view;
-        this.currencyChanged = currencyChanged;
+        this.claimed = claimed;
         var record = view.Record;
         claimKey = ClaimKeyPrefix + record.Id.ToString(CultureInfo.InvariantCulture);
         view.Title.Value = record.Description;
@@ -33,13 +33,13 @@ public sealed class Achievment : Component, IAchievmentReward
         view.Reward.OnClick.AddListener(OnClick2XReward);
     }
 
-    public So_Achievment Record => view.Record;
+    private So_Achievment Record => view.Record;
 
     /// <summary>The counter's value at the last check.</summary>
-    public int CurrentProgress { get; private set; }
+    private int CurrentProgress { get; set; }
 
     /// <summary>The claim is stored: the row stays collected for good.</summary>
-    public bool IsCollected { get; private set; }
+    private bool IsCollected { get; set; }
 
     /// <summary>The counter has reached the target and the bonus is not claimed yet.</summary>
     public bool CanCollect { get; private set; }
@@ -107,7 +107,7 @@ public sealed class Achievment : Component, IAchievmentReward
         CanCollect = false;
         view.Background.Sprite = view.NormalBox;
         ShowUi();
-        currencyChanged();
+        claimed();
     }
 
     private void ShowUi()

@@ -24,7 +24,7 @@ public static class AchievementsCanvas
         ui.Panel(canvas, "Dim", Place.Fill(), new Color32(6, 9, 22, 240));
         w.Header(canvas, "ACHIEVEMENTS");
         var close = w.RoundButton(canvas, "Close", "CLOSE", Place.TopLeft(40, 30, 90, 90), GameIcons.Close, MenuStyle.PanelLight);
-        ScreenKeys.Declare(canvas.GameObject, close, null);
+        var keys = ScreenKeys.Declare(canvas.GameObject, close, null);
         var currency = w.CurrencyBar(canvas);
 
         var done = ui.Panel(canvas, "Completed", Place.Top(168, 520, 70), Color32.White,
@@ -38,7 +38,7 @@ public static class AchievementsCanvas
         var rows = new AchievmentRowView[achievements.Count];
         for (var i = 0; i < rows.Length; i++)
             rows[i] = Row(w, list, achievements[i], looks);
-        return (new AchievementsView { Canvas = canvas.GameObject, Close = close, List = list, Completed = completed, Rows = rows }, currency);
+        return (new AchievementsView { Canvas = canvas.GameObject, Close = close, List = list, Keys = keys, Completed = completed, Rows = rows }, currency);
     }
 
     private static AchievmentRowView Row(MenuWidgets w, VerticalList list, So_Achievment record, RowLooks looks)
