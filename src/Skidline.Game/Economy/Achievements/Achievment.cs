@@ -17,6 +17,9 @@ public sealed class Achievment : Component, IAchievmentReward
     private readonly Action claimed;
     private readonly string claimKey;
     private bool evaluated;
+    // The counter's value at the last check, and whether the claim is stored (for good, once it is).
+    private int currentProgress;
+    private bool isCollected;
 
     /// <param name="claimed">Called after the payout, to refresh the currency texts and the screen.</param>
     public Achievment(AchievmentRowView view, Action claimed)
@@ -35,19 +38,13 @@ public sealed class Achievment : Component, IAchievmentReward
 
     private So_Achievment Record => view.Record;
 
-    /// <summary>The counter's value at the last check.</summary>
-    private int CurrentProgress { get; set; }
-
-    /// <summary>The claim is stored: the row stays collected for good.</summary>
-    private bool IsCollected { get; set; }
-
     /// <summary>The counter has reached the target and the bonus is not claimed yet.</summary>
     public bool CanCollect { get; private set; }
 
     /// <summary>False once the menu scene that built the row is gone.</summary>
     public bool IsLive => !IsDestroyed;
 
-    public bool IsCompleted() => CanCollect || IsCollected;
+    public bool IsCompleted() => CanCollect || isCollected;
 
     /// <summary>
     /// Reads the claim flag and the counter again. The first check gives a claimable row its
@@ -56,9 +53,9 @@ public sealed class Achievment : Component, IAchievmentReward
     public void CheckAchievment()
     {
         var prefs = Runtime.Prefs;
-        IsCollected = prefs.GetInt(claimKey) == 1;
-        CurrentProgress = prefs.GetInt(PrefKeys.Counter(Record.Key));
-        CanCollect = CurrentProgress >= Record.Target && !IsCollected;
+        isCollected = prefs.GetInt(claimKey) == 1;
+        currentProgress = prefs.GetInt(PrefKeys.Counter(Record.Key));
+        CanCollect = currentProgress >= Record.Target && !isCollected;
         if (!evaluated && CanCollect)
             view.Background.Sprite = view.CanGetBox;
         evaluated = true;
@@ -103,7 +100,7 @@ public sealed class Achievment : Component, IAchievmentReward
         if (Record.IsBonustypeCoin)
             Counters.Add(prefs, AchievmentKeys.TotalEarnedCash, amount);
         prefs.SetInt(claimKey, 1);
-        IsCollected = true;
+        isCollected = true;
         CanCollect = false;
         view.Background.Sprite = view.NormalBox;
         ShowUi();
@@ -112,11 +109,11 @@ public sealed class Achievment : Component, IAchievmentReward
 
     private void ShowUi()
     {
-        view.Progress.Value = ProgressText.Of(Record.Key, CurrentProgress, Record.Target);
-        view.ProgressBar.FillAmount = Math.Clamp((float)CurrentProgress / Record.Target, 0f, 1f);
-        view.Collected.SetActive(IsCollected);
-        view.Get.GameObject.SetActive(!IsCollected);
-        view.Reward.GameObject.SetActive(!IsCollected);
+        view.Progress.Value = ProgressText.Of(Record.Key, currentProgress, Record.Target);
+        view.ProgressBar.FillAmount = Math.Clamp((float)currentProgress / Record.Target, 0f, 1f);
+        view.Collected.SetActive(isCollected);
+        view.Get.GameObject.SetActive(!isCollected);
+        view.Reward.GameObject.SetActive(!isCollected);
         var hasAds = GameContext.Of(Runtime).AdController != null;
         SetLook(view.Get, CanCollect, view.GetActive, view.GetLock);
         SetLook(view.Reward, CanCollect && hasAds, view.RewardActive, view.RewardLock);
