@@ -5,6 +5,7 @@ using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Menu;
 using Skidline.Game.Data.Pursuit;
 using Skidline.Game.Data.Runs;
+using Skidline.Game.Data.Shop;
 using Skidline.Game.Data.Tracks;
 using Skidline.Game.Modes;
 using Skidline.Game.Profile;
@@ -54,6 +55,8 @@ public static class ContentLoader
         pursuitCar.Check(PursuitCarData.File);
         var achievements = Read<List<So_Achievment>>(directory, AchievementsFile);
         AchievementChecks.Check(AchievementsFile, achievements);
+        var shop = Read<ShopData>(directory, ShopData.File);
+        shop.Check(ShopData.File);
 
         var tracks = new Dictionary<string, TrackData>(StringComparer.Ordinal);
         foreach (var file in TrackFiles(directory))
@@ -68,7 +71,7 @@ public static class ContentLoader
             if (mode.LevelFile != null)
                 LevelChecks.CheckTracks(mode.LevelFile, levels[mode.Mode], mode.TrackKind, tracks);
         return new GameContent(cars, police, modes, levels, tracks)
-            { Menu = menu, TuningPanel = tuningPanel, PursuitCar = pursuitCar, Ghost = ghost, Tutorial = tutorial,
+            { Menu = menu, TuningPanel = tuningPanel, PursuitCar = pursuitCar, Ghost = ghost, Tutorial = tutorial, Shop = shop,
               Achievements = achievements };
     }
 

@@ -7,6 +7,7 @@ using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Menu;
 using Skidline.Game.Data.Pursuit;
 using Skidline.Game.Data.Runs;
+using Skidline.Game.Data.Shop;
 using Skidline.Game.Data.Tracks;
 
 namespace Skidline.Game.Data;
@@ -27,6 +28,7 @@ namespace Skidline.Game.Data;
 [JsonSerializable(typeof(GhostData))]
 [JsonSerializable(typeof(TutorialData))]
 [JsonSerializable(typeof(PursuitCarData))]
+[JsonSerializable(typeof(ShopData))]
 [JsonSerializable(typeof(TrackData))]
 [JsonSerializable(typeof(List<So_Achievment>))]
 internal sealed partial class ContentTypes : JsonSerializerContext

@@ -5,6 +5,7 @@ using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Menu;
 using Skidline.Game.Data.Pursuit;
 using Skidline.Game.Data.Runs;
+using Skidline.Game.Data.Shop;
 using Skidline.Game.Data.Tracks;
 using Skidline.Game.Modes;
 using Skidline.Game.Profile;
@@ -58,6 +59,9 @@ public sealed class GameContent
 
     /// <summary>The achievements in the order their rows are listed.</summary>
     public IReadOnlyList<So_Achievment> Achievements { get; init; } = [];
+
+    /// <summary>The shop's packs, boosters, free offers and surprise box.</summary>
+    public ShopData Shop { get; init; } = new();
 
     /// <summary>The track scenes in build-index order.</summary>
     public IReadOnlyList<TrackData> Tracks { get; }

@@ -1,5 +1,6 @@
 using Skidline.Engine;
 using Skidline.Game.Economy.Achievements;
+using Skidline.Game.Economy.Shop;
 using Skidline.Game.Garage;
 using Skidline.Game.Platform;
 using Skidline.Game.Profile;
@@ -25,6 +26,7 @@ public sealed record MenuSetup
     /// <summary>Every screen's currency bar, all showing the same two numbers.</summary>
     public required IReadOnlyList<CurrencyBar> CurrencyBars { get; init; }
 
+    public required ShopView Shop { get; init; }
     public required Tutorial_Controller Guide { get; init; }
     public required LoadingView Loading { get; init; }
     public required RateUsView RateUs { get; init; }

@@ -3,6 +3,7 @@ using System.Globalization;
 using Skidline.Engine.UI;
 using Skidline.Engine;
 using Skidline.Game.Economy.Achievements;
+using Skidline.Game.Economy.Shop;
 using Skidline.Game.Garage;
 using Skidline.Game.Profile;
 
@@ -30,6 +31,7 @@ public sealed class SplashManger : Component
     private readonly GarageView garageScreen;
     private readonly Car_Purchase_Manager garage;
     private readonly AchievementsMenu achievements;
+    private readonly Shop_Manager shop;
 
     public SplashManger(MenuSetup setup)
     {
@@ -46,6 +48,7 @@ public sealed class SplashManger : Component
         rateUs = new RateUsPrompt(setup.Runtime, setup.RateUs, setup.StorePage);
         DebugLog = new MenuDebugLog(setup.Runtime, setup.DebugLog);
         achievements = new AchievementsMenu(setup.Runtime, setup.Achievements, mainScreen, ShowCoinsDiamonds);
+        shop = new Shop_Manager(setup.Runtime, setup.Shop, GameContext.Of(setup.Runtime).Content.Shop, profile, ShowCoinsDiamonds);
         BindButtons();
     }
 
@@ -107,6 +110,7 @@ public sealed class SplashManger : Component
         mainScreen.HowToPlay.OnClick.AddListener(OnClickHowToPlay);
         mainScreen.Quit.OnClick.AddListener(() => mainScreen.QuitPanel.SetActive(true));
         mainScreen.Log.OnClick.AddListener(() => DebugLog.Open(true));
+        mainScreen.Shop.Button.OnClick.AddListener(shop.Open);
         mainScreen.QuitYes.OnClick.AddListener(() => Runtime.Quit());
         mainScreen.QuitNo.OnClick.AddListener(() => mainScreen.QuitPanel.SetActive(false));
         gameMode.Back.OnClick.AddListener(() => OnClickGameMode(false));

@@ -18,6 +18,7 @@ public static class PrefKeys
     public const string IsThisFirstTime = "IsThisFirstTime";
     public const string IsRated = "Is_Rated";
     public const string LastRate = "Last_Rate";
+    public const string SurpriseBoxAddsRemaining = "SurpriseBox_Adds_Remaining";
 
     // Indexed by the counter's value: the keys as saved files have always spelled them.
     private static readonly string[] CounterKeys =

@@ -56,7 +56,8 @@ public sealed class ProfileManager : Component
             ShowData();
     }
 
-    private void ShowData()
+    /// <summary>Refreshes the statistics and recomputes the player level from the stored experience.</summary>
+    public void ShowData()
     {
         view.Races.Value = Stat(AchievmentKeys.TotalRaced);
         view.Wins.Value = Stat(AchievmentKeys.TotalWon);

@@ -34,6 +34,7 @@ public static class MenuScene
         var (settings, settingsCurrency) = SettingsCanvas.Build(w, root);
         var garageScreen = GarageCanvas.Build(w, root, context.Content.Cars.ColorOptions);
         var (achievements, achievementsCurrency) = AchievementsCanvas.Build(w, root, context.Content.Achievements);
+        var shop = ShopCanvas.Build(w, root, context.Content.Shop);
         var guide = GuideCanvas.Build(w, root);
         var (loading, rateUs, debugLog) = OverlayCanvases.Build(w, root);
         var intro = IntroCanvas.Build(w);
@@ -48,7 +49,7 @@ public static class MenuScene
             StorePage = StorePage.Of(runtime), MainScreen = mainScreen, GameMode = gameMode, Settings = settings,
             GarageScreen = garageScreen, Garage = garage, Achievements = achievements,
             CurrencyBars = new[] { mainScreen.Currency, gameMode.Currency, achievementsCurrency, profileCurrency, garageScreen.Currency, settingsCurrency },
-            Guide = guide, Loading = loading, RateUs = rateUs, DebugLog = debugLog,
+            Shop = shop, Guide = guide, Loading = loading, RateUs = rateUs, DebugLog = debugLog,
         }));
         controller.AddComponent(profile);
         controller.AddComponent<PlayTimeCounter>();
