@@ -86,6 +86,18 @@ public sealed class ClaimTests
         Assert.Equal(2 + row.Bonus, game.Pref(PrefKeys.Diomand));
     }
 
+    [Fact]
+    public void AClaimNearTheLargestBalanceStopsThereInsteadOfTurningIntoADebt()
+    {
+        var row = FirstPaying(coins: true);
+        using var screen = new AchievementsScreen(s => s.Set(PrefKeys.TotalCoin, int.MaxValue - 1).Set(Counter(row), row.Target));
+        screen.Game.Press("ACHIEVEMENTS");
+        screen.ScrollTo(row);
+        screen.Game.Press(Claim(row));
+        Assert.Equal(int.MaxValue, screen.Game.Pref(PrefKeys.TotalCoin));
+        Assert.True(screen.ShowsClaimed(row));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

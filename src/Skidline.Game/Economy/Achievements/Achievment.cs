@@ -95,7 +95,7 @@ public sealed class Achievment : Component, IAchievmentReward
     {
         var prefs = Runtime.Prefs;
         var currency = Record.IsBonustypeCoin ? PrefKeys.TotalCoin : PrefKeys.Diomand;
-        prefs.SetInt(currency, unchecked(prefs.GetInt(currency) + amount));
+        Balances.Credit(prefs, currency, amount);
         // Diamonds won here are not diamonds spent: only coins have an earnings counter.
         if (Record.IsBonustypeCoin)
             Counters.Add(prefs, AchievmentKeys.TotalEarnedCash, amount);
