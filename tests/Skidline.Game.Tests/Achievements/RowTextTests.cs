@@ -36,4 +36,21 @@ public sealed class RowTextTests
         screen.Game.Press("ACHIEVEMENTS");
         Assert.Equal(progress, screen.Game.Text(screen.RowPath(row) + "/Progress"));
     }
+
+    [Fact]
+    public void TheScrollBarsThumbFollowsTheListFromTopToBottom()
+    {
+        using var screen = new AchievementsScreen();
+        screen.Game.Press("ACHIEVEMENTS");
+        var track = screen.Game.Get("Achievements/ScrollBar").GetComponent<RectTransform>()!;
+        var thumb = screen.Game.Get("Achievements/ScrollBar/Thumb").GetComponent<RectTransform>()!;
+        Assert.True(screen.Game.Shown("Achievements/ScrollBar/Thumb"));
+        Assert.Equal(0f, thumb.AnchoredPosition.Y, 2);
+        Assert.InRange(thumb.Size.Y, 1f, track.Size.Y - 1f);
+
+        // Past the last row: the list stops at its end.
+        UiSystem.Of(screen.Game.Runtime).Scroll(UiSystem.CenterOf(screen.Game.Get("Achievements/Rows").GetComponent<RectTransform>()!), -100f);
+        screen.Game.Host.Step();
+        Assert.Equal(track.Size.Y, -thumb.AnchoredPosition.Y + thumb.Size.Y, 2);
+    }
 }

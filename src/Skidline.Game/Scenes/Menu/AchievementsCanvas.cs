@@ -34,6 +34,7 @@ public static class AchievementsCanvas
         var completed = w.Label(done, "Value", "0 / 0", Place.Right(28, 160, 60), 40f, MenuStyle.Ink, TextAnchor.MiddleRight);
 
         var list = ui.List(canvas, "Rows", new Place(new(0.5f, 0), new(0.5f, 1), new(0.5f, 0.5f), new(0, -130), new(1640, -300)), 14f);
+        ScrollBar(ui, canvas, list);
         var looks = new RowLooks();
         var rows = new AchievmentRowView[achievements.Count];
         for (var i = 0; i < rows.Length; i++)
@@ -75,6 +76,17 @@ public static class AchievementsCanvas
             CoinIcon = coin.GameObject, DiamondIcon = diamond.GameObject, Collected = collected.GameObject, Get = get, Reward = reward,
             GetLock = looks.ButtonLock, RewardLock = looks.ButtonLock, GetActive = get.Image!.Sprite!, RewardActive = reward.Image!.Sprite!,
         };
+    }
+
+    // Beside the list's right edge, as tall as the list.
+    private static void ScrollBar(UiBuilder ui, Canvas canvas, VerticalList list)
+    {
+        var track = ui.Panel(canvas, "ScrollBar", new Place(new(0.5f, 0), new(0.5f, 1), new(0.5f, 0.5f), new(848, -130), new(12, -300)),
+            new Color32(255, 255, 255, 30), MenuStyle.Rounded("scroll-track", Color32.White, 0f, 1f), blocksPointer: false);
+        var thumb = ui.Image(track, "Thumb", new Place(new(0, 1), new(1, 1), new(0.5f, 1), default, new(0, 100)), MenuStyle.Muted,
+            MenuStyle.Rounded("scroll-thumb", Color32.White, 0f, 1f));
+        thumb.RaycastTarget = false;
+        track.GameObject.AddComponent(new ListScrollBar(list, thumb.RectTransform));
     }
 
     /// <summary>The pictogram and colour of a row, by the kind of counter it watches.</summary>
