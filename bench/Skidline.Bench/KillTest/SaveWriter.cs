@@ -9,7 +9,7 @@ namespace Skidline.Bench.KillTest;
 
 /// <summary>
 /// The writing half of the kill test: saves the game's files in a loop through the game's own
-/// stores (the preferences with a shop purchase's keys, the three level-unlock files and the car file) and prints each completed write,
+/// stores (the preferences with a shop purchase's and an achievement claim's keys, the three level-unlock files and the car file) and prints each completed write,
 /// so a killer can check that none is ever lost.
 /// </summary>
 public static class SaveWriter
@@ -41,6 +41,9 @@ public static class SaveWriter
             // A shop purchase's balances and the surprise-box count go into the same write.
             prefs.SetInt("Diomand", n % 1000);
             prefs.SetInt("SurpriseBox_Adds_Remaining", n % 5);
+            // So do an achievement claim's flag and the coins-earned counter it adds to.
+            prefs.SetInt("Achievment1", n % 2);
+            prefs.SetInt("Total_Earned_Cash", n * 10);
             host.Step();
             prefs.Flush();
             foreach (var file in files)
@@ -71,7 +74,8 @@ public static class SaveWriter
         if (saved < lastCompleted)
             problems.Add($"write {lastCompleted} was completed but the preference file holds {saved}");
         if (prefs.GetInt("TotalCoin") != saved * 10 || prefs.GetInt("Diomand") != saved % 1000
-            || prefs.GetInt("SurpriseBox_Adds_Remaining") != saved % 5)
+            || prefs.GetInt("SurpriseBox_Adds_Remaining") != saved % 5
+            || prefs.GetInt("Achievment1") != saved % 2 || prefs.GetInt("Total_Earned_Cash") != saved * 10)
             problems.Add("the preference file holds a half-applied write");
         if (saved > 0 && (prefs.GetInt(PrefKeys.LastRewardDay) != saved || prefs.GetInt(PrefKeys.IsRewardCollected + (saved % DailyRewardsData.DayCount + 1)) != 1))
             problems.Add("the preference file holds a reward claim of another write");

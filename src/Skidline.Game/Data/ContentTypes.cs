@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 
+using Skidline.Game.Data.Achievements;
 using Skidline.Game.Data.Cars;
 using Skidline.Game.Data.DailyRewards;
 using Skidline.Game.Data.Hud;
@@ -31,6 +32,7 @@ namespace Skidline.Game.Data;
 [JsonSerializable(typeof(ShopData))]
 [JsonSerializable(typeof(TrackData))]
 [JsonSerializable(typeof(DailyRewardsData))]
+[JsonSerializable(typeof(List<So_Achievment>))]
 internal sealed partial class ContentTypes : JsonSerializerContext
 {
 }

@@ -1,3 +1,4 @@
+using Skidline.Game.Data.Achievements;
 using Skidline.Game.Data.Cars;
 using Skidline.Game.Data.DailyRewards;
 using Skidline.Game.Data.Hud;
@@ -59,6 +60,8 @@ public sealed class GameContent
 
     /// <summary>The fifteen days of the reward calendar.</summary>
     public DailyRewardsData DailyRewards { get; init; } = new();
+    /// <summary>The achievements in the order their rows are listed.</summary>
+    public IReadOnlyList<So_Achievment> Achievements { get; init; } = [];
 
     /// <summary>The shop's packs, boosters, free offers and surprise box.</summary>
     public ShopData Shop { get; init; } = new();

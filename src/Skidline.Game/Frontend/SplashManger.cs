@@ -3,6 +3,7 @@ using System.Globalization;
 using Skidline.Engine.UI;
 using Skidline.Engine;
 using Skidline.Game.Economy.DailyRewards;
+using Skidline.Game.Economy.Achievements;
 using Skidline.Game.Economy.Shop;
 using Skidline.Game.Garage;
 using Skidline.Game.Profile;
@@ -30,6 +31,7 @@ public sealed class SplashManger : Component
     private readonly RateUsPrompt rateUs;
     private readonly GarageView garageScreen;
     private readonly Car_Purchase_Manager garage;
+    private readonly AchievementsMenu achievements;
     private readonly Shop_Manager shop;
 
     public SplashManger(MenuSetup setup)
@@ -47,6 +49,7 @@ public sealed class SplashManger : Component
         rateUs = new RateUsPrompt(setup.Runtime, setup.RateUs, setup.StorePage);
         DebugLog = new MenuDebugLog(setup.Runtime, setup.DebugLog);
         Rewards = new DailyRewardCalendar(setup.Runtime, setup.Rewards, mainScreen, profile, ShowCoinsDiamonds, DebugLog);
+        achievements = new AchievementsMenu(setup.Runtime, setup.Achievements, mainScreen, ShowCoinsDiamonds);
         shop = new Shop_Manager(setup.Runtime, setup.Shop, GameContext.Of(setup.Runtime).Content.Shop, profile, ShowCoinsDiamonds);
         BindButtons();
     }
@@ -78,6 +81,7 @@ public sealed class SplashManger : Component
         SetCurrentMode();
         settings.SetSoundMusic();
         Rewards.OnMenuStart();
+        achievements.ShowAlert();
     }
 
     /// <summary>Re-reads both currencies into every currency text and lifts the mode locks the level allows.</summary>
@@ -98,6 +102,9 @@ public sealed class SplashManger : Component
     }
 
     public void ShowLoading(int sceneIndex) => loading.Show(sceneIndex);
+
+    /// <summary>How many achievements are reached, claimed or not: the profile's count of tasks done.</summary>
+    public int CheckTotalTaskCompleted() => achievements.CheckTotalTaskCompleted();
 
     private void BindButtons()
     {

@@ -37,4 +37,12 @@ public static class PrefKeys
 
     /// <summary>The counter's stored key, without allocating.</summary>
     public static string Counter(AchievmentKeys counter) => CounterKeys[(int)counter];
+
+    /// <summary>The counter stored under <paramref name="key"/>; false when no counter is.</summary>
+    public static bool TryCounterOf(string key, out AchievmentKeys counter)
+    {
+        var index = Array.IndexOf(CounterKeys, key);
+        counter = (AchievmentKeys)Math.Max(index, 0);
+        return index >= 0;
+    }
 }
