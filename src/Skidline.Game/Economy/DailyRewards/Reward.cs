@@ -104,14 +104,14 @@ public sealed class Reward : Component
         switch (reward.BonusType)
         {
             case BonusType.Coin:
-                prefs.SetInt(PrefKeys.TotalCoin, unchecked(prefs.GetInt(PrefKeys.TotalCoin) + bonus));
+                Balances.Credit(prefs, PrefKeys.TotalCoin, bonus);
                 Counters.Add(prefs, AchievmentKeys.TotalEarnedCash, bonus);
                 break;
             case BonusType.Token:
-                prefs.SetInt(PrefKeys.Diomand, unchecked(prefs.GetInt(PrefKeys.Diomand) + bonus));
+                Balances.Credit(prefs, PrefKeys.Diomand, bonus);
                 break;
             case BonusType.Experience:
-                prefs.SetInt(PrefKeys.CurrentExperiencLevel, unchecked(prefs.GetInt(PrefKeys.CurrentExperiencLevel) + bonus));
+                Balances.Credit(prefs, PrefKeys.CurrentExperiencLevel, bonus);
                 Counters.Add(prefs, AchievmentKeys.TotalExperienceEarned, bonus);
                 break;
         }
