@@ -91,6 +91,7 @@ public static class Program
         crashes.SwitchOn();
         GameInstaller.Install(runtime);
         GameContext.Of(runtime).DeveloperMode = cl.Developer;
+        GameContext.Of(runtime).LocalDate.FixedDate = cl.Run.Date;
         AdControllerBuilder.Install(runtime, cl.Run.Ads, lockstep: cl.Headless);
         if (cl.CrashProbe != null)
             runtime.CreateObject("CrashProbe").AddComponent(new CrashProbe { OnWorker = cl.CrashProbe == "worker" });

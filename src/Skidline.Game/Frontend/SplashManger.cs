@@ -2,6 +2,8 @@ using System.Globalization;
 
 using Skidline.Engine.UI;
 using Skidline.Engine;
+using Skidline.Game.Economy.DailyRewards;
+using Skidline.Game.Economy.Achievements;
 using Skidline.Game.Economy.Shop;
 using Skidline.Game.Garage;
 using Skidline.Game.Profile;
@@ -29,6 +31,7 @@ public sealed class SplashManger : Component
     private readonly RateUsPrompt rateUs;
     private readonly GarageView garageScreen;
     private readonly Car_Purchase_Manager garage;
+    private readonly AchievementsMenu achievements;
     private readonly Shop_Manager shop;
     private readonly GameObject allCanvas;
 
@@ -47,12 +50,17 @@ public sealed class SplashManger : Component
         loading = new MenuLoading(this, setup.Loading);
         rateUs = new RateUsPrompt(setup.Runtime, setup.RateUs, setup.StorePage);
         DebugLog = new MenuDebugLog(setup.Runtime, setup.DebugLog);
+        Rewards = new DailyRewardCalendar(setup.Runtime, setup.Rewards, mainScreen, profile, ShowCoinsDiamonds, DebugLog);
+        achievements = new AchievementsMenu(setup.Runtime, setup.Achievements, mainScreen, ShowCoinsDiamonds);
         shop = new Shop_Manager(setup.Runtime, setup.Shop, GameContext.Of(setup.Runtime).Content.Shop, profile, ShowCoinsDiamonds);
         BindButtons();
     }
 
     /// <summary>The developer's log canvas.</summary>
     public MenuDebugLog DebugLog { get; }
+
+    /// <summary>The daily-reward calendar and the alert on its main-screen button.</summary>
+    public DailyRewardCalendar Rewards { get; }
 
     protected override void OnCreate()
     {
@@ -74,6 +82,8 @@ public sealed class SplashManger : Component
     {
         SetCurrentMode();
         settings.SetSoundMusic();
+        Rewards.OnMenuStart();
+        achievements.ShowAlert();
         GameContext.Of(Runtime).AdController?.SetAllCanvases(allCanvas);
     }
 
@@ -95,6 +105,9 @@ public sealed class SplashManger : Component
     }
 
     public void ShowLoading(int sceneIndex) => loading.Show(sceneIndex);
+
+    /// <summary>How many achievements are reached, claimed or not: the profile's count of tasks done.</summary>
+    public int CheckTotalTaskCompleted() => achievements.CheckTotalTaskCompleted();
 
     private void BindButtons()
     {

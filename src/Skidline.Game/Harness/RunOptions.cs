@@ -23,6 +23,9 @@ public sealed class RunOptions
     /// <summary>How the sponsor card's network answers this run: loaded, nothing to load, or failing to show.</summary>
     public AdsMode Ads { get; private set; } = AdsMode.Ok;
 
+    /// <summary>The local date the run believes (--date, for testing); null follows the clock.</summary>
+    public DateOnly? Date { get; private set; }
+
     /// <summary>The report's file, "-" for standard output, or null for none.</summary>
     public string? ReportPath { get; private set; }
 
@@ -31,7 +34,8 @@ public sealed class RunOptions
 
     private readonly List<MenuStep> steps = new();
 
-    public const string Usage = "[--mode raceday|drift|timeseries|pursuit|tutorial --level K [--car K]] [--autopilot] [--until-results] [--report FILE|-] [--press LABEL]... [--key NAME]... [--ads ok|none|fail]";
+    public const string Usage = "[--mode raceday|drift|timeseries|pursuit|tutorial --level K [--car K]] [--autopilot] [--until-results] [--report FILE|-] [--press LABEL]... [--key NAME]... [--ads ok|none|fail] [--date YYYY-MM-DD]\n" +
+        "       --date is for testing: the run believes it is that local date, at noon";
 
     /// <summary>
     /// Takes <paramref name="arg"/> when it is one of these options, reading its value through
@@ -51,6 +55,8 @@ public sealed class RunOptions
             case "--press": steps.Add(MenuStep.Press(next())); return true;
             case "--key": steps.Add(MenuStep.Key(next())); return true;
             case "--ads": Ads = ParseAds(next()); return true;
+
+            case "--date": Date = ParseDate(next()); return true;
             default: return false;
         }
     }
@@ -95,6 +101,13 @@ public sealed class RunOptions
         "fail" => AdsMode.Fail,
         _ => throw new FormatException($"--ads needs ok, none or fail, not '{text}'"),
     };
+
+    private static DateOnly ParseDate(string text)
+    {
+        if (!DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
+            throw new FormatException($"--date needs a date as YYYY-MM-DD, not '{text}'");
+        return date;
+    }
 
     private static string ParseReportPath(string text)
     {
