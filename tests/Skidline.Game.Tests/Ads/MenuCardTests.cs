@@ -1,5 +1,6 @@
 using Skidline.Game.Economy;
 using Skidline.Game.Economy.Ads;
+using Skidline.Game.Tests.Achievements;
 using Skidline.Game.Tests.Menu;
 
 namespace Skidline.Game.Tests.Ads;
@@ -44,6 +45,26 @@ public class MenuCardTests
         Assert.Equal(f.Content.Shop.FreeCoins, f.Pref("TotalCoin"));
         Assert.True(f.Shown("Shop"));
         Assert.Equal(f.Content.Shop.FreeCoins.ToString(), f.Text("Shop/Currency/Coins/Value"));
+    }
+
+    [Fact]
+    public void AnAchievementsDoubleClaimIsPaidByTheCardOnceItsCountdownEnds()
+    {
+        var row = AchievementsScreen.FirstPaying(coins: true);
+        using var screen = new AchievementsScreen(s => s.Set(AchievementsScreen.Counter(row), row.Target));
+        var game = screen.Game;
+        var ads = AdControllerBuilder.Install(game.Runtime, AdsMode.Ok, lockstep: true);
+        // The menu is built again with the service there, as at every start of the program.
+        game.ReturnFromRun();
+        game.Press("ACHIEVEMENTS");
+        screen.ScrollTo(row);
+        game.Press(AchievementsScreen.ClaimTwice(row));
+        Assert.True(ads.Card.IsShowing);
+        Assert.Equal(0, game.Pref("TotalCoin"));
+        game.Host.RunUntil(() => ads.Card.IsWatched, 10 * 30, "the countdown to end");
+        game.Press("CLOSE");
+        Assert.Equal(2 * row.Bonus, game.Pref("TotalCoin"));
+        Assert.True(screen.ShowsClaimed(row));
     }
 
     [Fact]
