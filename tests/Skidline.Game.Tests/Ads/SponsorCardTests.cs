@@ -229,6 +229,32 @@ public class SponsorCardTests
     }
 
     [Fact]
+    public void AMenuThatOpensUnderACardStaysHiddenUntilTheCardGoes()
+    {
+        using var f = new AdsFixture();
+        f.Ads.ShowInterstitialAd();
+        f.Step();
+        var root = f.Runtime.CreateObject("AllCanvas");
+        f.Ads.SetAllCanvases(root);
+        Assert.False(root.ActiveSelf);
+        f.Tap("CLOSE");
+        Assert.True(root.ActiveSelf);
+    }
+
+    [Fact]
+    public void WithNothingToLoadTheNetworkIsAskedAgainAfterAWhileNotEveryFrame()
+    {
+        using var f = new AdsFixture(AdsMode.None);
+        const string Failed = "Sponsor card failed to load: Rewarded";
+        f.Step(2);
+        Assert.Single(f.Host.Log, l => l == Failed);
+        f.StepSeconds(GameContext.Of(f.Runtime).Content.Ads.RetrySeconds - 1);
+        Assert.Single(f.Host.Log, l => l == Failed);
+        f.StepSeconds(2);
+        Assert.Equal(2, f.Host.Log.Count(l => l == Failed));
+    }
+
+    [Fact]
     public void EscapeOnACardPressesItsButton()
     {
         using var f = new AdsFixture();

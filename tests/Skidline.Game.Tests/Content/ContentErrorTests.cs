@@ -62,6 +62,7 @@ public sealed class ContentErrorTests : IDisposable
         { "ads.json", "rewardedSeconds", "0", "rewardedSeconds" },
         { "ads.json", "interstitialSeconds", "90", "interstitialSeconds" },
         { "ads.json", "interstitialGapSeconds", "-1", "interstitialGapSeconds" },
+        { "ads.json", "retrySeconds", "0", "retrySeconds" },
         { "ads.json", "rewardedUnitId", "\" \"", "rewardedUnitId" },
         { "ads.json", "testDeviceIds", "7", "testDeviceIds" },
     };

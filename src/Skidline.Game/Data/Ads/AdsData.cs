@@ -27,6 +27,9 @@ public sealed class AdsData
     /// <summary>Seconds after an interstitial closes before another is shown.</summary>
     [JsonPropertyName("interstitialGapSeconds")] public float InterstitialGapSeconds { get; init; }
 
+    /// <summary>Seconds before a card that failed to load is asked for again.</summary>
+    [JsonPropertyName("retrySeconds")] public float RetrySeconds { get; init; }
+
     /// <summary>The line under a car's name on its card.</summary>
     [JsonPropertyName("carLine")] public string CarLine { get; init; } = "";
 
@@ -48,6 +51,7 @@ public sealed class AdsData
             check.That(value.Trim().Length > 0, field, "must not be empty");
         check.That(RewardedSeconds is > 0 and <= 60, "rewardedSeconds", "must be above 0 and at most 60");
         check.That(InterstitialSeconds is > 0 and <= 60, "interstitialSeconds", "must be above 0 and at most 60");
+        check.That(RetrySeconds is >= 1 and <= 3600, "retrySeconds", "must be from 1 to 3600");
         check.That(InterstitialGapSeconds is >= 0 and <= 3600 && float.IsFinite(InterstitialGapSeconds), "interstitialGapSeconds",
             "must be from 0 to 3600");
     }

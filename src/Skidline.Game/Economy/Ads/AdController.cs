@@ -45,9 +45,6 @@ public sealed class AdController : Component, IAdController, IRuntimeSystem, IDi
     public required SponsorCard Card { get; init; }
     public required SponsorPicks Sponsors { private get; init; }
 
-    /// <summary>Seconds before a format that failed to load is asked for again.</summary>
-    public const float RetrySeconds = 30f;
-
     public static AdController? Of(Runtime runtime) => runtime.GetSystem<AdController>();
 
     public bool IsLoaded(AdFormat format) => loaded[(int)format];
@@ -84,7 +81,14 @@ public sealed class AdController : Component, IAdController, IRuntimeSystem, IDi
                 RequestAndLoad((AdFormat)f);
     }
 
-    public void SetAllCanvases(GameObject root) => allCanvas = root;
+    public void SetAllCanvases(GameObject root)
+    {
+        allCanvas = root;
+        // A menu that opens under a card stays hidden until the card goes.
+        if (showing != null)
+            root.SetActive(false);
+    }
+
     public void SetAchievmentReward(IAchievmentReward row) => achievmentToBeRewarded = row;
     public void SetShopManagerReward(IShopRewards shop) => shopManager = shop;
 
@@ -192,7 +196,7 @@ public sealed class AdController : Component, IAdController, IRuntimeSystem, IDi
                 break;
             case AdEventKind.FailedToLoad:
                 Runtime.Log.Write($"Sponsor card failed to load: {format}");
-                retryAt[(int)format] = Time.UnscaledTime + RetrySeconds;
+                retryAt[(int)format] = Time.UnscaledTime + Settings.RetrySeconds;
                 break;
             case AdEventKind.Opening:
                 if (format == AdFormat.Rewarded)
