@@ -69,7 +69,8 @@ public sealed class AdController : Component, IAdController, IRuntimeSystem, IDi
         mainThreadId = Environment.CurrentManagedThreadId;
         Runtime.Prefs.SetInt(KeyIsMode, 0);
         Runtime.Prefs.SetInt(KeyIsBanner, 0);
-        Runtime.Log.Write($"Sponsor network {Settings.GameId}: test devices {string.Join(",", Settings.TestDeviceIds)}, keyword {Settings.Keyword}");
+        Runtime.Log.Write($"Sponsor network {Settings.GameId}: units {Settings.InterstitialUnitId}, {Settings.RewardedUnitId}; " +
+            $"test devices {string.Join(",", Settings.TestDeviceIds)}; keyword {Settings.Keyword}");
         network!.Initialise();
     }
 
