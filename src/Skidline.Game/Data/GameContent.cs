@@ -1,4 +1,7 @@
+using Skidline.Game.Data.Achievements;
+using Skidline.Game.Data.Ads;
 using Skidline.Game.Data.Cars;
+using Skidline.Game.Data.DailyRewards;
 using Skidline.Game.Data.Hud;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Menu;
@@ -56,8 +59,16 @@ public sealed class GameContent
     /// <summary>The pursuit car's health, protection, drift points and powers.</summary>
     public PursuitCarData PursuitCar { get; init; } = new();
 
+    /// <summary>The fifteen days of the reward calendar.</summary>
+    public DailyRewardsData DailyRewards { get; init; } = new();
+    /// <summary>The achievements in the order their rows are listed.</summary>
+    public IReadOnlyList<So_Achievment> Achievements { get; init; } = [];
+
     /// <summary>The shop's packs, boosters, free offers and surprise box.</summary>
     public ShopData Shop { get; init; } = new();
+
+    /// <summary>The sponsor card's identifiers, timings and texts.</summary>
+    public AdsData Ads { get; init; } = new();
 
     /// <summary>The track scenes in build-index order.</summary>
     public IReadOnlyList<TrackData> Tracks { get; }

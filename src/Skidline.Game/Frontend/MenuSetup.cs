@@ -1,4 +1,6 @@
 using Skidline.Engine;
+using Skidline.Game.Economy.DailyRewards;
+using Skidline.Game.Economy.Achievements;
 using Skidline.Game.Economy.Shop;
 using Skidline.Game.Garage;
 using Skidline.Game.Platform;
@@ -11,6 +13,9 @@ namespace Skidline.Game.Frontend;
 public sealed record MenuSetup
 {
     public required Runtime Runtime { get; init; }
+
+    /// <summary>The root of every menu canvas, hidden while a sponsor card covers the screen.</summary>
+    public required GameObject AllCanvas { get; init; }
     public required ProfileManager Profile { get; init; }
     public required So_GameConfig Config { get; init; }
     public required VehicleSettings VehicleSettings { get; init; }
@@ -20,6 +25,7 @@ public sealed record MenuSetup
     public required SettingsView Settings { get; init; }
     public required GarageView GarageScreen { get; init; }
     public required Car_Purchase_Manager Garage { get; init; }
+    public required AchievementsView Achievements { get; init; }
 
     /// <summary>Every screen's currency bar, all showing the same two numbers.</summary>
     public required IReadOnlyList<CurrencyBar> CurrencyBars { get; init; }
@@ -29,4 +35,5 @@ public sealed record MenuSetup
     public required LoadingView Loading { get; init; }
     public required RateUsView RateUs { get; init; }
     public required DebugLogView DebugLog { get; init; }
+    public required RewardsView Rewards { get; init; }
 }

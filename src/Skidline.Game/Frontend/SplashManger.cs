@@ -2,6 +2,8 @@ using System.Globalization;
 
 using Skidline.Engine.UI;
 using Skidline.Engine;
+using Skidline.Game.Economy.DailyRewards;
+using Skidline.Game.Economy.Achievements;
 using Skidline.Game.Economy.Shop;
 using Skidline.Game.Garage;
 using Skidline.Game.Profile;
@@ -29,7 +31,9 @@ public sealed class SplashManger : Component
     private readonly RateUsPrompt rateUs;
     private readonly GarageView garageScreen;
     private readonly Car_Purchase_Manager garage;
+    private readonly AchievementsMenu achievements;
     private readonly Shop_Manager shop;
+    private readonly GameObject allCanvas;
 
     public SplashManger(MenuSetup setup)
     {
@@ -41,16 +45,22 @@ public sealed class SplashManger : Component
         guide = setup.Guide;
         garageScreen = setup.GarageScreen;
         garage = setup.Garage;
+        allCanvas = setup.AllCanvas;
         settings = new MenuSettings(setup.Runtime, setup.Settings, config, setup.VehicleSettings);
         loading = new MenuLoading(this, setup.Loading);
         rateUs = new RateUsPrompt(setup.Runtime, setup.RateUs, setup.StorePage);
         DebugLog = new MenuDebugLog(setup.Runtime, setup.DebugLog);
+        Rewards = new DailyRewardCalendar(setup.Runtime, setup.Rewards, mainScreen, profile, ShowCoinsDiamonds, DebugLog);
+        achievements = new AchievementsMenu(setup.Runtime, setup.Achievements, mainScreen, ShowCoinsDiamonds);
         shop = new Shop_Manager(setup.Runtime, setup.Shop, GameContext.Of(setup.Runtime).Content.Shop, profile, ShowCoinsDiamonds);
         BindButtons();
     }
 
     /// <summary>The developer's log canvas.</summary>
     public MenuDebugLog DebugLog { get; }
+
+    /// <summary>The daily-reward calendar and the alert on its main-screen button.</summary>
+    public DailyRewardCalendar Rewards { get; }
 
     protected override void OnCreate()
     {
@@ -72,6 +82,9 @@ public sealed class SplashManger : Component
     {
         SetCurrentMode();
         settings.SetSoundMusic();
+        Rewards.OnMenuStart();
+        achievements.ShowAlert();
+        GameContext.Of(Runtime).AdController?.SetAllCanvases(allCanvas);
     }
 
     /// <summary>Re-reads both currencies into every currency text and lifts the mode locks the level allows.</summary>
@@ -92,6 +105,9 @@ public sealed class SplashManger : Component
     }
 
     public void ShowLoading(int sceneIndex) => loading.Show(sceneIndex);
+
+    /// <summary>How many achievements are reached, claimed or not: the profile's count of tasks done.</summary>
+    public int CheckTotalTaskCompleted() => achievements.CheckTotalTaskCompleted();
 
     private void BindButtons()
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 
+using Skidline.Game.Economy.Ads;
 using Skidline.Game.Modes;
 using Skidline.Game.Profile;
 
@@ -19,6 +20,12 @@ public sealed class RunOptions
     /// <summary>The catalogue car to drive in a direct start instead of the stored choice; null keeps the choice.</summary>
     public int? Car { get; private set; }
 
+    /// <summary>How the sponsor card's network answers this run: loaded, nothing to load, or failing to show.</summary>
+    public AdsMode Ads { get; private set; } = AdsMode.Ok;
+
+    /// <summary>The local date the run believes (--date, for testing); null follows the clock.</summary>
+    public DateOnly? Date { get; private set; }
+
     /// <summary>The report's file, "-" for standard output, or null for none.</summary>
     public string? ReportPath { get; private set; }
 
@@ -27,7 +34,8 @@ public sealed class RunOptions
 
     private readonly List<MenuStep> steps = new();
 
-    public const string Usage = "[--mode raceday|drift|timeseries|pursuit|tutorial --level K [--car K]] [--autopilot] [--until-results] [--report FILE|-] [--press LABEL]... [--key NAME]...";
+    public const string Usage = "[--mode raceday|drift|timeseries|pursuit|tutorial --level K [--car K]] [--autopilot] [--until-results] [--report FILE|-] [--press LABEL]... [--key NAME]... [--ads ok|none|fail] [--date YYYY-MM-DD]\n" +
+        "       --date is for testing: the run believes it is that local date, at noon";
 
     /// <summary>
     /// Takes <paramref name="arg"/> when it is one of these options, reading its value through
@@ -46,6 +54,9 @@ public sealed class RunOptions
             case "--report": ReportPath = ParseReportPath(next()); return true;
             case "--press": steps.Add(MenuStep.Press(next())); return true;
             case "--key": steps.Add(MenuStep.Key(next())); return true;
+            case "--ads": Ads = ParseAds(next()); return true;
+
+            case "--date": Date = ParseDate(next()); return true;
             default: return false;
         }
     }
@@ -81,6 +92,21 @@ public sealed class RunOptions
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var car))
             throw new FormatException($"--car needs a catalogue car number, not '{text}'");
         return car;
+    }
+
+    private static AdsMode ParseAds(string text) => text switch
+    {
+        "ok" => AdsMode.Ok,
+        "none" => AdsMode.None,
+        "fail" => AdsMode.Fail,
+        _ => throw new FormatException($"--ads needs ok, none or fail, not '{text}'"),
+    };
+
+    private static DateOnly ParseDate(string text)
+    {
+        if (!DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
+            throw new FormatException($"--date needs a date as YYYY-MM-DD, not '{text}'");
+        return date;
     }
 
     private static string ParseReportPath(string text)

@@ -139,9 +139,7 @@ public sealed class Shop_Manager : IShopRewards
         return true;
     }
 
-    // A balance stops at the largest value the store holds rather than wrap round to a debt.
-    private void Credit(string key, int amount) =>
-        runtime.Prefs.SetInt(key, (int)Math.Min(int.MaxValue, (long)runtime.Prefs.GetInt(key) + amount));
+    private void Credit(string key, int amount) => Balances.Credit(runtime.Prefs, key, amount);
 
     /// <summary>The stored count, brought back into 0 to one short of a box: a count outside it would never pay again.</summary>
     private int BoxAdsWatched() => Math.Clamp(runtime.Prefs.GetInt(PrefKeys.SurpriseBoxAddsRemaining), 0, data.SurpriseBoxAds - 1);
