@@ -20,7 +20,8 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
     private readonly List<Collider> staticColliders = new();
     private readonly ContactTracker contacts;
     private readonly TriggerTracker triggers;
-    private readonly List<Arbiter> arbiterScratch = new();
+    // Sized up front: the first layer change in a run (a car's protection) allocated it.
+    private readonly List<Arbiter> arbiterScratch = new(16);
     private readonly List<Collider> colliderScratch = new();
     private readonly PairTableSize pairTable;
     private int layerVersionSeen;
