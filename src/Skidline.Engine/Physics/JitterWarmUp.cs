@@ -14,8 +14,8 @@ namespace Skidline.Engine.Physics;
 /// </summary>
 internal static class JitterWarmUp
 {
-    /// <summary>Boxes along each side of a square of touching boxes: more bodies and contacts than a race or a pursuit has at once.</summary>
-    private const int Side = 8;
+    /// <summary>Boxes along each side of a square of touching boxes: more bodies and contacts than a race has at once.</summary>
+    private const int Side = 4;
 
     // Jitter keeps the solver per thread, so this part is per thread too.
     [ThreadStatic]
