@@ -79,6 +79,7 @@ public static class Program
     {
         GameInstaller.Install(runtime);
         GameContext.Of(runtime).DeveloperMode = cl.Developer;
+        GameContext.Of(runtime).LocalDate.FixedDate = cl.Run.Date;
     }
 
     /// <summary>

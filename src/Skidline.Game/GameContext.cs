@@ -1,6 +1,7 @@
 using Skidline.Engine;
 using Skidline.Game.Data.Cars;
 using Skidline.Game.Data;
+using Skidline.Game.Economy.DailyRewards;
 using Skidline.Game.Modes;
 using Skidline.Game.Platform;
 using Skidline.Game.Profile;
@@ -30,6 +31,9 @@ public sealed class GameContext : IRuntimeSystem
 
     /// <summary>The table of run modes, as the content was loaded by it.</summary>
     public RunModes Modes => Content.Modes;
+
+    /// <summary>The local date and time the daily rewards go by.</summary>
+    public required LocalDateSource LocalDate { get; init; }
 
     /// <summary>Started with --dev: the main screen offers the developer log.</summary>
     public bool DeveloperMode { get; set; }

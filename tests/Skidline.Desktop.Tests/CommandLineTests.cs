@@ -14,7 +14,7 @@ public sealed class CommandLineTests
     {
         var cl = Parse("--data-dir", "/tmp/x", "--max-seconds", "2.5", "--quality", "MID", "--fps", "0", "--stats", "--scene", "13",
             "--mode", "drift", "--level", "3", "--autopilot", "--until-results", "--report", "-",
-            "--screenshot", "shot.png", "--at", "4");
+            "--screenshot", "shot.png", "--at", "4", "--date", "2039-03-01");
         Assert.Equal("/tmp/x", cl.DataDirectory);
         Assert.Equal(2.5f, cl.MaxSeconds);
         Assert.Equal(1, cl.Quality);
@@ -27,6 +27,7 @@ public sealed class CommandLineTests
         Assert.Equal("-", cl.Run.ReportPath);
         Assert.Equal("shot.png", cl.ScreenshotPath);
         Assert.Equal(4f, cl.ScreenshotAt);
+        Assert.Equal(new DateOnly(2039, 3, 1), cl.Run.Date);
         Assert.False(cl.Headless || cl.Help);
     }
 
@@ -40,6 +41,7 @@ public sealed class CommandLineTests
         Assert.Null(cl.MaxSeconds);
         Assert.Null(cl.Scene);
         Assert.Null(cl.Run.Mode);
+        Assert.Null(cl.Run.Date);
         Assert.Empty(cl.Run.Steps);
     }
 

@@ -22,6 +22,11 @@ public sealed class ExitStatusTests
     [InlineData("--mode raceday --level 9", "--level needs a level number 0 to 3, not '9'")]
     [InlineData("--headless --report --stats", "--report needs a file name or -, not '--stats'")]
     [InlineData("--headless --mode raceday --car 10", "--car needs a catalogue car 0 to 9, not 10")]
+    [InlineData("--date 2027-13-01", "--date needs a date as YYYY-MM-DD, not '2027-13-01'")]
+    [InlineData("--date 2027-02-30", "--date needs a date as YYYY-MM-DD, not '2027-02-30'")]
+    [InlineData("--date 2027-1-5", "--date needs a date as YYYY-MM-DD, not '2027-1-5'")]
+    [InlineData("--date tomorrow", "--date needs a date as YYYY-MM-DD, not 'tomorrow'")]
+    [InlineData("--date", "--date needs a value")]
     public void ABadOptionSaysWhatIsWrongInOneLineAndTheUsageAndExitsTwo(string line, string message)
     {
         var run = ProgramRun.Start(line.Split(' '));
@@ -38,6 +43,7 @@ public sealed class ExitStatusTests
         Assert.Equal(0, run.Status);
         Assert.StartsWith("usage: Skidline", run.Out);
         Assert.Contains("[--press LABEL]... [--key NAME]...", run.Out);
+        Assert.Contains("--date is for testing", run.Out);
     }
 
     [Fact]

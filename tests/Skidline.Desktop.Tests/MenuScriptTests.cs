@@ -36,6 +36,7 @@ public sealed class MenuScriptTests
     [InlineData("SETTINGS", "SETTINGS")]
     [InlineData("SETTINGS CLOSE", "MAIN")]
     [InlineData("PROFILE", "PROFILE")]
+    [InlineData("REWARDS", "DAILY REWARDS")]
     [InlineData("PLAY", "SELECT MODE")]
     [InlineData("PLAY|RACE DAY", "RACE DAY")]
     [InlineData("PLAY|DRIFT|BACK", "SELECT MODE")]

@@ -1,13 +1,15 @@
 using Skidline.Engine.Hosting;
+using Skidline.Game.Data.DailyRewards;
 using Skidline.Game.Data;
 using Skidline.Game.Frontend;
 using Skidline.Game.Garage;
+using Skidline.Game.Profile;
 
 namespace Skidline.Bench.KillTest;
 
 /// <summary>
 /// The writing half of the kill test: saves the game's files in a loop through the game's own
-/// stores (the preferences, the three level-unlock files and the car file) and prints each completed write,
+/// stores (the preferences with a shop purchase's and an achievement claim's keys, the three level-unlock files and the car file) and prints each completed write,
 /// so a killer can check that none is ever lost.
 /// </summary>
 public static class SaveWriter
@@ -33,6 +35,15 @@ public static class SaveWriter
         {
             prefs.SetInt(Key, n);
             prefs.SetInt("TotalCoin", n * 10);
+            // A reward claim: its day's flag and the claim date go with the coins in one save.
+            prefs.SetInt(PrefKeys.IsRewardCollected + (n % DailyRewardsData.DayCount + 1), 1);
+            prefs.SetInt(PrefKeys.LastRewardDay, n);
+            // A shop purchase's balances and the surprise-box count go into the same write.
+            prefs.SetInt("Diomand", n % 1000);
+            prefs.SetInt("SurpriseBox_Adds_Remaining", n % 5);
+            // So do an achievement claim's flag and the coins-earned counter it adds to.
+            prefs.SetInt("Achievment1", n % 2);
+            prefs.SetInt("Total_Earned_Cash", n * 10);
             host.Step();
             prefs.Flush();
             foreach (var file in files)
@@ -58,11 +69,16 @@ public static class SaveWriter
     {
         using var host = new HeadlessHost(dataDirectory: dataDir);
         var problems = new List<string>();
-        var saved = host.Runtime.Prefs.GetInt(Key);
+        var prefs = host.Runtime.Prefs;
+        var saved = prefs.GetInt(Key);
         if (saved < lastCompleted)
             problems.Add($"write {lastCompleted} was completed but the preference file holds {saved}");
-        if (host.Runtime.Prefs.GetInt("TotalCoin") != saved * 10)
+        if (prefs.GetInt("TotalCoin") != saved * 10 || prefs.GetInt("Diomand") != saved % 1000
+            || prefs.GetInt("SurpriseBox_Adds_Remaining") != saved % 5
+            || prefs.GetInt("Achievment1") != saved % 2 || prefs.GetInt("Total_Earned_Cash") != saved * 10)
             problems.Add("the preference file holds a half-applied write");
+        if (saved > 0 && (prefs.GetInt(PrefKeys.LastRewardDay) != saved || prefs.GetInt(PrefKeys.IsRewardCollected + (saved % DailyRewardsData.DayCount + 1)) != 1))
+            problems.Add("the preference file holds a reward claim of another write");
         var levels = new List<RaceLevel>();
         foreach (var name in UnlockFiles)
         {

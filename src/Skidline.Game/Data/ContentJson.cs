@@ -3,6 +3,7 @@ using System.Text.Json.Serialization;
 using System.Text.Json;
 
 using Skidline.Engine.Render;
+using Skidline.Game.Data.DailyRewards;
 using Skidline.Game.Data.Tracks;
 
 namespace Skidline.Game.Data;
@@ -30,6 +31,7 @@ public static class ContentJson
             new JsonStringEnumConverter<TrackKind>(allowIntegerValues: false),
             new JsonStringEnumConverter<GroundKind>(allowIntegerValues: false),
             new JsonStringEnumConverter<PropKind>(allowIntegerValues: false),
+            new JsonStringEnumConverter<BonusType>(allowIntegerValues: false),
             new Color32JsonConverter(),
         },
     };

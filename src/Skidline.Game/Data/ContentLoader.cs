@@ -1,9 +1,12 @@
+using Skidline.Game.Data.Achievements;
 using Skidline.Game.Data.Cars;
+using Skidline.Game.Data.DailyRewards;
 using Skidline.Game.Data.Hud;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Menu;
 using Skidline.Game.Data.Pursuit;
 using Skidline.Game.Data.Runs;
+using Skidline.Game.Data.Shop;
 using Skidline.Game.Data.Tracks;
 using Skidline.Game.Modes;
 using Skidline.Game.Profile;
@@ -21,6 +24,7 @@ public static class ContentLoader
     public const string PoliceFile = "police.json";
     public const string TracksFolder = "tracks";
     public const string MenuFile = "menu.json";
+    public const string AchievementsFile = "achievements.json";
 
     /// <summary>The content that ships next to the program.</summary>
     public static string ShippedDirectory => Path.Combine(AppContext.BaseDirectory, "data");
@@ -50,6 +54,12 @@ public static class ContentLoader
         tutorial.Check(TutorialData.File);
         var pursuitCar = Read<PursuitCarData>(directory, PursuitCarData.File);
         pursuitCar.Check(PursuitCarData.File);
+        var dailyRewards = Read<DailyRewardsData>(directory, DailyRewardsData.File);
+        dailyRewards.Check(DailyRewardsData.File);
+        var achievements = Read<List<So_Achievment>>(directory, AchievementsFile);
+        AchievementChecks.Check(AchievementsFile, achievements);
+        var shop = Read<ShopData>(directory, ShopData.File);
+        shop.Check(ShopData.File);
 
         var tracks = new Dictionary<string, TrackData>(StringComparer.Ordinal);
         foreach (var file in TrackFiles(directory))
@@ -64,7 +74,8 @@ public static class ContentLoader
             if (mode.LevelFile != null)
                 LevelChecks.CheckTracks(mode.LevelFile, levels[mode.Mode], mode.TrackKind, tracks);
         return new GameContent(cars, police, modes, levels, tracks)
-            { Menu = menu, TuningPanel = tuningPanel, PursuitCar = pursuitCar, Ghost = ghost, Tutorial = tutorial };
+            { Menu = menu, TuningPanel = tuningPanel, PursuitCar = pursuitCar, Ghost = ghost, Tutorial = tutorial, DailyRewards = dailyRewards, Shop = shop,
+              Achievements = achievements };
     }
 
     private static IEnumerable<string> TrackFiles(string directory)

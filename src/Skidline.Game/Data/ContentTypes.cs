@@ -1,11 +1,14 @@
 using System.Text.Json.Serialization;
 
+using Skidline.Game.Data.Achievements;
 using Skidline.Game.Data.Cars;
+using Skidline.Game.Data.DailyRewards;
 using Skidline.Game.Data.Hud;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Menu;
 using Skidline.Game.Data.Pursuit;
 using Skidline.Game.Data.Runs;
+using Skidline.Game.Data.Shop;
 using Skidline.Game.Data.Tracks;
 
 namespace Skidline.Game.Data;
@@ -26,7 +29,10 @@ namespace Skidline.Game.Data;
 [JsonSerializable(typeof(GhostData))]
 [JsonSerializable(typeof(TutorialData))]
 [JsonSerializable(typeof(PursuitCarData))]
+[JsonSerializable(typeof(ShopData))]
 [JsonSerializable(typeof(TrackData))]
+[JsonSerializable(typeof(DailyRewardsData))]
+[JsonSerializable(typeof(List<So_Achievment>))]
 internal sealed partial class ContentTypes : JsonSerializerContext
 {
 }

@@ -1,9 +1,12 @@
+using Skidline.Game.Data.Achievements;
 using Skidline.Game.Data.Cars;
+using Skidline.Game.Data.DailyRewards;
 using Skidline.Game.Data.Hud;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Menu;
 using Skidline.Game.Data.Pursuit;
 using Skidline.Game.Data.Runs;
+using Skidline.Game.Data.Shop;
 using Skidline.Game.Data.Tracks;
 using Skidline.Game.Modes;
 using Skidline.Game.Profile;
@@ -54,6 +57,14 @@ public sealed class GameContent
 
     /// <summary>The pursuit car's health, protection, drift points and powers.</summary>
     public PursuitCarData PursuitCar { get; init; } = new();
+
+    /// <summary>The fifteen days of the reward calendar.</summary>
+    public DailyRewardsData DailyRewards { get; init; } = new();
+    /// <summary>The achievements in the order their rows are listed.</summary>
+    public IReadOnlyList<So_Achievment> Achievements { get; init; } = [];
+
+    /// <summary>The shop's packs, boosters, free offers and surprise box.</summary>
+    public ShopData Shop { get; init; } = new();
 
     /// <summary>The track scenes in build-index order.</summary>
     public IReadOnlyList<TrackData> Tracks { get; }

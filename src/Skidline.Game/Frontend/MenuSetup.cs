@@ -1,4 +1,7 @@
 using Skidline.Engine;
+using Skidline.Game.Economy.DailyRewards;
+using Skidline.Game.Economy.Achievements;
+using Skidline.Game.Economy.Shop;
 using Skidline.Game.Garage;
 using Skidline.Game.Platform;
 using Skidline.Game.Profile;
@@ -19,12 +22,15 @@ public sealed record MenuSetup
     public required SettingsView Settings { get; init; }
     public required GarageView GarageScreen { get; init; }
     public required Car_Purchase_Manager Garage { get; init; }
+    public required AchievementsView Achievements { get; init; }
 
     /// <summary>Every screen's currency bar, all showing the same two numbers.</summary>
     public required IReadOnlyList<CurrencyBar> CurrencyBars { get; init; }
 
+    public required ShopView Shop { get; init; }
     public required Tutorial_Controller Guide { get; init; }
     public required LoadingView Loading { get; init; }
     public required RateUsView RateUs { get; init; }
     public required DebugLogView DebugLog { get; init; }
+    public required RewardsView Rewards { get; init; }
 }

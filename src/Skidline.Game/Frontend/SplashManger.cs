@@ -2,6 +2,9 @@ using System.Globalization;
 
 using Skidline.Engine.UI;
 using Skidline.Engine;
+using Skidline.Game.Economy.DailyRewards;
+using Skidline.Game.Economy.Achievements;
+using Skidline.Game.Economy.Shop;
 using Skidline.Game.Garage;
 using Skidline.Game.Profile;
 
@@ -28,6 +31,8 @@ public sealed class SplashManger : Component
     private readonly RateUsPrompt rateUs;
     private readonly GarageView garageScreen;
     private readonly Car_Purchase_Manager garage;
+    private readonly AchievementsMenu achievements;
+    private readonly Shop_Manager shop;
 
     public SplashManger(MenuSetup setup)
     {
@@ -43,11 +48,17 @@ public sealed class SplashManger : Component
         loading = new MenuLoading(this, setup.Loading);
         rateUs = new RateUsPrompt(setup.Runtime, setup.RateUs, setup.StorePage);
         DebugLog = new MenuDebugLog(setup.Runtime, setup.DebugLog);
+        Rewards = new DailyRewardCalendar(setup.Runtime, setup.Rewards, mainScreen, profile, ShowCoinsDiamonds, DebugLog);
+        achievements = new AchievementsMenu(setup.Runtime, setup.Achievements, mainScreen, ShowCoinsDiamonds);
+        shop = new Shop_Manager(setup.Runtime, setup.Shop, GameContext.Of(setup.Runtime).Content.Shop, profile, ShowCoinsDiamonds);
         BindButtons();
     }
 
     /// <summary>The developer's log canvas.</summary>
     public MenuDebugLog DebugLog { get; }
+
+    /// <summary>The daily-reward calendar and the alert on its main-screen button.</summary>
+    public DailyRewardCalendar Rewards { get; }
 
     protected override void OnCreate()
     {
@@ -69,6 +80,8 @@ public sealed class SplashManger : Component
     {
         SetCurrentMode();
         settings.SetSoundMusic();
+        Rewards.OnMenuStart();
+        achievements.ShowAlert();
     }
 
     /// <summary>Re-reads both currencies into every currency text and lifts the mode locks the level allows.</summary>
@@ -90,6 +103,9 @@ public sealed class SplashManger : Component
 
     public void ShowLoading(int sceneIndex) => loading.Show(sceneIndex);
 
+    /// <summary>How many achievements are reached, claimed or not: the profile's count of tasks done.</summary>
+    public int CheckTotalTaskCompleted() => achievements.CheckTotalTaskCompleted();
+
     private void BindButtons()
     {
         mainScreen.Play.OnClick.AddListener(() => OnClickGameMode(true));
@@ -100,6 +116,7 @@ public sealed class SplashManger : Component
         mainScreen.HowToPlay.OnClick.AddListener(OnClickHowToPlay);
         mainScreen.Quit.OnClick.AddListener(() => mainScreen.QuitPanel.SetActive(true));
         mainScreen.Log.OnClick.AddListener(() => DebugLog.Open(true));
+        mainScreen.Shop.Button.OnClick.AddListener(shop.Open);
         mainScreen.QuitYes.OnClick.AddListener(() => Runtime.Quit());
         mainScreen.QuitNo.OnClick.AddListener(() => mainScreen.QuitPanel.SetActive(false));
         gameMode.Back.OnClick.AddListener(() => OnClickGameMode(false));

@@ -19,6 +19,9 @@ public sealed class RunOptions
     /// <summary>The catalogue car to drive in a direct start instead of the stored choice; null keeps the choice.</summary>
     public int? Car { get; private set; }
 
+    /// <summary>The local date the run believes (--date, for testing); null follows the clock.</summary>
+    public DateOnly? Date { get; private set; }
+
     /// <summary>The report's file, "-" for standard output, or null for none.</summary>
     public string? ReportPath { get; private set; }
 
@@ -27,7 +30,8 @@ public sealed class RunOptions
 
     private readonly List<MenuStep> steps = new();
 
-    public const string Usage = "[--mode raceday|drift|timeseries|pursuit|tutorial --level K [--car K]] [--autopilot] [--until-results] [--report FILE|-] [--press LABEL]... [--key NAME]...";
+    public const string Usage = "[--mode raceday|drift|timeseries|pursuit|tutorial --level K [--car K]] [--autopilot] [--until-results] [--report FILE|-] [--press LABEL]... [--key NAME]... [--date YYYY-MM-DD]\n" +
+        "       --date is for testing: the run believes it is that local date, at noon";
 
     /// <summary>
     /// Takes <paramref name="arg"/> when it is one of these options, reading its value through
@@ -46,6 +50,7 @@ public sealed class RunOptions
             case "--report": ReportPath = ParseReportPath(next()); return true;
             case "--press": steps.Add(MenuStep.Press(next())); return true;
             case "--key": steps.Add(MenuStep.Key(next())); return true;
+            case "--date": Date = ParseDate(next()); return true;
             default: return false;
         }
     }
@@ -81,6 +86,13 @@ public sealed class RunOptions
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var car))
             throw new FormatException($"--car needs a catalogue car number, not '{text}'");
         return car;
+    }
+
+    private static DateOnly ParseDate(string text)
+    {
+        if (!DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
+            throw new FormatException($"--date needs a date as YYYY-MM-DD, not '{text}'");
+        return date;
     }
 
     private static string ParseReportPath(string text)

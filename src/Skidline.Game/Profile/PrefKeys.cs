@@ -18,6 +18,13 @@ public static class PrefKeys
     public const string IsThisFirstTime = "IsThisFirstTime";
     public const string IsRated = "Is_Rated";
     public const string LastRate = "Last_Rate";
+    public const string SurpriseBoxAddsRemaining = "SurpriseBox_Adds_Remaining";
+
+    /// <summary>The local date of the last daily-reward claim, in days since 1970-01-01.</summary>
+    public const string LastRewardDay = "Last_Reward_Day";
+
+    /// <summary>Followed by a day number 1 to 15: 1 once that day is claimed in the current cycle.</summary>
+    public const string IsRewardCollected = "Is_Reward_Collected";
 
     // Indexed by the counter's value: the keys as saved files have always spelled them.
     private static readonly string[] CounterKeys =
@@ -30,4 +37,12 @@ public static class PrefKeys
 
     /// <summary>The counter's stored key, without allocating.</summary>
     public static string Counter(AchievmentKeys counter) => CounterKeys[(int)counter];
+
+    /// <summary>The counter stored under <paramref name="key"/>; false when no counter is.</summary>
+    public static bool TryCounterOf(string key, out AchievmentKeys counter)
+    {
+        var index = Array.IndexOf(CounterKeys, key);
+        counter = (AchievmentKeys)Math.Max(index, 0);
+        return index >= 0;
+    }
 }

@@ -14,8 +14,6 @@ namespace Skidline.Game.Profile;
 public sealed class ProfileManager : Component
 {
     private const string MaxText = "Max";
-    // Achievements come with their own screen; until then none is completed.
-    private const int TasksCompleted = 0;
 
     private readonly ProfileView view;
     private readonly Text mainScreenLevel;
@@ -58,12 +56,13 @@ public sealed class ProfileManager : Component
             ShowData();
     }
 
-    private void ShowData()
+    /// <summary>Refreshes the statistics and recomputes the player level from the stored experience.</summary>
+    public void ShowData()
     {
         view.Races.Value = Stat(AchievmentKeys.TotalRaced);
         view.Wins.Value = Stat(AchievmentKeys.TotalWon);
         view.DriftPoints.Value = Stat(AchievmentKeys.TotalDrift);
-        view.TasksDone.Value = Number(TasksCompleted);
+        view.TasksDone.Value = Number(Runtime.FindObjectOfType<SplashManger>()?.CheckTotalTaskCompleted() ?? 0);
         view.Pursuits.Value = Stat(AchievmentKeys.TotalPursuitPlayed);
         view.PlayTime.Value = TimeText.MinutesSeconds(Runtime.Prefs.GetInt(PrefKeys.Counter(AchievmentKeys.TotalTimePlayed)));
         CheckCurrentLevel();

@@ -1,5 +1,6 @@
 using Skidline.Engine;
 using Skidline.Game.Data;
+using Skidline.Game.Economy.DailyRewards;
 using Skidline.Game.Notices;
 using Skidline.Game.Platform;
 using Skidline.Game.Profile;
@@ -21,6 +22,7 @@ public static class GameInstaller
             CarAssets = CarAssets.Build(content, SoundManagerBuilder.CarClips),
             // Filled from the car file when the menu or a direct start restores the car in play.
             CarProgress = content.Cars.Cars.Select(_ => new Level_UpgradeData()).ToArray(),
+            LocalDate = new LocalDateSource(runtime.Clock),
         };
         runtime.AddSystem(context);
         runtime.AddSystem(new StorePage(new Uri(content.Menu.StorePageAddress), new SystemBrowser(), runtime.Log));

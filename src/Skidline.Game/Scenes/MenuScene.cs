@@ -33,7 +33,10 @@ public static class MenuScene
         var (profileView, profileCurrency) = ProfileCanvas.Build(w, root);
         var (settings, settingsCurrency) = SettingsCanvas.Build(w, root);
         var garageScreen = GarageCanvas.Build(w, root, context.Content.Cars.ColorOptions);
+        var (achievements, achievementsCurrency) = AchievementsCanvas.Build(w, root, context.Content.Achievements);
+        var shop = ShopCanvas.Build(w, root, context.Content.Shop);
         var guide = GuideCanvas.Build(w, root);
+        var (rewards, rewardsCurrency) = RewardsCanvas.Build(w, root, context.Content.DailyRewards.Days);
         var (loading, rateUs, debugLog) = OverlayCanvases.Build(w, root);
         var intro = IntroCanvas.Build(w);
 
@@ -45,9 +48,9 @@ public static class MenuScene
         {
             Runtime = runtime, Profile = profile, Config = context.Config, VehicleSettings = VehicleSettings.Of(runtime),
             StorePage = StorePage.Of(runtime), MainScreen = mainScreen, GameMode = gameMode, Settings = settings,
-            GarageScreen = garageScreen, Garage = garage,
-            CurrencyBars = new[] { mainScreen.Currency, gameMode.Currency, profileCurrency, garageScreen.Currency, settingsCurrency },
-            Guide = guide, Loading = loading, RateUs = rateUs, DebugLog = debugLog,
+            GarageScreen = garageScreen, Garage = garage, Achievements = achievements,
+            CurrencyBars = new[] { mainScreen.Currency, gameMode.Currency, achievementsCurrency, rewardsCurrency, profileCurrency, garageScreen.Currency, settingsCurrency },
+            Shop = shop, Guide = guide, Loading = loading, RateUs = rateUs, DebugLog = debugLog, Rewards = rewards,
         }));
         controller.AddComponent(profile);
         controller.AddComponent<PlayTimeCounter>();

@@ -54,6 +54,11 @@ public sealed class ContentErrorTests : IDisposable
         { "menu.json", "experienceThresholds[3]", "100", "experienceThresholds[3]" },
         { "menu.json", "storePageAddress", "\"http://skidline.example/store\"", "storePageAddress" },
         { "menu.json", "storePageAddress", "\"https://player:secret@skidline.example/\"", "storePageAddress" },
+        { "shop.json", "coinPackPrices", "[5, 10]", "coinPackPrices" },
+        { "shop.json", "xpBoosters[2]", "0", "xpBoosters[2]" },
+        { "shop.json", "xpBoosterPrices[0]", "-5", "xpBoosterPrices[0]" },
+        { "shop.json", "surpriseBoxAds", "0", "surpriseBoxAds" },
+        { "shop.json", "freeDiamonds", "0", "freeDiamonds" },
     };
 
     [Theory]

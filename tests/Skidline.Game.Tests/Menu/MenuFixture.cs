@@ -19,9 +19,10 @@ public sealed class MenuFixture : IDisposable
     private static readonly Lazy<GameContent> Shipped = new(ContentLoader.LoadShipped);
 
     /// <param name="firstRun">False starts as a returning player who has seen the guide.</param>
-    public MenuFixture(Action<PreferenceStoreSeed>? seed = null, bool firstRun = true)
+    /// <param name="clock">The machine's clock as the game reads it; null is the real one.</param>
+    public MenuFixture(Action<PreferenceStoreSeed>? seed = null, bool firstRun = true, IClock? clock = null)
     {
-        Host = new HeadlessHost(Install, frameTime: 1f / 30f);
+        Host = new HeadlessHost(Install, frameTime: 1f / 30f, clock: clock);
         if (!firstRun)
             Host.Runtime.Prefs.SetInt(PrefKeys.IsThisFirstTime, 1);
         seed?.Invoke(new PreferenceStoreSeed(Host.Runtime));

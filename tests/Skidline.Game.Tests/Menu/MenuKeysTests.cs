@@ -28,6 +28,7 @@ public sealed class MenuKeysTests : IDisposable
     [InlineData("SETTINGS", "Settings", "MainScreen")]
     [InlineData("SETTINGS|CONTROLS", "Settings/Controls", "Settings/Window")]
     [InlineData("PROFILE", "Profile", "MainScreen")]
+    [InlineData("REWARDS", "Rewards", "MainScreen")]
     [InlineData("GARAGE", "Garage", "MainScreen")]
     [InlineData("GARAGE|PAINT", "Garage/Paint", "Garage/Panel")]
     [InlineData("LOG", "Debug", "MainScreen")]

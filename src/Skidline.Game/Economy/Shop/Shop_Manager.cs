@@ -1,0 +1,182 @@
+using System.Globalization;
+
+using Skidline.Engine;
+using Skidline.Game.Data.Shop;
+using Skidline.Game.Frontend;
+using Skidline.Game.Profile;
+
+namespace Skidline.Game.Economy.Shop;
+
+/// <summary>The shop: coin packs and experience boosters for diamonds, and free coins, a free diamond and the surprise box paid by advertisements.</summary>
+/// <remarks>
+/// Balances are read from the store at every spend and payout, never kept from the last refresh:
+/// something else may have paid or spent in between.
+/// </remarks>
+public sealed class Shop_Manager : IShopRewards
+{
+    private const int FreeOffersTab = 0;
+    private const string CoinsCaption = " COINS";
+    private const string XpCaption = " XP";
+
+    private readonly Runtime runtime;
+    private readonly ShopView view;
+    private readonly ShopData data;
+    private readonly ProfileManager profile;
+    private readonly Action showCoinsDiamonds;
+
+    /// <param name="showCoinsDiamonds">The menu's refresh of every currency text, run after each change.</param>
+    public Shop_Manager(Runtime runtime, ShopView view, ShopData data, ProfileManager profile, Action showCoinsDiamonds)
+    {
+        this.runtime = runtime;
+        this.view = view;
+        this.data = data;
+        this.profile = profile;
+        this.showCoinsDiamonds = showCoinsDiamonds;
+        FillItems(view.CoinPacks, data.CoinPacks, data.CoinPackPrices, CoinsCaption, BuyCoinPack);
+        FillItems(view.XpBoosters, data.XpBoosters, data.XpBoosterPrices, XpCaption, BuyXpBooster);
+        view.FreeOffers.FreeCoinsAmount.Value = Number(data.FreeCoins);
+        view.FreeOffers.FreeDiamondAmount.Value = Number(data.FreeDiamonds);
+        view.FreeOffers.BoxCoins.Value = Number(data.SurpriseBoxCoins);
+        view.FreeOffers.BoxDiamonds.Value = Number(data.SurpriseBoxDiamonds);
+        for (var i = 0; i < view.Tabs.Count; i++)
+        {
+            var tab = i;
+            view.Tabs[i].Button.OnClick.AddListener(() => OnClickTab(tab));
+        }
+        view.Close.OnClick.AddListener(OnClickBack);
+        view.FreeOffers.FreeCoins.OnClick.AddListener(() => ShowRewarded(RewardType.FreeCash));
+        view.FreeOffers.FreeDiamond.OnClick.AddListener(() => ShowRewarded(RewardType.FreeToken));
+        view.FreeOffers.SurpriseBox.OnClick.AddListener(() => ShowRewarded(RewardType.SurpriseBox));
+        GameContext.Of(runtime).AdController?.SetShopManagerReward(this);
+    }
+
+    public bool IsLive => !view.Canvas.IsDestroyed;
+
+    /// <summary>Opens the shop on its free offers.</summary>
+    public void Open() => OnClickTab(FreeOffersTab);
+
+    public void GetFreeCashReward()
+    {
+        Credit(PrefKeys.TotalCoin, data.FreeCoins);
+        Counters.Add(runtime.Prefs, AchievmentKeys.TotalEarnedCash, data.FreeCoins);
+        ShowData();
+    }
+
+    public void GetFreeTokenReward()
+    {
+        Credit(PrefKeys.Diomand, data.FreeDiamonds);
+        ShowData();
+    }
+
+    public void UpdateSurpriseBox()
+    {
+        var watched = BoxAdsWatched() + 1;
+        if (watched == data.SurpriseBoxAds)
+        {
+            if (runtime.Random.Range(0, 2) == 1)
+                Credit(PrefKeys.Diomand, data.SurpriseBoxDiamonds);
+            else
+            {
+                Credit(PrefKeys.TotalCoin, data.SurpriseBoxCoins);
+                Counters.Add(runtime.Prefs, AchievmentKeys.TotalEarnedCash, data.SurpriseBoxCoins);
+            }
+            ShowData();
+            watched = 0;
+        }
+        runtime.Prefs.SetInt(PrefKeys.SurpriseBoxAddsRemaining, watched);
+        ShowBoxProgress(watched);
+    }
+
+    private void OnClickTab(int index)
+    {
+        Click();
+        view.Canvas.SetActive(true);
+        for (var i = 0; i < view.Tabs.Count; i++)
+        {
+            view.Tabs[i].Panel.SetActive(i == index);
+            view.Tabs[i].Highlight.SetActive(i == index);
+        }
+        ShowData();
+        if (index == FreeOffersTab)
+            ShowBoxProgress(BoxAdsWatched());
+    }
+
+    private void OnClickBack()
+    {
+        Click();
+        view.Canvas.SetActive(false);
+    }
+
+    private void BuyCoinPack(int index)
+    {
+        Click();
+        if (!Spend(data.CoinPackPrices[index]))
+            return;
+        Credit(PrefKeys.TotalCoin, data.CoinPacks[index]);
+        Counters.Add(runtime.Prefs, AchievmentKeys.TotalEarnedCash, data.CoinPacks[index]);
+        ShowData();
+    }
+
+    private void BuyXpBooster(int index)
+    {
+        Click();
+        if (!Spend(data.XpBoosterPrices[index]))
+            return;
+        Credit(PrefKeys.CurrentExperiencLevel, data.XpBoosters[index]);
+        Counters.Add(runtime.Prefs, AchievmentKeys.TotalExperienceEarned, data.XpBoosters[index]);
+        profile.ShowData();
+        ShowData();
+    }
+
+    /// <summary>Takes the diamonds and counts them spent, or changes nothing when the balance falls short.</summary>
+    private bool Spend(int price)
+    {
+        var diamonds = runtime.Prefs.GetInt(PrefKeys.Diomand);
+        if (diamonds < price)
+            return false;
+        runtime.Prefs.SetInt(PrefKeys.Diomand, diamonds - price);
+        Counters.Add(runtime.Prefs, AchievmentKeys.TotalTokenSpend, price);
+        return true;
+    }
+
+    private void Credit(string key, int amount) => Balances.Credit(runtime.Prefs, key, amount);
+
+    /// <summary>The stored count, brought back into 0 to one short of a box: a count outside it would never pay again.</summary>
+    private int BoxAdsWatched() => Math.Clamp(runtime.Prefs.GetInt(PrefKeys.SurpriseBoxAddsRemaining), 0, data.SurpriseBoxAds - 1);
+
+    private void ShowBoxProgress(int watched)
+    {
+        view.FreeOffers.BoxProgress.Value = Number(watched) + "/" + Number(data.SurpriseBoxAds);
+        view.FreeOffers.BoxBar.FillAmount = (float)watched / data.SurpriseBoxAds;
+    }
+
+    private void ShowData()
+    {
+        view.Currency.Diamonds.Value = Number(runtime.Prefs.GetInt(PrefKeys.Diomand));
+        view.Currency.Coins.Value = Number(runtime.Prefs.GetInt(PrefKeys.TotalCoin));
+        showCoinsDiamonds();
+    }
+
+    private void ShowRewarded(RewardType type)
+    {
+        Click();
+        GameContext.Of(runtime).AdController?.ShowRewardedAd(type);
+    }
+
+    private static void FillItems(IReadOnlyList<ShopItem> items, IReadOnlyList<int> amounts, IReadOnlyList<int> prices, string caption,
+        Action<int> buy)
+    {
+        for (var i = 0; i < items.Count; i++)
+        {
+            var index = i;
+            items[i].Amount.Value = Number(amounts[i]);
+            items[i].Price.Value = Number(prices[i]);
+            items[i].Buy.Label = Number(amounts[i]) + caption;
+            items[i].Buy.OnClick.AddListener(() => buy(index));
+        }
+    }
+
+    private void Click() => SoundManager.Find(runtime)?.PlayButtonClick();
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
