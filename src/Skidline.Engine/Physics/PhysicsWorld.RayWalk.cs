@@ -70,6 +70,9 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < movingShapes.Count; i++)
         {
             var (shape, owner) = movingShapes[i];
+            // A wheel's ray starts inside its own car's box: most shapes here are ruled out by owner.
+            if (!AcceptRayOwner(owner))
+                continue;
             var at = ((IDynamicTreeProxy)shape).NodePtr;
             if ((uint)at >= (uint)nodes.Length)
                 continue;
