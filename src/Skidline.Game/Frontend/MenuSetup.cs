@@ -13,6 +13,9 @@ namespace Skidline.Game.Frontend;
 public sealed record MenuSetup
 {
     public required Runtime Runtime { get; init; }
+
+    /// <summary>The root of every menu canvas, hidden while a sponsor card covers the screen.</summary>
+    public required GameObject AllCanvas { get; init; }
     public required ProfileManager Profile { get; init; }
     public required So_GameConfig Config { get; init; }
     public required VehicleSettings VehicleSettings { get; init; }

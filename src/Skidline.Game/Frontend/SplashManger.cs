@@ -33,6 +33,7 @@ public sealed class SplashManger : Component
     private readonly Car_Purchase_Manager garage;
     private readonly AchievementsMenu achievements;
     private readonly Shop_Manager shop;
+    private readonly GameObject allCanvas;
 
     public SplashManger(MenuSetup setup)
     {
@@ -44,6 +45,7 @@ public sealed class SplashManger : Component
         guide = setup.Guide;
         garageScreen = setup.GarageScreen;
         garage = setup.Garage;
+        allCanvas = setup.AllCanvas;
         settings = new MenuSettings(setup.Runtime, setup.Settings, config, setup.VehicleSettings);
         loading = new MenuLoading(this, setup.Loading);
         rateUs = new RateUsPrompt(setup.Runtime, setup.RateUs, setup.StorePage);
@@ -82,6 +84,7 @@ public sealed class SplashManger : Component
         settings.SetSoundMusic();
         Rewards.OnMenuStart();
         achievements.ShowAlert();
+        GameContext.Of(Runtime).AdController?.SetAllCanvases(allCanvas);
     }
 
     /// <summary>Re-reads both currencies into every currency text and lifts the mode locks the level allows.</summary>
