@@ -32,7 +32,7 @@ public static class Program
             if (cl.Headless)
                 return RunHeadless(cl, crashes);
             using var runtime = new Runtime(new RuntimeOptions { DataDirectory = cl.DataDirectory });
-            SoundManagerBuilder.MakeSoundsAhead(withMusic: true);
+            SoundManagerBuilder.MakeSoundsAhead();
             return new DesktopHost(runtime, cl).Run(() => Prepare(runtime, cl, crashes));
         }
         catch (ContentError e)
@@ -67,10 +67,8 @@ public static class Program
     {
         // A report on standard output must stay the only thing written there.
         var options = new RuntimeOptions { DataDirectory = cl.DataDirectory, EchoLog = cl.Run.ReportPath != "-" };
+        // Nothing silent reads a clip's samples, so none are made.
         using var host = new HeadlessHost(options, runtime => Install(runtime, cl, crashes));
-        // As in the window: a run reached from the menu must not make its first nitro's clip mid-race.
-        // Nothing silent reads the music loops.
-        SoundManagerBuilder.MakeSoundsAhead(withMusic: false);
         var (report, failure) = HeadlessRunner.Run(host, cl.Run, cl.MaxSeconds, cl.Scene ?? BuildIndex.Loader);
         return Finish(report, failure, cl, host.Runtime);
     }

@@ -37,8 +37,8 @@ public sealed class Synth
     /// <summary>Blends the last <paramref name="fadeSeconds"/> into the start so the clip loops without a click.</summary>
     public static float[] MakeLoop(float[] s, float fadeSeconds)
     {
-        var fade = Math.Min(Samples(fadeSeconds), s.Length / 2);
-        var n = s.Length - fade;
+        var n = LoopSamples(s.Length, fadeSeconds);
+        var fade = s.Length - n;
         var loop = new float[n];
         Array.Copy(s, loop, n);
         for (var i = 0; i < fade; i++)
@@ -48,6 +48,9 @@ public sealed class Synth
         }
         return loop;
     }
+
+    /// <summary>The samples left of <paramref name="samples"/> once <see cref="MakeLoop"/> has blended its tail in.</summary>
+    public static int LoopSamples(int samples, float fadeSeconds) => samples - Math.Min(Samples(fadeSeconds), samples / 2);
 
     /// <summary>Scales samples so the loudest reaches <paramref name="peak"/>.</summary>
     public static float[] Normalize(float[] s, float peak)
@@ -61,6 +64,6 @@ public sealed class Synth
         return s;
     }
 
-    /// <summary>A clip whose samples are made the first time they are needed.</summary>
-    public static AudioClip Clip(string name, Func<float[]> make) => new(name, make, SampleRate);
+    /// <summary>A clip of <paramref name="sampleCount"/> samples, made the first time they are needed.</summary>
+    public static AudioClip Clip(string name, int sampleCount, Func<float[]> make) => new(name, sampleCount, make, SampleRate);
 }

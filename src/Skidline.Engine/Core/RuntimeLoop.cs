@@ -72,6 +72,30 @@ public sealed partial class Runtime
         lateUpdates.Add(c);
     }
 
+    /// <summary>
+    /// Readies a pool of objects kept out of play, such as pooled cars: creates their parts, then
+    /// brings them all into play and out again at once (no frame passes), so that every part
+    /// makes its own stores and the runtime's lists grow to hold the whole pool out. A trip out of
+    /// the pool then allocates nothing. Their scene must be live; their parts start when each
+    /// first comes into play.
+    /// </summary>
+    public void Prepare(IReadOnlyList<GameObject> pool)
+    {
+        var parts = new List<Component>();
+        foreach (var go in pool)
+            go.GetComponentsInChildren(parts, includeInactive: true);
+        foreach (var c in parts)
+            if (c.IsLive && !c.IsCreated && !c.IsDestroyed)
+            {
+                c.IsCreated = true;
+                c.OnCreate();
+            }
+        foreach (var go in pool)
+            go.SetActive(true);
+        foreach (var go in pool)
+            go.SetActive(false);
+    }
+
     private void CreateIfActive(Component c)
     {
         if (c.IsCreated || c.IsDestroyed || !c.GameObject.ActiveInHierarchy)

@@ -70,6 +70,9 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < movingShapes.Count; i++)
         {
             var (shape, owner) = movingShapes[i];
+            // A wheel's ray starts inside its own car's box: most shapes here are ruled out by owner.
+            if (!AcceptRayOwner(owner))
+                continue;
             var at = ((IDynamicTreeProxy)shape).NodePtr;
             if ((uint)at >= (uint)nodes.Length)
                 continue;
@@ -164,17 +167,23 @@ public sealed partial class PhysicsWorld
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool Reaches(Vector128<float> min, Vector128<float> max, float limit) => Reaches(min, max, limit, out _);
 
+        // Every value here is finite, so the plain processor min and max serve: the library's
+        // ones also order NaN and negative zero, which made this test twice as long.
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool Reaches(Vector128<float> min, Vector128<float> max, float limit, out float enter)
         {
             var slack = Vector128.Create(BoxSlack);
             var a = (min - slack - Start) * Inverse;
             var b = (max + slack - Start) * Inverse;
-            var near = Vector128.Min(a, b);
-            var far = Vector128.Max(a, b);
-            enter = MathF.Max(MathF.Max(near.GetElement(0), near.GetElement(1)), MathF.Max(near.GetElement(2), 0));
-            var exit = MathF.Min(MathF.Min(far.GetElement(0), far.GetElement(1)), MathF.Min(far.GetElement(2), limit));
+            var near = Vector128.MinNative(a, b);
+            var far = Vector128.MaxNative(a, b);
+            enter = Larger(Larger(near.GetElement(0), near.GetElement(1)), Larger(near.GetElement(2), 0));
+            var exit = Smaller(Smaller(far.GetElement(0), far.GetElement(1)), Smaller(far.GetElement(2), limit));
             return enter <= exit;
         }
+
+        private static float Larger(float x, float y) => x > y ? x : y;
+
+        private static float Smaller(float x, float y) => x < y ? x : y;
     }
 }

@@ -20,7 +20,8 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
     private readonly List<Collider> staticColliders = new();
     private readonly ContactTracker contacts;
     private readonly TriggerTracker triggers;
-    private readonly List<Arbiter> arbiterScratch = new();
+    // Sized up front: the first layer change in a run (a car's protection) allocated it.
+    private readonly List<Arbiter> arbiterScratch = new(16);
     private readonly List<Collider> colliderScratch = new();
     private readonly PairTableSize pairTable;
     private int layerVersionSeen;
@@ -30,6 +31,7 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
         Runtime = runtime;
         contacts = new ContactTracker();
         triggers = new TriggerTracker();
+        world.DynamicTree.Filter = MayMeet;
         world.BroadPhaseFilter = new LayerFilter(Layers, triggers);
         world.NarrowPhaseFilter = new TriangleEdgeCollisionFilter();
         world.SubstepCount = 1;
@@ -40,6 +42,17 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
         JitterWarmUp.Pools(world);
         pairTable = new PairTableSize(world.DynamicTree);
     }
+
+    /// <summary>
+    /// Whether two shapes may ever touch. Two colliders without a rigidbody never move by
+    /// themselves: Jitter would still pair each road triangle with the walls beside it when the
+    /// scene is built, and test those pairs every step for the whole run (a pursuit map's
+    /// thousands of them were most of its collision cost), and a trigger lying on the road
+    /// would be reported staying there at every step.
+    /// </summary>
+    private static bool MayMeet(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
+        World.DefaultDynamicTreeFilter(a, b)
+        && (a is not IColliderShape { Owner.AttachedRigidbody: null } || b is not IColliderShape { Owner.AttachedRigidbody: null });
 
     public static PhysicsWorld Of(Runtime runtime) => runtime.GetOrAddSystem(static r => new PhysicsWorld(r));
 

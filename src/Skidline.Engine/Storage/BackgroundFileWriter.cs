@@ -2,11 +2,19 @@ namespace Skidline.Engine.Storage;
 
 /// <summary>
 /// Writes one file atomically on a worker thread, so the frame that changed it never waits on
-/// the disk. Only the newest content matters: a submit while a write is running replaces what
-/// was waiting. Submitting copies into a reused buffer, so steady saves allocate nothing.
+/// the disk. Only the newest content matters: a submit while a write is running, or within
+/// a tenth of a second of the last one, replaces what was waiting. Submitting copies into a
+/// reused buffer, so steady saves allocate nothing.
 /// </summary>
 public sealed class BackgroundFileWriter : IDisposable
 {
+    /// <summary>
+    /// The least time between two writes, unless someone waits for the disk. A run faster than
+    /// real time changed the play-time counter for every write the disk could take, and those
+    /// writes cost a tenth of a headless pursuit's time; a player's saves lie seconds apart.
+    /// </summary>
+    private const long SpacingMilliseconds = 100;
+
     private readonly string path;
     private readonly object gate = new();
     private readonly Thread worker;
@@ -16,6 +24,8 @@ public sealed class BackgroundFileWriter : IDisposable
     private bool hasPending;
     private bool busy;
     private bool stopping;
+    private int flushWaiters;
+    private long lastWrite = long.MinValue;
     private string? failure;
 
     public BackgroundFileWriter(string path)
@@ -44,8 +54,17 @@ public sealed class BackgroundFileWriter : IDisposable
     {
         lock (gate)
         {
-            while ((hasPending || busy) && worker.IsAlive)
-                Monitor.Wait(gate);
+            flushWaiters++;
+            Monitor.PulseAll(gate);
+            try
+            {
+                while ((hasPending || busy) && worker.IsAlive)
+                    Monitor.Wait(gate);
+            }
+            finally
+            {
+                flushWaiters--;
+            }
         }
     }
 
@@ -71,6 +90,18 @@ public sealed class BackgroundFileWriter : IDisposable
         worker.Join();
     }
 
+    // Called holding the gate; newer submits keep replacing the pending content meanwhile.
+    private void WaitForSpacing()
+    {
+        while (flushWaiters == 0 && !stopping)
+        {
+            var left = lastWrite == long.MinValue ? 0 : lastWrite + SpacingMilliseconds - Environment.TickCount64;
+            if (left <= 0)
+                return;
+            Monitor.Wait(gate, (int)left);
+        }
+    }
+
     private void Run()
     {
         while (true)
@@ -82,6 +113,7 @@ public sealed class BackgroundFileWriter : IDisposable
                     Monitor.Wait(gate);
                 if (!hasPending)
                     return;
+                WaitForSpacing();
                 (pending, writing) = (writing, pending);
                 length = pendingLength;
                 hasPending = false;
@@ -98,6 +130,7 @@ public sealed class BackgroundFileWriter : IDisposable
             }
             lock (gate)
             {
+                lastWrite = Environment.TickCount64;
                 busy = false;
                 if (error != null)
                     failure = error;

@@ -24,7 +24,13 @@ public static class CarSounds
     private static AudioClip Tone(string name, float seconds, float hertz, float level)
     {
         var cycles = MathF.Max(1, MathF.Round(seconds * hertz));
-        var samples = new float[(int)(cycles * Synth.SampleRate / hertz)];
+        var count = (int)(cycles * Synth.SampleRate / hertz);
+        return Synth.Clip(name, count, () => ToneSamples(count, hertz, level));
+    }
+
+    private static float[] ToneSamples(int count, float hertz, float level)
+    {
+        var samples = new float[count];
         for (var i = 0; i < samples.Length; i++)
         {
             var phase = i * hertz / Synth.SampleRate;
@@ -32,29 +38,32 @@ public static class CarSounds
             var octave = MathF.Sin(2 * MathF.PI * phase * 2);
             samples[i] = level * (0.7f * saw + 0.3f * octave);
         }
-        return new AudioClip(name, samples, Synth.SampleRate);
+        return samples;
     }
 
     /// <summary>Noise smoothed by a one-pole filter; a smaller <paramref name="brightness"/> is darker.</summary>
-    private static AudioClip Noise(string name, float seconds, float level, float brightness, int seed)
+    private static AudioClip Noise(string name, float seconds, float level, float brightness, int seed) =>
+        Synth.Clip(name, Synth.Samples(seconds), () => NoiseSamples(Synth.Samples(seconds), level, brightness, seed));
+
+    private static float[] NoiseSamples(int count, float level, float brightness, int seed)
     {
         var random = new Random(seed);
-        var samples = new float[(int)(seconds * Synth.SampleRate)];
+        var samples = new float[count];
         var y = 0f;
         for (var i = 0; i < samples.Length; i++)
         {
             y += brightness * ((float)random.NextDouble() * 2 - 1 - y);
             samples[i] = level * y / MathF.Sqrt(brightness);
         }
-        return new AudioClip(name, samples, Synth.SampleRate);
+        return samples;
     }
 
-    private static AudioClip Burst(string name, float seconds, int seed)
+    private static AudioClip Burst(string name, float seconds, int seed) => Synth.Clip(name, Synth.Samples(seconds), () =>
     {
         var random = new Random(seed);
-        var samples = new float[(int)(seconds * Synth.SampleRate)];
+        var samples = new float[Synth.Samples(seconds)];
         for (var i = 0; i < samples.Length; i++)
             samples[i] = ((float)random.NextDouble() * 2 - 1) * MathF.Exp(-6f * i / Synth.SampleRate);
-        return new AudioClip(name, samples, Synth.SampleRate);
-    }
+        return samples;
+    });
 }

@@ -1,9 +1,10 @@
 using Skidline.Engine.Audio;
+using Skidline.Vehicle;
 
 namespace Skidline.Game.Audio;
 
 /// <summary>
-/// Every sound the game plays apart from the cars' own (<see cref="CarSounds"/>), made in code
+/// Every sound the game plays, the cars' own (<see cref="CarSounds"/>) among them, made in code
 /// (nothing is downloaded). Each clip makes its samples when first played, or all at once ahead
 /// of time with <see cref="MakeAll"/>.
 /// </summary>
@@ -21,20 +22,21 @@ public sealed class GeneratedSounds
         ButtonClick = SoundEffects.ButtonClick();
         RaceStart = SoundEffects.RaceStart();
         MusicLoops = new[] { Audio.MusicLoops.Drive(), Audio.MusicLoops.Night() };
+        Cars = CarSounds.Make();
     }
 
     /// <summary>
     /// Makes the clips' samples (under 0.1 s), the music loops, which take most of it, alongside the
-    /// effects; without <paramref name="withMusic"/> only the effects, whose lengths end their voices
-    /// even when nothing is heard, while a loop's samples are only read by a device that plays them.
+    /// effects and the cars' sounds.
     /// </summary>
-    public void MakeAll(bool withMusic)
+    public void MakeAll()
     {
-        var music = withMusic ? Task.Run(() => MusicLoops[1].Samples) : Task.CompletedTask;
-        if (withMusic)
-            _ = MusicLoops[0].Samples;
+        var music = Task.Run(() => MusicLoops[1].Samples);
+        _ = MusicLoops[0].Samples;
         foreach (var clip in new[] { Siren, Nitro, NitroEnd, SlowMotionStart, SlowMotionEnd, Explosion, Crash, ButtonClick, RaceStart })
             _ = clip.Samples;
+        foreach (var clip in new[] { Cars.EngineOn, Cars.EngineOff, Cars.Idle, Cars.Reversing, Cars.Wind, Cars.Brake, Cars.Turbo, Cars.Crash, Cars.Skid })
+            _ = clip?.Samples;
         music.Wait();
     }
 
@@ -47,6 +49,9 @@ public sealed class GeneratedSounds
     public AudioClip Crash { get; }
     public AudioClip ButtonClick { get; }
     public AudioClip RaceStart { get; }
+
+    /// <summary>The engine, wind and tyre sounds every car is built with.</summary>
+    public VehicleSoundClips Cars { get; }
 
     /// <summary>The two music loops: the first for the menu, either on the tracks.</summary>
     public IReadOnlyList<AudioClip> MusicLoops { get; }

@@ -15,12 +15,18 @@ public static class MusicLoops
     /// <summary>Darker, driving loop: 8 bars at 112 beats per minute.</summary>
     public static AudioClip Night() => Compose("music_night", NightRoots, 112f, minor: true, seed: 83);
 
-    private static AudioClip Compose(string name, int[] roots, float bpm, bool minor, uint seed) => Synth.Clip(name, () =>
+    // A short extra tail, cross-faded into the start, keeps the loop seamless and on the beat.
+    private const float FadeSeconds = 0.05f;
+
+    private static AudioClip Compose(string name, int[] roots, float bpm, bool minor, uint seed)
     {
         var beat = 60f / bpm;
-        // A short extra tail, cross-faded into the start, keeps the loop seamless and on the beat.
-        var fadeSeconds = 0.05f;
-        var total = Synth.Samples(beat * 4f * roots.Length + fadeSeconds);
+        var total = Synth.Samples(beat * 4f * roots.Length + FadeSeconds);
+        return Synth.Clip(name, Synth.LoopSamples(total, FadeSeconds), () => Samples(roots, beat, total, minor, seed));
+    }
+
+    private static float[] Samples(int[] roots, float beat, int total, bool minor, uint seed)
+    {
         var s = new float[total];
         var synth = new Synth(seed);
         var third = minor ? 3 : 4;
@@ -55,8 +61,8 @@ public static class MusicLoops
 
             s[i] = bassY * 0.9f + chord * 0.06f + arp * 0.08f + kick * 0.7f + back * 0.25f + hat * 0.18f;
         }
-        return Synth.Normalize(Synth.MakeLoop(s, fadeSeconds), 0.75f);
-    });
+        return Synth.Normalize(Synth.MakeLoop(s, FadeSeconds), 0.75f);
+    }
 
     private static float Semi(int n) => MathF.Pow(2f, n / 12f);
 }

@@ -5,8 +5,10 @@ namespace Skidline.Game.Audio;
 /// <summary>Recipes for the game's sound effects, all made from oscillators and noise.</summary>
 public static class SoundEffects
 {
+    private const float NitroFade = 0.3f;
+
     /// <summary>Police wail rising and falling between two pitches every second, looping.</summary>
-    public static AudioClip Siren() => Synth.Clip("siren", () =>
+    public static AudioClip Siren() => Synth.Clip("siren", Synth.Samples(2f), () =>
     {
         var s = new float[Synth.Samples(2f)];
         var phase = 0f;
@@ -21,7 +23,7 @@ public static class SoundEffects
     });
 
     /// <summary>Boost roar: low rumble and hissing noise, looping.</summary>
-    public static AudioClip Nitro() => Synth.Clip("nitro", () =>
+    public static AudioClip Nitro() => Synth.Clip("nitro", Synth.LoopSamples(Synth.Samples(1.5f), NitroFade), () =>
     {
         var s = new float[Synth.Samples(1.5f)];
         var synth = new Synth(37);
@@ -33,7 +35,7 @@ public static class SoundEffects
             rumble += (n - rumble) * Synth.LowPass(160f);
             s[i] = hiss * 0.4f + rumble * 2.2f;
         }
-        return Synth.Normalize(Synth.MakeLoop(s, 0.3f), 0.8f);
+        return Synth.Normalize(Synth.MakeLoop(s, NitroFade), 0.8f);
     });
 
     /// <summary>The puff when the boost runs out.</summary>
@@ -44,7 +46,7 @@ public static class SoundEffects
         start ? 700f : 140f, start ? 140f : 700f, 1.1f);
 
     /// <summary>A blast: a falling thump under crackling noise.</summary>
-    public static AudioClip Explosion() => Synth.Clip("explosion", () =>
+    public static AudioClip Explosion() => Synth.Clip("explosion", Synth.Samples(1.6f), () =>
     {
         var s = new float[Synth.Samples(1.6f)];
         var synth = new Synth(53);
@@ -63,7 +65,7 @@ public static class SoundEffects
     public static AudioClip Crash() => Burst("crash", 0.35f, 1200f, 0.07f, 59);
 
     /// <summary>A soft, short tick for buttons.</summary>
-    public static AudioClip ButtonClick() => Synth.Clip("click", () =>
+    public static AudioClip ButtonClick() => Synth.Clip("click", Synth.Samples(0.06f), () =>
     {
         var s = new float[Synth.Samples(0.06f)];
         for (var i = 0; i < s.Length; i++)
@@ -75,7 +77,7 @@ public static class SoundEffects
     });
 
     /// <summary>The start beep of a race countdown.</summary>
-    public static AudioClip RaceStart() => Synth.Clip("race_start", () =>
+    public static AudioClip RaceStart() => Synth.Clip("race_start", Synth.Samples(0.6f), () =>
     {
         var s = new float[Synth.Samples(0.6f)];
         for (var i = 0; i < s.Length; i++)
@@ -86,7 +88,7 @@ public static class SoundEffects
         return Synth.Normalize(s, 0.7f);
     });
 
-    private static AudioClip Burst(string name, float seconds, float cutoff, float decay, uint seed) => Synth.Clip(name, () =>
+    private static AudioClip Burst(string name, float seconds, float cutoff, float decay, uint seed) => Synth.Clip(name, Synth.Samples(seconds), () =>
     {
         var s = new float[Synth.Samples(seconds)];
         var synth = new Synth(seed);
@@ -100,7 +102,7 @@ public static class SoundEffects
         return Synth.Normalize(s, 0.8f);
     });
 
-    private static AudioClip Sweep(string name, float from, float to, float seconds) => Synth.Clip(name, () =>
+    private static AudioClip Sweep(string name, float from, float to, float seconds) => Synth.Clip(name, Synth.Samples(seconds), () =>
     {
         var s = new float[Synth.Samples(seconds)];
         var phase = 0f;

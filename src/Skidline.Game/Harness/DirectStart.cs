@@ -48,9 +48,9 @@ public static class DirectStart
         var sound = SoundManagerBuilder.Ensure(runtime);
         sound.IsSoundOn = prefs.GetInt(PrefKeys.IsSoundOn) == 1;
         sound.IsMusicOn = prefs.GetInt(PrefKeys.IsMusicOn) == 1;
-        // A silent device (headless) never reads the music, which would be most of the start-up.
-        if (sound.IsSoundOn || sound.IsMusicOn)
-            SoundManagerBuilder.MakeSounds(withMusic: AudioSystem.Of(runtime).Backend is not SilentAudioBackend);
+        // A silent device (headless) never reads a clip's samples: their lengths are known without them.
+        if ((sound.IsSoundOn || sound.IsMusicOn) && AudioSystem.Of(runtime).Backend is not SilentAudioBackend)
+            SoundManagerBuilder.MakeSounds();
         runtime.Scenes.LoadSceneNow(track.BuildIndex);
         if (options.Autopilot)
             runtime.CreateObject("Autopilot").AddComponent(context.Modes.Of(mode).CreateAutopilot());

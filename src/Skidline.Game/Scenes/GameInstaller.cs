@@ -1,5 +1,4 @@
 using Skidline.Engine;
-using Skidline.Game.Audio;
 using Skidline.Game.Data;
 using Skidline.Game.Economy.DailyRewards;
 using Skidline.Game.Notices;
@@ -20,7 +19,7 @@ public static class GameInstaller
         var context = new GameContext
         {
             Content = content,
-            CarAssets = CarAssets.Build(content, CarSounds.Make()),
+            CarAssets = CarAssets.Build(content, SoundManagerBuilder.CarClips),
             // Filled from the car file when the menu or a direct start restores the car in play.
             CarProgress = content.Cars.Cars.Select(_ => new Level_UpgradeData()).ToArray(),
             LocalDate = new LocalDateSource(runtime.Clock),

@@ -2,6 +2,7 @@ using Skidline.Engine.Audio;
 using Skidline.Engine;
 using Skidline.Game.Audio;
 using Skidline.Game.Frontend;
+using Skidline.Vehicle;
 
 namespace Skidline.Game.Scenes;
 
@@ -16,10 +17,13 @@ public static class SoundManagerBuilder
     private static readonly Lazy<GeneratedSounds> Sounds = new(() => new GeneratedSounds());
 
     /// <summary>Makes the clips' samples on a worker now, so the first sound played does not wait for them.</summary>
-    public static void MakeSoundsAhead(bool withMusic) => Task.Run(() => MakeSounds(withMusic));
+    public static void MakeSoundsAhead() => Task.Run(MakeSounds);
 
     /// <summary>Makes the clips' samples now (once per process): a run with sound never makes them mid-race.</summary>
-    public static void MakeSounds(bool withMusic) => Sounds.Value.MakeAll(withMusic);
+    public static void MakeSounds() => Sounds.Value.MakeAll();
+
+    /// <summary>The clips every car is built with, shared by every runtime.</summary>
+    public static VehicleSoundClips CarClips => Sounds.Value.Cars;
 
     /// <summary>The runtime's audio service, built and registered with it first when there is none.</summary>
     public static SoundManager Ensure(Runtime runtime)

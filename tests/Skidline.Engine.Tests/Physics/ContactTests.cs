@@ -48,6 +48,27 @@ public class ContactTests
     }
 
     [Fact]
+    public void A_trigger_resting_on_a_static_floor_reports_only_what_moves_through_it()
+    {
+        using var scene = new PhysicsScene();
+        scene.World.Gravity = Vector3.Zero;
+        var floor = scene.StaticBox("Floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        var floorLog = PhysicsScene.Watch(floor.GameObject);
+        var gate = scene.StaticBox("Gate", new Vector3(0, 0.5f, 0), new Vector3(2, 2, 2), trigger: true);
+        var gateLog = PhysicsScene.Watch(gate.GameObject);
+        var ball = scene.Ball("Ball", new Vector3(0, 0.6f, -5));
+        scene.Steps(1);
+        ball.Velocity = new Vector3(0, 0, 5);
+
+        scene.Steps(100);
+
+        Assert.Equal(1, gateLog.Count("enter Ball"));
+        Assert.Equal(1, gateLog.Count("exit Ball"));
+        Assert.DoesNotContain(gateLog.Events, e => e.EndsWith("Floor", StringComparison.Ordinal));
+        Assert.DoesNotContain(floorLog.Events, e => e.EndsWith("Gate", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_layer_pair_switched_off_never_collides_while_other_layers_still_do()
     {
         using var scene = new PhysicsScene();

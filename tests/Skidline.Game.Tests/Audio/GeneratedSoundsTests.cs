@@ -13,6 +13,16 @@ public class GeneratedSoundsTests
         "explosion", "crash", "click", "race_start", "music_drive", "music_night",
     };
 
+    public static TheoryData<string> NamesWithTheCars()
+    {
+        var all = new TheoryData<string>();
+        foreach (var name in Names)
+            all.Add(name);
+        foreach (var name in new[] { "Engine on", "Engine off", "Idle", "Reversing", "Wind", "Brake", "Turbo", "Crash", "Skid" })
+            all.Add(name);
+        return all;
+    }
+
     [Theory]
     [MemberData(nameof(Names))]
     public void Every_clip_is_audible_and_never_clips(string name)
@@ -37,6 +47,16 @@ public class GeneratedSoundsTests
         Assert.True(MathF.Abs(s[0] - s[^1]) < typicalStep * 8 + 0.05f, $"{name} jumps {s[0] - s[^1]} at the seam");
     }
 
+    [Theory]
+    [MemberData(nameof(NamesWithTheCars))]
+    public void Every_clip_makes_the_length_it_gives_before_its_samples(string name)
+    {
+        var clip = new GeneratedSounds().All().Single(c => c.Name == name);
+        var length = clip.Length;
+        Assert.Equal(clip.SampleCount, clip.Samples.Length);
+        Assert.Equal(length, clip.Samples.Length / (float)clip.SampleRate);
+    }
+
     [Fact]
     public void The_music_loops_are_two_different_tracks_of_several_bars()
     {
@@ -45,9 +65,14 @@ public class GeneratedSoundsTests
         Assert.NotEqual(Sounds.MusicLoops[0].Length, Sounds.MusicLoops[1].Length);
     }
 
-    private static IEnumerable<AudioClip> All() => new[]
+    private static IEnumerable<AudioClip> All() => Sounds.All();
+}
+
+internal static class GeneratedSoundsList
+{
+    public static IEnumerable<AudioClip> All(this GeneratedSounds s) => new[]
     {
-        Sounds.Siren, Sounds.Nitro, Sounds.NitroEnd, Sounds.SlowMotionStart,
-        Sounds.SlowMotionEnd, Sounds.Explosion, Sounds.Crash, Sounds.ButtonClick, Sounds.RaceStart,
-    }.Concat(Sounds.MusicLoops);
+        s.Siren, s.Nitro, s.NitroEnd, s.SlowMotionStart, s.SlowMotionEnd, s.Explosion, s.Crash, s.ButtonClick, s.RaceStart,
+        s.Cars.EngineOn!, s.Cars.EngineOff!, s.Cars.Idle!, s.Cars.Reversing!, s.Cars.Wind!, s.Cars.Brake!, s.Cars.Turbo!, s.Cars.Crash!, s.Cars.Skid!,
+    }.Concat(s.MusicLoops);
 }

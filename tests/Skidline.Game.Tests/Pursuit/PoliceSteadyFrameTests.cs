@@ -1,5 +1,9 @@
 using System.Numerics;
 
+using Skidline.Engine.Hosting;
+using Skidline.Game.Harness;
+using Skidline.Game.Pursuit.Cops;
+using Skidline.Game.Scenes;
 using Skidline.Game.Tests.Race;
 
 namespace Skidline.Game.Tests.Pursuit;
@@ -34,6 +38,31 @@ public class PoliceSteadyFrameTests
         Assert.True(f.Spawner.CurrentEnemy.Sum(c => c.CurrentDamage) < hitsBefore, "no cop reached the player");
         Assert.True(f.Spawner.SourceSiren.IsPlaying);
         Assert.True(Vector3.Distance(straggler.Transform.Position, new Vector3(424, 0.3f, 318)) > 50f, "the straggler was not moved");
+    }
+
+    [Fact]
+    public void EveryCopsFirstTripOutOfThePoolInARunAllocatesNothing()
+    {
+        using var host = new HeadlessHost(GameInstaller.Install);
+        DirectStart.Begin(host.Runtime, RunArgs.Parse("--mode", "pursuit", "--level", "0"), null);
+        host.Step();
+        var spawner = host.Runtime.FindObjectOfType<SpawnController>()!;
+        spawner.Enabled = false;
+        // Past the countdown, where a frame of the car standing still allocates nothing.
+        host.StepSeconds(5f);
+        var trips = new List<long>();
+        while (spawner.CurrentActive < spawner.PoolSize - 2)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            spawner.SpawnEnemy();
+            host.Step(2);
+            trips.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.True(trips.Count >= 2, "the level brings out more than one cop");
+        // Each first trip once made the car's body, shapes and particle stores, and grew the
+        // runtime's lists: 5-7 KB. What is left is one small object on the very first trip.
+        Assert.All(trips, bytes => Assert.InRange(bytes, 0, 256));
     }
 
     [Fact]

@@ -70,6 +70,11 @@ public sealed class SpawnController : Component, IPursuitCops
     {
         foreach (var p in AllSpawnablePoints)
             spawnPlaces.Add(p.Transform);
+        // Made ready before the first frame, so no cop's first trip out allocates.
+        var pool = new List<GameObject>(availableEnemy.Count);
+        foreach (var cop in availableEnemy)
+            pool.Add(cop.GameObject);
+        Runtime.Prepare(pool);
     }
 
     protected override void OnStart() => PlayerCar = FindPlayerCar();
@@ -91,6 +96,7 @@ public sealed class SpawnController : Component, IPursuitCops
         cop.MaxRange = Map.SpawnDistance + Tuning.RangeBeyondSpawn;
         cop.GameObject.SetActive(false);
         availableEnemy.Add(cop);
+        currentEnemy.EnsureCapacity(availableEnemy.Count);
     }
 
     protected override void OnUpdate()
