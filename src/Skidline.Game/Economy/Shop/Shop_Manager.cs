@@ -57,14 +57,13 @@ public sealed class Shop_Manager : IShopRewards
 
     public void GetFreeCashReward()
     {
-        Credit(PrefKeys.TotalCoin, data.FreeCoins);
-        Counters.Add(runtime.Prefs, AchievmentKeys.TotalEarnedCash, data.FreeCoins);
+        Balances.EarnCoins(runtime.Prefs, data.FreeCoins);
         ShowData();
     }
 
     public void GetFreeTokenReward()
     {
-        Credit(PrefKeys.Diomand, data.FreeDiamonds);
+        Balances.EarnDiamonds(runtime.Prefs, data.FreeDiamonds);
         ShowData();
     }
 
@@ -74,12 +73,9 @@ public sealed class Shop_Manager : IShopRewards
         if (watched == data.SurpriseBoxAds)
         {
             if (runtime.Random.Range(0, 2) == 1)
-                Credit(PrefKeys.Diomand, data.SurpriseBoxDiamonds);
+                Balances.EarnDiamonds(runtime.Prefs, data.SurpriseBoxDiamonds);
             else
-            {
-                Credit(PrefKeys.TotalCoin, data.SurpriseBoxCoins);
-                Counters.Add(runtime.Prefs, AchievmentKeys.TotalEarnedCash, data.SurpriseBoxCoins);
-            }
+                Balances.EarnCoins(runtime.Prefs, data.SurpriseBoxCoins);
             ShowData();
             watched = 0;
         }
@@ -112,8 +108,7 @@ public sealed class Shop_Manager : IShopRewards
         Click();
         if (!Spend(data.CoinPackPrices[index]))
             return;
-        Credit(PrefKeys.TotalCoin, data.CoinPacks[index]);
-        Counters.Add(runtime.Prefs, AchievmentKeys.TotalEarnedCash, data.CoinPacks[index]);
+        Balances.EarnCoins(runtime.Prefs, data.CoinPacks[index]);
         ShowData();
     }
 
@@ -122,8 +117,7 @@ public sealed class Shop_Manager : IShopRewards
         Click();
         if (!Spend(data.XpBoosterPrices[index]))
             return;
-        Credit(PrefKeys.CurrentExperiencLevel, data.XpBoosters[index]);
-        Counters.Add(runtime.Prefs, AchievmentKeys.TotalExperienceEarned, data.XpBoosters[index]);
+        Balances.EarnExperience(runtime.Prefs, data.XpBoosters[index]);
         profile.ShowData();
         ShowData();
     }
@@ -138,8 +132,6 @@ public sealed class Shop_Manager : IShopRewards
         Counters.Add(runtime.Prefs, AchievmentKeys.TotalTokenSpend, price);
         return true;
     }
-
-    private void Credit(string key, int amount) => Balances.Credit(runtime.Prefs, key, amount);
 
     /// <summary>The stored count, brought back into 0 to one short of a box: a count outside it would never pay again.</summary>
     private int BoxAdsWatched() => Math.Clamp(runtime.Prefs.GetInt(PrefKeys.SurpriseBoxAddsRemaining), 0, data.SurpriseBoxAds - 1);
