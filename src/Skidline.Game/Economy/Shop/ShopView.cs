@@ -1,15 +1,13 @@
 using Skidline.Engine.UI;
 using Skidline.Engine;
-using Skidline.Game.Frontend;
 
 namespace Skidline.Game.Economy.Shop;
 
-/// <summary>The pieces of the shop canvas the shop works: tabs, item cards, free offers and its own two balances.</summary>
+/// <summary>The pieces of the shop canvas the shop works: tabs, item cards and free offers.</summary>
 public sealed record ShopView
 {
     public required GameObject Canvas { get; init; }
     public required Button Close { get; init; }
-    public required CurrencyBar Currency { get; init; }
 
     /// <summary>Free offers, coin packs, experience boosters, in that order.</summary>
     public required IReadOnlyList<ShopTab> Tabs { get; init; }

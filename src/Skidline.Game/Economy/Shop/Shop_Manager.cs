@@ -142,12 +142,8 @@ public sealed class Shop_Manager : IShopRewards
         view.FreeOffers.BoxBar.FillAmount = (float)watched / data.SurpriseBoxAds;
     }
 
-    private void ShowData()
-    {
-        view.Currency.Diamonds.Value = Number(runtime.Prefs.GetInt(PrefKeys.Diomand));
-        view.Currency.Coins.Value = Number(runtime.Prefs.GetInt(PrefKeys.TotalCoin));
-        showCoinsDiamonds();
-    }
+    // The shop's own balances are among the menu's currency bars.
+    private void ShowData() => showCoinsDiamonds();
 
     private void ShowRewarded(RewardType type)
     {

@@ -3,6 +3,7 @@ using Skidline.Engine.UI;
 using Skidline.Engine;
 using Skidline.Game.Data.Shop;
 using Skidline.Game.Economy.Shop;
+using Skidline.Game.Frontend;
 using Skidline.Game.Icons;
 
 namespace Skidline.Game.Scenes.Menu;
@@ -13,7 +14,7 @@ public static class ShopCanvas
     private const float CardWidth = 400f;
     private const float CardGap = 40f;
 
-    public static ShopView Build(MenuWidgets w, GameObject root, ShopData data)
+    public static (ShopView View, CurrencyBar Currency) Build(MenuWidgets w, GameObject root, ShopData data)
     {
         var ui = w.Ui;
         var canvas = w.Canvas(root, "Shop", 10, shown: false);
@@ -25,13 +26,13 @@ public static class ShopCanvas
 
         var (free, coins, boosters) = (Tab(w, canvas, "FreeOffers", "FREE OFFERS", -520), Tab(w, canvas, "Coins", "COINS", 0),
             Tab(w, canvas, "XpBoosters", "XP BOOSTERS", 520));
-        return new ShopView
+        return (new ShopView
         {
-            Canvas = canvas.GameObject, Close = close, Currency = currency, Tabs = new[] { free, coins, boosters },
+            Canvas = canvas.GameObject, Close = close, Tabs = new[] { free, coins, boosters },
             CoinPacks = Items(w, coins.Panel, data.CoinPacks.Count, "Pack", GameIcons.Coin, MenuStyle.Gold, "COINS"),
             XpBoosters = Items(w, boosters.Panel, data.XpBoosters.Count, "Booster", GameIcons.Star, MenuStyle.Violet, "EXPERIENCE"),
             FreeOffers = FreeOffers(w, free.Panel),
-        };
+        }, currency);
     }
 
     private static ShopTab Tab(MenuWidgets w, Canvas canvas, string name, string caption, float x)
