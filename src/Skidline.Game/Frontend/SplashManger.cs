@@ -20,6 +20,7 @@ public sealed class SplashManger : Component
 {
     private const int MenuFrameRate = 30;
 
+    private readonly GameObject allCanvas;
     private readonly ProfileManager profile;
     private readonly So_GameConfig config;
     private readonly MainScreenView mainScreen;
@@ -36,6 +37,7 @@ public sealed class SplashManger : Component
 
     public SplashManger(MenuSetup setup)
     {
+        allCanvas = setup.AllCanvas;
         profile = setup.Profile;
         config = setup.Config;
         mainScreen = setup.MainScreen;
@@ -78,6 +80,7 @@ public sealed class SplashManger : Component
 
     protected override void OnStart()
     {
+        GameContext.Of(Runtime).AdController?.SetAllCanvases(allCanvas);
         SetCurrentMode();
         settings.SetSoundMusic();
         Rewards.OnMenuStart();

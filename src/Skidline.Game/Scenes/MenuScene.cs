@@ -46,7 +46,7 @@ public static class MenuScene
         var profile = new ProfileManager(profileView, mainScreen.PlayerLevel, gameMode.Experience, context.Content.Menu.ExperienceThresholds);
         var splash = controller.AddComponent(new SplashManger(new MenuSetup
         {
-            Runtime = runtime, Profile = profile, Config = context.Config, VehicleSettings = VehicleSettings.Of(runtime),
+            Runtime = runtime, AllCanvas = root, Profile = profile, Config = context.Config, VehicleSettings = VehicleSettings.Of(runtime),
             StorePage = StorePage.Of(runtime), MainScreen = mainScreen, GameMode = gameMode, Settings = settings,
             GarageScreen = garageScreen, Garage = garage, Achievements = achievements,
             CurrencyBars = new[] { mainScreen.Currency, gameMode.Currency, achievementsCurrency, rewardsCurrency, profileCurrency, garageScreen.Currency, settingsCurrency, shopCurrency },
