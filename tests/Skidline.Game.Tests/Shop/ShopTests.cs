@@ -160,12 +160,17 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAdvertisementsTheFreeOffersPayNothing()
+    public void WithoutAdvertisementsTheFreeOffersAreOutOfReachAndPayNothing()
     {
         OpenShop(diamonds: 3, withAds: false);
-        game.Press("FREE COINS");
-        game.Press("FREE DIAMOND");
-        game.Press("SURPRISE BOX");
+        var ui = UiSystem.Of(game.Runtime);
+        foreach (var (offer, path) in new[] { ("FREE COINS", "FreeCoins"), ("FREE DIAMOND", "FreeDiamond"), ("SURPRISE BOX", "SurpriseBox") })
+        {
+            Assert.Null(ui.PressableButton(offer));
+            // Tapped where it is drawn all the same.
+            ui.Tap(game.Get("Shop/FreeOffers/" + path).GetComponent<Button>()!);
+            game.Host.Step();
+        }
         Assert.Equal((3, 1500, "0/5"), (game.Pref(PrefKeys.Diomand), game.Pref(PrefKeys.TotalCoin), game.Text("Shop/FreeOffers/SurpriseBox/Count")));
     }
 

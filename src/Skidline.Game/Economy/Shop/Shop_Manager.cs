@@ -47,7 +47,10 @@ public sealed class Shop_Manager : IShopRewards
         view.FreeOffers.FreeCoins.OnClick.AddListener(() => ShowRewarded(RewardType.FreeCash));
         view.FreeOffers.FreeDiamond.OnClick.AddListener(() => ShowRewarded(RewardType.FreeToken));
         view.FreeOffers.SurpriseBox.OnClick.AddListener(() => ShowRewarded(RewardType.SurpriseBox));
-        GameContext.Of(runtime).AdController?.SetShopManagerReward(this);
+        var ads = GameContext.Of(runtime).AdController;
+        ads?.SetShopManagerReward(this);
+        // Without an advertising controller no video can pay: the offers show as out of reach.
+        view.FreeOffers.FreeCoins.Interactable = view.FreeOffers.FreeDiamond.Interactable = view.FreeOffers.SurpriseBox.Interactable = ads != null;
     }
 
     public bool IsLive => !view.Canvas.IsDestroyed;
