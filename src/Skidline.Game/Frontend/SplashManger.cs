@@ -52,7 +52,7 @@ public sealed class SplashManger : Component
         DebugLog = new MenuDebugLog(setup.Runtime, setup.DebugLog);
         Rewards = new DailyRewardCalendar(setup.Runtime, setup.Rewards, mainScreen, profile, ShowCoinsDiamonds, DebugLog);
         achievements = new AchievementsMenu(setup.Runtime, setup.Achievements, mainScreen, ShowCoinsDiamonds);
-        shop = new Shop_Manager(setup.Runtime, setup.Shop, GameContext.Of(setup.Runtime).Content.Shop, profile, ShowCoinsDiamonds);
+        shop = new Shop_Manager(setup.Runtime, setup.Shop, GameContext.Of(setup.Runtime).Content.Shop, profile, ShowCoinsDiamonds, mainScreen.Canvas);
         BindButtons();
     }
 

@@ -244,6 +244,8 @@ public sealed class ShopTests : IDisposable
     public void CloseOrEscapeLeavesTheShopForTheMainScreen(bool escape)
     {
         OpenShop();
+        // Nothing of the main screen shows through the shop.
+        Assert.False(game.Shown("MainScreen"));
         if (escape)
         {
             KeyInput.Of(game.Runtime).Tap(InputKey.Escape);

@@ -23,15 +23,18 @@ public sealed class Shop_Manager : IShopRewards
     private readonly ShopData data;
     private readonly ProfileManager profile;
     private readonly Action showCoinsDiamonds;
+    private readonly GameObject mainScreen;
 
     /// <param name="showCoinsDiamonds">The menu's refresh of every currency text, run after each change.</param>
-    public Shop_Manager(Runtime runtime, ShopView view, ShopData data, ProfileManager profile, Action showCoinsDiamonds)
+    /// <param name="mainScreen">The screen the shop opens from, hidden while it is open so that nothing of it shows through.</param>
+    public Shop_Manager(Runtime runtime, ShopView view, ShopData data, ProfileManager profile, Action showCoinsDiamonds, GameObject mainScreen)
     {
         this.runtime = runtime;
         this.view = view;
         this.data = data;
         this.profile = profile;
         this.showCoinsDiamonds = showCoinsDiamonds;
+        this.mainScreen = mainScreen;
         FillItems(view.CoinPacks, data.CoinPacks, data.CoinPackPrices, CoinsCaption, BuyCoinPack);
         FillItems(view.XpBoosters, data.XpBoosters, data.XpBoosterPrices, XpCaption, BuyXpBooster);
         view.FreeOffers.FreeCoinsAmount.Value = Number(data.FreeCoins);
@@ -56,7 +59,11 @@ public sealed class Shop_Manager : IShopRewards
     public bool IsLive => !view.Canvas.IsDestroyed;
 
     /// <summary>Opens the shop on its free offers.</summary>
-    public void Open() => OnClickTab(FreeOffersTab);
+    public void Open()
+    {
+        mainScreen.SetActive(false);
+        OnClickTab(FreeOffersTab);
+    }
 
     public void GetFreeCashReward()
     {
@@ -104,6 +111,7 @@ public sealed class Shop_Manager : IShopRewards
     {
         Click();
         view.Canvas.SetActive(false);
+        mainScreen.SetActive(true);
     }
 
     private void BuyCoinPack(int index)
