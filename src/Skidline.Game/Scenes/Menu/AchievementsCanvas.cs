@@ -20,12 +20,7 @@ public static class AchievementsCanvas
     public static (AchievementsView View, CurrencyBar Currency) Build(MenuWidgets w, GameObject root, IReadOnlyList<So_Achievment> achievements)
     {
         var ui = w.Ui;
-        var canvas = w.Canvas(root, "Achievements", 5, shown: false);
-        ui.Panel(canvas, "Dim", Place.Fill(), new Color32(6, 9, 22, 240));
-        w.Header(canvas, "ACHIEVEMENTS");
-        var close = w.RoundButton(canvas, "Close", "CLOSE", Place.TopLeft(40, 30, 90, 90), GameIcons.Close, MenuStyle.PanelLight);
-        var keys = ScreenKeys.Declare(canvas.GameObject, close, null);
-        var currency = w.CurrencyBar(canvas);
+        var (canvas, close, keys, currency) = w.Page(root, "Achievements", "ACHIEVEMENTS", 5);
 
         var done = ui.Panel(canvas, "Completed", Place.Top(168, 520, 70), Color32.White,
             MenuStyle.Rounded("completed", MenuStyle.PanelLight, 2f, 1f), blocksPointer: false);

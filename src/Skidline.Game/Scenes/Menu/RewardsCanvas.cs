@@ -28,12 +28,7 @@ public static class RewardsCanvas
 
     public static (RewardsView View, CurrencyBar Currency) Build(MenuWidgets w, GameObject root, IReadOnlyList<RewardDay> days)
     {
-        var canvas = w.Canvas(root, "Rewards", 5, shown: false);
-        w.Ui.Panel(canvas, "Dim", Place.Fill(), new Color32(6, 9, 22, 240));
-        w.Header(canvas, "DAILY REWARDS");
-        var close = w.RoundButton(canvas, "Close", "CLOSE", Place.TopLeft(40, 30, 90, 90), GameIcons.Close, MenuStyle.PanelLight);
-        var keys = ScreenKeys.Declare(canvas.GameObject, close, close);
-        var currency = w.CurrencyBar(canvas);
+        var (canvas, close, keys, currency) = w.Page(root, "Rewards", "DAILY REWARDS", 5);
 
         var left = (1920f - Columns * TileWidth - (Columns - 1) * Gap) / 2f;
         var tiles = new RewardTileView[days.Count];

@@ -16,13 +16,7 @@ public static class ShopCanvas
 
     public static (ShopView View, CurrencyBar Currency) Build(MenuWidgets w, GameObject root, ShopData data)
     {
-        var ui = w.Ui;
-        var canvas = w.Canvas(root, "Shop", 10, shown: false);
-        ui.Panel(canvas, "Dim", Place.Fill(), new Color32(6, 9, 22, 240));
-        w.Header(canvas, "SHOP");
-        var close = w.RoundButton(canvas, "Close", "CLOSE", Place.TopLeft(40, 30, 90, 90), GameIcons.Close, MenuStyle.Red);
-        ScreenKeys.Declare(canvas.GameObject, close, null);
-        var currency = w.CurrencyBar(canvas);
+        var (canvas, close, _, currency) = w.Page(root, "Shop", "SHOP", 10);
 
         var (free, coins, boosters) = (Tab(w, canvas, "FreeOffers", "FREE OFFERS", -520), Tab(w, canvas, "Coins", "COINS", 0),
             Tab(w, canvas, "XpBoosters", "XP BOOSTERS", 520));
