@@ -102,6 +102,26 @@ public sealed class ShopTests : IDisposable
     }
 
     [Theory]
+    [InlineData("COINS", "Coins/Pack")]
+    [InlineData("XP BOOSTERS", "XpBoosters/Booster")]
+    public void PricesTheDiamondsDoNotCoverLookOutOfReachAndFollowTheBalance(string tab, string card)
+    {
+        var shop = game.Content.Shop;
+        var (amounts, prices, caption) = tab == "COINS" ? (shop.CoinPacks, shop.CoinPackPrices, " COINS") : (shop.XpBoosters, shop.XpBoosterPrices, " XP");
+        OpenShop(diamonds: prices[1]);
+        game.Press(tab);
+        bool[] TooDear() => Enumerable.Range(1, prices.Count)
+            .Select(n => game.Get($"Shop/{card}{n}/Price").GetComponent<Image>()!.Sprite!.Name == "price-too-dear").ToArray();
+        Assert.Equal(prices.Select(p => p > prices[1]), TooDear());
+
+        game.Press(amounts[0] + caption);
+        var left = prices[1] - prices[0];
+        Assert.Equal(prices.Select(p => p > left), TooDear());
+        Assert.Contains(true, TooDear());
+        Assert.Contains(false, TooDear());
+    }
+
+    [Theory]
     [InlineData("COINS", 1, " COINS")]
     [InlineData("XP BOOSTERS", 3, " XP")]
     public void TooFewDiamondsBuyNothingAndShowNothing(string tab, int item, string caption)

@@ -40,5 +40,5 @@ public sealed record FreeOffersView
 /// <summary>A tab button, the frame that marks it chosen and the panel it shows.</summary>
 public sealed record ShopTab(Button Button, GameObject Highlight, GameObject Panel);
 
-/// <summary>A card bought for diamonds: the card is the button; its amount and its price.</summary>
-public sealed record ShopItem(Button Buy, Text Amount, Text Price);
+/// <summary>A card bought for diamonds: the card is the button; its amount, its price and the price's face while the diamonds cover it or not.</summary>
+public sealed record ShopItem(Button Buy, Text Amount, Text Price, Image PriceFace, Sprite Affordable, Sprite TooDear);

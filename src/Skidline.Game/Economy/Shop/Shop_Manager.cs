@@ -154,7 +154,19 @@ public sealed class Shop_Manager : IShopRewards
     }
 
     // The shop's own balances are among the menu's currency bars.
-    private void ShowData() => showCoinsDiamonds();
+    private void ShowData()
+    {
+        var diamonds = runtime.Prefs.GetInt(PrefKeys.Diomand);
+        ShowPrices(view.CoinPacks, data.CoinPackPrices, diamonds);
+        ShowPrices(view.XpBoosters, data.XpBoosterPrices, diamonds);
+        showCoinsDiamonds();
+    }
+
+    private static void ShowPrices(IReadOnlyList<ShopItem> items, IReadOnlyList<int> prices, int diamonds)
+    {
+        for (var i = 0; i < items.Count; i++)
+            items[i].PriceFace.Sprite = diamonds >= prices[i] ? items[i].Affordable : items[i].TooDear;
+    }
 
     private void ShowRewarded(RewardType type)
     {

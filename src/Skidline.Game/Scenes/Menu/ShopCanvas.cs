@@ -14,6 +14,9 @@ public static class ShopCanvas
     private const float CardWidth = 400f;
     private const float CardGap = 40f;
 
+    // A price the diamonds do not cover.
+    private static readonly Sprite TooDear = MenuStyle.Rounded("price-too-dear", new Color32(62, 68, 92), 3f, 1f);
+
     public static (ShopView View, CurrencyBar Currency) Build(MenuWidgets w, GameObject root, ShopData data)
     {
         var (canvas, close, _, currency) = w.Page(root, "Shop", "SHOP", 10);
@@ -48,11 +51,11 @@ public static class ShopCanvas
         {
             var card = Card(w, panel, name + (i + 1), left + i * (CardWidth + CardGap), icon, color);
             var amount = Amount(w, card, color, unit);
-            var price = w.Ui.Panel(card, "Price", Place.Bottom(36, 300, 96), Color32.White,
-                MenuStyle.Rounded(name + "-price", MenuStyle.Green, 3f, 1f), blocksPointer: false);
+            var affordable = MenuStyle.Rounded(name + "-price", MenuStyle.Green, 3f, 1f);
+            var price = w.Ui.Panel(card, "Price", Place.Bottom(36, 300, 96), Color32.White, affordable, blocksPointer: false);
             Pictogram(w, price, "Diamond", Place.Left(12, 76, 76), MenuStyle.Cyan, GameIcons.Diamond, 0.62f);
             var value = w.Label(price, "Value", "", Place.Right(30, 180, 90), 54f, MenuStyle.Ink, TextAnchor.MiddleRight);
-            items[i] = new ShopItem(card, amount, value);
+            items[i] = new ShopItem(card, amount, value, price, affordable, TooDear);
         }
         return items;
     }
