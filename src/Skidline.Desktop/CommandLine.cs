@@ -29,6 +29,9 @@ public sealed class CommandLine
     /// <summary>Offer the developer log on the main screen.</summary>
     public bool Developer { get; private set; }
 
+    /// <summary>Fail on purpose in the first frame ("main" or "worker"), to check the crash reporter; not in the usage.</summary>
+    public string? CrashProbe { get; private set; }
+
     /// <summary>Print the usage and leave without starting the game.</summary>
     public bool Help { get; private set; }
 
@@ -66,6 +69,7 @@ public sealed class CommandLine
                     case "--scene": cl.Scene = SceneIndex(Next()); break;
                     case "--fps": cl.FrameRate = FramesPerSecond(Next()); break;
                     case "--max-seconds": cl.MaxSeconds = Seconds(arg, Next()); break;
+                    case Desktop.CrashProbe.Option: cl.CrashProbe = ProbeThread(Next()); break;
                     default:
                         if (!cl.Run.TryTake(arg, Next))
                             throw new FormatException($"unknown option {arg}");
@@ -114,6 +118,10 @@ public sealed class CommandLine
         _ => throw new FormatException($"--quality needs low, mid or high, not '{text}'"),
     };
 
+    private static string ProbeThread(string text) => text is "main" or "worker"
+        ? text
+        : throw new FormatException($"{Desktop.CrashProbe.Option} needs main or worker, not '{text}'");
+
     private static int SceneIndex(string text)
     {
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var index) || index > 13)
@@ -138,5 +146,6 @@ public sealed class CommandLine
     public const string Usage =
         "usage: Skidline [--help] [--data-dir DIR] [--headless] [--max-seconds S] [--screenshot FILE --at S] [--quality low|mid|high] [--fps N] [--stats] [--scene N] [--dev]\n       " + RunOptions.Usage +
         "\nexit status: 0 done, 1 a content file or the data folder could not be used, 2 a bad option, 3 a blank screenshot,\n" +
-        "             4 no results in time, 5 a --press or --key step not done, 6 progress could not be saved";
+        "             4 no results in time, 5 a --press or --key step not done, 6 progress could not be saved,\n" +
+        "             7 the game stopped on an error (a report is kept in the data folder's crashes/)";
 }

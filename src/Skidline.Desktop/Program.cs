@@ -1,7 +1,9 @@
 using Skidline.Engine;
 using Skidline.Game;
 using Skidline.Engine.Hosting;
+using Skidline.Engine.Storage;
 using Skidline.Game.Data;
+using Skidline.Game.Economy.Ads;
 using Skidline.Game.Harness;
 using Skidline.Game.Platform;
 using Skidline.Game.Scenes;
@@ -24,13 +26,14 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        var crashes = new CrashReporter(cl.DataDirectory ?? DataFolder.DefaultPath(), new SystemClock(), Console.Error);
         try
         {
             if (cl.Headless)
-                return RunHeadless(cl);
+                return RunHeadless(cl, crashes);
             using var runtime = new Runtime(new RuntimeOptions { DataDirectory = cl.DataDirectory });
             SoundManagerBuilder.MakeSoundsAhead(withMusic: true);
-            return new DesktopHost(runtime, cl).Run(() => Prepare(runtime, cl));
+            return new DesktopHost(runtime, cl).Run(() => Prepare(runtime, cl, crashes));
         }
         catch (ContentError e)
         {
@@ -53,13 +56,18 @@ public static class Program
             Console.Error.WriteLine($"Skidline: cannot use the data folder: {e.Message}");
             return 1;
         }
+        catch (Exception e)
+        {
+            crashes.Report(e);
+            return 7;
+        }
     }
 
-    private static int RunHeadless(CommandLine cl)
+    private static int RunHeadless(CommandLine cl, CrashReporter crashes)
     {
         // A report on standard output must stay the only thing written there.
         var options = new RuntimeOptions { DataDirectory = cl.DataDirectory, EchoLog = cl.Run.ReportPath != "-" };
-        using var host = new HeadlessHost(options, runtime => Install(runtime, cl));
+        using var host = new HeadlessHost(options, runtime => Install(runtime, cl, crashes));
         // As in the window: a run reached from the menu must not make its first nitro's clip mid-race.
         // Nothing silent reads the music loops.
         SoundManagerBuilder.MakeSoundsAhead(withMusic: false);
@@ -68,20 +76,25 @@ public static class Program
     }
 
     /// <summary>Installs the game and loads the first scene; a run started from the command line returns its monitor.</summary>
-    private static RunMonitor? Prepare(Runtime runtime, CommandLine cl)
+    private static RunMonitor? Prepare(Runtime runtime, CommandLine cl, CrashReporter crashes)
     {
-        Install(runtime, cl);
+        Install(runtime, cl, crashes);
         if (cl.Run.Mode != null)
             return DirectStart.Begin(runtime, cl.Run, cl.MaxSeconds);
         runtime.Scenes.LoadSceneNow(cl.Scene ?? BuildIndex.Loader);
         return null;
     }
 
-    private static void Install(Runtime runtime, CommandLine cl)
+    private static void Install(Runtime runtime, CommandLine cl, CrashReporter crashes)
     {
+        runtime.AddSystem(crashes);
+        crashes.SwitchOn();
         GameInstaller.Install(runtime);
         GameContext.Of(runtime).DeveloperMode = cl.Developer;
         GameContext.Of(runtime).LocalDate.FixedDate = cl.Run.Date;
+        AdControllerBuilder.Install(runtime, cl.Run.Ads, lockstep: cl.Headless);
+        if (cl.CrashProbe != null)
+            runtime.CreateObject("CrashProbe").AddComponent(new CrashProbe { OnWorker = cl.CrashProbe == "worker" });
     }
 
     /// <summary>

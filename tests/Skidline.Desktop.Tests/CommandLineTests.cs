@@ -1,4 +1,5 @@
 using Skidline.Desktop.Render;
+using Skidline.Game.Economy.Ads;
 using Skidline.Game.Profile;
 
 namespace Skidline.Desktop.Tests;
@@ -14,7 +15,7 @@ public sealed class CommandLineTests
     {
         var cl = Parse("--data-dir", "/tmp/x", "--max-seconds", "2.5", "--quality", "MID", "--fps", "0", "--stats", "--scene", "13",
             "--mode", "drift", "--level", "3", "--autopilot", "--until-results", "--report", "-",
-            "--screenshot", "shot.png", "--at", "4", "--date", "2039-03-01");
+            "--screenshot", "shot.png", "--at", "4", "--date", "2039-03-01", "--ads", "fail");
         Assert.Equal("/tmp/x", cl.DataDirectory);
         Assert.Equal(2.5f, cl.MaxSeconds);
         Assert.Equal(1, cl.Quality);
@@ -27,6 +28,7 @@ public sealed class CommandLineTests
         Assert.Equal("-", cl.Run.ReportPath);
         Assert.Equal("shot.png", cl.ScreenshotPath);
         Assert.Equal(4f, cl.ScreenshotAt);
+        Assert.Equal(AdsMode.Fail, cl.Run.Ads);
         Assert.Equal(new DateOnly(2039, 3, 1), cl.Run.Date);
         Assert.False(cl.Headless || cl.Help);
     }
@@ -43,6 +45,7 @@ public sealed class CommandLineTests
         Assert.Null(cl.Run.Mode);
         Assert.Null(cl.Run.Date);
         Assert.Empty(cl.Run.Steps);
+        Assert.Equal(AdsMode.Ok, cl.Run.Ads);
     }
 
     [Fact]

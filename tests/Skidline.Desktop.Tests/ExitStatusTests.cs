@@ -22,6 +22,7 @@ public sealed class ExitStatusTests
     [InlineData("--mode raceday --level 9", "--level needs a level number 0 to 3, not '9'")]
     [InlineData("--headless --report --stats", "--report needs a file name or -, not '--stats'")]
     [InlineData("--headless --mode raceday --car 10", "--car needs a catalogue car 0 to 9, not 10")]
+    [InlineData("--headless --ads maybe", "--ads needs ok, none or fail, not 'maybe'")]
     [InlineData("--date 2027-13-01", "--date needs a date as YYYY-MM-DD, not '2027-13-01'")]
     [InlineData("--date 2027-02-30", "--date needs a date as YYYY-MM-DD, not '2027-02-30'")]
     [InlineData("--date 2027-1-5", "--date needs a date as YYYY-MM-DD, not '2027-1-5'")]
@@ -44,6 +45,7 @@ public sealed class ExitStatusTests
         Assert.StartsWith("usage: Skidline", run.Out);
         Assert.Contains("[--press LABEL]... [--key NAME]...", run.Out);
         Assert.Contains("--date is for testing", run.Out);
+        Assert.Contains("[--key NAME]... [--ads ok|none|fail]", run.Out);
     }
 
     [Fact]

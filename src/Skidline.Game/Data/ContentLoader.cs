@@ -1,4 +1,5 @@
 using Skidline.Game.Data.Achievements;
+using Skidline.Game.Data.Ads;
 using Skidline.Game.Data.Cars;
 using Skidline.Game.Data.DailyRewards;
 using Skidline.Game.Data.Hud;
@@ -54,6 +55,8 @@ public static class ContentLoader
         tutorial.Check(TutorialData.File);
         var pursuitCar = Read<PursuitCarData>(directory, PursuitCarData.File);
         pursuitCar.Check(PursuitCarData.File);
+        var ads = Read<AdsData>(directory, AdsData.File);
+        ads.Check(AdsData.File);
         var dailyRewards = Read<DailyRewardsData>(directory, DailyRewardsData.File);
         dailyRewards.Check(DailyRewardsData.File);
         var achievements = Read<List<So_Achievment>>(directory, AchievementsFile);
@@ -75,7 +78,7 @@ public static class ContentLoader
                 LevelChecks.CheckTracks(mode.LevelFile, levels[mode.Mode], mode.TrackKind, tracks);
         return new GameContent(cars, police, modes, levels, tracks)
             { Menu = menu, TuningPanel = tuningPanel, PursuitCar = pursuitCar, Ghost = ghost, Tutorial = tutorial, DailyRewards = dailyRewards, Shop = shop,
-              Achievements = achievements };
+              Achievements = achievements, Ads = ads };
     }
 
     private static IEnumerable<string> TrackFiles(string directory)

@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
 
 using Skidline.Game.Data.Achievements;
+using Skidline.Game.Data.Ads;
 using Skidline.Game.Data.Cars;
 using Skidline.Game.Data.DailyRewards;
 using Skidline.Game.Data.Hud;
@@ -31,6 +32,7 @@ namespace Skidline.Game.Data;
 [JsonSerializable(typeof(PursuitCarData))]
 [JsonSerializable(typeof(ShopData))]
 [JsonSerializable(typeof(TrackData))]
+[JsonSerializable(typeof(AdsData))]
 [JsonSerializable(typeof(DailyRewardsData))]
 [JsonSerializable(typeof(List<So_Achievment>))]
 internal sealed partial class ContentTypes : JsonSerializerContext

@@ -1,4 +1,5 @@
 using Skidline.Game.Data.Achievements;
+using Skidline.Game.Data.Ads;
 using Skidline.Game.Data.Cars;
 using Skidline.Game.Data.DailyRewards;
 using Skidline.Game.Data.Hud;
@@ -65,6 +66,9 @@ public sealed class GameContent
 
     /// <summary>The shop's packs, boosters, free offers and surprise box.</summary>
     public ShopData Shop { get; init; } = new();
+
+    /// <summary>The sponsor card's identifiers, timings and texts.</summary>
+    public AdsData Ads { get; init; } = new();
 
     /// <summary>The track scenes in build-index order.</summary>
     public IReadOnlyList<TrackData> Tracks { get; }

@@ -14,9 +14,8 @@ public sealed record MenuSetup
 {
     public required Runtime Runtime { get; init; }
 
-    /// <summary>The root of every menu canvas, hidden by the advertising controller while a full-screen card shows.</summary>
+    /// <summary>The root of every menu canvas, hidden while a sponsor card covers the screen.</summary>
     public required GameObject AllCanvas { get; init; }
-
     public required ProfileManager Profile { get; init; }
     public required So_GameConfig Config { get; init; }
     public required VehicleSettings VehicleSettings { get; init; }

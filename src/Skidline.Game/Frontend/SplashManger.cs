@@ -20,7 +20,6 @@ public sealed class SplashManger : Component
 {
     private const int MenuFrameRate = 30;
 
-    private readonly GameObject allCanvas;
     private readonly ProfileManager profile;
     private readonly So_GameConfig config;
     private readonly MainScreenView mainScreen;
@@ -34,10 +33,10 @@ public sealed class SplashManger : Component
     private readonly Car_Purchase_Manager garage;
     private readonly AchievementsMenu achievements;
     private readonly Shop_Manager shop;
+    private readonly GameObject allCanvas;
 
     public SplashManger(MenuSetup setup)
     {
-        allCanvas = setup.AllCanvas;
         profile = setup.Profile;
         config = setup.Config;
         mainScreen = setup.MainScreen;
@@ -46,6 +45,7 @@ public sealed class SplashManger : Component
         guide = setup.Guide;
         garageScreen = setup.GarageScreen;
         garage = setup.Garage;
+        allCanvas = setup.AllCanvas;
         settings = new MenuSettings(setup.Runtime, setup.Settings, config, setup.VehicleSettings);
         loading = new MenuLoading(this, setup.Loading);
         rateUs = new RateUsPrompt(setup.Runtime, setup.RateUs, setup.StorePage);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 
 using Skidline.Engine.Hosting;
+using Skidline.Game.Economy.Ads;
 using Skidline.Game.Scenes;
 
 namespace Skidline.Game.Harness;
@@ -47,8 +48,9 @@ public sealed class HeadlessRunner : IHeadlessRun
         {
             if (script.Failure != null || monitor.OutOfTime)
                 return true;
-            // A press that leaves the scene (CONTINUE, HOME) is done once the next scene shows.
-            if (!script.IsDone || host.Runtime.Scenes.Pending != null)
+            // A press that leaves the scene (CONTINUE, HOME) is done once the next scene shows, and
+            // one that asks for a sponsor card (TRIPLE REWARD, CLOSE) once the card's answers are in.
+            if (!script.IsDone || host.Runtime.Scenes.Pending != null || (options.Steps.Count > 0 && !AdsSettled))
                 return false;
             if (options.UntilResults)
                 return monitor.Finished || (endsWithScript && SinceLastStep >= RunMonitor.ResultsTimeoutSeconds);
@@ -56,6 +58,8 @@ public sealed class HeadlessRunner : IHeadlessRun
             return endsWithScript && SinceLastStep > 0;
         }
     }
+
+    private bool AdsSettled => AdController.Of(host.Runtime)?.IsSettled ?? true;
 
     private double SinceLastStep => host.Runtime.Time.UnscaledTime - script.DoneAt;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 
+using Skidline.Game.Economy.Ads;
 using Skidline.Game.Modes;
 using Skidline.Game.Profile;
 
@@ -19,6 +20,9 @@ public sealed class RunOptions
     /// <summary>The catalogue car to drive in a direct start instead of the stored choice; null keeps the choice.</summary>
     public int? Car { get; private set; }
 
+    /// <summary>How the sponsor card's network answers this run: loaded, nothing to load, or failing to show.</summary>
+    public AdsMode Ads { get; private set; } = AdsMode.Ok;
+
     /// <summary>The local date the run believes (--date, for testing); null follows the clock.</summary>
     public DateOnly? Date { get; private set; }
 
@@ -30,7 +34,7 @@ public sealed class RunOptions
 
     private readonly List<MenuStep> steps = new();
 
-    public const string Usage = "[--mode raceday|drift|timeseries|pursuit|tutorial --level K [--car K]] [--autopilot] [--until-results] [--report FILE|-] [--press LABEL]... [--key NAME]... [--date YYYY-MM-DD]\n" +
+    public const string Usage = "[--mode raceday|drift|timeseries|pursuit|tutorial --level K [--car K]] [--autopilot] [--until-results] [--report FILE|-] [--press LABEL]... [--key NAME]... [--ads ok|none|fail] [--date YYYY-MM-DD]\n" +
         "       --date is for testing: the run believes it is that local date, at noon";
 
     /// <summary>
@@ -50,6 +54,8 @@ public sealed class RunOptions
             case "--report": ReportPath = ParseReportPath(next()); return true;
             case "--press": steps.Add(MenuStep.Press(next())); return true;
             case "--key": steps.Add(MenuStep.Key(next())); return true;
+            case "--ads": Ads = ParseAds(next()); return true;
+
             case "--date": Date = ParseDate(next()); return true;
             default: return false;
         }
@@ -87,6 +93,14 @@ public sealed class RunOptions
             throw new FormatException($"--car needs a catalogue car number, not '{text}'");
         return car;
     }
+
+    private static AdsMode ParseAds(string text) => text switch
+    {
+        "ok" => AdsMode.Ok,
+        "none" => AdsMode.None,
+        "fail" => AdsMode.Fail,
+        _ => throw new FormatException($"--ads needs ok, none or fail, not '{text}'"),
+    };
 
     private static DateOnly ParseDate(string text)
     {

@@ -59,6 +59,12 @@ public sealed class ContentErrorTests : IDisposable
         { "shop.json", "xpBoosterPrices[0]", "-5", "xpBoosterPrices[0]" },
         { "shop.json", "surpriseBoxAds", "0", "surpriseBoxAds" },
         { "shop.json", "freeDiamonds", "0", "freeDiamonds" },
+        { "ads.json", "rewardedSeconds", "0", "rewardedSeconds" },
+        { "ads.json", "interstitialSeconds", "90", "interstitialSeconds" },
+        { "ads.json", "interstitialGapSeconds", "-1", "interstitialGapSeconds" },
+        { "ads.json", "retrySeconds", "0", "retrySeconds" },
+        { "ads.json", "rewardedUnitId", "\" \"", "rewardedUnitId" },
+        { "ads.json", "testDeviceIds", "7", "testDeviceIds" },
     };
 
     [Theory]

@@ -13,7 +13,7 @@ public class ResultsPanelTests
 {
     private const string Card = "RaceHud/Results/Card/";
     private const string ChampionCard = "RaceHud/ChampionshipWon/Card/";
-    private const string TripleOffer = "WATCH AD";
+    private const string TripleOffer = "TRIPLE REWARD";
 
     /// <summary>Pays the rewarded advertisement at once, to the HUD of the scene it is shown in.</summary>
     private sealed class PayingAds : IAdController

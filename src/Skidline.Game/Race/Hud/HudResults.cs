@@ -10,6 +10,7 @@ public sealed class HudResults
 {
     private int totalReward;
     private bool isChampReward;
+    private bool triplePaid;
 
     public required Runtime Runtime { private get; init; }
     public required RaceExit Exit { get; init; }
@@ -42,6 +43,7 @@ public sealed class HudResults
     {
         totalReward = 3 * totalCredit;
         isChampReward = false;
+        triplePaid = false;
         Panel.SetActive(true);
 
         var number = position.ToString();
@@ -78,6 +80,10 @@ public sealed class HudResults
     /// <summary>The rewarded advertisement has paid: three more times the total, once per panel.</summary>
     public void ShowTripleReward()
     {
+        // A late or repeated payout of the same panel must not pay twice.
+        if (triplePaid)
+            return;
+        triplePaid = true;
         if (isChampReward)
             ChampionshipWon.ShowTripleReward(totalReward);
         else
@@ -104,6 +110,7 @@ public sealed class HudResults
     public void ShowChampionshipWon(int totalCredit, int exp)
     {
         isChampReward = true;
+        triplePaid = false;
         Panel.SetActive(false);
         ChampionshipWon.Show(totalCredit, exp);
         totalReward = 3 * totalCredit;

@@ -10,6 +10,8 @@ namespace Skidline.Game.Race.Hud;
 /// <summary>The results panel of a finished run and the championship-won panel, centred over a dimmed track.</summary>
 public static class RaceResultsBuilder
 {
+    public const string TripleRewardLabel = "TRIPLE REWARD";
+
     private static readonly Color32 Gold = new(220, 160, 20);
     private static readonly Color32 Green = new(30, 150, 80);
 
@@ -109,13 +111,13 @@ public static class RaceResultsBuilder
         return (panel, triple);
     }
 
-    /// <summary>The button that offers three times the total for watching an advertisement, and its amount.</summary>
+    /// <summary>The button that offers three times the total for watching a sponsor card, and its amount.</summary>
     private static (Button, Text Amount) TripleOffer(UiBuilder ui, Image card, Place place)
     {
         var button = ui.Button(card, "Triple", place, "", null, RaceHudStyle.MenuButton(Gold));
         // Its caption is cut in two around the amount, so it gets a plain name to be pressed by.
-        button.Label = "WATCH AD";
-        ui.Text(button, "Label", "WATCH AD:  x3 =", Place.Fill(12) with { Position = new Vector2(-110, 0) }, 46f);
+        button.Label = TripleRewardLabel;
+        ui.Text(button, "Label", TripleRewardLabel + "  =", Place.Fill(12) with { Position = new Vector2(-110, 0) }, 46f);
         var amount = ui.Text(button, "Amount", "", Place.Right(30, 220, 90), 52f, TextAnchor.MiddleRight);
         return (button, amount);
     }
