@@ -11,8 +11,10 @@ namespace Skidline.Game.Harness;
 
 /// <summary>
 /// Drives a pursuit by pressing the HUD's own buttons, as a player would: crossing to crossing
-/// along the streets, choosing at each the street that leads away from the cops, through the
-/// coin and, when hurt, through a health pickup nearby; it slows for the turns and backs out when stuck.
+/// along the streets, choosing at each the street that leads away from the cops, toward the
+/// nearest open square, through the coin and, when hurt, through a health pickup nearby; in the
+/// square it laps sliding for the power meter, and leaves it for a coin close by. It slows for the
+/// turns and backs out when stuck.
 /// </summary>
 public sealed class PursuitAutopilot : Component
 {
@@ -30,6 +32,9 @@ public sealed class PursuitAutopilot : Component
     private const float CoinBonus = 140f;
     private const float HealthBonus = 220f;
     private const float PickupReach = 300f;
+    private const float SquareEntry = 10f;
+    private const float SquarePull = 1.5f;
+    private const float CoinDetour = 120f;
     private const float StuckSpeed = 1f;
     private const float StuckSeconds = 1.5f;
     private const float ReverseSeconds = 1.2f;
@@ -43,6 +48,8 @@ public sealed class PursuitAutopilot : Component
     private bool gas, brake, left, right;
     private readonly StuckRecovery stuck = new(StuckSpeed, StuckSeconds, ReverseSeconds);
     private float planTimer;
+    private readonly SquareDrift slide = new();
+    private int inSquare = -1;
 
     protected override void OnStart()
     {
@@ -66,12 +73,32 @@ public sealed class PursuitAutopilot : Component
             return;
         }
         var position = car.Transform.Position;
-        FollowStreets(position);
-        var local = car.Transform.InverseTransformPoint(Aim(position));
+        var square = SquareAt(position);
+        if (square != inSquare)
+        {
+            inSquare = square;
+            target = -1;
+            slide.Begin();
+        }
+        Vector3 aim;
+        if (square >= 0)
+            aim = grid!.Squares[square];
+        else
+        {
+            FollowStreets(position);
+            aim = Aim(position);
+        }
+        var local = car.Transform.InverseTransformPoint(aim);
         var angle = MathF.Atan2(local.X, local.Z) * Rotations.Rad2Deg;
         if (stuck.Recovering(car, gas, angle, Time.DeltaTime))
         {
             Drive(false, true, stuck.ReverseSide);
+            return;
+        }
+        if (square >= 0)
+        {
+            var (slideGas, slideBrake, slideSide) = slide.Step(car, grid!.Squares[square]);
+            Drive(slideGas, slideBrake, slideSide);
             return;
         }
         var speed = car.ForwardSpeed;
@@ -134,7 +161,7 @@ public sealed class PursuitAutopilot : Component
                     score -= CopOnStreetPenalty;
             }
             score += margin;
-            score += PickupBonus(at, n);
+            score += PickupBonus(at, n) + SquareBonus(at, n);
             // Along the boundary wall a ram pins the car against it.
             if (g.IsBoundary(at, n))
                 score -= WallPenalty;
@@ -142,6 +169,37 @@ public sealed class PursuitAutopilot : Component
                 (best, bestScore) = (n, score);
         }
         return best;
+    }
+
+    /// <summary>The open square the car is in or beside, where it slides for the meter; −1 elsewhere, or while the coin is near.</summary>
+    private int SquareAt(Vector3 position)
+    {
+        var g = grid!;
+        if (CoinNear(position))
+            return -1;
+        for (var k = 0; k < g.Squares.Count; k++)
+        {
+            var offset = position - g.Squares[k];
+            if (MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Z)) < g.SquareReach + SquareEntry)
+                return k;
+        }
+        return -1;
+    }
+
+    private bool CoinNear(Vector3 position) =>
+        run!.Pickups is PickupSpawners pickups && pickups.Coins.Coin.ActiveSelf
+        && Flat(pickups.Coins.Coin.Transform.Position - position).Length() < CoinDetour;
+
+    /// <summary>How much nearer a street brings the car to the nearest open square.</summary>
+    private float SquareBonus(int at, int n)
+    {
+        var g = grid!;
+        var here = g.Position(at);
+        var best = -1;
+        for (var k = 0; k < g.Squares.Count; k++)
+            if (best < 0 || Flat(g.Squares[k] - here).Length() < Flat(g.Squares[best] - here).Length())
+                best = k;
+        return best < 0 ? 0f : Closer(g.Squares[best], here, g.Position(n)) * SquarePull;
     }
 
     private float PickupBonus(int at, int n)

@@ -6,7 +6,8 @@ namespace Skidline.Game.Harness;
 
 /// <summary>
 /// A pursuit map's streets as the autopilot sees them: the crossings of the block grid, which
-/// crossing is next to which, and how far a point lies from the street between two of them.
+/// crossing is next to which, how far a point lies from the street between two of them, and the
+/// open squares.
 /// </summary>
 public sealed class StreetGrid
 {
@@ -19,7 +20,16 @@ public sealed class StreetGrid
         pitch = city.BlockSize + city.StreetWidth;
         Columns = city.BlocksX + 1;
         Rows = city.BlocksZ + 1;
+        foreach (var block in city.Open)
+            Squares.Add(origin + new Vector3((block[0] + 0.5f) * pitch, 0, (block[1] + 0.5f) * pitch));
+        SquareReach = city.BlockSize / 2 + city.StreetWidth / 2;
     }
+
+    /// <summary>Centres of the open blocks: parks and plazas without buildings, room to slide.</summary>
+    public List<Vector3> Squares { get; } = new();
+
+    /// <summary>From a square's centre to the middle of the streets round it.</summary>
+    public float SquareReach { get; }
 
     /// <summary>Crossings across (x) and along (z) the grid.</summary>
     public int Columns { get; }

@@ -11,14 +11,14 @@ namespace Skidline.Game.Tests.Pursuit;
 /// <summary>A whole pursuit from the direct start, as --headless --autopilot --until-results runs it.</summary>
 public class PursuitHarnessTests
 {
-    private static RunReport Run()
+    private static RunReport Run(int levelIndex = 0)
     {
         using var host = new HeadlessHost(GameInstaller.Install);
         host.Runtime.Prefs.SetInt(PrefKeys.TotalCoin, 700);
-        var options = RunArgs.Parse("--mode", "pursuit", "--level", "0", "--autopilot", "--until-results");
+        var options = RunArgs.Parse("--mode", "pursuit", "--level", levelIndex.ToString(System.Globalization.CultureInfo.InvariantCulture), "--autopilot", "--until-results");
         var (report, failure) = HeadlessRunner.Run(host, options, null);
         Assert.Null(failure);
-        var level = GameContext.Of(host.Runtime).Content.Pursuit[0];
+        var level = GameContext.Of(host.Runtime).Content.Pursuit[levelIndex];
         Assert.Equal(RewardTiers.ForSurvival(level, report.SurvivedSeconds), report.Tier);
         Assert.Equal(700 + RewardTiers.Values(level, report.Tier, false).Total, host.Runtime.Prefs.GetInt(PrefKeys.TotalCoin));
         // The report's drift is the run's banked drift, the same the profile's drift counter gained.
@@ -41,6 +41,18 @@ public class PursuitHarnessTests
         Assert.InRange(first.Tier, 1, 3);
         Assert.True(first.CopsWrecked > 0, first.ToJson());
         Assert.True(first.DriftScore > 0, first.ToJson());
+        // Slides in the open squares fill the meter before the wreck.
+        Assert.True(first.PowersDrawn > 0, first.ToJson());
         Assert.Equal(WithoutTimings(first), WithoutTimings(Run()));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TheOtherMapsAreSurvivedToAPaidTier(int levelIndex)
+    {
+        var report = Run(levelIndex);
+        Assert.True(report.Finished, report.ToJson());
+        Assert.InRange(report.Tier, 1, 3);
     }
 }
