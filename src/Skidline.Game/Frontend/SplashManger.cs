@@ -52,7 +52,7 @@ public sealed class SplashManger : Component
         DebugLog = new MenuDebugLog(setup.Runtime, setup.DebugLog);
         Rewards = new DailyRewardCalendar(setup.Runtime, setup.Rewards, mainScreen, profile, ShowCoinsDiamonds, DebugLog);
         achievements = new AchievementsMenu(setup.Runtime, setup.Achievements, mainScreen, ShowCoinsDiamonds);
-        shop = new Shop_Manager(setup.Runtime, setup.Shop, GameContext.Of(setup.Runtime).Content.Shop, profile, ShowCoinsDiamonds);
+        shop = new Shop_Manager(setup.Runtime, setup.Shop, GameContext.Of(setup.Runtime).Content.Shop, profile, ShowCoinsDiamonds, mainScreen.Canvas);
         BindButtons();
     }
 
@@ -80,11 +80,11 @@ public sealed class SplashManger : Component
 
     protected override void OnStart()
     {
+        GameContext.Of(Runtime).AdController?.SetAllCanvases(allCanvas);
         SetCurrentMode();
         settings.SetSoundMusic();
         Rewards.OnMenuStart();
         achievements.ShowAlert();
-        GameContext.Of(Runtime).AdController?.SetAllCanvases(allCanvas);
     }
 
     /// <summary>Re-reads both currencies into every currency text and lifts the mode locks the level allows.</summary>

@@ -2,10 +2,27 @@ using Skidline.Engine.Storage;
 
 namespace Skidline.Game.Profile;
 
-/// <summary>Payouts into a stored balance, read at the moment of paying.</summary>
+/// <summary>Payouts into a stored balance, read at the moment of paying, with the earnings counter each one moves.</summary>
 public static class Balances
 {
-    /// <summary>Adds to the balance; it stops at the largest value the store holds rather than wrap round to a debt.</summary>
-    public static void Credit(PreferenceStore prefs, string key, int amount) =>
+    /// <summary>Coins won or bought raise "Total_Earned_Cash" by as much.</summary>
+    public static void EarnCoins(PreferenceStore prefs, int amount)
+    {
+        Credit(prefs, PrefKeys.TotalCoin, amount);
+        Counters.Add(prefs, AchievmentKeys.TotalEarnedCash, amount);
+    }
+
+    /// <summary>Diamonds won move no counter: "Total_Token_Spend" counts only diamonds spent.</summary>
+    public static void EarnDiamonds(PreferenceStore prefs, int amount) => Credit(prefs, PrefKeys.Diomand, amount);
+
+    /// <summary>Experience won or bought raises "Total_Experience_Earned" by as much.</summary>
+    public static void EarnExperience(PreferenceStore prefs, int amount)
+    {
+        Credit(prefs, PrefKeys.CurrentExperiencLevel, amount);
+        Counters.Add(prefs, AchievmentKeys.TotalExperienceEarned, amount);
+    }
+
+    // Stops at the largest value the store holds rather than wrap round to a debt.
+    private static void Credit(PreferenceStore prefs, string key, int amount) =>
         prefs.SetInt(key, (int)Math.Min(int.MaxValue, (long)prefs.GetInt(key) + amount));
 }

@@ -102,6 +102,26 @@ public sealed class ShopTests : IDisposable
     }
 
     [Theory]
+    [InlineData("COINS", "Coins/Pack")]
+    [InlineData("XP BOOSTERS", "XpBoosters/Booster")]
+    public void PricesTheDiamondsDoNotCoverLookOutOfReachAndFollowTheBalance(string tab, string card)
+    {
+        var shop = game.Content.Shop;
+        var (amounts, prices, caption) = tab == "COINS" ? (shop.CoinPacks, shop.CoinPackPrices, " COINS") : (shop.XpBoosters, shop.XpBoosterPrices, " XP");
+        OpenShop(diamonds: prices[1]);
+        game.Press(tab);
+        bool[] TooDear() => Enumerable.Range(1, prices.Count)
+            .Select(n => game.Get($"Shop/{card}{n}/Price").GetComponent<Image>()!.Sprite!.Name == "price-too-dear").ToArray();
+        Assert.Equal(prices.Select(p => p > prices[1]), TooDear());
+
+        game.Press(amounts[0] + caption);
+        var left = prices[1] - prices[0];
+        Assert.Equal(prices.Select(p => p > left), TooDear());
+        Assert.Contains(true, TooDear());
+        Assert.Contains(false, TooDear());
+    }
+
+    [Theory]
     [InlineData("COINS", 1, " COINS")]
     [InlineData("XP BOOSTERS", 3, " XP")]
     public void TooFewDiamondsBuyNothingAndShowNothing(string tab, int item, string caption)
@@ -160,12 +180,17 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAdvertisementsTheFreeOffersPayNothing()
+    public void WithoutAdvertisementsTheFreeOffersAreOutOfReachAndPayNothing()
     {
         OpenShop(diamonds: 3, withAds: false);
-        game.Press("FREE COINS");
-        game.Press("FREE DIAMOND");
-        game.Press("SURPRISE BOX");
+        var ui = UiSystem.Of(game.Runtime);
+        foreach (var (offer, path) in new[] { ("FREE COINS", "FreeCoins"), ("FREE DIAMOND", "FreeDiamond"), ("SURPRISE BOX", "SurpriseBox") })
+        {
+            Assert.Null(ui.PressableButton(offer));
+            // Tapped where it is drawn all the same.
+            ui.Tap(game.Get("Shop/FreeOffers/" + path).GetComponent<Button>()!);
+            game.Host.Step();
+        }
         Assert.Equal((3, 1500, "0/5"), (game.Pref(PrefKeys.Diomand), game.Pref(PrefKeys.TotalCoin), game.Text("Shop/FreeOffers/SurpriseBox/Count")));
     }
 
@@ -239,6 +264,8 @@ public sealed class ShopTests : IDisposable
     public void CloseOrEscapeLeavesTheShopForTheMainScreen(bool escape)
     {
         OpenShop();
+        // Nothing of the main screen shows through the shop.
+        Assert.False(game.Shown("MainScreen"));
         if (escape)
         {
             KeyInput.Of(game.Runtime).Tap(InputKey.Escape);

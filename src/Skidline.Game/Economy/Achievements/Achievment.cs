@@ -94,11 +94,10 @@ public sealed class Achievment : Component, IAchievmentReward
     private void Pay(int amount)
     {
         var prefs = Runtime.Prefs;
-        var currency = Record.IsBonustypeCoin ? PrefKeys.TotalCoin : PrefKeys.Diomand;
-        Balances.Credit(prefs, currency, amount);
-        // Diamonds won here are not diamonds spent: only coins have an earnings counter.
         if (Record.IsBonustypeCoin)
-            Counters.Add(prefs, AchievmentKeys.TotalEarnedCash, amount);
+            Balances.EarnCoins(prefs, amount);
+        else
+            Balances.EarnDiamonds(prefs, amount);
         prefs.SetInt(claimKey, 1);
         isCollected = true;
         CanCollect = false;

@@ -97,23 +97,13 @@ public sealed class Reward : Component
         afterClaim();
     }
 
-    // Balances are read as stored now; diamonds are earned, so no spending counter moves.
     private void Pay(PreferenceStore prefs)
     {
-        var bonus = reward.Bonus;
         switch (reward.BonusType)
         {
-            case BonusType.Coin:
-                Balances.Credit(prefs, PrefKeys.TotalCoin, bonus);
-                Counters.Add(prefs, AchievmentKeys.TotalEarnedCash, bonus);
-                break;
-            case BonusType.Token:
-                Balances.Credit(prefs, PrefKeys.Diomand, bonus);
-                break;
-            case BonusType.Experience:
-                Balances.Credit(prefs, PrefKeys.CurrentExperiencLevel, bonus);
-                Counters.Add(prefs, AchievmentKeys.TotalExperienceEarned, bonus);
-                break;
+            case BonusType.Coin: Balances.EarnCoins(prefs, reward.Bonus); break;
+            case BonusType.Token: Balances.EarnDiamonds(prefs, reward.Bonus); break;
+            case BonusType.Experience: Balances.EarnExperience(prefs, reward.Bonus); break;
         }
     }
 }

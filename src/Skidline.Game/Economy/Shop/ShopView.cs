@@ -1,15 +1,13 @@
 using Skidline.Engine.UI;
 using Skidline.Engine;
-using Skidline.Game.Frontend;
 
 namespace Skidline.Game.Economy.Shop;
 
-/// <summary>The pieces of the shop canvas the shop works: tabs, item cards, free offers and its own two balances.</summary>
+/// <summary>The pieces of the shop canvas the shop works: tabs, item cards and free offers.</summary>
 public sealed record ShopView
 {
     public required GameObject Canvas { get; init; }
     public required Button Close { get; init; }
-    public required CurrencyBar Currency { get; init; }
 
     /// <summary>Free offers, coin packs, experience boosters, in that order.</summary>
     public required IReadOnlyList<ShopTab> Tabs { get; init; }
@@ -42,5 +40,5 @@ public sealed record FreeOffersView
 /// <summary>A tab button, the frame that marks it chosen and the panel it shows.</summary>
 public sealed record ShopTab(Button Button, GameObject Highlight, GameObject Panel);
 
-/// <summary>A card bought for diamonds: the card is the button; its amount and its price.</summary>
-public sealed record ShopItem(Button Buy, Text Amount, Text Price);
+/// <summary>A card bought for diamonds: the card is the button; its amount, its price and the price's face while the diamonds cover it or not.</summary>
+public sealed record ShopItem(Button Buy, Text Amount, Text Price, Image PriceFace, Sprite Affordable, Sprite TooDear);

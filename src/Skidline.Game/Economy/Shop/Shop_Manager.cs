@@ -23,15 +23,18 @@ public sealed class Shop_Manager : IShopRewards
     private readonly ShopData data;
     private readonly ProfileManager profile;
     private readonly Action showCoinsDiamonds;
+    private readonly GameObject mainScreen;
 
     /// <param name="showCoinsDiamonds">The menu's refresh of every currency text, run after each change.</param>
-    public Shop_Manager(Runtime runtime, ShopView view, ShopData data, ProfileManager profile, Action showCoinsDiamonds)
+    /// <param name="mainScreen">The screen the shop opens from, hidden while it is open so that nothing of it shows through.</param>
+    public Shop_Manager(Runtime runtime, ShopView view, ShopData data, ProfileManager profile, Action showCoinsDiamonds, GameObject mainScreen)
     {
         this.runtime = runtime;
         this.view = view;
         this.data = data;
         this.profile = profile;
         this.showCoinsDiamonds = showCoinsDiamonds;
+        this.mainScreen = mainScreen;
         FillItems(view.CoinPacks, data.CoinPacks, data.CoinPackPrices, CoinsCaption, BuyCoinPack);
         FillItems(view.XpBoosters, data.XpBoosters, data.XpBoosterPrices, XpCaption, BuyXpBooster);
         view.FreeOffers.FreeCoinsAmount.Value = Number(data.FreeCoins);
@@ -47,24 +50,30 @@ public sealed class Shop_Manager : IShopRewards
         view.FreeOffers.FreeCoins.OnClick.AddListener(() => ShowRewarded(RewardType.FreeCash));
         view.FreeOffers.FreeDiamond.OnClick.AddListener(() => ShowRewarded(RewardType.FreeToken));
         view.FreeOffers.SurpriseBox.OnClick.AddListener(() => ShowRewarded(RewardType.SurpriseBox));
-        GameContext.Of(runtime).AdController?.SetShopManagerReward(this);
+        var ads = GameContext.Of(runtime).AdController;
+        ads?.SetShopManagerReward(this);
+        // Without an advertising controller no video can pay: the offers show as out of reach.
+        view.FreeOffers.FreeCoins.Interactable = view.FreeOffers.FreeDiamond.Interactable = view.FreeOffers.SurpriseBox.Interactable = ads != null;
     }
 
     public bool IsLive => !view.Canvas.IsDestroyed;
 
     /// <summary>Opens the shop on its free offers.</summary>
-    public void Open() => OnClickTab(FreeOffersTab);
+    public void Open()
+    {
+        mainScreen.SetActive(false);
+        OnClickTab(FreeOffersTab);
+    }
 
     public void GetFreeCashReward()
     {
-        Credit(PrefKeys.TotalCoin, data.FreeCoins);
-        Counters.Add(runtime.Prefs, AchievmentKeys.TotalEarnedCash, data.FreeCoins);
+        Balances.EarnCoins(runtime.Prefs, data.FreeCoins);
         ShowData();
     }
 
     public void GetFreeTokenReward()
     {
-        Credit(PrefKeys.Diomand, data.FreeDiamonds);
+        Balances.EarnDiamonds(runtime.Prefs, data.FreeDiamonds);
         ShowData();
     }
 
@@ -74,12 +83,9 @@ public sealed class Shop_Manager : IShopRewards
         if (watched == data.SurpriseBoxAds)
         {
             if (runtime.Random.Range(0, 2) == 1)
-                Credit(PrefKeys.Diomand, data.SurpriseBoxDiamonds);
+                Balances.EarnDiamonds(runtime.Prefs, data.SurpriseBoxDiamonds);
             else
-            {
-                Credit(PrefKeys.TotalCoin, data.SurpriseBoxCoins);
-                Counters.Add(runtime.Prefs, AchievmentKeys.TotalEarnedCash, data.SurpriseBoxCoins);
-            }
+                Balances.EarnCoins(runtime.Prefs, data.SurpriseBoxCoins);
             ShowData();
             watched = 0;
         }
@@ -105,6 +111,7 @@ public sealed class Shop_Manager : IShopRewards
     {
         Click();
         view.Canvas.SetActive(false);
+        mainScreen.SetActive(true);
     }
 
     private void BuyCoinPack(int index)
@@ -112,8 +119,7 @@ public sealed class Shop_Manager : IShopRewards
         Click();
         if (!Spend(data.CoinPackPrices[index]))
             return;
-        Credit(PrefKeys.TotalCoin, data.CoinPacks[index]);
-        Counters.Add(runtime.Prefs, AchievmentKeys.TotalEarnedCash, data.CoinPacks[index]);
+        Balances.EarnCoins(runtime.Prefs, data.CoinPacks[index]);
         ShowData();
     }
 
@@ -122,8 +128,7 @@ public sealed class Shop_Manager : IShopRewards
         Click();
         if (!Spend(data.XpBoosterPrices[index]))
             return;
-        Credit(PrefKeys.CurrentExperiencLevel, data.XpBoosters[index]);
-        Counters.Add(runtime.Prefs, AchievmentKeys.TotalExperienceEarned, data.XpBoosters[index]);
+        Balances.EarnExperience(runtime.Prefs, data.XpBoosters[index]);
         profile.ShowData();
         ShowData();
     }
@@ -139,8 +144,6 @@ public sealed class Shop_Manager : IShopRewards
         return true;
     }
 
-    private void Credit(string key, int amount) => Balances.Credit(runtime.Prefs, key, amount);
-
     /// <summary>The stored count, brought back into 0 to one short of a box: a count outside it would never pay again.</summary>
     private int BoxAdsWatched() => Math.Clamp(runtime.Prefs.GetInt(PrefKeys.SurpriseBoxAddsRemaining), 0, data.SurpriseBoxAds - 1);
 
@@ -150,11 +153,19 @@ public sealed class Shop_Manager : IShopRewards
         view.FreeOffers.BoxBar.FillAmount = (float)watched / data.SurpriseBoxAds;
     }
 
+    // The shop's own balances are among the menu's currency bars.
     private void ShowData()
     {
-        view.Currency.Diamonds.Value = Number(runtime.Prefs.GetInt(PrefKeys.Diomand));
-        view.Currency.Coins.Value = Number(runtime.Prefs.GetInt(PrefKeys.TotalCoin));
+        var diamonds = runtime.Prefs.GetInt(PrefKeys.Diomand);
+        ShowPrices(view.CoinPacks, data.CoinPackPrices, diamonds);
+        ShowPrices(view.XpBoosters, data.XpBoosterPrices, diamonds);
         showCoinsDiamonds();
+    }
+
+    private static void ShowPrices(IReadOnlyList<ShopItem> items, IReadOnlyList<int> prices, int diamonds)
+    {
+        for (var i = 0; i < items.Count; i++)
+            items[i].PriceFace.Sprite = diamonds >= prices[i] ? items[i].Affordable : items[i].TooDear;
     }
 
     private void ShowRewarded(RewardType type)

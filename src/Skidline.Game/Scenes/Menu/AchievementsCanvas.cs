@@ -20,12 +20,7 @@ public static class AchievementsCanvas
     public static (AchievementsView View, CurrencyBar Currency) Build(MenuWidgets w, GameObject root, IReadOnlyList<So_Achievment> achievements)
     {
         var ui = w.Ui;
-        var canvas = w.Canvas(root, "Achievements", 5, shown: false);
-        ui.Panel(canvas, "Dim", Place.Fill(), new Color32(6, 9, 22, 240));
-        w.Header(canvas, "ACHIEVEMENTS");
-        var close = w.RoundButton(canvas, "Close", "CLOSE", Place.TopLeft(40, 30, 90, 90), GameIcons.Close, MenuStyle.PanelLight);
-        var keys = ScreenKeys.Declare(canvas.GameObject, close, null);
-        var currency = w.CurrencyBar(canvas);
+        var (canvas, close, keys, currency) = w.Page(root, "Achievements", "ACHIEVEMENTS", 5);
 
         var done = ui.Panel(canvas, "Completed", Place.Top(168, 520, 70), Color32.White,
             MenuStyle.Rounded("completed", MenuStyle.PanelLight, 2f, 1f), blocksPointer: false);
@@ -49,19 +44,19 @@ public static class AchievementsCanvas
         var rect = ui.Row(list, "Achievment" + number, RowHeight, Color32.White, looks.NormalBox);
         var (icon, color) = Pictogram(record.Key);
         ui.Image(rect, "Icon", Place.Left(24, 96, 96), Color32.White, MenuStyle.Badge("achievment-icon", color, icon)).RaycastTarget = false;
-        var title = w.Label(rect, "Title", "", Place.TopLeft(146, 16, 680, 60), 42f, MenuStyle.Ink, TextAnchor.MiddleLeft);
-        var bar = ui.Bar(rect, "Bar", Place.TopLeft(146, 90, 430, 30), color, new Color32(0, 0, 0, 170), 0f, looks.Bar);
-        var progress = w.Label(rect, "Progress", "", Place.TopLeft(596, 80, 250, 50), 32f, MenuStyle.Muted, TextAnchor.MiddleLeft);
+        var title = w.Label(rect, "Title", "", Place.TopLeft(146, 16, 680, 60), 38f, MenuStyle.Ink, TextAnchor.MiddleLeft);
+        var bar = ui.Bar(rect, "Bar", Place.TopLeft(146, 90, 320, 30), color, new Color32(0, 0, 0, 170), 0f, looks.Bar);
+        var progress = w.Label(rect, "Progress", "", Place.TopLeft(482, 80, 340, 50), 32f, MenuStyle.Muted, TextAnchor.MiddleLeft);
 
-        var bonus = ui.Panel(rect, "Bonus", Place.Right(586, 210, 84), Color32.White, looks.Pill, blocksPointer: false);
+        var bonus = ui.Panel(rect, "Bonus", Place.Right(586, 224, 84), Color32.White, looks.Pill, blocksPointer: false);
         var coin = ui.Image(bonus, "Coin", Place.Left(8, 68, 68), Color32.White, looks.Coin);
         var diamond = ui.Image(bonus, "Diamond", Place.Left(8, 68, 68), Color32.White, looks.Diamond);
         coin.RaycastTarget = diamond.RaycastTarget = false;
-        var amount = w.Label(bonus, "Amount", "", Place.Right(20, 120, 70), 42f, MenuStyle.Gold, TextAnchor.MiddleRight);
+        var amount = w.Label(bonus, "Amount", "", Place.Right(16, 130, 70), 38f, MenuStyle.Gold, TextAnchor.MiddleRight);
 
-        var get = w.IconButton(rect, "Get", Place.Right(330, 236, 96), "CLAIM", GameIcons.Check, MenuStyle.Green, 36f);
+        var get = w.IconButton(rect, "Get", Place.Right(330, 236, 88), "CLAIM", GameIcons.Check, MenuStyle.Green, 32f);
         get.Label = "CLAIM " + number;
-        var reward = w.IconButton(rect, "Reward", Place.Right(28, 286, 96), "CLAIM X2", GameIcons.Play, MenuStyle.Orange, 36f);
+        var reward = w.IconButton(rect, "Reward", Place.Right(28, 286, 88), "CLAIM X2", GameIcons.Play, MenuStyle.Orange, 32f);
         reward.Label = "CLAIM X2 " + number;
 
         var collected = ui.Panel(rect, "Collected", Place.Right(28, 538, 96), Color32.White, looks.CollectedBox, blocksPointer: false);

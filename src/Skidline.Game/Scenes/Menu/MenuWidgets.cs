@@ -75,6 +75,19 @@ public sealed class MenuWidgets
         return Ui.Text(band, "Title", title, Place.Center(0, 0, 900, 100), 64f);
     }
 
+    /// <summary>
+    /// A hidden full-screen page over the menu: dimmed, titled, CLOSE at the top left (Escape
+    /// presses it) and the currency bar at the top right.
+    /// </summary>
+    public (Canvas Canvas, Button Close, ScreenKeys Keys, CurrencyBar Currency) Page(GameObject root, string name, string title, int sortOrder)
+    {
+        var canvas = Canvas(root, name, sortOrder, shown: false);
+        Ui.Panel(canvas, "Dim", Place.Fill(), new Color32(6, 9, 22, 240));
+        Header(canvas, title);
+        var close = RoundButton(canvas, "Close", "CLOSE", Place.TopLeft(40, 30, 90, 90), GameIcons.Close, MenuStyle.PanelLight);
+        return (canvas, close, ScreenKeys.Declare(canvas.GameObject, close, null), CurrencyBar(canvas));
+    }
+
     /// <summary>Diamonds and coins in two pills at the top right; returns their two number texts.</summary>
     public CurrencyBar CurrencyBar(Component parent)
     {

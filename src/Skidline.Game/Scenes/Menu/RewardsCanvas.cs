@@ -19,21 +19,20 @@ public static class RewardsCanvas
     private const float Gap = 26f;
     private const float Top = 186f;
 
-    private static readonly Sprite NormalSprite = MenuStyle.Rounded("day", MenuStyle.PanelLight, 2f, 0.16f);
-
-    private static readonly Sprite CurrentDaySprite = new("day-today", SpriteShape.RoundedRectangle, new Color32(70, 92, 168))
+    // Flat faces: a gloss band across the top half cuts through the prize's pictogram.
+    private static readonly Sprite NormalSprite = new("day", SpriteShape.RoundedRectangle, MenuStyle.PanelLight)
     {
-        FillBottom = new Color32(40, 52, 110), Border = MenuStyle.Gold, BorderWidth = 8f, Roundness = 0.16f,
+        Border = new Color32(255, 255, 255, 60), BorderWidth = 2f, Roundness = 0.16f,
+    };
+
+    private static readonly Sprite CurrentDaySprite = new("day-today", SpriteShape.RoundedRectangle, new Color32(56, 74, 140))
+    {
+        Border = MenuStyle.Gold, BorderWidth = 8f, Roundness = 0.16f,
     };
 
     public static (RewardsView View, CurrencyBar Currency) Build(MenuWidgets w, GameObject root, IReadOnlyList<RewardDay> days)
     {
-        var canvas = w.Canvas(root, "Rewards", 5, shown: false);
-        w.Ui.Panel(canvas, "Dim", Place.Fill(), new Color32(6, 9, 22, 240));
-        w.Header(canvas, "DAILY REWARDS");
-        var close = w.RoundButton(canvas, "Close", "CLOSE", Place.TopLeft(40, 30, 90, 90), GameIcons.Close, MenuStyle.PanelLight);
-        var keys = ScreenKeys.Declare(canvas.GameObject, close, close);
-        var currency = w.CurrencyBar(canvas);
+        var (canvas, close, keys, currency) = w.Page(root, "Rewards", "DAILY REWARDS", 5);
 
         var left = (1920f - Columns * TileWidth - (Columns - 1) * Gap) / 2f;
         var tiles = new RewardTileView[days.Count];

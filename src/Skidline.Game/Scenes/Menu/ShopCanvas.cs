@@ -3,6 +3,7 @@ using Skidline.Engine.UI;
 using Skidline.Engine;
 using Skidline.Game.Data.Shop;
 using Skidline.Game.Economy.Shop;
+using Skidline.Game.Frontend;
 using Skidline.Game.Icons;
 
 namespace Skidline.Game.Scenes.Menu;
@@ -13,25 +14,22 @@ public static class ShopCanvas
     private const float CardWidth = 400f;
     private const float CardGap = 40f;
 
-    public static ShopView Build(MenuWidgets w, GameObject root, ShopData data)
+    // A price the diamonds do not cover.
+    private static readonly Sprite TooDear = MenuStyle.Rounded("price-too-dear", new Color32(62, 68, 92), 3f, 1f);
+
+    public static (ShopView View, CurrencyBar Currency) Build(MenuWidgets w, GameObject root, ShopData data)
     {
-        var ui = w.Ui;
-        var canvas = w.Canvas(root, "Shop", 10, shown: false);
-        ui.Panel(canvas, "Dim", Place.Fill(), new Color32(6, 9, 22, 240));
-        w.Header(canvas, "SHOP");
-        var close = w.RoundButton(canvas, "Close", "CLOSE", Place.TopLeft(40, 30, 90, 90), GameIcons.Close, MenuStyle.Red);
-        ScreenKeys.Declare(canvas.GameObject, close, null);
-        var currency = w.CurrencyBar(canvas);
+        var (canvas, close, _, currency) = w.Page(root, "Shop", "SHOP", 10);
 
         var (free, coins, boosters) = (Tab(w, canvas, "FreeOffers", "FREE OFFERS", -520), Tab(w, canvas, "Coins", "COINS", 0),
             Tab(w, canvas, "XpBoosters", "XP BOOSTERS", 520));
-        return new ShopView
+        return (new ShopView
         {
-            Canvas = canvas.GameObject, Close = close, Currency = currency, Tabs = new[] { free, coins, boosters },
+            Canvas = canvas.GameObject, Close = close, Tabs = new[] { free, coins, boosters },
             CoinPacks = Items(w, coins.Panel, data.CoinPacks.Count, "Pack", GameIcons.Coin, MenuStyle.Gold, "COINS"),
             XpBoosters = Items(w, boosters.Panel, data.XpBoosters.Count, "Booster", GameIcons.Star, MenuStyle.Violet, "EXPERIENCE"),
             FreeOffers = FreeOffers(w, free.Panel),
-        };
+        }, currency);
     }
 
     private static ShopTab Tab(MenuWidgets w, Canvas canvas, string name, string caption, float x)
@@ -53,11 +51,11 @@ public static class ShopCanvas
         {
             var card = Card(w, panel, name + (i + 1), left + i * (CardWidth + CardGap), icon, color);
             var amount = Amount(w, card, color, unit);
-            var price = w.Ui.Panel(card, "Price", Place.Bottom(36, 300, 96), Color32.White,
-                MenuStyle.Rounded(name + "-price", MenuStyle.Green, 3f, 1f), blocksPointer: false);
+            var affordable = MenuStyle.Rounded(name + "-price", MenuStyle.Green, 3f, 1f);
+            var price = w.Ui.Panel(card, "Price", Place.Bottom(36, 300, 96), Color32.White, affordable, blocksPointer: false);
             Pictogram(w, price, "Diamond", Place.Left(12, 76, 76), MenuStyle.Cyan, GameIcons.Diamond, 0.62f);
             var value = w.Label(price, "Value", "", Place.Right(30, 180, 90), 54f, MenuStyle.Ink, TextAnchor.MiddleRight);
-            items[i] = new ShopItem(card, amount, value);
+            items[i] = new ShopItem(card, amount, value, price, affordable, TooDear);
         }
         return items;
     }
