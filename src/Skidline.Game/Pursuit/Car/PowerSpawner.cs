@@ -19,6 +19,9 @@ public sealed class PowerSpawner : Component
     /// <summary>The power each label index stands for: 0 Shield, 1 SlowMotion, 2 Boost, 3 Mines, 4 Drones.</summary>
     public static readonly Power[] LabelPowers = [Power.Shield, Power.SlowMotion, Power.Boost, Power.Mines, Power.Drones];
 
+    // Made once: a draw's waits are the same every time.
+    private readonly WaitForSeconds questionMarkWait = new(QuestionMarkSeconds);
+    private readonly WaitForSeconds labelWait = new(LabelSeconds);
     private readonly List<Transform> targets = new(DronePoolSize);
     private readonly List<DronControler> drones = new(DronePoolSize);
     private ParticleSystem? questionMarkParticles;
@@ -62,6 +65,12 @@ public sealed class PowerSpawner : Component
             drone.GameObject.SetActive(false);
             drones.Add(drone);
         }
+        // The question mark, the labels and the drones come into play for the first time without allocating.
+        var shown = new List<GameObject>(PowerName.Length + 1 + drones.Count) { QuestionMark };
+        shown.AddRange(PowerName);
+        foreach (var drone in drones)
+            shown.Add(drone.GameObject);
+        Runtime.Prepare(shown);
     }
 
     protected override void OnUpdate()
@@ -88,7 +97,7 @@ public sealed class PowerSpawner : Component
         QuestionMark.SetActive(true);
         questionMarkParticles?.Play();
         CanFollowQuestionMark = true;
-        yield return new WaitForSeconds(QuestionMarkSeconds);
+        yield return questionMarkWait;
         CanFollowQuestionMark = false;
         QuestionMark.SetActive(false);
         questionMarkParticles?.Stop();
@@ -100,7 +109,7 @@ public sealed class PowerSpawner : Component
             yield break;
         PowerName[index].SetActive(true);
         car.Powers.ShowPower(NewPower);
-        yield return new WaitForSeconds(LabelSeconds);
+        yield return labelWait;
         PowerName[index].SetActive(false);
     }
 
