@@ -1,6 +1,7 @@
 namespace Skidline.Engine;
 
 /// <summary>Named calls after a delay or repeating, on scaled time; they die with their component.</summary>
+/// <remarks>A finished call is kept for the next one, so calls made every so often allocate nothing.</remarks>
 public sealed class TimedCalls
 {
     private sealed class Call
@@ -14,6 +15,7 @@ public sealed class TimedCalls
     }
 
     private readonly List<Call> calls = new();
+    private readonly Stack<Call> spare = new();
     private readonly GameTime time;
     private bool anyCancelled;
 
@@ -25,11 +27,14 @@ public sealed class TimedCalls
     {
         if (owner.IsDestroyed)
             return;
-        calls.Add(new Call
-        {
-            Owner = owner, Name = name, Action = action,
-            Due = time.Time + Math.Max(0f, delay), Rate = rate,
-        });
+        var call = spare.Count > 0 ? spare.Pop() : new Call();
+        call.Owner = owner;
+        call.Name = name;
+        call.Action = action;
+        call.Due = time.Time + Math.Max(0f, delay);
+        call.Rate = rate;
+        call.Cancelled = false;
+        calls.Add(call);
     }
 
     internal void Cancel(Component owner, string? name)
@@ -70,8 +75,27 @@ public sealed class TimedCalls
         }
         if (anyCancelled)
         {
-            calls.RemoveAll(static c => c.Cancelled);
+            RemoveCancelled();
             anyCancelled = false;
         }
+    }
+
+    private void RemoveCancelled()
+    {
+        var kept = 0;
+        for (var i = 0; i < calls.Count; i++)
+        {
+            var c = calls[i];
+            if (!c.Cancelled)
+                calls[kept++] = c;
+            else
+            {
+                // Dropped so a dead scene's components are not held by the spare calls.
+                c.Owner = null!;
+                c.Action = null!;
+                spare.Push(c);
+            }
+        }
+        calls.RemoveRange(kept, calls.Count - kept);
     }
 }

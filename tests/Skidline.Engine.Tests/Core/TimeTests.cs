@@ -68,6 +68,34 @@ public class TimeTests
             Assert.InRange(firedAt[i], i, i + 1 / 60.0 + 1e-6);
     }
 
+    // A call that sets up the next one from inside itself, as a shot once a second does, takes up
+    // a finished call's place: the new one keeps its own name and time, and a cancelled one stays dead.
+    [Fact]
+    public void ACallArmedAgainFromItselfFiresEverySecondWhileACancelledOneNeverFires()
+    {
+        var (host, probe) = Start();
+        using var _ = host;
+        var shots = new List<double>();
+        var cancelledRan = false;
+        void Shoot()
+        {
+            shots.Add(host.Runtime.Time.Time);
+            probe.Invoke("Invoke_Shot", Shoot, 1f);
+        }
+        probe.Invoke("Invoke_Shot", Shoot, 1f);
+        probe.Invoke("Invoke_Never", () => cancelledRan = true, 2.5f);
+        host.StepSeconds(1.5f);
+        probe.CancelInvoke("Invoke_Never");
+        host.StepSeconds(3f);
+
+        Assert.Equal(4, shots.Count);
+        for (var i = 0; i < shots.Count; i++)
+            Assert.InRange(shots[i], i + 1, i + 1 + 1 / 60.0 + 1e-6);
+        Assert.False(cancelledRan);
+        Assert.True(probe.IsInvoking("Invoke_Shot"));
+        Assert.False(probe.IsInvoking("Invoke_Never"));
+    }
+
     [Fact]
     public void PausedTimeStopsTimedCallsScaledWaitsAndFixedStepsButNotRealWaits()
     {

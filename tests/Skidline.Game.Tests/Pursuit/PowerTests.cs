@@ -73,8 +73,7 @@ public sealed class PowerTests : IDisposable
         Powers.ShowPower(Power.Mines);
         Assert.Equal(CarPowers.MinesStartScale, Time.TimeScale);
         Assert.Equal(CarPowers.MinesFov, game.Run.Camera.MaximumFOV);
-        Assert.Equal(game.Car.Effects!.MinesThrowPoint.Length, Powers.Mines.All.Count);
-        Assert.All(Powers.Mines.All, m => Assert.True(m.GameObject.ActiveSelf));
+        Assert.Equal(game.Car.Effects!.MinesThrowPoint.Length, Powers.Mines.All.Count(m => m.GameObject.ActiveSelf));
         game.StepRealSeconds(1f);
         Assert.InRange(Time.TimeScale, CarPowers.MinesDepth, 0.1f);
         game.StepRealSeconds(0.2f);

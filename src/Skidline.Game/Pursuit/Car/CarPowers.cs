@@ -50,6 +50,9 @@ public sealed class CarPowers
     private GameTime Time => run.Runtime.Time;
     private SoundManager? Sound => SoundManager.Find(run.Runtime);
 
+    /// <summary>Makes what the powers use before the run starts, so drawing one allocates nothing.</summary>
+    public void Ready() => mines.Ready();
+
     /// <summary>Starts a power; nothing on a wrecked car.</summary>
     public void ShowPower(Power power)
     {

@@ -8,7 +8,7 @@ using Skidline.Game.Scenes.Geometry;
 
 namespace Skidline.Game.Pursuit.Car;
 
-/// <summary>The mines a pursuit car throws: made once, and the oldest is picked up again for the next throw.</summary>
+/// <summary>The mines a pursuit car throws: all made and readied before the run, and the oldest is picked up again for the next throw.</summary>
 public sealed class MinePool
 {
     private const int Size = 9;
@@ -25,14 +25,26 @@ public sealed class MinePool
         this.tuning = tuning;
     }
 
-    /// <summary>The mines made so far, thrown or not.</summary>
+    /// <summary>Every mine, thrown or not.</summary>
     public IReadOnlyList<Rigidbody> All => mines;
+
+    /// <summary>Makes the whole pool and readies it, so no throw, the first included, allocates.</summary>
+    public void Ready()
+    {
+        if (mines.Count > 0)
+            return;
+        var pool = new List<GameObject>(Size);
+        for (var k = 0; k < Size; k++)
+        {
+            mines.Add(Make(k));
+            pool.Add(mines[k].GameObject);
+        }
+        runtime.Prepare(pool);
+    }
 
     /// <summary>Throws a mine from <paramref name="from"/> with an impulse along <paramref name="push"/> and a spin about its right axis.</summary>
     public Rigidbody Throw(Vector3 from, Vector3 push, float force)
     {
-        if (mines.Count < Size)
-            mines.Add(Make());
         var mine = mines[next];
         next = (next + 1) % Size;
         mine.GameObject.SetActive(true);
@@ -44,9 +56,9 @@ public sealed class MinePool
         return mine;
     }
 
-    private Rigidbody Make()
+    private Rigidbody Make(int number)
     {
-        var go = runtime.CreateObject("Mine " + mines.Count);
+        var go = runtime.CreateObject("Mine " + number);
         var look = new MeshBuilder();
         Shapes.Prism(look, Matrix4x4.Identity, new Vector3(0, -MineSize.Y / 2, 0), MineSize.X / 2, MineSize.Y, 8, new Color32(40, 40, 44));
         Shapes.Prism(look, Matrix4x4.Identity, new Vector3(0, MineSize.Y / 2, 0), 0.15f, 0.12f, 6, new Color32(255, 60, 40));

@@ -116,6 +116,7 @@ public sealed class Player_Car_Manager : Component, IPursuitPlayerCar
             Enabled = false;
             return;
         }
+        Powers.Ready();
         CurrentDamage = MaxDamage = tuning.MaxDamage;
         MyCar.ABS = false;
         MyCar.ESP = false;

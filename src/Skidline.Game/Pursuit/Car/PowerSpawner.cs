@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 
 using Skidline.Engine.Render;
@@ -19,9 +18,21 @@ public sealed class PowerSpawner : Component
     /// <summary>The power each label index stands for: 0 Shield, 1 SlowMotion, 2 Boost, 3 Mines, 4 Drones.</summary>
     public static readonly Power[] LabelPowers = [Power.Shield, Power.SlowMotion, Power.Boost, Power.Mines, Power.Drones];
 
+    private const string DrawCall = "Invoke_Draw";
+    private const string HideLabelCall = "Invoke_HideLabel";
+
+    private readonly Action draw;
+    private readonly Action hideLabel;
+    private readonly Queue<int> shownLabels = new(LabelPowers.Length);
     private readonly List<Transform> targets = new(DronePoolSize);
     private readonly List<DronControler> drones = new(DronePoolSize);
     private ParticleSystem? questionMarkParticles;
+
+    public PowerSpawner()
+    {
+        draw = Draw;
+        hideLabel = HideLabel;
+    }
 
     public required PursuitRun Run { get; init; }
 
@@ -62,6 +73,12 @@ public sealed class PowerSpawner : Component
             drone.GameObject.SetActive(false);
             drones.Add(drone);
         }
+        // The question mark, the labels and the drones come into play for the first time without allocating.
+        var shown = new List<GameObject>(PowerName.Length + 1 + drones.Count) { QuestionMark };
+        shown.AddRange(PowerName);
+        foreach (var drone in drones)
+            shown.Add(drone.GameObject);
+        Runtime.Prepare(shown);
     }
 
     protected override void OnUpdate()
@@ -78,17 +95,25 @@ public sealed class PowerSpawner : Component
             return;
         PowerScore = 0;
         PowersDrawn++;
-        StartCoroutine(CoPowerUp());
+        StartDraw();
     }
 
     /// <summary>The draw: the question mark for 4 s, then the power and its label for 2 s.</summary>
-    /// <remarks>Each draw hides its own label, even when a later draw has started meanwhile.</remarks>
-    private IEnumerator CoPowerUp()
+    /// <remarks>
+    /// Timed calls rather than a routine, so a draw allocates nothing. Each draw hides its own label,
+    /// even when a later draw has started meanwhile: both waits are the same for every draw, so the
+    /// labels go in the order they came.
+    /// </remarks>
+    private void StartDraw()
     {
         QuestionMark.SetActive(true);
         questionMarkParticles?.Play();
         CanFollowQuestionMark = true;
-        yield return new WaitForSeconds(QuestionMarkSeconds);
+        Invoke(DrawCall, draw, QuestionMarkSeconds);
+    }
+
+    private void Draw()
+    {
         CanFollowQuestionMark = false;
         QuestionMark.SetActive(false);
         questionMarkParticles?.Stop();
@@ -97,12 +122,14 @@ public sealed class PowerSpawner : Component
         if (index < LabelPowers.Length)
             NewPower = LabelPowers[index];
         if (Run.Car is not { IsGameOver: false } car)
-            yield break;
+            return;
         PowerName[index].SetActive(true);
         car.Powers.ShowPower(NewPower);
-        yield return new WaitForSeconds(LabelSeconds);
-        PowerName[index].SetActive(false);
+        shownLabels.Enqueue(index);
+        Invoke(HideLabelCall, hideLabel, LabelSeconds);
     }
+
+    private void HideLabel() => PowerName[shownLabels.Dequeue()].SetActive(false);
 
     /// <summary>The drones power: one drone for each cop in range, up to the pool's size.</summary>
     public void DronGenrate()
