@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 using Skidline.Engine.Storage;
 
 namespace Skidline.Engine;
@@ -18,6 +20,9 @@ public sealed partial class Runtime : IDisposable
     private readonly List<GameObject> destroyQueue = new();
     private readonly List<Component> componentDestroyQueue = new();
     private readonly List<IRuntimeSystem> systems = new();
+    // Systems are looked up many times a frame (every sound source, every car); a type test
+    // against each system in turn cost several per cent of a pursuit frame.
+    private readonly Dictionary<Type, IRuntimeSystem> systemsByType = new();
     private int constructionDepth;
     private bool anyDead;
 
@@ -134,9 +139,15 @@ public sealed partial class Runtime : IDisposable
 
     public T? GetSystem<T>() where T : class, IRuntimeSystem
     {
+        if (systemsByType.TryGetValue(typeof(T), out var known))
+            return Unsafe.As<T>(known);
         foreach (var s in systems)
             if (s is T t)
+            {
+                // Systems are only ever added at the end, so the first match stays the first.
+                systemsByType[typeof(T)] = t;
                 return t;
+            }
         return null;
     }
 

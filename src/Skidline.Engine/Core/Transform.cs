@@ -169,6 +169,14 @@ public sealed class Transform
         Touch();
     }
 
+    public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        localPosition = position;
+        localRotation = Quaternion.Normalize(rotation);
+        localInverse = Quaternion.Inverse(localRotation);
+        Touch();
+    }
+
     public void Translate(Vector3 delta) => Position += delta;
 
     /// <summary>Rotates by Euler degrees about the object's own axes.</summary>

@@ -72,12 +72,35 @@ public sealed partial class WheelCollider : Component, ICollider
         var bodyRot = AttachedRigidbody?.Transform.Rotation ?? t.Rotation;
         var drop = IsGrounded ? SuspensionDistance - Compression : SuspensionDistance;
         position = t.Position - Vector3.Transform(Vector3.UnitY, bodyRot) * drop;
+        rotation = bodyRot * SteerTurn() * Quaternion.CreateFromAxisAngle(Vector3.UnitX, SpinAngle);
+    }
+
+    /// <summary>
+    /// The wheel's pose in its rigidbody's own frame (the same pose as <see cref="GetWorldPose"/>);
+    /// false on a wheel without a rigidbody.
+    /// </summary>
+    public bool GetBodyPose(out Vector3 position, out Quaternion rotation)
+    {
+        if (AttachedRigidbody == null)
+        {
+            position = default;
+            rotation = Quaternion.Identity;
+            return false;
+        }
+        var drop = IsGrounded ? SuspensionDistance - Compression : SuspensionDistance;
+        position = mount - Vector3.UnitY * drop;
+        rotation = SteerTurn() * Quaternion.CreateFromAxisAngle(Vector3.UnitX, SpinAngle);
+        return true;
+    }
+
+    private Quaternion SteerTurn()
+    {
         if (SteerAngle != poseSteerSeen)
         {
             poseSteerSeen = SteerAngle;
             poseSteer = Quaternion.CreateFromAxisAngle(Vector3.UnitY, SteerAngle * Rotations.Deg2Rad);
         }
-        rotation = bodyRot * poseSteer * Quaternion.CreateFromAxisAngle(Vector3.UnitX, SpinAngle);
+        return poseSteer;
     }
 
     // The steer turn for the last angle asked about; the wheel is drawn every frame, steered or not.

@@ -17,6 +17,18 @@ public sealed class WheelVisual : Component
 
     protected override void OnLateUpdate()
     {
+        var holder = Transform.Parent;
+        // A model held by a part fixed straight on the car's body is placed in the body's frame:
+        // the trip through world space and back cost a twentieth of a pursuit frame.
+        if (holder != null && holder.Parent != null && holder.Parent == Wheel.AttachedRigidbody?.Transform &&
+            holder.LocalScale == Vector3.One && Wheel.GetBodyPose(out var inBody, out var turnInBody))
+        {
+            var back = Quaternion.Conjugate(holder.LocalRotation);
+            var turn = back * turnInBody;
+            Transform.SetLocalPositionAndRotation(Vector3.Transform(inBody - holder.LocalPosition, back),
+                LeftSide ? turn * TurnRound : turn);
+            return;
+        }
         Wheel.GetWorldPose(out var position, out var rotation);
         Transform.SetPositionAndRotation(position, LeftSide ? rotation * TurnRound : rotation);
     }

@@ -93,6 +93,7 @@ internal sealed class PursuitHudFixture : IDisposable
             MapData = Level,
             Mode = GameContext.Of(runtime).Modes.Of(CurrentMode.Pursuit),
             Pickups = pickups,
+            Stage = new NoChampionshipStage(),
         };
         hud.InitializeMyCar(car);
     }

@@ -94,6 +94,25 @@ public sealed class StreetGraph
     /// <summary>The street nearest to <paramref name="p"/>: its two crossings.</summary>
     public (int A, int B) NearestStreet(Vector2 p)
     {
+        // Each cop asks about itself and the player several times a frame; the two latest
+        // answers are kept so the scan over every street runs once per point.
+        if (p == lastAsked)
+            return lastStreet;
+        if (p == earlierAsked)
+            return earlierStreet;
+        var street = ScanNearestStreet(p);
+        (earlierAsked, earlierStreet) = (lastAsked, lastStreet);
+        (lastAsked, lastStreet) = (p, street);
+        return street;
+    }
+
+    private Vector2 lastAsked = new(float.NaN);
+    private Vector2 earlierAsked = new(float.NaN);
+    private (int A, int B) lastStreet;
+    private (int A, int B) earlierStreet;
+
+    private (int A, int B) ScanNearestStreet(Vector2 p)
+    {
         var best = edges[0];
         var bestDistance = float.MaxValue;
         foreach (var e in edges)

@@ -20,6 +20,13 @@ public sealed class PursuitGameOver : IPursuitResults
     public required RunMode Mode { private get; init; }
     public required PickupSpawners Pickups { private get; init; }
 
+    /// <summary>
+    /// Found at set-up: a search of every live object at the wreck met types the runtime's
+    /// type-test cache had not seen, and now and then that cache grew by about 49 KB right in
+    /// the results frame.
+    /// </summary>
+    public required IChampionshipStage Stage { private get; init; }
+
     /// <summary>The cops, hidden at the wreck; none in a run without police.</summary>
     public IPursuitCops? Cops { private get; init; }
 
@@ -42,7 +49,7 @@ public sealed class PursuitGameOver : IPursuitResults
         Cops?.HideCops();
         SurvivedSeconds = seconds;
         Tier = RewardTiers.ForSurvival(MapData, seconds);
-        var values = ResultPayment.Pay(Runtime, GameContext.Of(Runtime).Config, RunResults.Stage(Runtime), MapData, Mode, Tier,
+        var values = ResultPayment.Pay(Runtime, GameContext.Of(Runtime).Config, Stage, MapData, Mode, Tier,
             survivedSeconds: seconds);
         Hud.ShowGameOver(Tier, values.Credit, values.SpeedBonus, values.Total, values.Exp, seconds);
     }

@@ -1,5 +1,6 @@
 using Skidline.Game.Pursuit.Pickups;
 using Skidline.Game.Pursuit.Run;
+using Skidline.Game.Race;
 
 namespace Skidline.Game.Pursuit.Hud;
 
@@ -25,6 +26,7 @@ public static class PursuitHudSetup
             Mode = GameContext.Of(run.Runtime).Modes.Of(Profile.CurrentMode.Pursuit),
             Pickups = pickups,
             Cops = run.Cops,
+            Stage = RunResults.Stage(run.Runtime),
         };
     }
 }
