@@ -140,9 +140,8 @@ public abstract class LevelSelectScreen : Component
 
     private void OnClickUnlockLevel()
     {
-        var diamonds = Runtime.Prefs.GetInt(PrefKeys.Diomand);
         var price = levels[selectedLockedLevel].RequireDiamond;
-        if (diamonds < price)
+        if (!Balances.CanSpendDiamonds(Runtime.Prefs, price))
             return;
         // The unlock is written before the diamonds are taken: a file that cannot be written costs nothing.
         raceLevels[selectedLockedLevel].IsUnlocked = true;
@@ -151,8 +150,7 @@ public abstract class LevelSelectScreen : Component
             raceLevels[selectedLockedLevel].IsUnlocked = false;
             return;
         }
-        Runtime.Prefs.SetInt(PrefKeys.Diomand, diamonds - price);
-        Counters.Add(Runtime.Prefs, AchievmentKeys.TotalTokenSpend, price);
+        Balances.SpendDiamonds(Runtime.Prefs, price);
         setup.Menu.ShowCoinsDiamonds();
         view.Locks[selectedLockedLevel - 1].SetActive(false);
         ShowNewestPlayable();

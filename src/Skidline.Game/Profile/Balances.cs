@@ -22,6 +22,19 @@ public static class Balances
         Counters.Add(prefs, AchievmentKeys.TotalExperienceEarned, amount);
     }
 
+    /// <summary>True when the diamonds cover <paramref name="price"/>.</summary>
+    public static bool CanSpendDiamonds(PreferenceStore prefs, int price) => prefs.GetInt(PrefKeys.Diomand) >= price;
+
+    /// <summary>Takes the diamonds and counts them in "Total_Token_Spend"; false, changing nothing, when they fall short.</summary>
+    public static bool SpendDiamonds(PreferenceStore prefs, int price)
+    {
+        if (!CanSpendDiamonds(prefs, price))
+            return false;
+        prefs.SetInt(PrefKeys.Diomand, prefs.GetInt(PrefKeys.Diomand) - price);
+        Counters.Add(prefs, AchievmentKeys.TotalTokenSpend, price);
+        return true;
+    }
+
     // Stops at the largest value the store holds rather than wrap round to a debt.
     private static void Credit(PreferenceStore prefs, string key, int amount) =>
         prefs.SetInt(key, (int)Math.Min(int.MaxValue, (long)prefs.GetInt(key) + amount));

@@ -117,7 +117,7 @@ public sealed class Shop_Manager : IShopRewards
     private void BuyCoinPack(int index)
     {
         Click();
-        if (!Spend(data.CoinPackPrices[index]))
+        if (!Balances.SpendDiamonds(runtime.Prefs, data.CoinPackPrices[index]))
             return;
         Balances.EarnCoins(runtime.Prefs, data.CoinPacks[index]);
         ShowData();
@@ -126,22 +126,11 @@ public sealed class Shop_Manager : IShopRewards
     private void BuyXpBooster(int index)
     {
         Click();
-        if (!Spend(data.XpBoosterPrices[index]))
+        if (!Balances.SpendDiamonds(runtime.Prefs, data.XpBoosterPrices[index]))
             return;
         Balances.EarnExperience(runtime.Prefs, data.XpBoosters[index]);
         profile.ShowData();
         ShowData();
-    }
-
-    /// <summary>Takes the diamonds and counts them spent, or changes nothing when the balance falls short.</summary>
-    private bool Spend(int price)
-    {
-        var diamonds = runtime.Prefs.GetInt(PrefKeys.Diomand);
-        if (diamonds < price)
-            return false;
-        runtime.Prefs.SetInt(PrefKeys.Diomand, diamonds - price);
-        Counters.Add(runtime.Prefs, AchievmentKeys.TotalTokenSpend, price);
-        return true;
     }
 
     /// <summary>The stored count, brought back into 0 to one short of a box: a count outside it would never pay again.</summary>
