@@ -19,8 +19,6 @@ public static class ResultPayment
         RunMode mode, int tier, int driftScore = 0, int survivedSeconds = 0)
     {
         var prefs = runtime.Prefs;
-        var coins = prefs.GetInt(PrefKeys.TotalCoin);
-        var experience = prefs.GetInt(PrefKeys.CurrentExperiencLevel);
         var cleared = config.IsCareerMode && stage.CheckIsLevelCleared();
         var values = RewardTiers.Values(level, tier, cleared);
 
@@ -31,14 +29,12 @@ public static class ResultPayment
             if (tier == 1)
                 Counters.Add(prefs, AchievmentKeys.TotalFinished1st, 1);
         }
-        Counters.Add(prefs, AchievmentKeys.TotalEarnedCash, values.Total);
-        Counters.Add(prefs, AchievmentKeys.TotalExperienceEarned, values.Exp);
         if (mode.CountsDrift)
             Counters.Add(prefs, AchievmentKeys.TotalDrift, driftScore);
         if (mode.CountsEscape)
             Counters.Add(prefs, AchievmentKeys.TotalEscapeSeconds, survivedSeconds);
-        prefs.SetInt(PrefKeys.TotalCoin, unchecked(coins + values.Total));
-        prefs.SetInt(PrefKeys.CurrentExperiencLevel, unchecked(experience + values.Exp));
+        Balances.EarnCoins(prefs, values.Total);
+        Balances.EarnExperience(prefs, values.Exp);
 
         if (config.IsCareerMode && won && !cleared)
         {

@@ -93,8 +93,7 @@ public sealed class HudResults
             TripleRewardButton.Interactable = false;
         }
         var prefs = Runtime.Prefs;
-        prefs.SetInt(PrefKeys.TotalCoin, unchecked(prefs.GetInt(PrefKeys.TotalCoin) + totalReward));
-        Counters.Add(prefs, AchievmentKeys.TotalEarnedCash, totalReward);
+        Balances.EarnCoins(prefs, totalReward);
     }
 
     /// <summary>
