@@ -3,6 +3,7 @@ using System.Text.Json.Serialization;
 using System.Text.Json;
 
 using Skidline.Engine.Render;
+using Skidline.Game.Data.Championships;
 using Skidline.Game.Data.DailyRewards;
 using Skidline.Game.Data.Tracks;
 
@@ -32,6 +33,7 @@ public static class ContentJson
             new JsonStringEnumConverter<GroundKind>(allowIntegerValues: false),
             new JsonStringEnumConverter<PropKind>(allowIntegerValues: false),
             new JsonStringEnumConverter<BonusType>(allowIntegerValues: false),
+            new JsonStringEnumConverter<Stages>(allowIntegerValues: false),
             new Color32JsonConverter(),
         },
     };

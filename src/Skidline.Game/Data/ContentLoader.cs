@@ -1,6 +1,7 @@
 using Skidline.Game.Data.Achievements;
 using Skidline.Game.Data.Ads;
 using Skidline.Game.Data.Cars;
+using Skidline.Game.Data.Championships;
 using Skidline.Game.Data.DailyRewards;
 using Skidline.Game.Data.Hud;
 using Skidline.Game.Data.Levels;
@@ -26,6 +27,7 @@ public static class ContentLoader
     public const string TracksFolder = "tracks";
     public const string MenuFile = "menu.json";
     public const string AchievementsFile = "achievements.json";
+    public const string ChampionshipsFile = "championships.json";
 
     /// <summary>The content that ships next to the program.</summary>
     public static string ShippedDirectory => Path.Combine(AppContext.BaseDirectory, "data");
@@ -76,9 +78,11 @@ public static class ContentLoader
         foreach (var mode in modes.All)
             if (mode.LevelFile != null)
                 LevelChecks.CheckTracks(mode.LevelFile, levels[mode.Mode], mode.TrackKind, tracks);
+        var championships = Read<List<So_ChampionshipData>>(directory, ChampionshipsFile);
+        ChampionshipChecks.Check(ChampionshipsFile, championships, modes, levels, tracks);
         return new GameContent(cars, police, modes, levels, tracks)
             { Menu = menu, TuningPanel = tuningPanel, PursuitCar = pursuitCar, Ghost = ghost, Tutorial = tutorial, DailyRewards = dailyRewards, Shop = shop,
-              Achievements = achievements, Ads = ads };
+              Achievements = achievements, Ads = ads, Championships = championships };
     }
 
     private static IEnumerable<string> TrackFiles(string directory)

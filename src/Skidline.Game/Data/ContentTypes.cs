@@ -3,6 +3,7 @@ using System.Text.Json.Serialization;
 using Skidline.Game.Data.Achievements;
 using Skidline.Game.Data.Ads;
 using Skidline.Game.Data.Cars;
+using Skidline.Game.Data.Championships;
 using Skidline.Game.Data.DailyRewards;
 using Skidline.Game.Data.Hud;
 using Skidline.Game.Data.Levels;
@@ -35,6 +36,7 @@ namespace Skidline.Game.Data;
 [JsonSerializable(typeof(AdsData))]
 [JsonSerializable(typeof(DailyRewardsData))]
 [JsonSerializable(typeof(List<So_Achievment>))]
+[JsonSerializable(typeof(List<So_ChampionshipData>))]
 internal sealed partial class ContentTypes : JsonSerializerContext
 {
 }

@@ -1,6 +1,7 @@
 using Skidline.Game.Data.Achievements;
 using Skidline.Game.Data.Ads;
 using Skidline.Game.Data.Cars;
+using Skidline.Game.Data.Championships;
 using Skidline.Game.Data.DailyRewards;
 using Skidline.Game.Data.Hud;
 using Skidline.Game.Data.Levels;
@@ -69,6 +70,20 @@ public sealed class GameContent
 
     /// <summary>The sponsor card's identifiers, timings and texts.</summary>
     public AdsData Ads { get; init; } = new();
+
+    /// <summary>The championships in the order the menu lists them and the progress file keeps their lines.</summary>
+    public IReadOnlyList<So_ChampionshipData> Championships { get; init; } = [];
+
+    /// <summary>Stage <paramref name="stage"/> of championship <paramref name="championship"/>, resolved; the loader made sure it resolves.</summary>
+    public ChampionshipStage StageOf(int championship, int stage)
+    {
+        var champ = Championships[championship];
+        var type = champ.AllStages[stage];
+        var mode = Modes.Of(StageModes.ModeOf(type));
+        var track = Track(champ.AllLevelSceneIndexes[stage]);
+        var level = LevelOn(mode, track) ?? throw new InvalidOperationException($"No {mode.Name} level is played on scene {track.BuildIndex}.");
+        return new ChampionshipStage(championship, stage, type, mode, track, level, champ.IsNightScene[stage]);
+    }
 
     /// <summary>The track scenes in build-index order.</summary>
     public IReadOnlyList<TrackData> Tracks { get; }

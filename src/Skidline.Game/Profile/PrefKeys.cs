@@ -20,6 +20,9 @@ public static class PrefKeys
     public const string LastRate = "Last_Rate";
     public const string SurpriseBoxAddsRemaining = "SurpriseBox_Adds_Remaining";
 
+    /// <summary>The championship whose stage was last started; nothing reads it back.</summary>
+    public const string ChampionshipIndex = "Championship_Index";
+
     /// <summary>The local date of the last daily-reward claim, in days since 1970-01-01.</summary>
     public const string LastRewardDay = "Last_Reward_Day";
 

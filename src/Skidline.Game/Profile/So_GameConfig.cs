@@ -11,6 +11,12 @@ public sealed class So_GameConfig
     public bool IsNightScene { get; private set; }
     public CurrentMode CurrentMode { get; private set; } = CurrentMode.Mainscreen;
 
+    /// <summary>The championship whose stage is picked or played.</summary>
+    public int ChampionshipIndex { get; private set; }
+
+    /// <summary>The stage within <see cref="ChampionshipIndex"/>.</summary>
+    public int CarrierLevelIndex { get; private set; }
+
     /// <summary>
     /// The selected car's place in the catalogue, by which its record, progress and templates are
     /// found. The garage is to select the stored car; until then the first car is in play.
@@ -24,6 +30,13 @@ public sealed class So_GameConfig
     public void SetCurrentMode(CurrentMode mode) => CurrentMode = mode;
 
     public void SetCareerMode(bool value) => IsCareerMode = value;
+
+    public void SetCarrier(int championshipIndex, int levelIndex)
+    {
+        ChampionshipIndex = championshipIndex;
+        CarrierLevelIndex = levelIndex;
+    }
+
     public void SetSelectedCar(int catalogueIndex) => SelectedCarIndex = catalogueIndex;
     public void SetControl(ControlType value) => SelectedControl = value;
     public void SetSpeedMeter(SpeedMeter value) => SpeedMeter = value;

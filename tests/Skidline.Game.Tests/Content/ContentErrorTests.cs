@@ -65,6 +65,15 @@ public sealed class ContentErrorTests : IDisposable
         { "ads.json", "retrySeconds", "0", "retrySeconds" },
         { "ads.json", "rewardedUnitId", "\" \"", "rewardedUnitId" },
         { "ads.json", "testDeviceIds", "7", "testDeviceIds" },
+        { "championships.json", "[0].all_Level_SceanIndexs[0]", "6", "[0].all_Level_SceanIndexs[0]" },
+        { "championships.json", "[1].all_Level_SceanIndexs[2]", "13", "[1].all_Level_SceanIndexs[2]" },
+        { "championships.json", "[2].all_Level_SceanIndexs[0]", "99", "[2].all_Level_SceanIndexs[0]" },
+        { "championships.json", "[0].all_Stages_bonus[1]", "1", "[0].all_Stages_bonus[1]" },
+        { "championships.json", "[0].is_Night_Scean[2]", "false", "[0].is_Night_Scean[2]" },
+        { "championships.json", "[3].is_Night_Scean", "[true]", "[3].is_Night_Scean" },
+        { "championships.json", "[4].all_Stages", "[\"Race\", \"Drift\"]", "[4].all_Stages" },
+        { "championships.json", "[5].carLevel", "3", "[5].carLevel" },
+        { "championships.json", "[6].championShip_Won_Bonus", "0", "[6].championShip_Won_Bonus" },
     };
 
     [Theory]
