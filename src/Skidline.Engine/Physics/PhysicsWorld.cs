@@ -91,8 +91,18 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
         SyncMovedTransforms();
         DropForbiddenContacts();
         pairTable.Trim();
-        for (var i = 0; i < bodies.Count; i++)
-            PushBody(bodies[i], dt);
+        // Nothing moves while the wheels cast: their rays may pass whole bodies by one box.
+        if (movingShapes.Count <= MovingShapesForRegion)
+            bodyBounds.Take(movingShapes, world.DynamicTree);
+        try
+        {
+            for (var i = 0; i < bodies.Count; i++)
+                PushBody(bodies[i], dt);
+        }
+        finally
+        {
+            bodyBounds.Drop();
+        }
         triggers.BeginStep();
         world.Step(dt, false);
         for (var i = 0; i < bodies.Count; i++)
