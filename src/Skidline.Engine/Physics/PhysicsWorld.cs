@@ -35,6 +35,10 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
         world.BroadPhaseFilter = new LayerFilter(Layers, triggers);
         world.NarrowPhaseFilter = new TriangleEdgeCollisionFilter();
         world.SubstepCount = 1;
+        // Jitter reinserts some leaves of its tree at every step to keep it tidy. Bodies that move
+        // are reinserted as they go anyway, and wheel rays read cached regions: the upkeep cost
+        // about a tenth of a pursuit's Jitter step and bought nothing measurable back.
+        world.DynamicTree.EnableAutomaticOptimization = false;
         // Jitter meets new contacts in the order of a pair table hashed with a seed drawn per
         // process, and its regular solver takes them in that order: a car touching a wall with
         // two shapes came out differently in each process. This mode sorts them by shape first.
