@@ -15,7 +15,7 @@ public sealed class ExitStatusTests
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window; leave out --headless")]
     [InlineData("--press PLAY", "--press and --key need --headless or --screenshot")]
     [InlineData("--headless --key Jump", "--key needs a key name such as Escape, Enter or F11, not 'Jump'")]
-    [InlineData("--headless --until-results", "--autopilot and --until-results need --mode or --press")]
+    [InlineData("--headless --until-results", "--autopilot and --until-results need --mode, --champ or --press")]
     [InlineData("--mode chase", "--mode needs raceday, drift, timeseries, pursuit or tutorial, not 'chase'")]
     [InlineData("--mode pursuit --level 3", "--level needs a level number 0 to 2 for pursuit, not '3'")]
     [InlineData("--level 3 --mode pursuit", "--level needs a level number 0 to 2 for pursuit, not '3'")]
