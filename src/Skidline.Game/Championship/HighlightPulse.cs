@@ -1,22 +1,22 @@
 using Skidline.Engine.Render;
 using Skidline.Engine.UI;
 using Skidline.Engine;
+using Skidline.Game.Data.Menu;
 
 namespace Skidline.Game.Championship;
 
 /// <summary>The frame round the selected championship; while played it breathes, so the series to race next stands out.</summary>
 public sealed class HighlightPulse : Component
 {
-    private const float MinAlpha = 0.35f;
-    private const float Speed = 4f;
-
     private readonly Image frame;
+    private readonly SeriesHighlight look;
     private Color32 color;
     private bool playing;
 
-    public HighlightPulse(Image frame)
+    public HighlightPulse(Image frame, SeriesHighlight look)
     {
         this.frame = frame;
+        this.look = look;
         color = frame.Color;
     }
 
@@ -43,8 +43,8 @@ public sealed class HighlightPulse : Component
     {
         if (!playing)
             return;
-        var wave = 0.5f + 0.5f * MathF.Sin((float)Time.UnscaledTime * Speed);
-        var alpha = MinAlpha + (1f - MinAlpha) * wave;
+        var wave = 0.5f + 0.5f * MathF.Sin((float)Time.UnscaledTime * look.RadiansPerSecond);
+        var alpha = look.LowestAlpha + (1f - look.LowestAlpha) * wave;
         frame.Color = new Color32(color.R, color.G, color.B, (byte)(color.A * alpha));
     }
 }

@@ -89,6 +89,8 @@ public sealed class ChampionshipMenuTests : IDisposable
         Assert.Equal(record.Name, game.Text(Root + "Overview/Details/Series"));
         Assert.Equal(record.PlayerLevel.ToString(), game.Text(Root + "Overview/Details/PlayerLevel/Value"));
         Assert.Equal(opens, CanPress("STAGES"));
+        // The player's own experience is on the canvas, beside what the series asks for.
+        Assert.Equal(experience > game.Content.Menu.ExperienceThresholds[^1] ? "Max" : experience.ToString(), game.Text(Root + "Experience/Current"));
         Assert.Equal(!opens, game.Shown(Root + "Overview/Championship2/Lock"));
         if (lockText != null)
             Assert.Equal(lockText, game.Text(Root + "Overview/Championship2/Lock/Text"));

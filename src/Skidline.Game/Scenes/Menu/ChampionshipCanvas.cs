@@ -6,6 +6,7 @@ using Skidline.Engine;
 using Skidline.Game.Championship;
 using Skidline.Game.Data;
 using Skidline.Game.Data.Championships;
+using Skidline.Game.Data.Menu;
 using Skidline.Game.Frontend;
 using Skidline.Game.Icons;
 
@@ -23,14 +24,15 @@ public static class ChampionshipCanvas
     private const float RowHeight = 66f;
     private static readonly Color32 CardFace = new(30, 40, 72, 240);
 
-    public static (CarrierView View, CurrencyBar Currency) Build(MenuWidgets w, GameObject root, GameContent content)
+    public static (CarrierView View, CurrencyBar Currency, ExperienceBar Experience) Build(MenuWidgets w, GameObject root, GameContent content)
     {
         var (canvas, close, _, currency) = w.Page(root, "Championship", "CHAMPIONSHIPS", 5);
+        var experience = w.ExperienceBar(canvas);
         var overview = w.Ui.Group(canvas, "Overview", Place.Fill());
         var championships = content.Championships;
         var cards = new ChampionshipCard[championships.Count];
         for (var i = 0; i < cards.Length; i++)
-            cards[i] = Card(w, overview, championships[i], i);
+            cards[i] = Card(w, overview, championships[i], i, content.Menu.SeriesHighlight);
 
         var details = w.Ui.Panel(overview, "Details", Place.TopRight(60, CardTop, 1120, 860), Color32.White,
             MenuStyle.Rounded("series", MenuStyle.Panel, 3f, 0.06f));
@@ -60,10 +62,10 @@ public static class ChampionshipCanvas
         };
         // Enter plays the series on show; Escape falls through to the page's CLOSE.
         ScreenKeys.Declare(overview.GameObject, null, play);
-        return (view, currency);
+        return (view, currency, experience);
     }
 
-    private static ChampionshipCard Card(MenuWidgets w, RectTransform overview, So_ChampionshipData record, int index)
+    private static ChampionshipCard Card(MenuWidgets w, RectTransform overview, So_ChampionshipData record, int index, SeriesHighlight look)
     {
         var number = (index + 1).ToString(CultureInfo.InvariantCulture);
         var card = w.Ui.Button(overview, "Championship" + number, Place.TopLeft(60, CardTop + index * (CardHeight + CardGap), 640, CardHeight), "",
@@ -90,7 +92,7 @@ public static class ChampionshipCanvas
         var lockText = w.Label(cover, "Text", "LOCKED", Place.Right(14, 104, 50), 24f, MenuStyle.Gold, TextAnchor.MiddleRight);
 
         var frame = w.Highlight(card).GetComponent<Image>()!;
-        var highlight = frame.GameObject.AddComponent(new HighlightPulse(frame));
+        var highlight = frame.GameObject.AddComponent(new HighlightPulse(frame, look));
         frame.GameObject.SetActive(false);
         return new ChampionshipCard
         {

@@ -25,7 +25,7 @@ public static class GameModeCanvas
         var title = TitleImage(w, canvas, modesTitle);
         var back = w.RoundButton(canvas, "Back", "BACK", Place.TopLeft(40, 30, 90, 90), GameIcons.ArrowLeft, MenuStyle.PanelLight);
         var currency = w.CurrencyBar(canvas);
-        var experience = ExperienceBar(w, canvas);
+        var experience = w.ExperienceBar(canvas);
 
         var select = ui.Group(canvas, "ModeSelect", Place.Fill());
         var raceDay = ModeCard(w, select, "RaceDay", "RACE DAY", RaceDayLine(content), GameIcons.Trophy, MenuStyle.Orange, -690);
@@ -74,17 +74,6 @@ public static class GameModeCanvas
         image.RaycastTarget = false;
         SpriteCaption.Add(image, w.Label(image, "Text", first.Name, Place.Fill(), 56f));
         return image;
-    }
-
-    private static ExperienceBar ExperienceBar(MenuWidgets w, Canvas canvas)
-    {
-        var box = w.Ui.Group(canvas, "Experience", Place.TopLeft(160, 40, 420, 80));
-        w.Label(box, "Caption", "EXP", Place.TopLeft(0, 0, 80, 40), 30f, MenuStyle.Muted, TextAnchor.MiddleLeft);
-        var current = w.Label(box, "Current", "0", Place.TopLeft(80, 0, 160, 40), 32f, MenuStyle.Ink, TextAnchor.MiddleRight);
-        var require = w.Label(box, "Require", "", Place.TopLeft(250, 0, 170, 40), 32f, MenuStyle.Muted, TextAnchor.MiddleLeft);
-        var fill = w.Ui.Bar(box, "Bar", Place.BottomLeft(0, 0, 420, 28), MenuStyle.Violet, new Color32(0, 0, 0, 160), 0f,
-            MenuStyle.Rounded("bar", Color32.White, 0f, 1f));
-        return new ExperienceBar(current, require, fill);
     }
 
     private static Button ModeCard(MenuWidgets w, RectTransform parent, string name, string title, string line, SpriteIcon icon,
