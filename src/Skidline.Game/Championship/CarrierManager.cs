@@ -66,7 +66,8 @@ public sealed class CarrierManager : Component
     {
         playerLevel = Runtime.Prefs.GetInt(PrefKeys.CurrentLevel);
         ShowLocks();
-        OnClickChampionshipSeries(progressChampionship);
+        // The button that opened the canvas has clicked already.
+        SelectSeries(progressChampionship);
     }
 
     /// <summary>Whether the championship of the stage last started is cleared; the menu's return routing asks.</summary>
@@ -146,12 +147,17 @@ public sealed class CarrierManager : Component
 
     private void OnClickChampionshipSeries(int index)
     {
+        Click();
+        SelectSeries(index);
+    }
+
+    private void SelectSeries(int index)
+    {
         playerLevel = Runtime.Prefs.GetInt(PrefKeys.CurrentLevel);
         var previous = view.Cards[currentChampionship].Highlight;
         previous.Stop();
         previous.GameObject.SetActive(false);
         view.Play.GameObject.SetActive(false);
-        Click();
         ShowOverview(index);
         currentChampionship = IsOpen(index) ? index : progressChampionship;
         view.Cards[currentChampionship].Highlight.GameObject.SetActive(true);
