@@ -129,9 +129,9 @@ public sealed class ChampionshipMenuTests : IDisposable
     }
 
     [Fact]
-    public void EachStageShowsItsPrizeUntilClearedAndThenItsClearedMarker()
+    public void EachStageShowsItsPrizeUntilClearedAndEnterOpensTheFirstStillToClear()
     {
-        Start(0, cleared: [[1]]);
+        Start(0, cleared: [[0, 2]]);
         game.Press("CHAMPIONSHIPS");
         game.Press("STAGES");
 
@@ -139,10 +139,15 @@ public sealed class ChampionshipMenuTests : IDisposable
         Assert.False(game.Shown(Root + "Overview"));
         for (var s = 1; s <= game.Content.Championships[0].StageCount; s++)
         {
-            Assert.Equal(s == 2, game.Shown($"{Root}Stages1/Stage{s}/Completed"));
-            Assert.Equal(s != 2, game.Shown($"{Root}Stages1/Stage{s}/GetCoin"));
+            var cleared = s is 1 or 3;
+            Assert.Equal(cleared, game.Shown($"{Root}Stages1/Stage{s}/Completed"));
+            Assert.Equal(!cleared, game.Shown($"{Root}Stages1/Stage{s}/GetCoin"));
         }
-        Assert.Equal("1 / 4 STAGES CLEARED", game.Text(Root + "Stages1/Progress"));
+        Assert.Equal("2 / 4 STAGES CLEARED", game.Text(Root + "Stages1/Progress"));
+
+        KeyInput.Of(game.Runtime).Tap(InputKey.Enter);
+        game.Host.Step();
+        Assert.Equal("STAGE 2", game.Get(Root + "StageDetails/Box/Picture").GetComponent<Image>()!.Sprite!.Name);
     }
 
     [Theory]
