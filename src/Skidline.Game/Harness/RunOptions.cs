@@ -22,7 +22,6 @@ public sealed class RunOptions
     /// <summary>A run starts straight on its track, by mode and level or as a championship stage.</summary>
     public bool IsDirectStart => Mode != null || Champ != null;
 
-    private bool levelGiven;
     public bool Autopilot { get; private set; }
     public bool UntilResults { get; private set; }
 
@@ -42,6 +41,9 @@ public sealed class RunOptions
     public IReadOnlyList<MenuStep> Steps => steps;
 
     private readonly List<MenuStep> steps = new();
+
+    // A stage brings its own level, so a --level beside --champ is a mistake even when it is 0.
+    private bool levelGiven;
 
     public const string Usage = "[--mode raceday|drift|timeseries|pursuit|tutorial --level K | --champ C --stage S] [--car K] [--autopilot] [--until-results] [--report FILE|-] [--press LABEL]... [--key NAME]... [--ads ok|none|fail] [--date YYYY-MM-DD]\n" +
         "       --date is for testing: the run believes it is that local date, at noon";
