@@ -138,7 +138,10 @@ public sealed class CarrierManager : Component
         for (var i = 0; i < view.Cards.Count; i++)
         {
             var card = view.Cards[i];
-            card.Lock.SetActive(!IsOpen(i));
+            var open = IsOpen(i);
+            card.Lock.SetActive(!open);
+            // The lock's cover is see-through: a stage count under it would show through its text.
+            card.Progress.GameObject.SetActive(open);
             card.LockText.Value = i > 0 && championshipLevelsData[i - 1].IsChampionshipCleared
                 ? "LEVEL " + Number(Championships[i].PlayerLevel)
                 : "LOCKED";
