@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Kills a process that saves the game's files in a loop at random moments, N times, and checks
-# after each kill that every file (preferences, level-unlock files and the car file) is readable and every completed write is present.
+# after each kill that every file (preferences, level-unlock files, the car file and the championship file) is readable and every completed write is present.
 # usage: bench/killtest.sh N
 set -euo pipefail
 n=${1:-200}

@@ -77,7 +77,7 @@ public static class Program
     private static RunMonitor? Prepare(Runtime runtime, CommandLine cl, CrashReporter crashes)
     {
         Install(runtime, cl, crashes);
-        if (cl.Run.Mode != null)
+        if (cl.Run.IsDirectStart)
             return DirectStart.Begin(runtime, cl.Run, cl.MaxSeconds);
         runtime.Scenes.LoadSceneNow(cl.Scene ?? BuildIndex.Loader);
         return null;

@@ -34,6 +34,16 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void AChampionshipStageIsADirectStartWithoutAModeOrLevel()
+    {
+        var cl = Parse("--headless", "--champ", "7", "--stage", "4", "--car", "2", "--autopilot");
+        Assert.Equal((7, 4, 2), (cl.Run.Champ, cl.Run.Stage, cl.Run.Car));
+        Assert.True(cl.Run.IsDirectStart);
+        Assert.Null(cl.Run.Mode);
+        Assert.False(Parse("--headless", "--press", "PLAY").Run.IsDirectStart);
+    }
+
+    [Fact]
     public void NothingGivenKeepsTheGamesOwnSettings()
     {
         var cl = Parse();
@@ -43,6 +53,8 @@ public sealed class CommandLineTests
         Assert.Null(cl.MaxSeconds);
         Assert.Null(cl.Scene);
         Assert.Null(cl.Run.Mode);
+        Assert.Null(cl.Run.Champ);
+        Assert.Null(cl.Run.Stage);
         Assert.Null(cl.Run.Date);
         Assert.Empty(cl.Run.Steps);
         Assert.Equal(AdsMode.Ok, cl.Run.Ads);

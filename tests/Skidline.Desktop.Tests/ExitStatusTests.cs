@@ -15,13 +15,18 @@ public sealed class ExitStatusTests
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window; leave out --headless")]
     [InlineData("--press PLAY", "--press and --key need --headless or --screenshot")]
     [InlineData("--headless --key Jump", "--key needs a key name such as Escape, Enter or F11, not 'Jump'")]
-    [InlineData("--headless --until-results", "--autopilot and --until-results need --mode or --press")]
+    [InlineData("--headless --until-results", "--autopilot and --until-results need --mode, --champ or --press")]
     [InlineData("--mode chase", "--mode needs raceday, drift, timeseries, pursuit or tutorial, not 'chase'")]
     [InlineData("--mode pursuit --level 3", "--level needs a level number 0 to 2 for pursuit, not '3'")]
     [InlineData("--level 3 --mode pursuit", "--level needs a level number 0 to 2 for pursuit, not '3'")]
     [InlineData("--mode raceday --level 9", "--level needs a level number 0 to 3, not '9'")]
     [InlineData("--headless --report --stats", "--report needs a file name or -, not '--stats'")]
     [InlineData("--headless --mode raceday --car 10", "--car needs a catalogue car 0 to 9, not 10")]
+    [InlineData("--headless --champ 8 --stage 0", "--champ needs a championship 0 to 7, not 8")]
+    [InlineData("--headless --champ 1 --stage 3", "--stage needs a stage 0 to 2 of championship 1, not 3")]
+    [InlineData("--headless --champ 0 --stage x", "--stage needs a stage number, not 'x'")]
+    [InlineData("--headless --champ 0", "--champ and --stage go together")]
+    [InlineData("--headless --mode drift --champ 0 --stage 0", "--champ and --stage start a stage: leave out --mode and --level")]
     [InlineData("--headless --ads maybe", "--ads needs ok, none or fail, not 'maybe'")]
     [InlineData("--date 2027-13-01", "--date needs a date as YYYY-MM-DD, not '2027-13-01'")]
     [InlineData("--date 2027-02-30", "--date needs a date as YYYY-MM-DD, not '2027-02-30'")]
@@ -56,6 +61,28 @@ public sealed class ExitStatusTests
         var report = Report.Parse(run.Out);
         Assert.Equal(30, report.Frames);
         Assert.False(report.Finished);
+    }
+
+    [Fact]
+    public void AChampionshipStageStartsOnItsTrackWithTheProgressFileTheMenuWouldMake()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "skidline-cli-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var run = ProgramRun.Start("--headless", "--data-dir", data, "--champ", "1", "--stage", "2", "--max-seconds", "1", "--report", "-");
+            Assert.Equal(0, run.Status);
+            using var doc = System.Text.Json.JsonDocument.Parse(run.Out);
+            var r = doc.RootElement;
+            Assert.Equal(("timeseries", 1, 2, false), (r.GetProperty("mode").GetString(), r.GetProperty("champ").GetInt32(),
+                r.GetProperty("stage").GetInt32(), r.GetProperty("champ_cleared").GetBoolean()));
+            var lines = File.ReadAllLines(Path.Combine(data, "ChampionShipData.txt"));
+            Assert.Equal(8, lines.Length);
+            Assert.Equal("{\"is_Championship_Cleared\":false,\"is_Level_Cleared\":[false,false,false]}", lines[1]);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using Skidline.Engine.Hosting;
+using Skidline.Game.Championship;
+using Skidline.Game.Data.Championships;
 using Skidline.Game.Data.DailyRewards;
 using Skidline.Game.Data;
 using Skidline.Game.Frontend;
@@ -9,7 +11,7 @@ namespace Skidline.Bench.KillTest;
 
 /// <summary>
 /// The writing half of the kill test: saves the game's files in a loop through the game's own
-/// stores (the preferences with a shop purchase's and an achievement claim's keys, the three level-unlock files and the car file) and prints each completed write,
+/// stores (the preferences with a shop purchase's and an achievement claim's keys, the three level-unlock files, the car file and the championship file) and prints each completed write,
 /// so a killer can check that none is ever lost.
 /// </summary>
 public static class SaveWriter
@@ -24,6 +26,9 @@ public static class SaveWriter
     // In the car file the number is spelt in the paint options past the first three, four a car on the first four cars.
     private const int ColorBitsPerCar = 4;
 
+    // In the championship file it is spelt in the stages, in order, across the championships.
+    private static readonly IReadOnlyList<So_ChampionshipData> Championships = ContentLoader.LoadShipped().Championships;
+
     public static int Write(string dataDir)
     {
         using var host = new HeadlessHost(dataDirectory: dataDir);
@@ -31,6 +36,8 @@ public static class SaveWriter
         var levels = new List<RaceLevel>();
         var files = UnlockFiles.Select(name => new LevelUnlockFile(host.Runtime.DataFolder, name, host.Runtime.SaveFailures)).ToArray();
         var cars = new CarDataFile(host.Runtime.DataFolder, ContentLoader.LoadShipped().Cars, host.Runtime.SaveFailures);
+        var champs = new ChampionshipFile(host.Runtime.DataFolder, host.Runtime.SaveFailures);
+        var progress = new List<ChampionLevelData>();
         for (var n = prefs.GetInt(Key) + 1; ; n++)
         {
             prefs.SetInt(Key, n);
@@ -58,6 +65,11 @@ public static class SaveWriter
             for (var bit = 0; bit < Bits; bit++)
                 records[bit / ColorBitsPerCar].UnlockedColors[CarDataFile.ColorsOwnedAtStart + bit % ColorBitsPerCar] = ((n >> bit) & 1) == 1;
             if (!cars.TrySave(records))
+                return 1;
+            champs.Load(progress, Championships);
+            for (var bit = 0; bit < Bits; bit++)
+                StageOf(progress, bit) = ((n >> bit) & 1) == 1;
+            if (!champs.TrySave(progress))
                 return 1;
             Console.Out.WriteLine(n);
             Console.Out.Flush();
@@ -98,11 +110,29 @@ public static class SaveWriter
                 held |= records[bit / ColorBitsPerCar].UnlockedColors[CarDataFile.ColorsOwnedAtStart + bit % ColorBitsPerCar] ? 1 << bit : 0;
             Behind(problems, CarDataFile.FileName, held, lastCompleted);
         }
+        if (lastCompleted > 0 || host.Runtime.DataFolder.Exists(ChampionshipFile.FileName))
+        {
+            var progress = new List<ChampionLevelData>();
+            new ChampionshipFile(host.Runtime.DataFolder, host.Runtime.SaveFailures).Load(progress, Championships);
+            var held = 0;
+            for (var bit = 0; bit < Bits; bit++)
+                held |= StageOf(progress, bit) ? 1 << bit : 0;
+            Behind(problems, ChampionshipFile.FileName, held, lastCompleted);
+        }
         if (host.Runtime.Log.Contains("Repaired") || Directory.GetFiles(dataDir, "*.corrupt-*").Length > 0)
             problems.Add("unreadable: a file was damaged and moved aside");
         foreach (var p in problems)
             Console.Out.WriteLine(p);
         return problems.Count == 0 ? 0 : 1;
+    }
+
+    // Stage bit of the whole season, counting the championships' stages one after another.
+    private static ref bool StageOf(List<ChampionLevelData> progress, int bit)
+    {
+        var line = 0;
+        while (bit >= progress[line].IsLevelCleared.Length)
+            bit -= progress[line++].IsLevelCleared.Length;
+        return ref progress[line].IsLevelCleared[bit];
     }
 
     // A file may be ahead of the last write printed (killed before the print, or a writer that

@@ -56,9 +56,7 @@ public abstract class LevelSelectScreen : Component
         SetLevelUnlocked();
     }
 
-    protected virtual string FormatTarget(int value) => Number(value);
-
-    protected static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     private void SetLevelUnlocked()
     {
@@ -92,7 +90,7 @@ public abstract class LevelSelectScreen : Component
         setup.Title.Sprite = setup.OptionsTitle;
         if (raceLevels[index].IsUnlocked)
         {
-            ShowMapData(index);
+            TierTexts.Show(view.Tiers, levels[index]);
             sceneIndex = GetSceneIndex(index);
             view.SelectedLevel.Sprite = view.LevelPictures[index];
             view.DetailsPanel.SetActive(true);
@@ -102,22 +100,6 @@ public abstract class LevelSelectScreen : Component
             ShowLockLevelDetails(index);
         if (IsDaylightMode)
             setup.Config.SetNightScene(false);
-    }
-
-    private void ShowMapData(int index)
-    {
-        var record = levels[index];
-        var targets = record.Targets();
-        var tiers = view.Tiers;
-        if (targets.Length == 3)
-            for (var t = 0; t < 3; t++)
-                tiers[t].Target!.Value = FormatTarget(targets[t].Value);
-        tiers[0].Bonus.Value = Number(record.FirstTotalBonus);
-        tiers[1].Bonus.Value = Number(record.SecondTotalBonus);
-        tiers[2].Bonus.Value = Number(record.ThirdTotalBonus);
-        tiers[0].Exp.Value = Number(record.FirstTotalExp);
-        tiers[1].Exp.Value = Number(record.SecondTotalExp);
-        tiers[2].Exp.Value = Number(record.ThirdTotalExp);
     }
 
     /// <summary>The build scene of the level's track; sets the night flag as the track is lit.</summary>
@@ -182,6 +164,8 @@ public abstract class LevelSelectScreen : Component
     private void OnClickPlay()
     {
         SoundManager.Find(Runtime)?.PlayButtonClick();
+        // A level run is never a championship stage, whatever screen the player came through.
+        setup.Config.SetCareerMode(false);
         SoundManager.Find(Runtime)?.PlayBg(false);
         setup.Menu.ShowLoading(sceneIndex);
     }

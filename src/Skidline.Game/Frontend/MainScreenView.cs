@@ -10,6 +10,7 @@ public sealed record MainScreenView
     public required CurrencyBar Currency { get; init; }
     public required Text PlayerLevel { get; init; }
     public required Button Play { get; init; }
+    public required Button Championships { get; init; }
     public required Button Garage { get; init; }
     public required Button Profile { get; init; }
     public required Button Settings { get; init; }

@@ -1,4 +1,5 @@
 using Skidline.Engine;
+using Skidline.Game.Championship;
 using Skidline.Game.Economy.DailyRewards;
 using Skidline.Game.Economy.Achievements;
 using Skidline.Game.Economy.Shop;
@@ -26,6 +27,7 @@ public sealed record MenuSetup
     public required GarageView GarageScreen { get; init; }
     public required Car_Purchase_Manager Garage { get; init; }
     public required AchievementsView Achievements { get; init; }
+    public required CarrierView Championship { get; init; }
 
     /// <summary>Every screen's currency bar, all showing the same two numbers.</summary>
     public required IReadOnlyList<CurrencyBar> CurrencyBars { get; init; }

@@ -2,6 +2,7 @@ using System.Globalization;
 
 using Skidline.Engine.UI;
 using Skidline.Engine;
+using Skidline.Game.Championship;
 using Skidline.Game.Economy.DailyRewards;
 using Skidline.Game.Economy.Achievements;
 using Skidline.Game.Economy.Shop;
@@ -33,6 +34,8 @@ public sealed class SplashManger : Component
     private readonly Car_Purchase_Manager garage;
     private readonly AchievementsMenu achievements;
     private readonly Shop_Manager shop;
+    private readonly CarrierView championshipScreen;
+    private readonly CarrierManager championship;
     private readonly GameObject allCanvas;
 
     public SplashManger(MenuSetup setup)
@@ -52,6 +55,8 @@ public sealed class SplashManger : Component
         DebugLog = new MenuDebugLog(setup.Runtime, setup.DebugLog);
         Rewards = new DailyRewardCalendar(setup.Runtime, setup.Rewards, mainScreen, profile, ShowCoinsDiamonds, DebugLog);
         achievements = new AchievementsMenu(setup.Runtime, setup.Achievements, mainScreen, ShowCoinsDiamonds);
+        championshipScreen = setup.Championship;
+        championship = championshipScreen.Canvas.AddComponent(new CarrierManager(this, championshipScreen, config, GameContext.Of(setup.Runtime).Content));
         shop = new Shop_Manager(setup.Runtime, setup.Shop, GameContext.Of(setup.Runtime).Content.Shop, profile, ShowCoinsDiamonds, mainScreen.Canvas);
         BindButtons();
     }
@@ -113,6 +118,8 @@ public sealed class SplashManger : Component
     {
         mainScreen.Play.OnClick.AddListener(() => OnClickGameMode(true));
         mainScreen.Garage.OnClick.AddListener(() => OnClickGarage(true));
+        mainScreen.Championships.OnClick.AddListener(() => OnClickCarrier(true));
+        championshipScreen.Close.OnClick.AddListener(() => OnClickCarrier(false));
         garageScreen.Back.OnClick.AddListener(() => OnClickGarage(false));
         mainScreen.Profile.OnClick.AddListener(() => profile.OnClickProfile(true));
         mainScreen.Settings.OnClick.AddListener(() => settings.Open(true));
@@ -152,6 +159,13 @@ public sealed class SplashManger : Component
         gameMode.Canvas.SetActive(false);
     }
 
+    // The canvas only shows and hides: a run counts as a stage only when a stage is started.
+    private void OnClickCarrier(bool open)
+    {
+        Click();
+        championshipScreen.Canvas.SetActive(open);
+    }
+
     private void OnClickRaceMode()
     {
         Click();
@@ -173,6 +187,7 @@ public sealed class SplashManger : Component
         Click();
         SoundManager.Find(Runtime)?.PlayBg(false);
         config.SetCurrentMode(CurrentMode.Gamemode);
+        config.SetCareerMode(false);
         var tutorial = GameContext.Of(Runtime).Content.Track(Scenes.BuildIndex.Tutorial);
         config.SetNightScene(tutorial.Night);
         ShowLoading(tutorial.BuildIndex);
@@ -187,6 +202,13 @@ public sealed class SplashManger : Component
     /// <summary>Reopens the screen the last run started from, from the shared configuration record.</summary>
     private void SetCurrentMode()
     {
+        if (config.IsCareerMode)
+        {
+            OnClickCarrier(true);
+            if (!championship.IsChampionshipCompleted())
+                championship.OnClickPlay(true);
+            return;
+        }
         var mode = config.CurrentMode;
         if (mode == CurrentMode.Mainscreen)
             return;

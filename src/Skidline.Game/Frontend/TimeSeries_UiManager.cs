@@ -8,6 +8,4 @@ public sealed class TimeSeries_UiManager(LevelSelectSetup setup) : LevelSelectSc
     protected override CurrentMode Mode => CurrentMode.TimeSeries;
 
     protected override bool IsDaylightMode => true;
-
-    protected override string FormatTarget(int value) => TimeText.PaddedMinutesSeconds(value);
 }

@@ -29,7 +29,7 @@ public sealed class HeadlessRunner : IHeadlessRun
         this.options = options;
         endsWithScript = options.Steps.Count > 0 && maxSeconds == null;
         var stopAfter = maxSeconds ?? (endsWithScript ? float.PositiveInfinity : options.UntilResults ? null : DefaultSeconds);
-        if (options.Mode != null)
+        if (options.IsDirectStart)
             monitor = DirectStart.Begin(host.Runtime, options, stopAfter);
         else
         {

@@ -1,4 +1,5 @@
 using Skidline.Engine;
+using Skidline.Game.Championship;
 using Skidline.Game.Modes;
 using Skidline.Game.Profile;
 using Skidline.Game.Race;
@@ -45,15 +46,17 @@ public sealed class RunMonitor
         this.options = options;
         startTime = runtime.Time.Time;
         unscaledStart = runtime.Time.UnscaledTime;
-        raceStart = options.Mode != null ? startTime : double.NaN;
+        raceStart = options.IsDirectStart ? startTime : double.NaN;
         stopAfter = maxSeconds ?? (options.UntilResults ? ResultsTimeoutSeconds : double.PositiveInfinity);
         lapStart = startTime + GoSeconds;
         frameStats = new FrameStats((int)Math.Ceiling(Math.Min(stopAfter, ResultsTimeoutSeconds) * 60) + 120);
-        mode = options.Mode is { } chosen ? GameContext.Of(runtime).Modes.Of(chosen) : null;
+        // A direct start has put its mode, or its stage's, into the configuration.
+        var context = GameContext.Of(runtime);
+        mode = options.IsDirectStart ? context.Modes.Find(context.Config.CurrentMode) : null;
         report = new RunReport
         {
             Mode = mode?.Name ?? "",
-            Level = options.Level,
+            Level = options.Champ != null ? LevelOn(context, runtime.Scenes.ActiveBuildIndex) : options.Level,
             CoinsBefore = runtime.Prefs.GetInt(PrefKeys.TotalCoin),
             ExpBefore = runtime.Prefs.GetInt(PrefKeys.CurrentExperiencLevel),
         };
@@ -146,6 +149,19 @@ public sealed class RunMonitor
         return bootstrap;
     }
 
+    // Read, never created: a run outside championships leaves the progress file alone.
+    private void AddChampionship(GameContext context, Runtime runtime)
+    {
+        var config = context.Config;
+        if (!config.IsCareerMode)
+            return;
+        report.Champ = config.ChampionshipIndex;
+        report.Stage = config.CarrierLevelIndex;
+        var lines = new List<ChampionLevelData>();
+        var read = new ChampionshipFile(runtime.DataFolder, runtime.SaveFailures).TryLoadExisting(lines, context.Content.Championships);
+        report.ChampCleared = read && report.Champ < lines.Count && lines[report.Champ].IsChampionshipCleared;
+    }
+
     public RunReport Report(double wallSeconds)
     {
         // Read first: the percentiles below sort copies of the frame costs.
@@ -164,6 +180,7 @@ public sealed class RunMonitor
         report.ExpAfter = prefs.GetInt(PrefKeys.CurrentExperiencLevel);
         if (gm != null)
             mode?.AddToReport(report, gm);
+        AddChampionship(context, runtime);
         report.GameSeconds = GameSeconds;
         report.WallSeconds = wallSeconds;
         report.FrameMsP50 = frameStats.Percentile(50);

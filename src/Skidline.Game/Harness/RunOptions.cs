@@ -7,13 +7,21 @@ using Skidline.Game.Profile;
 namespace Skidline.Game.Harness;
 
 /// <summary>
-/// The command-line options that start a run directly: which mode and level, whether the
-/// autopilot drives, when to stop and where the report goes.
+/// The command-line options that start a run directly: which mode and level (or championship
+/// stage), whether the autopilot drives, when to stop and where the report goes.
 /// </summary>
 public sealed class RunOptions
 {
     public CurrentMode? Mode { get; private set; }
     public int Level { get; private set; }
+
+    /// <summary>The championship whose stage <see cref="Stage"/> starts directly; null for none.</summary>
+    public int? Champ { get; private set; }
+    public int? Stage { get; private set; }
+
+    /// <summary>A run starts straight on its track, by mode and level or as a championship stage.</summary>
+    public bool IsDirectStart => Mode != null || Champ != null;
+
     public bool Autopilot { get; private set; }
     public bool UntilResults { get; private set; }
 
@@ -34,7 +42,10 @@ public sealed class RunOptions
 
     private readonly List<MenuStep> steps = new();
 
-    public const string Usage = "[--mode raceday|drift|timeseries|pursuit|tutorial --level K [--car K]] [--autopilot] [--until-results] [--report FILE|-] [--press LABEL]... [--key NAME]... [--ads ok|none|fail] [--date YYYY-MM-DD]\n" +
+    // A stage brings its own level, so a --level beside --champ is a mistake even when it is 0.
+    private bool levelGiven;
+
+    public const string Usage = "[--mode raceday|drift|timeseries|pursuit|tutorial --level K | --champ C --stage S] [--car K] [--autopilot] [--until-results] [--report FILE|-] [--press LABEL]... [--key NAME]... [--ads ok|none|fail] [--date YYYY-MM-DD]\n" +
         "       --date is for testing: the run believes it is that local date, at noon";
 
     /// <summary>
@@ -47,7 +58,9 @@ public sealed class RunOptions
         switch (arg)
         {
             case "--mode": Mode = ParseMode(next()); return true;
-            case "--level": Level = ParseLevel(next()); return true;
+            case "--level": Level = ParseLevel(next()); levelGiven = true; return true;
+            case "--champ": Champ = ParseIndex(arg, "championship", next()); return true;
+            case "--stage": Stage = ParseIndex(arg, "stage", next()); return true;
             case "--car": Car = ParseCar(next()); return true;
             case "--autopilot": Autopilot = true; return true;
             case "--until-results": UntilResults = true; return true;
@@ -64,12 +77,16 @@ public sealed class RunOptions
     /// <summary>Checks the options that only make sense together; throws <see cref="FormatException"/>.</summary>
     public void Validate()
     {
-        if (Mode == null && steps.Count == 0 && (Autopilot || UntilResults))
-            throw new FormatException("--autopilot and --until-results need --mode or --press");
+        if ((Champ == null) != (Stage == null))
+            throw new FormatException("--champ and --stage go together");
+        if (Champ != null && (Mode != null || levelGiven))
+            throw new FormatException("--champ and --stage start a stage: leave out --mode and --level");
+        if (!IsDirectStart && steps.Count == 0 && (Autopilot || UntilResults))
+            throw new FormatException("--autopilot and --until-results need --mode, --champ or --press");
         if (Mode is { } mode && new RunModes().Of(mode) is { } chosen && Level >= chosen.LevelCount)
             throw new FormatException($"--level needs a level number 0 to {chosen.LevelCount - 1} for {chosen.Name}, not '{Level}'");
-        if (Car != null && Mode == null)
-            throw new FormatException("--car needs --mode");
+        if (Car != null && !IsDirectStart)
+            throw new FormatException("--car needs --mode or --champ");
     }
 
     private static CurrentMode ParseMode(string text)
@@ -84,6 +101,14 @@ public sealed class RunOptions
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var level) || level > 3)
             throw new FormatException($"--level needs a level number 0 to 3, not '{text}'");
         return level;
+    }
+
+    // The content's counts are checked once it is loaded.
+    private static int ParseIndex(string option, string what, string text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var index))
+            throw new FormatException($"{option} needs a {what} number, not '{text}'");
+        return index;
     }
 
     // The catalogue's length is checked once the content is loaded.

@@ -9,6 +9,11 @@ public sealed class RunReport
     public string Mode = "";
     public int Level;
 
+    /// <summary>The championship and stage played, −1 outside championships; the championship recorded cleared at exit.</summary>
+    public int Champ = -1;
+    public int Stage = -1;
+    public bool ChampCleared;
+
     /// <summary>The catalogue car driven, its paint option (−1 factory) and its four upgrade levels.</summary>
     public int Car;
     public int Paint = -1;
@@ -47,6 +52,9 @@ public sealed class RunReport
         var sb = new StringBuilder(320);
         sb.Append("{\"mode\":\"").Append(Mode).Append('"');
         Field(sb, "level", Level);
+        Field(sb, "champ", Champ);
+        Field(sb, "stage", Stage);
+        sb.Append(",\"champ_cleared\":").Append(ChampCleared ? "true" : "false");
         Field(sb, "car", Car);
         Field(sb, "paint", Paint);
         sb.Append(",\"upgrades\":[");

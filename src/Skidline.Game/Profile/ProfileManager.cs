@@ -17,17 +17,18 @@ public sealed class ProfileManager : Component
 
     private readonly ProfileView view;
     private readonly Text mainScreenLevel;
-    private readonly ExperienceBar modesExperience;
+    private readonly IReadOnlyList<ExperienceBar> experienceBars;
     private readonly IReadOnlyList<int> thresholds;
     private int currentExperience;
     private int levelIndex = -1;
 
     /// <param name="thresholds">The total experience each player level ends at.</param>
-    public ProfileManager(ProfileView view, Text mainScreenLevel, ExperienceBar modesExperience, IReadOnlyList<int> thresholds)
+    /// <param name="experienceBars">The experience lines of the other screens (modes, championships).</param>
+    public ProfileManager(ProfileView view, Text mainScreenLevel, IReadOnlyList<ExperienceBar> experienceBars, IReadOnlyList<int> thresholds)
     {
         this.view = view;
         this.mainScreenLevel = mainScreenLevel;
-        this.modesExperience = modesExperience;
+        this.experienceBars = experienceBars;
         this.thresholds = thresholds;
         view.Back.OnClick.AddListener(() => OnClickProfile(false));
     }
@@ -78,7 +79,8 @@ public sealed class ProfileManager : Component
             ShowLevel(required);
         var fill = (float)currentExperience / required;
         view.FillBar.FillAmount = fill;
-        modesExperience.Fill.FillAmount = fill;
+        foreach (var bar in experienceBars)
+            bar.Fill.FillAmount = fill;
     }
 
     private void ShowMaximum()
@@ -87,9 +89,12 @@ public sealed class ProfileManager : Component
         view.NextLevel.Value = MaxText;
         view.CurrentExp.Value = MaxText;
         mainScreenLevel.Value = MaxText;
-        modesExperience.Current.Value = MaxText;
         view.RequireExp.Value = "";
-        modesExperience.Require.Value = "";
+        foreach (var bar in experienceBars)
+        {
+            bar.Current.Value = MaxText;
+            bar.Require.Value = "";
+        }
     }
 
     private void ShowLevel(int requiredExperience)
@@ -100,10 +105,13 @@ public sealed class ProfileManager : Component
         mainScreenLevel.Value = index;
         var exp = Number(currentExperience);
         view.CurrentExp.Value = exp;
-        modesExperience.Current.Value = exp;
         var required = "/ " + Number(requiredExperience);
         view.RequireExp.Value = required;
-        modesExperience.Require.Value = required;
+        foreach (var bar in experienceBars)
+        {
+            bar.Current.Value = exp;
+            bar.Require.Value = required;
+        }
     }
 
     private string Stat(AchievmentKeys counter) => Number(Runtime.Prefs.GetInt(PrefKeys.Counter(counter)));

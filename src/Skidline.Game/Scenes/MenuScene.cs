@@ -34,6 +34,7 @@ public static class MenuScene
         var (settings, settingsCurrency) = SettingsCanvas.Build(w, root);
         var garageScreen = GarageCanvas.Build(w, root, context.Content.Cars.ColorOptions);
         var (achievements, achievementsCurrency) = AchievementsCanvas.Build(w, root, context.Content.Achievements);
+        var (championship, championshipCurrency, championshipExperience) = ChampionshipCanvas.Build(w, root, context.Content);
         var (shop, shopCurrency) = ShopCanvas.Build(w, root, context.Content.Shop);
         var guide = GuideCanvas.Build(w, root);
         var (rewards, rewardsCurrency) = RewardsCanvas.Build(w, root, context.Content.DailyRewards.Days);
@@ -43,13 +44,14 @@ public static class MenuScene
         // The garage reads the car file as it is created, so the stored car is in play before any run starts.
         var garage = controller.AddComponent(new Car_Purchase_Manager(garageScreen, turntable));
         // The controller comes before the profile on purpose: it must not depend on creation order.
-        var profile = new ProfileManager(profileView, mainScreen.PlayerLevel, gameMode.Experience, context.Content.Menu.ExperienceThresholds);
+        var profile = new ProfileManager(profileView, mainScreen.PlayerLevel, new[] { gameMode.Experience, championshipExperience }, context.Content.Menu.ExperienceThresholds);
         var splash = controller.AddComponent(new SplashManger(new MenuSetup
         {
             Runtime = runtime, AllCanvas = root, Profile = profile, Config = context.Config, VehicleSettings = VehicleSettings.Of(runtime),
             StorePage = StorePage.Of(runtime), MainScreen = mainScreen, GameMode = gameMode, Settings = settings,
-            GarageScreen = garageScreen, Garage = garage, Achievements = achievements,
-            CurrencyBars = new[] { mainScreen.Currency, gameMode.Currency, achievementsCurrency, rewardsCurrency, profileCurrency, garageScreen.Currency, settingsCurrency, shopCurrency },
+            GarageScreen = garageScreen, Garage = garage, Achievements = achievements, Championship = championship,
+            CurrencyBars = new[] { mainScreen.Currency, gameMode.Currency, achievementsCurrency, rewardsCurrency, profileCurrency, garageScreen.Currency, championshipCurrency,
+                settingsCurrency, shopCurrency },
             Shop = shop, Guide = guide, Loading = loading, RateUs = rateUs, DebugLog = debugLog, Rewards = rewards,
         }));
         controller.AddComponent(profile);

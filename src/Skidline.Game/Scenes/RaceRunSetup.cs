@@ -1,5 +1,6 @@
 using Skidline.Engine.Render;
 using Skidline.Engine;
+using Skidline.Game.Championship;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Tracks;
 using Skidline.Game.Modes;
@@ -27,6 +28,8 @@ public static class RaceRunSetup
         var context = GameContext.Of(runtime);
         if (context.Modes.Find(context.Config.CurrentMode) is not { } mode || mode.TrackKind != data.Kind)
             return;
+        // Before the run, whose HUD and results are built with it.
+        track.Saver = ChampionShip_Saver.AddTo(runtime);
         if (mode.LevelFile == null)
             mode.SetUp(runtime, track, data, null);
         else if (context.Content.LevelOn(mode, data) is { } level)
@@ -46,6 +49,7 @@ public static class RaceRunSetup
             IsTimeTrial = timeTrial,
             RaceCameraRig = raceRig,
             TimeSeriesCameraRig = trialRig,
+            Saver = track.Saver,
         });
 
         // The player's wheels write skid marks here, and only while they do is the car drifting.

@@ -5,6 +5,7 @@ using Skidline.Engine.Hosting;
 using Skidline.Engine.Physics;
 using Skidline.Engine.UI;
 using Skidline.Engine;
+using Skidline.Game.Championship;
 using Skidline.Game.Data;
 using Skidline.Game.Profile;
 using Skidline.Game.Race.Hud;
@@ -16,7 +17,8 @@ namespace Skidline.Game.Tests.Hud;
 /// <summary>
 /// A track scene (build index 2) with flat ground, the player's car and the race HUD, on a
 /// headless host at 60 frames per second. Tests press the HUD's buttons by the names a player
-/// reads, through hit-testing, and read what it shows by path.
+/// reads, through hit-testing, and read what it shows by path. With <c>championship</c> the
+/// scene gets the championship saver a championship run's track set-up adds.
 /// </summary>
 internal sealed class HudFixture : IDisposable
 {
@@ -27,7 +29,7 @@ internal sealed class HudFixture : IDisposable
 
     public HudFixture(ControlType layout = ControlType.Auto, SpeedMeter unit = SpeedMeter.KPH,
         CurrentMode mode = CurrentMode.RaceDay, Action<Runtime>? beforeLoad = null, bool isDrift = false, bool sound = false,
-        GameContent? content = null)
+        GameContent? content = null, bool championship = false)
     {
         Host = new HeadlessHost(rt => GameInstaller.Install(rt, content ?? SharedContent.Value));
         AudioSystem.Of(Runtime).Backend = Heard;
@@ -38,7 +40,7 @@ internal sealed class HudFixture : IDisposable
         config.SetSpeedMeter(unit);
         config.SetCurrentMode(mode);
         beforeLoad?.Invoke(Runtime);
-        Runtime.Scenes.Register(TrackIndex, "HudTrack", rt => BuildTrack(rt, isDrift, timeTrial: mode == CurrentMode.TimeSeries));
+        Runtime.Scenes.Register(TrackIndex, "HudTrack", rt => BuildTrack(rt, isDrift, timeTrial: mode == CurrentMode.TimeSeries, championship));
         Host.Load(TrackIndex);
         // As the race manager does before the first frame, once the car exists.
         Hud.SetCarProperty();
@@ -83,8 +85,9 @@ internal sealed class HudFixture : IDisposable
         Host.Dispose();
     }
 
-    private static void BuildTrack(Runtime runtime, bool isDrift, bool timeTrial)
+    private static void BuildTrack(Runtime runtime, bool isDrift, bool timeTrial, bool championship)
     {
+        var saver = championship ? ChampionShip_Saver.AddTo(runtime) : null;
         var ground = runtime.CreateObject("Ground").AddComponent<MeshCollider>();
         ground.Material = VehicleSettings.Of(runtime).Asphalt;
         ground.SetMesh(new[] { new Vector3(-500, 0, -500), new Vector3(500, 0, -500), new Vector3(500, 0, 500), new Vector3(-500, 0, 500) },
@@ -101,6 +104,7 @@ internal sealed class HudFixture : IDisposable
             IsTimeTrial = timeTrial,
             RaceCameraRig = raceCamera,
             TimeSeriesCameraRig = lapCamera,
+            Saver = saver,
         });
         var car = VehicleAssembly.Build(runtime, new VehicleTuning(), "PlayerCar");
         hud.Manager.SetPlayerCar(car.GameObject);

@@ -56,7 +56,7 @@ public sealed class CurrencyTextsTests
         var stored = (game.Pref(PrefKeys.Diomand).ToString(), game.Pref(PrefKeys.TotalCoin).ToString());
         Assert.NotEqual((Diamonds.ToString(), Coins.ToString()), stored);
         var bars = Bars(game);
-        Assert.Superset(new HashSet<string> { "MainScreen", "GameMode", "Achievements", "Rewards", "Profile", "Settings", "Shop" },
+        Assert.Superset(new HashSet<string> { "MainScreen", "GameMode", "Achievements", "Rewards", "Profile", "Championship", "Settings", "Shop" },
             bars.Keys.ToHashSet());
         Assert.All(bars, bar => Assert.True(bar.Value == stored, $"after {payout} the {bar.Key} bar shows {bar.Value}, the store holds {stored}"));
     }

@@ -5,6 +5,7 @@ using Skidline.Engine.Physics;
 using Skidline.Engine.Render;
 using Skidline.Engine.UI;
 using Skidline.Engine;
+using Skidline.Game.Championship;
 using Skidline.Game.Data.Levels;
 using Skidline.Game.Data.Tracks;
 using Skidline.Game.Profile;
@@ -20,7 +21,8 @@ namespace Skidline.Game.Tests.Pursuit;
 /// <summary>
 /// A pursuit scene without cops on flat ground: the player's car at the origin under a camera
 /// looking north, the pursuit HUD, pickup and coin places, the pickups and the game over of a
-/// level surviving 300 / 180 / 60 s, on a headless host at 60 frames per second.
+/// level surviving 300 / 180 / 60 s, on a headless host at 60 frames per second. With
+/// <c>championship</c> the scene gets the championship saver a championship run's set-up adds.
 /// </summary>
 internal sealed class PursuitHudFixture : IDisposable
 {
@@ -35,14 +37,14 @@ internal sealed class PursuitHudFixture : IDisposable
     };
 
     public PursuitHudFixture(int pickupPlaces = 3, int maxHealth = 2, int coinPlaces = 2, int seed = 1,
-        ControlType layout = ControlType.ManualRight, Action<Runtime>? beforeLoad = null)
+        ControlType layout = ControlType.ManualRight, Action<Runtime>? beforeLoad = null, bool championship = false)
     {
         Host = new HeadlessHost(rt => GameInstaller.Install(rt, HudFixture.SharedContent.Value), seed);
         var config = GameContext.Of(Runtime).Config;
         config.SetControl(layout);
         config.SetCurrentMode(CurrentMode.Pursuit);
         beforeLoad?.Invoke(Runtime);
-        Runtime.Scenes.Register(MapIndex, "PursuitTest", rt => Build(rt, pickupPlaces, maxHealth, coinPlaces));
+        Runtime.Scenes.Register(MapIndex, "PursuitTest", rt => Build(rt, pickupPlaces, maxHealth, coinPlaces, championship));
         Host.Load(MapIndex);
         Host.Step();
     }
@@ -64,8 +66,9 @@ internal sealed class PursuitHudFixture : IDisposable
 
     public void Dispose() => Host.Dispose();
 
-    private void Build(Runtime runtime, int pickupPlaces, int maxHealth, int coinPlaces)
+    private void Build(Runtime runtime, int pickupPlaces, int maxHealth, int coinPlaces, bool championship)
     {
+        var saver = championship ? ChampionShip_Saver.AddTo(runtime) : null;
         var ground = runtime.CreateObject("Ground").AddComponent<MeshCollider>();
         ground.Material = VehicleSettings.Of(runtime).Asphalt;
         ground.SetMesh([new(-500, 0, -500), new(500, 0, -500), new(500, 0, 500), new(-500, 0, 500)], [0, 2, 1, 0, 3, 2]);
@@ -83,7 +86,7 @@ internal sealed class PursuitHudFixture : IDisposable
 
         var car = VehicleAssembly.Build(runtime, new VehicleTuning(), "PlayerCar");
         Player = car.GameObject;
-        var hud = PursuitHudBuilder.Build(runtime, MapIndex, null);
+        var hud = PursuitHudBuilder.Build(runtime, MapIndex, null, saver: saver);
         hud.CoinArrow.Player = Player.Transform;
         var pickups = PursuitPickups.Build(runtime, track, new PickupData { MaxHealth = maxHealth, MinSpawnTime = 10, MaxSpawnTime = 20 }, hud);
         GameOver = new PursuitGameOver
@@ -93,7 +96,7 @@ internal sealed class PursuitHudFixture : IDisposable
             MapData = Level,
             Mode = GameContext.Of(runtime).Modes.Of(CurrentMode.Pursuit),
             Pickups = pickups,
-            Stage = new NoChampionshipStage(),
+            Stage = (IChampionshipStage?)saver ?? new NoChampionshipStage(),
         };
         hud.InitializeMyCar(car);
     }

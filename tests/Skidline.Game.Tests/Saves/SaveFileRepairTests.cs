@@ -1,5 +1,9 @@
+using Skidline.Engine.Hosting;
+using Skidline.Game.Harness;
 using Skidline.Game.Profile;
+using Skidline.Game.Scenes;
 using Skidline.Game.Tests.Menu;
+using Skidline.Game.Tests.Race;
 
 namespace Skidline.Game.Tests.Saves;
 
@@ -187,5 +191,52 @@ public sealed class SaveFileRepairTests : IDisposable
         Assert.Single(Aside("prefs.json"));
         Assert.Equal(1, game.Runtime.Log.Count("Repaired prefs.json"));
         Assert.True(game.Shown("MainScreen"));
+    }
+
+    private const string TwoOfFour = "{\"is_Championship_Cleared\":false,\"is_Level_Cleared\":[true,false,true,false]}";
+
+    /// <summary>The progress file as the menu makes it: every championship of the content, nothing cleared.</summary>
+    private static string[] NothingCleared() => Hud.HudFixture.SharedContent.Value.Championships
+        .Select(c => $"{{\"is_Championship_Cleared\":false,\"is_Level_Cleared\":[{string.Join(",", Enumerable.Repeat("false", c.StageCount))}]}}")
+        .ToArray();
+
+    public static TheoryData<byte[], string[], string?> DamagedChampionshipFiles()
+    {
+        var fresh = NothingCleared();
+        string[] kept = [TwoOfFour, .. fresh[1..]];
+        return new TheoryData<byte[], string[], string?>
+        {
+            { Bytes(Lines(TwoOfFour) + "{\"is_Champ"), kept, "1 unreadable championship line(s) set to not cleared, 6 missing championship line(s) added" },
+            { Bytes(Lines(["{\"is_Championship_Cleared\":false,\"is_Level_Cleared\":[true,false,true]}", .. fresh[1..]])), kept,
+                "1 championship line(s) fitted to their stage count" },
+            { Bytes(Lines([TwoOfFour, "{is_Championship_Cleared:yes", .. fresh[2..]])), kept, "1 unreadable championship line(s) set to not cleared" },
+            { Noise(), fresh, null },
+            { Array.Empty<byte>(), fresh, "8 missing championship line(s) added" },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedChampionshipFiles))]
+    public void ADamagedChampionshipFileIsSetAsideAndRepairedWhenAStageStartsKeepingEveryClearedStage(byte[] bytes, string[] kept, string? logged)
+    {
+        const string file = "ChampionShipData.txt";
+        using var host = new HeadlessHost(GameInstaller.Install);
+        var path = host.Runtime.DataFolder.PathOf(file);
+        File.WriteAllBytes(path, bytes);
+        DirectStart.Begin(host.Runtime, RunArgs.Parse("--champ", "0", "--stage", "1"), null);
+
+        Assert.Equal(kept, File.ReadAllLines(path));
+        var aside = Assert.Single(Directory.GetFiles(host.DataDirectory, file + ".corrupt-*"));
+        Assert.Equal(bytes, File.ReadAllBytes(aside));
+        Assert.Equal(1, host.Runtime.Log.Count("Repaired " + file));
+        if (logged != null)
+            Assert.True(host.Runtime.Log.Contains(logged), $"the log does not say \"{logged}\"");
+        Assert.False(host.Runtime.SaveFailures.ProgressLost);
+
+        // The stage's saver, and the next start, read it clean.
+        host.Restart(GameInstaller.Install);
+        DirectStart.Begin(host.Runtime, RunArgs.Parse("--champ", "0", "--stage", "1"), null);
+        Assert.Equal(kept, File.ReadAllLines(path));
+        Assert.Equal(0, host.Runtime.Log.Count("Repaired"));
     }
 }

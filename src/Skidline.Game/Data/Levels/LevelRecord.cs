@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Serialization;
 
 namespace Skidline.Game.Data.Levels;
@@ -37,6 +38,9 @@ public abstract record LevelRecord
 
     /// <summary>The three targets with their field names, tier 1 first; race day has none.</summary>
     public abstract (string Field, int Value)[] Targets();
+
+    /// <summary>A target as the level's details show it.</summary>
+    public virtual string TargetText(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The targets grow from the first tier to the third (times); otherwise they fall (amounts).</summary>
     public virtual bool TargetsRise() => false;

@@ -23,5 +23,8 @@ internal static class MenuChecks
         check.That(menu.NoticeSeconds > 0, "noticeSeconds", "must be above 0");
         var wobble = menu.AttentionWobble;
         check.That(wobble.Seconds > 0 && wobble.Loops > 0 && wobble.Vibrato > 0, "attentionWobble", "needs seconds, loops and vibrato above 0");
+        var highlight = menu.SeriesHighlight;
+        check.That(highlight.LowestAlpha is >= 0f and <= 1f, "seriesHighlight.lowestAlpha", "must be from 0 to 1");
+        check.That(highlight.RadiansPerSecond > 0, "seriesHighlight.radiansPerSecond", "must be above 0");
     }
 }

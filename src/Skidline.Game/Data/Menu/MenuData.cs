@@ -16,4 +16,7 @@ public sealed class MenuData
 
     /// <summary>The swing of a main-screen button with something to collect.</summary>
     [JsonPropertyName("attentionWobble")] public AttentionWobble AttentionWobble { get; init; } = new();
+
+    /// <summary>The breathing of the championship to race next.</summary>
+    [JsonPropertyName("seriesHighlight")] public SeriesHighlight SeriesHighlight { get; init; } = new();
 }

@@ -1,6 +1,7 @@
 using Skidline.Engine.Render;
 using Skidline.Engine.UI;
 using Skidline.Engine;
+using Skidline.Game.Championship;
 using Skidline.Game.Icons;
 using Skidline.Game.Profile;
 using Skidline.Game.Pursuit.Pickups;
@@ -18,7 +19,9 @@ public static class PursuitHudBuilder
     /// <param name="sceneIndex">Build index of the map, reloaded by restart.</param>
     /// <param name="cameraRig">The chase camera's rig, whose preset the camera button changes.</param>
     /// <param name="developerTools">The developer's +15 health button is shown on the pause screen.</param>
-    public static UIManager Build(Runtime runtime, int sceneIndex, GameObject? cameraRig, bool developerTools = false)
+    /// <param name="saver">The run's championship saver, which CONTINUE on the results asks; null outside championship runs.</param>
+    public static UIManager Build(Runtime runtime, int sceneIndex, GameObject? cameraRig, bool developerTools = false,
+        ChampionShip_Saver? saver = null)
     {
         using (runtime.BeginConstruction())
         {
@@ -32,7 +35,7 @@ public static class PursuitHudBuilder
             var cameras = new HudCameras(cameraRig, null);
             var exit = RaceHudPanels.BuildLoadingScreen(ui, canvas, sceneIndex);
             var pause = RaceHudPanels.Build(ui, canvas, car, cameras, exit);
-            var results = RaceResultsBuilder.Build(ui, canvas, exit, isDrift: false, isPursuit: true);
+            var results = RaceResultsBuilder.Build(ui, canvas, exit, isDrift: false, isPursuit: true, saver);
             var hud = canvas.GameObject.AddComponent(new UIManager
             {
                 Config = config,

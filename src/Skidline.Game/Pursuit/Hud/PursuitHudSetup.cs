@@ -1,6 +1,6 @@
 using Skidline.Game.Pursuit.Pickups;
 using Skidline.Game.Pursuit.Run;
-using Skidline.Game.Race;
+using Skidline.Game.Profile;
 
 namespace Skidline.Game.Pursuit.Hud;
 
@@ -9,7 +9,7 @@ public static class PursuitHudSetup
 {
     public static void Build(PursuitRun run)
     {
-        var hud = PursuitHudBuilder.Build(run.Runtime, run.Data.BuildIndex, run.Camera.GameObject, run.DeveloperTools);
+        var hud = PursuitHudBuilder.Build(run.Runtime, run.Data.BuildIndex, run.Camera.GameObject, run.DeveloperTools, run.Track.Saver);
         var pickups = PursuitPickups.Build(run.Runtime, run.Track, run.Data.Pickups!, hud);
         run.Hud = hud;
         run.Pickups = pickups;
@@ -26,7 +26,7 @@ public static class PursuitHudSetup
             Mode = GameContext.Of(run.Runtime).Modes.Of(Profile.CurrentMode.Pursuit),
             Pickups = pickups,
             Cops = run.Cops,
-            Stage = RunResults.Stage(run.Runtime),
+            Stage = (IChampionshipStage?)run.Track.Saver ?? new NoChampionshipStage(),
         };
     }
 }

@@ -1,5 +1,6 @@
 using Skidline.Engine.UI;
 using Skidline.Engine;
+using Skidline.Game.Championship;
 using Skidline.Game.Economy;
 using Skidline.Game.Profile;
 
@@ -31,9 +32,13 @@ public sealed class HudResults
     public required IReadOnlyList<int> ExperienceThresholds { private get; init; }
     public required Text TripleRewardText { private get; init; }
     public required Button TripleRewardButton { private get; init; }
+    public required Button RestartButton { private get; init; }
     public Text? DriftScoreText { private get; init; }
     public Text? SurvivedSecondsText { private get; init; }
     public required ChampionshipWonPanel ChampionshipWon { private get; init; }
+
+    /// <summary>The scene's championship saver; none outside a championship run.</summary>
+    public ChampionShip_Saver? Saver { private get; init; }
 
     /// <summary>The screen the rewarded advertisement of the triple offer pays.</summary>
     public RewardType TripleRewardType { private get; init; } = RewardType.RaceMode;
@@ -59,6 +64,9 @@ public sealed class HudResults
         TotalCreditText.Value = totalCredit.ToString();
         TripleRewardText.Value = totalReward.ToString();
         PlayerLevelText.Value = HudTexts.PlayerLevel(ExperienceLevels.Store(Runtime.Prefs, ExperienceThresholds).Level);
+        // A completed championship cannot be replayed from here for its bonus's sake.
+        if (Saver is { IsChampionshipCompleted: true })
+            RestartButton.Interactable = false;
         Runtime.Prefs.SetInt(PrefKeys.LastRate, Runtime.Prefs.GetInt(PrefKeys.LastRate) - 1);
     }
 
@@ -96,14 +104,14 @@ public sealed class HudResults
         Balances.EarnCoins(prefs, totalReward);
     }
 
-    /// <summary>
-    /// Leaves the results: after the interstitial, a championship saver would pay a completed
-    /// championship here; without one the run returns to the menu.
-    /// </summary>
+    /// <summary>Leaves the results: after the interstitial, the championship saver decides; without one the run returns to the menu.</summary>
     public void OnClickContinue()
     {
         GameContext.Of(Runtime).AdController?.ShowInterstitialAd();
-        Exit.OnClickHome();
+        if (Saver != null)
+            Saver.CheckCarrierResult(this);
+        else
+            Exit.OnClickHome();
     }
 
     public void ShowChampionshipWon(int totalCredit, int exp)

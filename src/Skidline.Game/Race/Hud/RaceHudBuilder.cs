@@ -51,7 +51,7 @@ public static class RaceHudBuilder
             var cameras = new HudCameras(options.RaceCameraRig, options.HasTimeSeriesGroup ? options.TimeSeriesCameraRig : null);
             var exit = RaceHudPanels.BuildLoadingScreen(ui, canvas, options.SceneIndex);
             var pause = RaceHudPanels.Build(ui, canvas, car, cameras, exit);
-            var results = RaceResultsBuilder.Build(ui, canvas, exit, options.IsDrift);
+            var results = RaceResultsBuilder.Build(ui, canvas, exit, options.IsDrift, saver: options.Saver);
             var hud = canvas.GameObject.AddComponent(new Racing_UIManager
             {
                 Config = config,

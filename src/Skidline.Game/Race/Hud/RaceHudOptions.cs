@@ -1,4 +1,5 @@
 using Skidline.Engine;
+using Skidline.Game.Championship;
 
 namespace Skidline.Game.Race.Hud;
 
@@ -19,4 +20,7 @@ public sealed class RaceHudOptions
 
     public GameObject? RaceCameraRig { get; init; }
     public GameObject? TimeSeriesCameraRig { get; init; }
+
+    /// <summary>The run's championship saver, which CONTINUE on the results asks; null outside championship runs.</summary>
+    public ChampionShip_Saver? Saver { get; init; }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 
 using Skidline.Engine.Render;
 using Skidline.Engine.UI;
+using Skidline.Game.Championship;
 using Skidline.Game.Controls;
 using Skidline.Game.Economy;
 
@@ -16,7 +17,9 @@ public static class RaceResultsBuilder
     private static readonly Color32 Green = new(30, 150, 80);
 
     /// <param name="isPursuit">The pursuit's panel: titled for the wreck, with the seconds survived, its triple offer paying the chase reward.</param>
-    public static HudResults Build(UiBuilder ui, Canvas canvas, RaceExit exit, bool isDrift, bool isPursuit = false)
+    /// <param name="saver">The run's championship saver, which CONTINUE asks; null outside championship runs.</param>
+    public static HudResults Build(UiBuilder ui, Canvas canvas, RaceExit exit, bool isDrift, bool isPursuit = false,
+        ChampionShip_Saver? saver = null)
     {
         var screen = ui.Panel(canvas, "Results", Place.Fill(), RaceHudStyle.Dim);
         var card = ui.Panel(screen, "Card", Place.Center(0, 0, 1180, 940), Color32.White, RaceHudStyle.Panel());
@@ -47,7 +50,7 @@ public static class RaceResultsBuilder
         var survived = isPursuit ? Line(ui, card, 5, "Seconds survived") : null;
 
         var (triple, tripleAmount) = TripleOffer(ui, card, Place.Bottom(160, 700, 110));
-        ui.Button(card, "Restart", Place.BottomLeft(60, 36, 330, 100), "RESTART", exit.OnClickRestart);
+        var restart = ui.Button(card, "Restart", Place.BottomLeft(60, 36, 330, 100), "RESTART", exit.OnClickRestart);
         ui.Button(card, "Home", Place.Bottom(36, 330, 100), "HOME", exit.OnClickHome);
         var bindings = InputBindings.Of(canvas.Runtime);
         var next = KeyHintButton.Build(ui, card, "Continue", Place.BottomRight(60, 36, 330, 100), "CONTINUE", bindings, InputAction.Confirm,
@@ -76,9 +79,11 @@ public static class RaceResultsBuilder
             ExperienceThresholds = GameContext.Of(canvas.Runtime).Content.Menu.ExperienceThresholds,
             TripleRewardText = tripleAmount,
             TripleRewardButton = triple,
+            RestartButton = restart,
             DriftScoreText = driftScore,
             SurvivedSecondsText = survived,
             ChampionshipWon = champion.Panel,
+            Saver = saver,
             TripleRewardType = isPursuit ? RewardType.ChaseMode : RewardType.RaceMode,
         };
         triple.OnClick.AddListener(results.OnClickTripleReward);

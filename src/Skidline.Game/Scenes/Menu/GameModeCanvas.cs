@@ -12,7 +12,7 @@ namespace Skidline.Game.Scenes.Menu;
 /// <summary>The game-mode canvas: the four mode cards with their locks, the tutorial track and the four level screens.</summary>
 public static class GameModeCanvas
 {
-    private static readonly Sprite OptionsTitle = Banner("LEVEL OPTIONS");
+    private static readonly Sprite OptionsTitle = MenuStyle.Banner("LEVEL OPTIONS");
 
     /// <summary>Lays out the canvas; the four level panels' screens are added once the menu controller exists.</summary>
     public static (GameModeView View, IReadOnlyList<LevelScreenParts> LevelScreens) Build(MenuWidgets w, GameObject root, GameContent content)
@@ -21,11 +21,11 @@ public static class GameModeCanvas
         var canvas = w.Canvas(root, "GameMode", 0, shown: false);
         ui.Panel(canvas, "Dim", Place.Fill(), new Color32(6, 9, 22, 150), blocksPointer: false);
         w.Header(canvas, "");
-        var modesTitle = Banner("SELECT MODE");
+        var modesTitle = MenuStyle.Banner("SELECT MODE");
         var title = TitleImage(w, canvas, modesTitle);
         var back = w.RoundButton(canvas, "Back", "BACK", Place.TopLeft(40, 30, 90, 90), GameIcons.ArrowLeft, MenuStyle.PanelLight);
         var currency = w.CurrencyBar(canvas);
-        var experience = ExperienceBar(w, canvas);
+        var experience = w.ExperienceBar(canvas);
 
         var select = ui.Group(canvas, "ModeSelect", Place.Fill());
         var raceDay = ModeCard(w, select, "RaceDay", "RACE DAY", RaceDayLine(content), GameIcons.Trophy, MenuStyle.Orange, -690);
@@ -41,10 +41,10 @@ public static class GameModeCanvas
         var screens = new LevelSelectPanel(w, content);
         var levelScreens = new[]
         {
-            screens.Build(canvas, "RaceDayLevels", Banner("RACE DAY"), content.RaceDay, MenuStyle.Orange, null, s => new RaceMode_UIManager(s)),
-            screens.Build(canvas, "TimeSeriesLevels", Banner("TIME SERIES"), content.TimeSeries, MenuStyle.Cyan, "LAP TIMES", s => new TimeSeries_UiManager(s)),
-            screens.Build(canvas, "DriftLevels", Banner("DRIFT"), content.Drift, MenuStyle.Violet, "DRIFT POINTS", s => new Drift_UIManager(s)),
-            screens.Build(canvas, "PursuitLevels", Banner("PURSUIT"), content.Pursuit, MenuStyle.Red, "SECONDS", s => new Pursuit_UiManager(s)),
+            screens.Build(canvas, "RaceDayLevels", MenuStyle.Banner("RACE DAY"), content.RaceDay, MenuStyle.Orange, null, s => new RaceMode_UIManager(s)),
+            screens.Build(canvas, "TimeSeriesLevels", MenuStyle.Banner("TIME SERIES"), content.TimeSeries, MenuStyle.Cyan, "LAP TIMES", s => new TimeSeries_UiManager(s)),
+            screens.Build(canvas, "DriftLevels", MenuStyle.Banner("DRIFT"), content.Drift, MenuStyle.Violet, "DRIFT POINTS", s => new Drift_UIManager(s)),
+            screens.Build(canvas, "PursuitLevels", MenuStyle.Banner("PURSUIT"), content.Pursuit, MenuStyle.Red, "SECONDS", s => new Pursuit_UiManager(s)),
         };
         var view = new GameModeView
         {
@@ -68,31 +68,12 @@ public static class GameModeCanvas
             }));
     }
 
-    /// <summary>A title picture: its name is the title the caption shows.</summary>
-    private static Sprite Banner(string title) => new(title, SpriteShape.Slanted, MenuStyle.Orange.Scaled(1.1f))
-    {
-        FillBottom = MenuStyle.Orange.Scaled(0.65f),
-        Border = new Color32(255, 255, 255, 120),
-        BorderWidth = 3f,
-    };
-
     private static Image TitleImage(MenuWidgets w, Canvas canvas, Sprite first)
     {
         var image = w.Ui.Image(canvas, "Title", Place.Top(30, 580, 96), Color32.White, first);
         image.RaycastTarget = false;
         SpriteCaption.Add(image, w.Label(image, "Text", first.Name, Place.Fill(), 56f));
         return image;
-    }
-
-    private static ExperienceBar ExperienceBar(MenuWidgets w, Canvas canvas)
-    {
-        var box = w.Ui.Group(canvas, "Experience", Place.TopLeft(160, 40, 420, 80));
-        w.Label(box, "Caption", "EXP", Place.TopLeft(0, 0, 80, 40), 30f, MenuStyle.Muted, TextAnchor.MiddleLeft);
-        var current = w.Label(box, "Current", "0", Place.TopLeft(80, 0, 160, 40), 32f, MenuStyle.Ink, TextAnchor.MiddleRight);
-        var require = w.Label(box, "Require", "", Place.TopLeft(250, 0, 170, 40), 32f, MenuStyle.Muted, TextAnchor.MiddleLeft);
-        var fill = w.Ui.Bar(box, "Bar", Place.BottomLeft(0, 0, 420, 28), MenuStyle.Violet, new Color32(0, 0, 0, 160), 0f,
-            MenuStyle.Rounded("bar", Color32.White, 0f, 1f));
-        return new ExperienceBar(current, require, fill);
     }
 
     private static Button ModeCard(MenuWidgets w, RectTransform parent, string name, string title, string line, SpriteIcon icon,

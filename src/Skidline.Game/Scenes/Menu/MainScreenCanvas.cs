@@ -31,11 +31,13 @@ public static class MainScreenCanvas
 
         var currency = w.CurrencyBar(canvas);
 
-        var play = w.IconButton(canvas, "Play", Place.TopLeft(70, 372, 640, 130), "PLAY", GameIcons.Play, MenuStyle.Orange, 64f);
-        var garage = w.IconButton(canvas, "Garage", Place.TopLeft(70, 520, 600, 110), "GARAGE", GameIcons.Car, MenuStyle.Gold.Scaled(0.85f), 52f);
-        var profile = w.IconButton(canvas, "Profile", Place.TopLeft(70, 648, 560, 92), "PROFILE", GameIcons.Person, MenuStyle.Violet);
-        var settings = w.IconButton(canvas, "Settings", Place.TopLeft(70, 752, 560, 92), "SETTINGS", GameIcons.Gear, new Color32(40, 110, 210));
-        var howToPlay = w.IconButton(canvas, "HowToPlay", Place.TopLeft(70, 856, 560, 92), "HOW TO PLAY", GameIcons.Star, MenuStyle.Green);
+        var play = w.IconButton(canvas, "Play", Place.TopLeft(70, 372, 640, 110), "PLAY", GameIcons.Play, MenuStyle.Orange, 60f);
+        var championships = w.IconButton(canvas, "Championships", Place.TopLeft(70, 492, 600, 96), "CHAMPIONSHIPS", GameIcons.Trophy,
+            MenuStyle.Red, 46f);
+        var garage = w.IconButton(canvas, "Garage", Place.TopLeft(70, 598, 580, 80), "GARAGE", GameIcons.Car, MenuStyle.Gold.Scaled(0.85f), 42f);
+        var profile = w.IconButton(canvas, "Profile", Place.TopLeft(70, 688, 560, 80), "PROFILE", GameIcons.Person, MenuStyle.Violet, 40f);
+        var settings = w.IconButton(canvas, "Settings", Place.TopLeft(70, 778, 560, 80), "SETTINGS", GameIcons.Gear, new Color32(40, 110, 210), 40f);
+        var howToPlay = w.IconButton(canvas, "HowToPlay", Place.TopLeft(70, 868, 560, 80), "HOW TO PLAY", GameIcons.Star, MenuStyle.Green, 40f);
 
         var achievements = CornerButton(w, canvas, "Achievements", "ACHIEVEMENTS", GameIcons.Trophy, MenuStyle.Gold, 0, wobble);
         var rewards = CornerButton(w, canvas, "Rewards", "REWARDS", GameIcons.Gift, MenuStyle.Green, 1, wobble);
@@ -52,7 +54,7 @@ public static class MainScreenCanvas
         ScreenKeys.Declare(quitPanel, no, yes);
         return new MainScreenView
         {
-            Canvas = canvas.GameObject, Currency = currency, PlayerLevel = playerLevel, Play = play, Garage = garage, Profile = profile, Settings = settings,
+            Canvas = canvas.GameObject, Currency = currency, PlayerLevel = playerLevel, Play = play, Championships = championships, Garage = garage, Profile = profile, Settings = settings,
             HowToPlay = howToPlay, Achievements = achievements, Rewards = rewards, Shop = shop, Quit = quit, Log = log, QuitPanel = quitPanel, QuitYes = yes, QuitNo = no,
         };
     }

@@ -78,6 +78,14 @@ public static class MenuStyle
             IconScale = 0.9f,
         };
 
+    /// <summary>A title picture: its name is the title the caption shows.</summary>
+    public static Sprite Banner(string title) => new(title, SpriteShape.Slanted, Orange.Scaled(1.1f))
+    {
+        FillBottom = Orange.Scaled(0.65f),
+        Border = new Color32(255, 255, 255, 120),
+        BorderWidth = 3f,
+    };
+
     /// <summary>The outline drawn around the chosen option.</summary>
     public static readonly Sprite Highlight = new("highlight", SpriteShape.RoundedRectangle, Color32.Clear)
     {

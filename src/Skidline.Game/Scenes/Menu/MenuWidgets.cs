@@ -96,6 +96,18 @@ public sealed class MenuWidgets
             Pill(bar, "Coins", Place.TopRight(0, 0, 310, 80), GameIcons.Coin, MenuStyle.Gold));
     }
 
+    /// <summary>The player's experience, its next requirement and a bar, at the top left beside the way back.</summary>
+    public ExperienceBar ExperienceBar(Component parent)
+    {
+        var box = Ui.Group(parent, "Experience", Place.TopLeft(160, 40, 420, 80));
+        Label(box, "Caption", "EXP", Place.TopLeft(0, 0, 80, 40), 30f, MenuStyle.Muted, TextAnchor.MiddleLeft);
+        var current = Label(box, "Current", "0", Place.TopLeft(80, 0, 160, 40), 32f, MenuStyle.Ink, TextAnchor.MiddleRight);
+        var require = Label(box, "Require", "", Place.TopLeft(250, 0, 170, 40), 32f, MenuStyle.Muted, TextAnchor.MiddleLeft);
+        var fill = Ui.Bar(box, "Bar", Place.BottomLeft(0, 0, 420, 28), MenuStyle.Violet, new Color32(0, 0, 0, 160), 0f,
+            MenuStyle.Rounded("bar", Color32.White, 0f, 1f));
+        return new ExperienceBar(current, require, fill);
+    }
+
     /// <summary>A small line of text.</summary>
     public Text Label(Component parent, string name, string value, Place place, float size = 36f, Color32? color = null,
         TextAnchor alignment = TextAnchor.MiddleCenter) =>

@@ -1,4 +1,5 @@
 using Skidline.Engine;
+using Skidline.Game.Championship;
 using Skidline.Game.Vehicle;
 using Skidline.Vehicle;
 
@@ -35,6 +36,9 @@ public sealed class TrackScene : Component
     /// (<see cref="CameraController.Target"/>); chase cameras of the run take over with a higher depth.
     /// </summary>
     public CameraController CameraRig { get; internal set; } = null!;
+
+    /// <summary>The championship saver of a championship run; null in every other run.</summary>
+    public ChampionShip_Saver? Saver { get; internal set; }
 
     /// <summary>Triangles of the static scenery, for the draw budget.</summary>
     public int StaticTriangles { get; internal set; }
