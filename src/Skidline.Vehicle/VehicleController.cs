@@ -22,6 +22,10 @@ public sealed class VehicleController : Component
     private readonly VehicleBoost boost;
     private readonly VehicleEngineSound engineSound;
 
+    // The last axes asked about in this fixed step, and the velocity in them.
+    private Transform? velocityFrame;
+    private Vector3 frameVelocity;
+
     public VehicleController()
     {
         drivetrain = new VehicleDrivetrain(this);
@@ -122,6 +126,7 @@ public sealed class VehicleController : Component
     protected override void OnFixedUpdate()
     {
         var dt = Time.DeltaTime;
+        velocityFrame = null;
         Speed = Rigid.Velocity.Length() * 3.6f;
         var settings = VehicleSettings.Of(Runtime);
         if (Driver != null && Driver.IsActiveAndEnabled)
@@ -167,6 +172,21 @@ public sealed class VehicleController : Component
         SteerHelperLinearVelStrength = tuning.SteerHelperLinearVelStrength;
         SteerHelperAngularVelStrength = tuning.SteerHelperAngularVelStrength;
         boost.TakeNitrous(tuning.UseNos);
+    }
+
+    /// <summary>
+    /// The body's velocity in the axes of <paramref name="frame"/>. Wheels hung the same way under
+    /// one parent share their axes, so within a fixed step the answer is worked out once for them:
+    /// turning the car's rotation back for each of the four was most of their drift step.
+    /// </summary>
+    internal Vector3 VelocityInFrameOf(Transform frame)
+    {
+        if (velocityFrame == null || frame.Parent != velocityFrame.Parent || frame.LocalRotation != velocityFrame.LocalRotation)
+        {
+            velocityFrame = frame;
+            frameVelocity = frame.InverseTransformDirection(Rigid.Velocity);
+        }
+        return frameVelocity;
     }
 
     /// <summary>Air drag, quadratic in speed.</summary>

@@ -135,7 +135,7 @@ public sealed class VehicleWheel : Component
     /// <summary>Grip falls as the car slides sideways, within the wheel's bands.</summary>
     private void DriftStep(ref WheelFrictionCurve forward, ref WheelFrictionCurve sideways)
     {
-        var v = LocalVelocity();
+        var v = Car!.VelocityInFrameOf(Transform);
         var s = v.X * v.X / 15f;
         var lo = IsFrontWheel ? ForwardFrontWheelMin : ForwardRearWheelMin;
         forward.ExtremumValue = Clamp(1 - s, lo, MaxForwardStiffness);
@@ -145,6 +145,4 @@ public sealed class VehicleWheel : Component
     }
 
     private static float Clamp(float value, float a, float b) => value < a ? a : value > b ? b : value;
-
-    private Vector3 LocalVelocity() => Transform.InverseTransformDirection(Car!.Rigid.Velocity);
 }

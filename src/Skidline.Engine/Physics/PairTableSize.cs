@@ -9,13 +9,14 @@ namespace Skidline.Engine.Physics;
 /// every slot each step: about 20 µs per step even for an empty world, half our whole step
 /// budget. A new static mesh pairs each triangle with its neighbours until it falls asleep, so
 /// every scene load grows the table to that size, and Jitter never trims it below. A race has a
-/// few hundred pairs at most, so the table is cut back whenever it is nearly empty; Jitter still
-/// grows it by itself when more pairs come. Without the private members (another Jitter version)
-/// this does nothing and only speed is lost.
+/// few dozen pairs (a pursuit's busiest moments about a hundred), so the table is cut back whenever
+/// it is nearly empty; Jitter still grows it by itself past half full. Without the private members
+/// (another Jitter version) this does nothing and only speed is lost.
 /// </summary>
 internal sealed class PairTableSize
 {
-    public const int Slots = 1024;
+    // Jitter grows it past half full: 256 pairs, well above the 92 a pursuit was seen to hold at most.
+    public const int Slots = 512;
 
     // Named by a constant so that a trimmed native build keeps the members reached below.
     private const string PairSetType = "Jitter2.Collision.PairHashSet, Jitter2";

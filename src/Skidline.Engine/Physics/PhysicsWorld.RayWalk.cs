@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
 using Jitter2.Collision.Shapes;
@@ -18,6 +19,7 @@ public sealed partial class PhysicsWorld
     private const int MovingShapesForRegion = 64;
 
     private readonly List<(RigidBodyShape Shape, Collider Owner)> movingShapes = new();
+    private readonly BodyBounds bodyBounds = new();
     private int[] rayStack = new int[64];
     private int staticVersion;
     private float rayTie;
@@ -66,10 +68,23 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < shapes.Length; i++)
             if (ray.Reaches(mins[i], maxs[i], lambda) && region.MayHit(i, ray.Origin, ray.Dir, lambda))
                 TryShape(ray, shapes[i], owners[i], ref proxy, ref normal, ref lambda);
-        var nodes = world.DynamicTree.Nodes;
-        for (var i = 0; i < movingShapes.Count; i++)
+        if (!bodyBounds.IsTaken)
         {
-            var (shape, owner) = movingShapes[i];
+            TryMovingShapes(ray, CollectionsMarshal.AsSpan(movingShapes), ref proxy, ref normal, ref lambda);
+            return;
+        }
+        for (var g = 0; g < bodyBounds.Count; g++)
+            if (bodyBounds.BodyOf(g) != rayIgnores && bodyBounds.Overlaps(g, low, high))
+                TryMovingShapes(ray, bodyBounds.ShapesOf(g), ref proxy, ref normal, ref lambda);
+    }
+
+    private void TryMovingShapes(in Ray ray, ReadOnlySpan<(RigidBodyShape Shape, Collider Owner)> moving,
+        ref IDynamicTreeProxy? proxy, ref JVector normal, ref float lambda)
+    {
+        var nodes = world.DynamicTree.Nodes;
+        for (var i = 0; i < moving.Length; i++)
+        {
+            var (shape, owner) = moving[i];
             // A wheel's ray starts inside its own car's box: most shapes here are ruled out by owner.
             if (!AcceptRayOwner(owner))
                 continue;

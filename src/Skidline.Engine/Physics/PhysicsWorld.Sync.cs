@@ -71,6 +71,9 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    // The wheels of the body being pushed that stand on something.
+    private WheelCollider[] groundedScratch = new WheelCollider[4];
+
     /// <summary>Wheels and the forces added since the last step act on the body now, with no lag.</summary>
     private void PushBody(Rigidbody rb, float dt)
     {
@@ -81,10 +84,16 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < rb.Wheels.Count; i++)
         {
             var w = rb.Wheels[i];
-            w.Simulate(this, dt);
-            if (w.IsGrounded)
-                grounded++;
+            if (!w.Begin(this, dt))
+                continue;
+            if (grounded == groundedScratch.Length)
+                Array.Resize(ref groundedScratch, grounded * 2);
+            groundedScratch[grounded++] = w;
         }
+        TyreSpin.Solve(groundedScratch, grounded);
+        for (var i = 0; i < grounded; i++)
+            groundedScratch[i].Finish(dt);
+        Array.Clear(groundedScratch, 0, grounded);
         for (var i = 0; i < rb.Wheels.Count; i++)
             rb.Wheels[i].ApplyImpulses();
         rb.GroundedWheelCount = grounded;

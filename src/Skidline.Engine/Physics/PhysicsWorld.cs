@@ -35,6 +35,10 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
         world.BroadPhaseFilter = new LayerFilter(Layers, triggers);
         world.NarrowPhaseFilter = new TriangleEdgeCollisionFilter();
         world.SubstepCount = 1;
+        // Jitter reinserts some leaves of its tree at every step to keep it tidy. Bodies that move
+        // are reinserted as they go anyway, and wheel rays read cached regions: the upkeep cost
+        // about a tenth of a pursuit's Jitter step and bought nothing measurable back.
+        world.DynamicTree.EnableAutomaticOptimization = false;
         // Jitter meets new contacts in the order of a pair table hashed with a seed drawn per
         // process, and its regular solver takes them in that order: a car touching a wall with
         // two shapes came out differently in each process. This mode sorts them by shape first.
@@ -91,8 +95,18 @@ public sealed partial class PhysicsWorld : IRuntimeSystem, IDisposable
         SyncMovedTransforms();
         DropForbiddenContacts();
         pairTable.Trim();
-        for (var i = 0; i < bodies.Count; i++)
-            PushBody(bodies[i], dt);
+        // Nothing moves while the wheels cast: their rays may pass whole bodies by one box.
+        if (movingShapes.Count <= MovingShapesForRegion)
+            bodyBounds.Take(movingShapes, world.DynamicTree);
+        try
+        {
+            for (var i = 0; i < bodies.Count; i++)
+                PushBody(bodies[i], dt);
+        }
+        finally
+        {
+            bodyBounds.Drop();
+        }
         triggers.BeginStep();
         world.Step(dt, false);
         for (var i = 0; i < bodies.Count; i++)

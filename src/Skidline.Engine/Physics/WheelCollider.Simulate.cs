@@ -6,7 +6,6 @@ namespace Skidline.Engine.Physics;
 
 public sealed partial class WheelCollider
 {
-    private const int SpinSubsteps = 4;
     private const float LoadExponent = 0.85f;
     private const float MaxSpin = 400f;
 
@@ -19,9 +18,14 @@ public sealed partial class WheelCollider
     private float extraLoad;
     private WheelHit lastHit;
     private Vector3 pendingSupport, pendingSupportPoint, pendingGrip, pendingGripPoint;
+    private TyreSpin tyre;
+    private Contact contact;
+
+    /// <summary>This step's spin problem, between <see cref="Begin"/> and <see cref="Finish"/>.</summary>
+    internal ref TyreSpin Tyre => ref tyre;
 
     /// <summary>
-    /// Pushes the body with what <see cref="Simulate"/> worked out. All wheels of a body are
+    /// Pushes the body with what <see cref="Finish"/> worked out. All wheels of a body are
     /// worked out from the same state first, so no wheel sees another's push of this step.
     /// </summary>
     internal void ApplyImpulses()
@@ -33,8 +37,12 @@ public sealed partial class WheelCollider
         body.ApplyImpulse(pendingGrip, pendingGripPoint);
     }
 
-    /// <summary>One fixed step: ray, suspension, tyre forces with an implicit wheel-spin update.</summary>
-    internal void Simulate(PhysicsWorld world, float dt)
+    /// <summary>
+    /// The first part of a fixed step: ray, suspension and the tyre's inputs. False when the wheel
+    /// is in the air, which finishes its step; a grounded wheel goes on with <see cref="TyreSpin"/>
+    /// and <see cref="Finish"/>.
+    /// </summary>
+    internal bool Begin(PhysicsWorld world, float dt)
     {
         var rb = AttachedRigidbody!;
         var body = rb.Body!;
@@ -50,7 +58,7 @@ public sealed partial class WheelCollider
         if (!world.Raycast(origin, -up, out var ground, reach, LayerMatrix.AllLayers, false, body, region))
         {
             Airborne(dt, inertia);
-            return;
+            return false;
         }
 
         var distance = ground.Distance;
@@ -88,33 +96,41 @@ public sealed partial class WheelCollider
         var lateralMax = MathF.Max(effective * grip * side.Peak, 1e-3f);
         var longMax = MathF.Max(effective * grip * fwdCurve.Peak, 1e-3f);
 
-        var h = dt / SpinSubsteps;
-        float sumLong = 0, sumLat = 0, slipRatio = 0;
-        var spin = AngularVelocity;
-        for (var i = 0; i < SpinSubsteps; i++)
-        {
-            slipRatio = (spin * Radius - vLong) / reference;
-            var mu = fwdCurve.Evaluate(slipRatio, out var slope);
-            var fx = MathF.Sign(slipRatio) * effective * grip * mu;
-            var fy = lateral;
-            var e2 = fx * fx / (longMax * longMax) + fy * fy / (lateralMax * lateralMax);
-            var scale = e2 > 1 ? 1 / MathF.Sqrt(e2) : 1;
-            fx *= scale;
-            fy *= scale;
-            var stiffness = effective * grip * MathF.Max(slope, 0) * scale * Radius / reference;
-            var iEff = inertia + h * Radius * stiffness;
-            var next = spin + h * (MotorTorque - Radius * fx) / iEff;
-            var brake = h * MathF.Max(BrakeTorque, 0) / iEff;
-            spin = MathF.Abs(next) <= brake ? 0 : next - MathF.Sign(next) * brake;
-            sumLong += fx;
-            sumLat += fy;
-        }
+        tyre.Spin = AngularVelocity;
+        tyre.Radius = Radius;
+        tyre.VLong = vLong;
+        tyre.Reference = reference;
+        tyre.Effective = effective;
+        tyre.Grip = grip;
+        tyre.LongMax = longMax;
+        tyre.LateralMax = lateralMax;
+        tyre.Lateral = lateral;
+        tyre.Inertia = inertia;
+        tyre.H = dt / TyreSpin.Substeps;
+        tyre.Motor = MotorTorque;
+        tyre.Brake = MathF.Max(BrakeTorque, 0);
+        fwdCurve.Guarded(out tyre.ExtremumSlip, out tyre.AsymptoteSlip, out tyre.ExtremumValue, out tyre.AsymptoteValue, out tyre.Stiffness);
+
+        contact = new Contact(ground, n, com, arm, up, fwd, right, vLat, suspension, sideSlip);
+        return true;
+    }
+
+    /// <summary>The rest of a grounded wheel's step, once its spin is known: the wheel's spin and the pushes for the body.</summary>
+    internal void Finish(float dt)
+    {
+        var rb = AttachedRigidbody!;
+        var body = rb.Body!;
+        var (ground, n, com, arm, up, fwd, right, vLat, suspension, sideSlip) = contact;
+        var p = ground.Point;
+        var vLong = tyre.VLong;
+        var slipRatio = tyre.SlipRatio;
+        var spin = tyre.Spin;
         spin = Math.Clamp(float.IsFinite(spin) ? spin : vLong / Radius, -MaxSpin, MaxSpin);
         AngularVelocity = spin;
         SpinAngle = (SpinAngle + spin * dt) % (2 * MathF.PI);
 
-        var forceLong = sumLong / SpinSubsteps;
-        var forceLat = sumLat / SpinSubsteps;
+        var forceLong = tyre.SumLong / TyreSpin.Substeps;
+        var forceLat = tyre.SumLat / TyreSpin.Substeps;
         var rolling = (ground.Material?.RollingResistance ?? 0.015f) * suspension;
         forceLong -= Math.Clamp(vLong, -1f, 1f) * rolling;
 
@@ -155,4 +171,8 @@ public sealed partial class WheelCollider
         var inv = 1 / body.Mass + Vector3.Dot(rxd, turned);
         return inv > 1e-9f ? 1 / inv : 0;
     }
+
+    /// <summary>What a grounded wheel's ray found and the frame it set up, kept from <see cref="Begin"/> for <see cref="Finish"/>.</summary>
+    private readonly record struct Contact(RaycastHit Ground, Vector3 Normal, Vector3 Center, Vector3 Arm, Vector3 Up, Vector3 Forward,
+        Vector3 Right, float VLat, float Suspension, float SideSlip);
 }

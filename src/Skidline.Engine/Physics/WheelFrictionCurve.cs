@@ -35,11 +35,7 @@ public struct WheelFrictionCurve
     public readonly float Evaluate(float slip, out float slope)
     {
         var s = MathF.Abs(slip);
-        var se = MathF.Max(ExtremumSlip, 1e-4f);
-        var sa = MathF.Max(AsymptoteSlip, se + 1e-4f);
-        var ye = MathF.Max(ExtremumValue, 0f);
-        var ya = MathF.Max(AsymptoteValue, 0f);
-        var k = MathF.Max(Stiffness, 0f);
+        Guarded(out var se, out var sa, out var ye, out var ya, out var k);
         if (s <= se)
         {
             var t = s / se;
@@ -54,5 +50,15 @@ public struct WheelFrictionCurve
         }
         slope = 0;
         return k * ya;
+    }
+
+    /// <summary>The five numbers as the curve uses them: slips kept apart and above zero, values and stiffness at least 0.</summary>
+    internal readonly void Guarded(out float extremumSlip, out float asymptoteSlip, out float extremumValue, out float asymptoteValue, out float stiffness)
+    {
+        extremumSlip = MathF.Max(ExtremumSlip, 1e-4f);
+        asymptoteSlip = MathF.Max(AsymptoteSlip, extremumSlip + 1e-4f);
+        extremumValue = MathF.Max(ExtremumValue, 0f);
+        asymptoteValue = MathF.Max(AsymptoteValue, 0f);
+        stiffness = MathF.Max(Stiffness, 0f);
     }
 }

@@ -39,6 +39,31 @@ public class StreetChaseTests
     }
 
     [Fact]
+    public void TheNearestStreetIsTheNearestOfAllEvenAmongLongDiagonals()
+    {
+        // Diagonals have boxes far larger than themselves, and one street runs inside another's box.
+        Vector2[] crossings = [new(0, 0), new(300, 0), new(300, 200), new(0, 200), new(150, 90), new(160, 110)];
+        (int A, int B)[] streets = [(0, 1), (1, 2), (2, 3), (3, 0), (0, 2), (1, 3), (4, 5)];
+        var g = new StreetGraph(crossings, streets, []);
+        var random = new Random(3);
+        for (var i = 0; i < 2000; i++)
+        {
+            var p = new Vector2((float)random.NextDouble() * 400 - 50, (float)random.NextDouble() * 300 - 50);
+            var nearest = float.MaxValue;
+            foreach (var (a, b) in streets)
+                nearest = MathF.Min(nearest, DistanceToStreet(p, crossings[a], crossings[b]));
+            var (x, y) = g.NearestStreet(p);
+            Assert.Equal(nearest, DistanceToStreet(p, crossings[x], crossings[y]), 3);
+        }
+    }
+
+    private static float DistanceToStreet(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var t = Math.Clamp(Vector2.Dot(p - a, b - a) / (b - a).LengthSquared(), 0, 1);
+        return Vector2.Distance(p, Vector2.Lerp(a, b, t));
+    }
+
+    [Fact]
     public void FromMidStreetTheWayStartsAtTheNearerEndThatLeadsThere()
     {
         var g = Small();

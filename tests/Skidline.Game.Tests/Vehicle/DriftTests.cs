@@ -92,4 +92,26 @@ public class DriftTests
         for (var i = 0; i < written; i++)
             Assert.True(marks.CurrentMesh.PointAt(i).X < 0, "a mark was written on the AI car's side");
     }
+
+    [Fact]
+    public void Wheels_read_the_cars_velocity_in_their_own_axes_shared_only_by_wheels_hung_alike()
+    {
+        using var track = new VehicleTrack();
+        track.AddGround(2000f);
+        var car = track.AddCar(VehicleTrack.DriftTuning(), heading: 30f);
+        car.Rigid.Velocity = new Vector3(6, 0, 14);
+        var front = car.FrontLeftWheelCollider.Transform;
+        var rear = car.RearRightWheelCollider.Transform;
+        // One wheel hung a quarter turn round: it must not take the others' answer.
+        rear.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+
+        var alike = car.VelocityInFrameOf(front);
+        var turned = car.VelocityInFrameOf(rear);
+        var again = car.VelocityInFrameOf(car.FrontRightWheelCollider.Transform);
+
+        Assert.Equal(front.InverseTransformDirection(car.Rigid.Velocity), alike);
+        Assert.Equal(rear.InverseTransformDirection(car.Rigid.Velocity), turned);
+        Assert.Equal(car.FrontRightWheelCollider.Transform.InverseTransformDirection(car.Rigid.Velocity), again);
+        Assert.NotEqual(alike.X, turned.X, 1);
+    }
 }

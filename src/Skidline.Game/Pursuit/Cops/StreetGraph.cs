@@ -14,17 +14,24 @@ public sealed class StreetGraph
     private readonly Vector2[] nodes;
     private readonly (int A, int B)[] edges;
     private readonly (Vector2 Min, Vector2 Max)[] blocks;
+    private readonly (Vector2 Min, Vector2 Max)[] edgeBoxes;
     private readonly float[,] distance;
     private readonly int[,] next;
 
     /// <summary>A car's half width and a little: a line of sight that grazes a block is not clear for a car.</summary>
     private const float SightMargin = 1.5f;
 
+    // A street's box may be passed by when its squared distance beats the best's by this factor.
+    private const float BoxSlack = 1.001f;
+
     public StreetGraph(IReadOnlyList<Vector2> crossings, IReadOnlyList<(int A, int B)> streets, IReadOnlyList<(Vector2 Min, Vector2 Max)> solidBlocks)
     {
         nodes = [.. crossings];
         edges = [.. streets];
         blocks = [.. solidBlocks];
+        edgeBoxes = new (Vector2, Vector2)[edges.Length];
+        for (var i = 0; i < edges.Length; i++)
+            edgeBoxes[i] = (Vector2.Min(nodes[edges[i].A], nodes[edges[i].B]), Vector2.Max(nodes[edges[i].A], nodes[edges[i].B]));
         var n = nodes.Length;
         distance = new float[n, n];
         next = new int[n, n];
@@ -115,8 +122,13 @@ public sealed class StreetGraph
     {
         var best = edges[0];
         var bestDistance = float.MaxValue;
-        foreach (var e in edges)
+        for (var i = 0; i < edges.Length; i++)
         {
+            var e = edges[i];
+            // No point of a street is nearer than its box: one plainly farther than the best so far
+            // is passed by without the exact distance (with the slack, rounding never passes a nearer one).
+            if (BoxDistanceSquared(p, edgeBoxes[i]) > bestDistance * bestDistance * BoxSlack)
+                continue;
             var d = DistanceToSegment(p, nodes[e.A], nodes[e.B]);
             if (d < bestDistance)
             {
@@ -167,6 +179,15 @@ public sealed class StreetGraph
                 return true;
         return false;
     }
+
+    private static float BoxDistanceSquared(Vector2 p, (Vector2 Min, Vector2 Max) box)
+    {
+        var dx = Outside(p.X, box.Min.X, box.Max.X);
+        var dy = Outside(p.Y, box.Min.Y, box.Max.Y);
+        return dx * dx + dy * dy;
+    }
+
+    private static float Outside(float x, float low, float high) => x < low ? low - x : x > high ? x - high : 0;
 
     private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
     {
