@@ -6,20 +6,21 @@ namespace Skidline.Game.Harness;
 
 /// <summary>
 /// Names the screen on top, as the report's "screen" gives it: MAIN for the main screen (the quit
-/// question by its title), RESULTS on a results panel, else the title the screen on top shows
-/// (PAUSED), else RUN while driving.
+/// question by its title), RESULTS on a results panel (the championship-won panel by its title),
+/// else the title the screen on top shows (PAUSED), else RUN while driving.
 /// </summary>
 public static class ScreenName
 {
     private const string TitleObject = "Title";
     private const string QuitPrompt = "QuitPanel";
+    private const string ChampionshipWonPanel = "ChampionshipWon";
 
     public static string Of(Runtime runtime, bool resultsShown)
     {
         var driving = runtime.Scenes.ActiveBuildIndex >= BuildIndex.FirstTrack;
-        if (driving && resultsShown)
-            return "RESULTS";
         var canvases = UiSystem.Of(runtime).Canvases;
+        if (driving && resultsShown)
+            return ChampionshipWonTitle(canvases) ?? "RESULTS";
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
             var canvas = canvases[i].GameObject;
@@ -34,6 +35,21 @@ public static class ScreenName
             return driving ? "RUN" : canvas.Name.ToUpperInvariant();
         }
         return driving ? "RUN" : "";
+    }
+
+    // After a completing stage, CONTINUE swaps the results for this panel on the same HUD.
+    private static string? ChampionshipWonTitle(IReadOnlyList<Canvas> canvases)
+    {
+        foreach (var canvas in canvases)
+        {
+            var panel = canvas.GameObject.Transform.Find(ChampionshipWonPanel)?.GameObject;
+            if (panel is not { ActiveInHierarchy: true })
+                continue;
+            Text? title = null;
+            BiggestTitle(panel, ref title);
+            return title?.Value;
+        }
+        return null;
     }
 
     // The quit question is a window on the main screen, not a screen of its own: named by its title while it shows.

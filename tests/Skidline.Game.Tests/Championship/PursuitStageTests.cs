@@ -1,5 +1,6 @@
 using Skidline.Engine.UI;
 using Skidline.Game.Championship;
+using Skidline.Game.Harness;
 using Skidline.Game.Profile;
 using Skidline.Game.Scenes;
 using Skidline.Game.Tests.Hud;
@@ -35,6 +36,7 @@ public class PursuitStageTests
 
         f.Tap("CONTINUE");
         Assert.Equal(completes, f.Host.Get("PursuitHud/ChampionshipWon").ActiveInHierarchy);
+        Assert.Equal(completes ? "CHAMPIONSHIP WON" : "RESULTS", ScreenName.Of(f.Runtime, resultsShown: true));
         if (completes)
             Assert.Equal(champ.ChampionshipWonBonus.ToString(), f.TextAt("PursuitHud/ChampionshipWon/Card/Total coins value"));
         else
