@@ -30,12 +30,12 @@ public sealed partial class RacingManager
             level = MapData!;
             tier = RewardTiers.ForPosition(RacePos);
         }
-        var cleared = RunResults.Stage(Runtime).CheckIsLevelCleared();
+        var cleared = Stage.CheckIsLevelCleared();
         var config = GameContext.Of(Runtime).Config;
         if (tier == 1 && !(config.IsCareerMode && cleared))
             Log("Won");
         Log("isLevelCleared =" + cleared);
-        var values = RunResults.Pay(Runtime, level, Mode, tier, DriftScore);
+        var values = RunResults.Pay(Runtime, Stage, level, Mode, tier, DriftScore);
         RunResults.Show(RacingUIManager, RacePos, values);
     }
 }

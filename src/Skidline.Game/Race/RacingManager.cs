@@ -41,6 +41,9 @@ public sealed partial class RacingManager : Component, IPlayerRun
     /// <summary>The drift level; null in a race-day run.</summary>
     public So_DriftData? MapDriftData { get; init; }
 
+    /// <summary>The championship stage the run may be, taken at set-up so the results frame searches nothing.</summary>
+    public required IChampionshipStage Stage { private get; init; }
+
     private readonly List<Racing_Controller> racingCars = new();
     private VehicleController? vehiclePlayerCar;
     private float racePosTimer;

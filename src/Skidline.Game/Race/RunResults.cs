@@ -10,12 +10,8 @@ namespace Skidline.Game.Race;
 /// <summary>The end of a race-type run: payment by the shared tier rule, then the results panel.</summary>
 public static class RunResults
 {
-    /// <summary>The championship stage of this run; outside a championship nothing is ever cleared.</summary>
-    public static IChampionshipStage Stage(Runtime runtime) =>
-        runtime.FindObjectOfType<IChampionshipStage>() ?? new NoChampionshipStage();
-
-    public static TierValues Pay(Runtime runtime, LevelRecord level, RunMode mode, int tier, int driftScore = 0) =>
-        ResultPayment.Pay(runtime, GameContext.Of(runtime).Config, Stage(runtime), level, mode, tier, driftScore);
+    public static TierValues Pay(Runtime runtime, IChampionshipStage stage, LevelRecord level, RunMode mode, int tier, int driftScore = 0) =>
+        ResultPayment.Pay(runtime, GameContext.Of(runtime).Config, stage, level, mode, tier, driftScore);
 
     public static void Show(Racing_UIManager hud, int position, TierValues values) =>
         hud.ShowRaceCompleted(position, values.Credit, values.SpeedBonus, values.Total, values.Exp);

@@ -25,6 +25,9 @@ public sealed class TimeLap_Controller : Component, IPlayerRun
 
     /// <summary>The mode the run was set up for: what its result counts towards.</summary>
     public required RunMode Mode { private get; init; }
+
+    /// <summary>The championship stage the run may be, taken at set-up so the results frame searches nothing.</summary>
+    public required IChampionshipStage Stage { private get; init; }
     public Text? CountDownText { get; init; }
 
     private Text? lapText;
@@ -113,7 +116,7 @@ public sealed class TimeLap_Controller : Component, IPlayerRun
         IsCompleted = true;
         GameContext.Of(Runtime).AdController?.ShowInterstitialAd();
         RacePos = RewardTiers.ForLapTimes(MapData, Lap1Time, Lap2Time);
-        var values = RunResults.Pay(Runtime, MapData, Mode, RacePos);
+        var values = RunResults.Pay(Runtime, Stage, MapData, Mode, RacePos);
         RacingUIManager.ShowTimeSeriesTotalTime(Lap1Time + Lap2Time);
         RunResults.Show(RacingUIManager, RacePos, values);
     }

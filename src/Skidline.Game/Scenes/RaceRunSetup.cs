@@ -79,6 +79,7 @@ public static class RaceRunSetup
             CountDownText = run.Hud.Countdown,
             MapData = level as So_RaceData,
             MapDriftData = level as So_DriftData,
+            Stage = track.Stage,
         });
         AddBootstrap(runtime, run, track, race);
         return race;
@@ -93,6 +94,7 @@ public static class RaceRunSetup
             MapData = level,
             Mode = mode,
             CountDownText = run.Hud.Countdown,
+            Stage = track.Stage,
         });
         AddBootstrap(runtime, run, track, race: trial);
         GhostSetup.Add(runtime, trial, level);

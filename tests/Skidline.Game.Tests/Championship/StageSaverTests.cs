@@ -72,7 +72,8 @@ public class StageSaverTests
     private static void Finish(HudFixture f, int place)
     {
         var level = GameContext.Of(f.Runtime).Content.StageOf(0, 0).Level;
-        RunResults.Show(f.Hud, place, RunResults.Pay(f.Runtime, level, new Game.Modes.RaceDayMode(), RewardTiers.ForPosition(place)));
+        RunResults.Show(f.Hud, place, RunResults.Pay(f.Runtime, (IChampionshipStage?)f.Runtime.FindObjectOfType<ChampionShip_Saver>() ?? new NoChampionshipStage(), level,
+            new Game.Modes.RaceDayMode(), RewardTiers.ForPosition(place)));
     }
 
     private static int Coins(HudFixture f) => f.Runtime.Prefs.GetInt(PrefKeys.TotalCoin);

@@ -147,12 +147,13 @@ public class ResultsPanelTests
             rt.Prefs.SetInt("TotalCoin", 500);
         });
         using var _ = f;
-        f.Runtime.CreateObject("Stage").AddComponent<Stage>().Cleared = cleared;
+        var stage = f.Runtime.CreateObject("Stage").AddComponent<Stage>();
+        stage.Cleared = cleared;
         var level = GameContext.Of(f.Runtime).Content.RaceDay[0];
         var first = level.Tier(1);
         Assert.True(first.Credit > 0 && first.Total > 0 && first.Exp > 0);
 
-        RunResults.Show(f.Hud, 1, RunResults.Pay(f.Runtime, level, new RaceDayMode(), 1));
+        RunResults.Show(f.Hud, 1, RunResults.Pay(f.Runtime, stage, level, new RaceDayMode(), 1));
 
         var shown = cleared ? new TierValuesText("0", "0", "0", "0") : new TierValuesText(first);
         Assert.Equal(shown, new TierValuesText(Line(f, "Position credit"), Line(f, "Speed bonus"), Line(f, "Total coins"), Line(f, "Experience")));

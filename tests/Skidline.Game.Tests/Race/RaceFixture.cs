@@ -53,6 +53,7 @@ internal sealed class RaceFixture : IDisposable
                     MapData = context.Content.TimeSeries[0],
                     Mode = context.Modes.Of(mode),
                     CountDownText = hud.Countdown,
+                    Stage = new NoChampionshipStage(),
                 });
                 Bootstrap = bootstrap.AddComponent(new GameManager { PlayerSpawnPoint = spawn, PlayerCarAssets = playerCar, RacingUIManager = hud.Manager, Run = Trial });
             }
@@ -77,6 +78,7 @@ internal sealed class RaceFixture : IDisposable
                     CountDownText = hud.Countdown,
                     MapDriftData = mode == CurrentMode.Drift ? context.Content.Drift[0] : null,
                     MapData = mode == CurrentMode.Drift ? null : context.Content.RaceDay[0],
+                    Stage = new NoChampionshipStage(),
                 });
                 Bootstrap = bootstrap.AddComponent(new GameManager { PlayerSpawnPoint = spawn, PlayerCarAssets = playerCar, RacingUIManager = hud.Manager, Run = Manager });
             }

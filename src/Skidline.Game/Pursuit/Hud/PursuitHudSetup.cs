@@ -26,7 +26,7 @@ public static class PursuitHudSetup
             Mode = GameContext.Of(run.Runtime).Modes.Of(Profile.CurrentMode.Pursuit),
             Pickups = pickups,
             Cops = run.Cops,
-            Stage = (IChampionshipStage?)run.Track.Saver ?? new NoChampionshipStage(),
+            Stage = run.Track.Stage,
         };
     }
 }

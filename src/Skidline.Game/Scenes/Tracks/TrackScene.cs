@@ -1,5 +1,6 @@
 using Skidline.Engine;
 using Skidline.Game.Championship;
+using Skidline.Game.Profile;
 using Skidline.Game.Vehicle;
 using Skidline.Vehicle;
 
@@ -13,6 +14,8 @@ namespace Skidline.Game.Scenes.Tracks;
 /// </summary>
 public sealed class TrackScene : Component
 {
+    private static readonly NoChampionshipStage NoStage = new();
+
     public TrackLayout Layout { get; internal set; } = null!;
     public Transform PlayerSpawn { get; internal set; } = null!;
     public WaypointsContainer Waypoints { get; internal set; } = null!;
@@ -39,6 +42,9 @@ public sealed class TrackScene : Component
 
     /// <summary>The championship saver of a championship run; null in every other run.</summary>
     public ChampionShip_Saver? Saver { get; internal set; }
+
+    /// <summary>What the run's results ask about the stage: the saver, or a stand-in that never clears or saves.</summary>
+    public IChampionshipStage Stage => (IChampionshipStage?)Saver ?? NoStage;
 
     /// <summary>Triangles of the static scenery, for the draw budget.</summary>
     public int StaticTriangles { get; internal set; }
