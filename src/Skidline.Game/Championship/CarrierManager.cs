@@ -161,24 +161,24 @@ public sealed class CarrierManager : Component
         previous.Stop();
         previous.GameObject.SetActive(false);
         view.Play.GameObject.SetActive(false);
-        ShowOverview(index);
-        currentChampionship = IsOpen(index) ? index : progressChampionship;
+        var open = IsOpen(index);
+        ShowOverview(index, open);
+        currentChampionship = open ? index : progressChampionship;
         view.Cards[currentChampionship].Highlight.GameObject.SetActive(true);
-        view.Play.GameObject.SetActive(IsOpen(index));
-        view.LockedNote.GameObject.SetActive(!IsOpen(index));
+        view.Play.GameObject.SetActive(open);
+        view.LockedNote.GameObject.SetActive(!open);
         if (currentChampionship == progressChampionship)
             view.Cards[currentChampionship].Highlight.Play();
     }
 
-    private void ShowOverview(int index)
+    private void ShowOverview(int index, bool open)
     {
         var record = Championships[index];
         var line = championshipLevelsData[index];
         foreach (var row in view.StageTypes)
             row.Row.SetActive(false);
         view.Series.Value = record.Name;
-        if (record.CarLevel is 1 or 2)
-            view.CarLevel.Value = record.CarLevel == 1 ? "A" : "B";
+        view.CarLevel.Value = record.CarClass;
         view.PlayerLevel.Value = Number(record.PlayerLevel);
         for (var i = 0; i < record.StageCount; i++)
         {
@@ -189,9 +189,9 @@ public sealed class CarrierManager : Component
         }
         view.ChampionshipWon.Value = line.IsChampionshipCleared ? "0" : Number(record.ChampionshipWonBonus);
         view.ChampionshipXp.Value = line.IsChampionshipCleared ? "0" : Number(record.ChampionshipWonExperience);
-        view.Status.Value = line.IsChampionshipCleared ? "CLEARED" : IsOpen(index) ? "OPEN" : "LOCKED";
-        view.Status.Color = line.IsChampionshipCleared ? ClearedTint : IsOpen(index) ? Color32.White : new Color32(255, 120, 120);
-        view.LockedNote.Value = IsOpen(index) ? "" : WhatOpens(index);
+        view.Status.Value = line.IsChampionshipCleared ? "CLEARED" : open ? "OPEN" : "LOCKED";
+        view.Status.Color = line.IsChampionshipCleared ? ClearedTint : open ? Color32.White : new Color32(255, 120, 120);
+        view.LockedNote.Value = open ? "" : WhatOpens(index);
     }
 
     private string WhatOpens(int index)

@@ -33,4 +33,7 @@ public sealed class So_ChampionshipData
     [JsonPropertyName("championShip_Won_Experience")] public int ChampionshipWonExperience { get; init; }
 
     public int StageCount => AllStages.Count;
+
+    /// <summary>The car class as the player reads it; the loader allows only 1 and 2.</summary>
+    public string CarClass => CarLevel == 1 ? "A" : "B";
 }

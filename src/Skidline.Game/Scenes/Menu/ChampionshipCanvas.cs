@@ -75,7 +75,7 @@ public static class ChampionshipCanvas
         badge.RaycastTarget = false;
         w.Label(badge, "Text", number, Place.Fill(), 40f, Color32.White);
         w.Label(card, "Name", record.Name, Place.TopLeft(104, 10, 360, 46), 34f, MenuStyle.Ink, TextAnchor.MiddleLeft);
-        var line = $"CLASS {ClassName(record.CarLevel)}  |  {record.StageCount} STAGES";
+        var line = $"CLASS {record.CarClass}  |  {record.StageCount} STAGES";
         w.Label(card, "Line", line, Place.TopLeft(104, 56, 380, 30), 24f, MenuStyle.Muted, TextAnchor.MiddleLeft);
         var progress = w.Label(card, "Progress", "", Place.Right(30, 130, 60), 36f, MenuStyle.Gold, TextAnchor.MiddleRight);
 
@@ -99,9 +99,6 @@ public static class ChampionshipCanvas
             Button = card, Lock = cover.GameObject, LockText = lockText, Highlight = highlight, Completed = completed.GameObject, Progress = progress,
         };
     }
-
-    /// <summary>The class a record asks for, as the overview shows it.</summary>
-    internal static string ClassName(int carLevel) => carLevel == 1 ? "A" : "B";
 
     private static Text Chip(MenuWidgets w, Image details, string name, string caption, float x, float width)
     {

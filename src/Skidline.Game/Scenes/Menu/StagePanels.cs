@@ -16,7 +16,6 @@ public sealed class StagePanels(MenuWidgets w, GameContent content)
 {
     private const float CardWidth = 330f;
     private const float CardGap = 28f;
-    private static readonly string[] Places = { "1st", "2nd", "3rd" };
 
     public (StagePanelView[] Panels, StageDetailsView Details) Build(Canvas canvas)
     {
@@ -136,7 +135,8 @@ public sealed class StagePanels(MenuWidgets w, GameContent content)
         var image = w.Ui.Image(row, "Rank", Place.Left(20, 76, 76), Color32.White, rank);
         image.RaycastTarget = false;
         w.Label(image, "Place", (tier + 1).ToString(CultureInfo.InvariantCulture), Place.BottomRight(-8, -8, 36, 36), 28f, MenuStyle.Gold);
-        var credit = w.Label(row, "Credit", Places[tier], Place.Left(110, 260, 110), 46f, tier == 0 ? MenuStyle.Gold : MenuStyle.Ink);
+        // Written with the stage: race places or the targets of the stage's type.
+        var credit = w.Label(row, "Credit", "", Place.Left(110, 260, 110), 46f, tier == 0 ? MenuStyle.Gold : MenuStyle.Ink);
         w.Ui.Image(row, "Coin", Place.Left(400, 52, 52), Color32.White, MenuStyle.Badge("coin", MenuStyle.Gold, GameIcons.Coin)).RaycastTarget = false;
         var bonus = w.Label(row, "Bonus", "", Place.Left(466, 200, 110), 46f, MenuStyle.Ink, TextAnchor.MiddleLeft);
         var exp = w.Label(row, "Exp", "", Place.Left(660, 200, 110), 46f, MenuStyle.Violet.Scaled(1.3f));
