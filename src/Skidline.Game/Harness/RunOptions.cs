@@ -68,7 +68,6 @@ public sealed class RunOptions
             case "--press": steps.Add(MenuStep.Press(next())); return true;
             case "--key": steps.Add(MenuStep.Key(next())); return true;
             case "--ads": Ads = ParseAds(next()); return true;
-
             case "--date": Date = ParseDate(next()); return true;
             default: return false;
         }
