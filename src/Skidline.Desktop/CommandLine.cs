@@ -29,8 +29,8 @@ public sealed class CommandLine
     /// <summary>Offer the developer log on the main screen.</summary>
     public bool Developer { get; private set; }
 
-    /// <summary>Fail on purpose in the first frame ("main" or "worker"), to check the crash reporter; not in the usage.</summary>
-    public string? CrashProbe { get; private set; }
+    /// <summary>Fail on purpose in the first frame, on a worker thread (true) or the main one (false), to check the crash reporter; not in the usage.</summary>
+    public bool? CrashOnWorker { get; private set; }
 
     /// <summary>Print the usage and leave without starting the game.</summary>
     public bool Help { get; private set; }
@@ -69,7 +69,7 @@ public sealed class CommandLine
                     case "--scene": cl.Scene = SceneIndex(Next()); break;
                     case "--fps": cl.FrameRate = FramesPerSecond(Next()); break;
                     case "--max-seconds": cl.MaxSeconds = Seconds(arg, Next()); break;
-                    case Desktop.CrashProbe.Option: cl.CrashProbe = ProbeThread(Next()); break;
+                    case Desktop.CrashProbe.Option: cl.CrashOnWorker = ProbeOnWorker(Next()); break;
                     default:
                         if (!cl.Run.TryTake(arg, Next))
                             throw new FormatException($"unknown option {arg}");
@@ -118,9 +118,12 @@ public sealed class CommandLine
         _ => throw new FormatException($"--quality needs low, mid or high, not '{text}'"),
     };
 
-    private static string ProbeThread(string text) => text is "main" or "worker"
-        ? text
-        : throw new FormatException($"{Desktop.CrashProbe.Option} needs main or worker, not '{text}'");
+    private static bool ProbeOnWorker(string text) => text switch
+    {
+        "main" => false,
+        "worker" => true,
+        _ => throw new FormatException($"{Desktop.CrashProbe.Option} needs main or worker, not '{text}'"),
+    };
 
     private static int SceneIndex(string text)
     {

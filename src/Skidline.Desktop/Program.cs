@@ -91,8 +91,8 @@ public static class Program
         GameContext.Of(runtime).DeveloperMode = cl.Developer;
         GameContext.Of(runtime).LocalDate.FixedDate = cl.Run.Date;
         AdControllerBuilder.Install(runtime, cl.Run.Ads, lockstep: cl.Headless);
-        if (cl.CrashProbe != null)
-            runtime.CreateObject("CrashProbe").AddComponent(new CrashProbe { OnWorker = cl.CrashProbe == "worker" });
+        if (cl.CrashOnWorker is { } onWorker)
+            runtime.CreateObject("CrashProbe").AddComponent(new CrashProbe { OnWorker = onWorker });
     }
 
     /// <summary>

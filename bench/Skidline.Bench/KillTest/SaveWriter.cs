@@ -27,7 +27,9 @@ public static class SaveWriter
     private const int ColorBitsPerCar = 4;
 
     // In the championship file it is spelt in the stages, in order, across the championships.
-    private static readonly IReadOnlyList<So_ChampionshipData> Championships = ContentLoader.LoadShipped().Championships;
+    // Read once: each write and each check needs the cars and the championships, and loading checks every file.
+    private static readonly GameContent Shipped = ContentLoader.LoadShipped();
+    private static readonly IReadOnlyList<So_ChampionshipData> Championships = Shipped.Championships;
 
     public static int Write(string dataDir)
     {
@@ -35,7 +37,7 @@ public static class SaveWriter
         var prefs = host.Runtime.Prefs;
         var levels = new List<RaceLevel>();
         var files = UnlockFiles.Select(name => new LevelUnlockFile(host.Runtime.DataFolder, name, host.Runtime.SaveFailures)).ToArray();
-        var cars = new CarDataFile(host.Runtime.DataFolder, ContentLoader.LoadShipped().Cars, host.Runtime.SaveFailures);
+        var cars = new CarDataFile(host.Runtime.DataFolder, Shipped.Cars, host.Runtime.SaveFailures);
         var champs = new ChampionshipFile(host.Runtime.DataFolder, host.Runtime.SaveFailures);
         var progress = new List<ChampionLevelData>();
         for (var n = prefs.GetInt(Key) + 1; ; n++)
@@ -104,7 +106,7 @@ public static class SaveWriter
         }
         if (lastCompleted > 0 || host.Runtime.DataFolder.Exists(CarDataFile.FileName))
         {
-            var records = new CarDataFile(host.Runtime.DataFolder, ContentLoader.LoadShipped().Cars, host.Runtime.SaveFailures).Load();
+            var records = new CarDataFile(host.Runtime.DataFolder, Shipped.Cars, host.Runtime.SaveFailures).Load();
             var held = 0;
             for (var bit = 0; bit < Bits; bit++)
                 held |= records[bit / ColorBitsPerCar].UnlockedColors[CarDataFile.ColorsOwnedAtStart + bit % ColorBitsPerCar] ? 1 << bit : 0;

@@ -43,10 +43,7 @@ public sealed class AudioSource : Component
     // Voices are pooled, so the main voice is ours only while its id still matches.
     private AudioVoice? MainVoice => main != null && main.Id == mainId && main.Source == this ? main : null;
 
-    // A runtime keeps one audio system for good, and engine sounds ask for it every frame.
-    private AudioSystem System => system ??= AudioSystem.Of(Runtime);
-
-    private AudioSystem? system;
+    private AudioSystem System => AudioSystem.Of(Runtime);
 
     /// <summary>Starts the main clip from the beginning (restarting it if it was playing).</summary>
     public void Play()

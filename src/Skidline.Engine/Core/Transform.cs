@@ -163,10 +163,7 @@ public sealed class Transform
     {
         var local = Parent == null ? position : Parent.InverseTransformPoint(position);
         var turn = Parent == null ? rotation : Parent.InverseRotation * rotation;
-        localPosition = local;
-        localRotation = Quaternion.Normalize(turn);
-        localInverse = Quaternion.Inverse(localRotation);
-        Touch();
+        SetLocalPositionAndRotation(local, turn);
     }
 
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)

@@ -65,13 +65,15 @@ public sealed partial class WheelCollider : Component, ICollider
     /// <summary>Extra load for the next step only (anti-roll bars); may be negative.</summary>
     public void AddLoad(float newtons) => extraLoad += newtons;
 
+    // How far below its mount the wheel hangs: the rest length less what the ground presses in.
+    private float Drop => IsGrounded ? SuspensionDistance - Compression : SuspensionDistance;
+
     /// <summary>Centre and rotation of the drawn wheel.</summary>
     public void GetWorldPose(out Vector3 position, out Quaternion rotation)
     {
         var t = Transform;
         var bodyRot = AttachedRigidbody?.Transform.Rotation ?? t.Rotation;
-        var drop = IsGrounded ? SuspensionDistance - Compression : SuspensionDistance;
-        position = t.Position - Vector3.Transform(Vector3.UnitY, bodyRot) * drop;
+        position = t.Position - Vector3.Transform(Vector3.UnitY, bodyRot) * Drop;
         rotation = bodyRot * SteerTurn() * Quaternion.CreateFromAxisAngle(Vector3.UnitX, SpinAngle);
     }
 
@@ -87,8 +89,7 @@ public sealed partial class WheelCollider : Component, ICollider
             rotation = Quaternion.Identity;
             return false;
         }
-        var drop = IsGrounded ? SuspensionDistance - Compression : SuspensionDistance;
-        position = mount - Vector3.UnitY * drop;
+        position = mount - Vector3.UnitY * Drop;
         rotation = SteerTurn() * Quaternion.CreateFromAxisAngle(Vector3.UnitX, SpinAngle);
         return true;
     }

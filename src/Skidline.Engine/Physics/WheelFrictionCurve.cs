@@ -29,26 +29,20 @@ public struct WheelFrictionCurve
     public readonly float Peak => MathF.Max(MathF.Max(ExtremumValue, AsymptoteValue), 0f) * MathF.Max(Stiffness, 0f);
 
     /// <summary>Coefficient at |slip|, stiffness included.</summary>
-    public readonly float Evaluate(float slip) => Evaluate(slip, out _);
-
-    /// <summary>Coefficient at |slip| and its slope, stiffness included.</summary>
-    public readonly float Evaluate(float slip, out float slope)
+    public readonly float Evaluate(float slip)
     {
         var s = MathF.Abs(slip);
         Guarded(out var se, out var sa, out var ye, out var ya, out var k);
         if (s <= se)
         {
             var t = s / se;
-            slope = k * ye * (2 - 2 * t) / se;
             return k * ye * t * (2 - t);
         }
         if (s < sa)
         {
             var u = (s - se) / (sa - se);
-            slope = k * (ya - ye) * (6 * u - 6 * u * u) / (sa - se);
             return k * (ye + (ya - ye) * u * u * (3 - 2 * u));
         }
-        slope = 0;
         return k * ya;
     }
 

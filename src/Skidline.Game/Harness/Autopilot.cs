@@ -4,6 +4,8 @@ using Skidline.Game.Race;
 using Skidline.Game.Tutorial;
 using Skidline.Vehicle;
 
+using static Skidline.Game.Harness.SteerMath;
+
 namespace Skidline.Game.Harness;
 
 /// <summary>
@@ -80,8 +82,7 @@ public sealed class Autopilot : Component
         path.Advance(position);
         var speed = car.ForwardSpeed;
         var aim = path.PointAhead(position, Math.Clamp(0.45f * speed + 6f, 8f, 28f));
-        var local = car.Transform.InverseTransformPoint(aim);
-        var angle = MathF.Atan2(local.X, local.Z) * Rotations.Rad2Deg;
+        var angle = Bearing(car.Transform, aim);
         if (stuck.Recovering(car, gas, angle, Time.DeltaTime))
         {
             Drive(ui, false, true, stuck.ReverseSide, false);

@@ -2,6 +2,8 @@ using System.Numerics;
 
 using Skidline.Engine;
 
+using static Skidline.Game.Harness.SteerMath;
+
 namespace Skidline.Game.Harness;
 
 /// <summary>
@@ -109,6 +111,4 @@ public sealed class AutopilotPath
     }
 
     private int Next(int index) => index + 1 >= path.Count ? 0 : index + 1;
-
-    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

@@ -7,6 +7,8 @@ using Skidline.Game.Pursuit.Run;
 using Skidline.Game.Race;
 using Skidline.Vehicle;
 
+using static Skidline.Game.Harness.SteerMath;
+
 namespace Skidline.Game.Harness;
 
 /// <summary>
@@ -88,8 +90,7 @@ public sealed class PursuitAutopilot : Component
             FollowStreets(position);
             aim = Aim(position);
         }
-        var local = car.Transform.InverseTransformPoint(aim);
-        var angle = MathF.Atan2(local.X, local.Z) * Rotations.Rad2Deg;
+        var angle = Bearing(car.Transform, aim);
         if (stuck.Recovering(car, gas, angle, Time.DeltaTime))
         {
             Drive(false, true, stuck.ReverseSide);
@@ -275,6 +276,4 @@ public sealed class PursuitAutopilot : Component
         if (right != side > 0)
             ui.OnClickRight(right = side > 0);
     }
-
-    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

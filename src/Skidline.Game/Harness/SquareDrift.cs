@@ -3,6 +3,8 @@ using System.Numerics;
 using Skidline.Engine;
 using Skidline.Vehicle;
 
+using static Skidline.Game.Harness.SteerMath;
+
 namespace Skidline.Game.Harness;
 
 /// <summary>
@@ -77,7 +79,7 @@ public sealed class SquareDrift
         // At the corner too slow to slide (pushed, or just out of the last one): on to the next, or it circles this one.
         if (toCorner < TurnInDistance)
             corner = Wrap(corner - Side);
-        var bearing = Bearing(car, Corner(centre, corner));
+        var bearing = Bearing(car.Transform, Corner(centre, corner));
         // Slow with the corner behind (nose in a wall, or stopped by a ram): back round toward it, as from a parking space.
         if (MathF.Abs(bearing) > BackRoundBearing && car.Speed < BackRoundSpeed)
             backing = true;
@@ -111,13 +113,4 @@ public sealed class SquareDrift
         }
         return best;
     }
-
-    // Degrees to the right of the nose.
-    private static float Bearing(VehicleController car, Vector3 point)
-    {
-        var local = car.Transform.InverseTransformPoint(point);
-        return MathF.Atan2(local.X, local.Z) * Rotations.Rad2Deg;
-    }
-
-    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }
