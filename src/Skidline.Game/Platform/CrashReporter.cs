@@ -27,8 +27,6 @@ public sealed class CrashReporter : IRuntimeSystem, IDisposable
         this.say = say;
     }
 
-    public static CrashReporter? Of(Runtime runtime) => runtime.GetSystem<CrashReporter>();
-
     /// <summary>The game's version, as its assembly carries it.</summary>
     public static string Version =>
         typeof(CrashReporter).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion

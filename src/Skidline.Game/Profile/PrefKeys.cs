@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Skidline.Game.Profile;
 
 /// <summary>Every preference key of the game, spelled exactly as saved files have always had them.</summary>
@@ -28,6 +30,9 @@ public static class PrefKeys
 
     /// <summary>Followed by a day number 1 to 15: 1 once that day is claimed in the current cycle.</summary>
     public const string IsRewardCollected = "Is_Reward_Collected";
+
+    /// <summary>The claimed flag of calendar day <paramref name="day"/>.</summary>
+    public static string RewardCollected(int day) => IsRewardCollected + day.ToString(CultureInfo.InvariantCulture);
 
     // Indexed by the counter's value: the keys as saved files have always spelled them.
     private static readonly string[] CounterKeys =

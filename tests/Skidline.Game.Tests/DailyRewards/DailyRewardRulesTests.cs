@@ -143,7 +143,7 @@ public sealed class DailyRewardRulesTests
     [Fact]
     public void ExperienceClaimedShowsTheLevelItReaches()
     {
-        var firstLevel = Data.ContentLoader.LoadShipped().Menu.ExperienceThresholds[0];
+        var firstLevel = Hud.HudFixture.SharedContent.Value.Menu.ExperienceThresholds[0];
         using var calendar = new CalendarGame(At("2027-01-01 12:00"),
             s => CalendarGame.Claimed(s, 3).Set(PrefKeys.LastRewardDay, Dec31).Set(PrefKeys.CurrentExperiencLevel, firstLevel - 1));
         Assert.Equal("0", calendar.Game.Text("MainScreen/PlayerLevel/Value"));

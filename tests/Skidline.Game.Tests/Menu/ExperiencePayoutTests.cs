@@ -19,7 +19,7 @@ public sealed class ExperiencePayoutTests
     [MemberData(nameof(Payouts))]
     public void ExperiencePaidInTheMenuLiftsTheModeLockItsLevelOpens(string payout, string[] presses)
     {
-        var content = Data.ContentLoader.LoadShipped();
+        var content = Hud.HudFixture.SharedContent.Value;
         var driftLevel = content.Menu.ExperienceThresholds[1];
         var xpDay = content.DailyRewards.Days.First(d => d.BonusType == Data.DailyRewards.BonusType.Experience).Day;
         using var game = new MenuFixture(s =>

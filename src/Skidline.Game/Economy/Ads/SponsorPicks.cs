@@ -39,8 +39,6 @@ public sealed class SponsorPicks
         }
     }
 
-    public IReadOnlyList<Sponsor> All => sponsors;
-
     public Sponsor Next()
     {
         var sponsor = sponsors[next];

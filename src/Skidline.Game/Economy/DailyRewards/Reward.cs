@@ -28,7 +28,7 @@ public sealed class Reward : Component
         this.log = log;
         this.afterClaim = afterClaim;
         dayText = reward.Day.ToString(CultureInfo.InvariantCulture);
-        CollectedKey = PrefKeys.IsRewardCollected + dayText;
+        CollectedKey = PrefKeys.RewardCollected(reward.Day);
         tile.Bonus.Value = BonusText(reward);
         tile.Button.OnClick.AddListener(OnClickReward);
     }
@@ -92,7 +92,7 @@ public sealed class Reward : Component
         ChangeSprite(false);
         if (reward.Day == DailyRewardsData.DayCount)
             for (var d = 1; d <= DailyRewardsData.DayCount; d++)
-                prefs.SetInt(PrefKeys.IsRewardCollected + d.ToString(CultureInfo.InvariantCulture), 0);
+                prefs.SetInt(PrefKeys.RewardCollected(d), 0);
         RewardStamp.Write(prefs, now);
         afterClaim();
     }
