@@ -8,6 +8,7 @@ using Skidline.Game.Race;
 using Skidline.Game.Race.Hud;
 using Skidline.Game.Scenes;
 using Skidline.Game.Tests.Hud;
+using Skidline.Game.Tests.Ads;
 
 namespace Skidline.Game.Tests.Championship;
 
@@ -24,22 +25,6 @@ public class StageSaverTests
 
     private static readonly Data.Championships.So_ChampionshipData First = HudFixture.SharedContent.Value.Championships[0];
 
-    /// <summary>Pays the rewarded advertisement at once, to the race HUD.</summary>
-    private sealed class PayingAds : IAdController
-    {
-        public Runtime? Runtime;
-        public int Rewarded;
-        public void ShowInterstitialAd() { }
-        public void ShowRewardedAd(RewardType type)
-        {
-            Rewarded++;
-            Runtime!.FindObjectOfType<Racing_UIManager>()!.ShowTripleReward();
-        }
-        public void SetAllCanvases(GameObject root) { }
-        public void SetAchievmentReward(IAchievmentReward row) { }
-        public void SetShopManagerReward(IShopRewards shop) { }
-    }
-
     /// <summary>The progress file with <paramref name="first"/> as the first championship's line, the others not cleared.</summary>
     internal static string FileWith(string first)
     {
@@ -52,7 +37,7 @@ public class StageSaverTests
     private static string FilePath(Runtime runtime) => runtime.DataFolder.PathOf(ChampionshipFile.FileName);
 
     /// <param name="file">The first line of the progress file, or null for no file.</param>
-    private static HudFixture StageZero(string? file, bool career = true, PayingAds? ads = null)
+    private static HudFixture StageZero(string? file, bool career = true, RecordingAds? ads = null)
     {
         var f = new HudFixture(championship: true, beforeLoad: rt =>
         {
@@ -65,7 +50,7 @@ public class StageSaverTests
             GameContext.Of(rt).AdController = ads;
         });
         if (ads != null)
-            ads.Runtime = f.Runtime;
+            ads.Watched = RecordingAds.PaysTriple(f.Runtime);
         return f;
     }
 
@@ -145,7 +130,7 @@ public class StageSaverTests
     [Fact]
     public void ContinueAfterTheLastStageShowsTheChampionshipWonPanelWhoseTripleOfferPaysThreeTimesTheBonusOnce()
     {
-        var ads = new PayingAds();
+        var ads = new RecordingAds();
         using var f = StageZero(LastToGo, ads: ads);
         Finish(f, 1);
         var paid = Coins(f);
@@ -160,7 +145,7 @@ public class StageSaverTests
 
         f.Tap("TRIPLE REWARD");
         f.Ui.Tap(f.At<Button>(card + "Triple"));
-        Assert.Equal(1, ads.Rewarded);
+        Assert.Single(ads.Rewarded);
         Assert.Equal(paid + 3 * First.ChampionshipWonBonus, Coins(f));
         Assert.Equal(1, f.Runtime.Prefs.GetInt("Total_ChampionShip_Won"));
 

@@ -2,21 +2,12 @@ using Skidline.Engine.UI;
 using Skidline.Engine;
 using Skidline.Game.Economy;
 using Skidline.Game.Platform;
+using Skidline.Game.Tests.Ads;
 
 namespace Skidline.Game.Tests.Hud;
 
 public class LeavingTests
 {
-    private sealed class CountingAds : IAdController
-    {
-        public int Interstitials;
-        public void ShowInterstitialAd() => Interstitials++;
-        public void ShowRewardedAd(RewardType type) { }
-        public void SetAllCanvases(GameObject root) { }
-        public void SetAchievmentReward(IAchievmentReward row) { }
-        public void SetShopManagerReward(IShopRewards shop) { }
-    }
-
     [Fact]
     public void RestartFromThePauseScreenReloadsTheSameTrackThroughTheLoadingScreen()
     {
@@ -37,7 +28,7 @@ public class LeavingTests
     [Fact]
     public void HomeShowsAnInterstitialAndLoadsTheMenu()
     {
-        var ads = new CountingAds();
+        var ads = new RecordingAds();
         using var f = new HudFixture(beforeLoad: rt => GameContext.Of(rt).AdController = ads);
         f.Runtime.Time.FixedDeltaTime = 0.01f;
         f.Hud.ShowRaceCompleted(2, 1, 1, 1, 1);

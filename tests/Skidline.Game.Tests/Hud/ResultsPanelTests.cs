@@ -6,6 +6,7 @@ using Skidline.Game.Platform;
 using Skidline.Game.Profile;
 using Skidline.Game.Race.Hud;
 using Skidline.Game.Race;
+using Skidline.Game.Tests.Ads;
 
 namespace Skidline.Game.Tests.Hud;
 
@@ -14,24 +15,6 @@ public class ResultsPanelTests
     private const string Card = "RaceHud/Results/Card/";
     private const string ChampionCard = "RaceHud/ChampionshipWon/Card/";
     private const string TripleOffer = "TRIPLE REWARD";
-
-    /// <summary>Pays the rewarded advertisement at once, to the HUD of the scene it is shown in.</summary>
-    private sealed class PayingAds : IAdController
-    {
-        public Runtime? Runtime;
-        public int Interstitials;
-        public List<RewardType> Rewarded { get; } = new();
-        public void ShowInterstitialAd() => Interstitials++;
-
-        public void ShowRewardedAd(RewardType type)
-        {
-            Rewarded.Add(type);
-            Runtime!.FindObjectOfType<Racing_UIManager>()!.ShowTripleReward();
-        }
-        public void SetAllCanvases(GameObject root) { }
-        public void SetAchievmentReward(IAchievmentReward row) { }
-        public void SetShopManagerReward(IShopRewards shop) { }
-    }
 
     /// <summary>A championship stage that the player has or has not cleared before.</summary>
     private sealed class Stage : Component, IChampionshipStage
@@ -43,15 +26,15 @@ public class ResultsPanelTests
 
     private static string Line(HudFixture f, string label) => f.TextAt(Card + label + " value");
 
-    private static (HudFixture, PayingAds) WithAds(Action<Runtime>? beforeLoad = null)
+    private static (HudFixture, RecordingAds) WithAds(Action<Runtime>? beforeLoad = null)
     {
-        var ads = new PayingAds();
+        var ads = new RecordingAds();
         var f = new HudFixture(beforeLoad: rt =>
         {
             GameContext.Of(rt).AdController = ads;
             beforeLoad?.Invoke(rt);
         });
-        ads.Runtime = f.Runtime;
+        ads.Watched = RecordingAds.PaysTriple(f.Runtime);
         return (f, ads);
     }
 

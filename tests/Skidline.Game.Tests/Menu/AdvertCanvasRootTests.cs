@@ -1,27 +1,16 @@
 using Skidline.Engine;
 using Skidline.Game.Economy;
 using Skidline.Game.Platform;
+using Skidline.Game.Tests.Ads;
 
 namespace Skidline.Game.Tests.Menu;
 
 public sealed class AdvertCanvasRootTests
 {
-    /// <summary>Keeps every canvas root it is handed.</summary>
-    private sealed class RootKeeper : IAdController
-    {
-        public List<GameObject> Roots { get; } = new();
-
-        public void ShowInterstitialAd() { }
-        public void ShowRewardedAd(RewardType type) { }
-        public void SetAllCanvases(GameObject root) => Roots.Add(root);
-        public void SetAchievmentReward(IAchievmentReward row) { }
-        public void SetShopManagerReward(IShopRewards shop) { }
-    }
-
     [Fact]
     public void EveryMenuHandsItsOwnCanvasRootToTheAdvertisingController()
     {
-        var ads = new RootKeeper();
+        var ads = new RecordingAds();
         using var game = new MenuFixture(firstRun: false);
         GameContext.Of(game.Runtime).AdController = ads;
         game.OpenMenu();
